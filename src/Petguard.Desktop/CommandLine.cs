@@ -1,0 +1,83 @@
+using System.Globalization;
+
+namespace Petguard.Desktop;
+
+/// <summary>The desktop's command-line options.</summary>
+public sealed class CommandLine
+{
+    public const string Usage = """
+        Petguard — hold the arena with your pet.
+
+        Usage: Petguard.Desktop [options]
+          --help              show this text and quit
+          --data-dir DIR      keep the save and screenshots in DIR (PETGUARD_DATA_DIR wins over it)
+          --frames N          quit after N frames
+          --screenshot FILE   write the last frame to FILE (PNG) before quitting
+          --size WxH          window size in pixels (default 1280x720)
+          --fullscreen        start in fullscreen (F11 toggles)
+          --headless          run the game without a window (with --frames)
+          --seed N            seed the game's random draws
+          --bench-draw N      draw N figures and report frames per second, instanced and per part
+        """;
+
+    public bool Help { get; private set; }
+    public string? DataDir { get; private set; }
+    public int? Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+    public bool Fullscreen { get; private set; }
+    public bool Headless { get; private set; }
+    public int? Seed { get; private set; }
+    public int? BenchDraw { get; private set; }
+    public List<string> Extra { get; } = [];
+
+    /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on a bad one.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var cl = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Next()
+            {
+                if (i + 1 >= args.Count) throw new FormatException($"{a} needs a value.");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--help" or "-h": cl.Help = true; break;
+                case "--data-dir": cl.DataDir = Next(); break;
+                case "--frames": cl.Frames = PositiveInt(a, Next()); break;
+                case "--screenshot": cl.Screenshot = Next(); break;
+                case "--size":
+                    {
+                        string v = Next();
+                        string[] parts = v.Split('x', 'X');
+                        if (parts.Length != 2) throw new FormatException($"--size takes WxH, not '{v}'.");
+                        cl.Width = PositiveInt(a, parts[0]);
+                        cl.Height = PositiveInt(a, parts[1]);
+                        break;
+                    }
+                case "--fullscreen": cl.Fullscreen = true; break;
+                case "--headless": cl.Headless = true; break;
+                case "--seed": cl.Seed = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
+                case "--bench-draw": cl.BenchDraw = PositiveInt(a, Next()); break;
+                default:
+                    if (a.StartsWith("--", StringComparison.Ordinal)) cl.Extra.Add(a);
+                    else throw new FormatException($"Unknown argument '{a}'.");
+                    break;
+            }
+        }
+        return cl;
+    }
+
+    private static int PositiveInt(string flag, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n <= 0)
+        {
+            throw new FormatException($"{flag} takes a positive whole number, not '{value}'.");
+        }
+        return n;
+    }
+}

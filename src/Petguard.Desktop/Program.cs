@@ -1,0 +1,27 @@
+using Petguard.Engine.Platform;
+
+namespace Petguard.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        CommandLine options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine($"petguard: {e.Message} (see --help)");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        DataFolder.Path = DataFolder.Resolve(options.DataDir);
+        return new DesktopHost(options).Run();
+    }
+}

@@ -1,0 +1,16 @@
+namespace Petguard.Engine.Input;
+
+/// <summary>All input devices as the host reported them for this frame.</summary>
+public sealed class InputState
+{
+    public Keyboard Keyboard { get; } = new();
+    public Pointer Pointer { get; } = new();
+    public Gamepad Gamepad { get; } = new();
+
+    public void BeginFrame()
+    {
+        Keyboard.BeginFrame();
+        Pointer.BeginFrame();
+        Gamepad.BeginFrame();
+    }
+}

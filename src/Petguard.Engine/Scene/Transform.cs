@@ -1,0 +1,99 @@
+using System.Numerics;
+
+namespace Petguard.Engine.Scene;
+
+/// <summary>
+/// Local position, rotation and scale relative to the parent; world values are derived on demand.
+/// y is up, the ground is x–z, forward is +z.
+/// </summary>
+public sealed class Transform
+{
+    private readonly SceneObject owner;
+
+    internal Transform(SceneObject owner) => this.owner = owner;
+
+    public SceneObject SceneObject => owner;
+    public Transform? Parent => owner.Parent?.Transform;
+
+    public Vector3 LocalPosition { get; set; }
+    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    public Vector3 Position
+    {
+        get => Parent is { } p ? p.TransformPoint(LocalPosition) : LocalPosition;
+        set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is { } p ? Quaternion.Normalize(p.Rotation * LocalRotation) : LocalRotation;
+        set => LocalRotation = Parent is { } p ? Quaternion.Normalize(Quaternion.Inverse(p.Rotation) * value) : value;
+    }
+
+    /// <summary>World scale as the product of the scales up the chain (rotation ignored).</summary>
+    public Vector3 LossyScale => Parent is { } p ? p.LossyScale * LocalScale : LocalScale;
+
+    public void SetLossyScale(Vector3 worldScale)
+    {
+        Vector3 parentScale = Parent?.LossyScale ?? Vector3.One;
+        LocalScale = new Vector3(
+            parentScale.X == 0 ? worldScale.X : worldScale.X / parentScale.X,
+            parentScale.Y == 0 ? worldScale.Y : worldScale.Y / parentScale.Y,
+            parentScale.Z == 0 ? worldScale.Z : worldScale.Z / parentScale.Z);
+    }
+
+    /// <summary>Euler angles in degrees (pitch about x, yaw about y, roll about z), local.</summary>
+    public Vector3 LocalEulerAngles
+    {
+        set => LocalRotation = MathUtil.FromEulerDegrees(value);
+    }
+
+    public Vector3 Forward
+    {
+        get => Vector3.Transform(Vector3.UnitZ, Rotation);
+        set
+        {
+            if (MathUtil.Normalized(value) is var dir && dir != Vector3.Zero) Rotation = MathUtil.LookRotation(dir, Vector3.UnitY);
+        }
+    }
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * LossyScale, Rotation);
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Vector3 scale = LossyScale;
+        Vector3 v = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
+        return new Vector3(
+            scale.X == 0 ? 0 : v.X / scale.X,
+            scale.Y == 0 ? 0 : v.Y / scale.Y,
+            scale.Z == 0 ? 0 : v.Z / scale.Z);
+    }
+
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+
+    /// <summary>Turns forward towards the point; a point at this position (zero direction) keeps the facing.</summary>
+    public void LookAt(Vector3 point) => LookAt(point, Vector3.UnitY);
+
+    public void LookAt(Vector3 point, Vector3 up)
+    {
+        Vector3 dir = MathUtil.Normalized(point - Position);
+        if (dir == Vector3.Zero) return;
+        Rotation = MathUtil.LookRotation(dir, up);
+    }
+
+    public void Translate(Vector3 worldDelta) => Position += worldDelta;
+
+    public void Rotate(Vector3 axis, float degrees) => LocalRotation = Quaternion.Normalize(LocalRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathUtil.DegToRad(degrees)));
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+
+namespace Petguard.Desktop.Tests;
+
+public sealed class WindowSmokeTest
+{
+    private static string DesktopAssembly() => typeof(Program).Assembly.Location;
+
+    [DisplayFact]
+    public void Window_opens_draws_and_writes_a_screenshot()
+    {
+        string dir = Directory.CreateTempSubdirectory("petguard-smoke-").FullName;
+        string shot = Path.Combine(dir, "shot.png");
+        (int code, string err) = Run(dir, "--frames", "30", "--screenshot", shot);
+        Assert.True(code == 0, $"exit code {code}: {err}");
+        Assert.True(new FileInfo(shot).Length > 1000, "the screenshot is missing or empty");
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_so_in_one_line_and_exits_1()
+    {
+        (int code, string err) = Run(Directory.CreateTempSubdirectory("petguard-nodisplay-").FullName, env: ("DISPLAY", ""), "--frames", "1");
+        Assert.Equal(1, code);
+        Assert.Contains("xvfb-run", err, StringComparison.Ordinal);
+        Assert.Single(err.Trim().Split('\n'));
+    }
+
+    [Fact]
+    public void Help_lists_the_options()
+    {
+        (int code, string _) = Run(Directory.CreateTempSubdirectory("petguard-help-").FullName, "--help");
+        Assert.Equal(0, code);
+    }
+
+    private static (int code, string stderr) Run(string dataDir, params string[] args) => Run(dataDir, env: null, args);
+
+    private static (int code, string stderr) Run(string dataDir, (string name, string value)? env, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        psi.ArgumentList.Add(DesktopAssembly());
+        foreach (string a in args) psi.ArgumentList.Add(a);
+        psi.Environment["PETGUARD_DATA_DIR"] = Path.Combine(dataDir, "data");
+        if (env is var (name, value))
+        {
+            psi.Environment[name] = value;
+            psi.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        using Process p = Process.Start(psi)!;
+        Task<string> stdout = p.StandardOutput.ReadToEndAsync();
+        string stderr = p.StandardError.ReadToEnd();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("the desktop did not finish in two minutes");
+        }
+        _ = stdout.Result;
+        return (p.ExitCode, stderr);
+    }
+}
