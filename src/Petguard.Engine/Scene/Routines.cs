@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Petguard.Engine.Scene;
@@ -7,7 +8,7 @@ public sealed class Routines
 {
     private readonly Scene scene;
     private readonly List<Routine> running = new(256);
-    private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = [];
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> MethodCache = new();
 
     internal Routines(Scene scene) => this.scene = scene;
 

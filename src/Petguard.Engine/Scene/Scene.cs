@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 using Petguard.Engine.Input;
@@ -245,7 +246,7 @@ public sealed class Scene
     private sealed class PhaseList(string methodName)
     {
         private readonly List<Component> items = new(1024);
-        private static readonly Dictionary<(Type, string), bool> OverrideCache = [];
+        private static readonly ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
         private bool dirty;
 
         public void Register(Component c)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 
@@ -272,7 +273,8 @@ public sealed class SceneObject
 
 internal static class RunOrders
 {
-    private static readonly Dictionary<Type, int> Cache = [];
+    // Shared by every scene; tests run scenes on several threads at once.
+    private static readonly ConcurrentDictionary<Type, int> Cache = new();
 
     public static int Of(Type type)
     {
