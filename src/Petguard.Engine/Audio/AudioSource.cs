@@ -10,16 +10,46 @@ namespace Petguard.Engine.Audio;
 public sealed class AudioSource : Component
 {
     public AudioClip? clip;
-    public float volume = 1f;
-    public float pitch = 1f;
-    public bool loop;
     public bool playOnWake;
 
     private IAudioDevice? device;
     private int voice;
-    private float sentVolume;
-    private float sentPitch;
-    private bool sentLoop;
+    private float volumeValue = 1f;
+    private float pitchValue = 1f;
+    private bool loopValue;
+
+    // Named like the authored fields beside them; setting one reaches a playing sound at once.
+#pragma warning disable IDE1006
+    public float volume
+    {
+        get => volumeValue;
+        set
+        {
+            volumeValue = Math.Max(0f, value);
+            if (voice != 0) device?.SetVolume(voice, volumeValue);
+        }
+    }
+
+    public float pitch
+    {
+        get => pitchValue;
+        set
+        {
+            pitchValue = value;
+            if (voice != 0) device?.SetPitch(voice, value);
+        }
+    }
+
+    public bool loop
+    {
+        get => loopValue;
+        set
+        {
+            loopValue = value;
+            if (voice != 0) device?.SetLoop(voice, value);
+        }
+    }
+#pragma warning restore IDE1006
 
     public bool IsPlaying => device != null && voice != 0 && device.IsPlaying(voice);
 
@@ -32,10 +62,7 @@ public sealed class AudioSource : Component
         Stop();
         if (clip == null || !IsActive) return;
         device = Scene.Audio;
-        voice = device.Play(clip, Math.Max(0f, volume), pitch, loop);
-        sentVolume = volume;
-        sentPitch = pitch;
-        sentLoop = loop;
+        voice = device.Play(clip, volumeValue, pitchValue, loopValue);
     }
 
     public void Stop()
@@ -63,10 +90,6 @@ public sealed class AudioSource : Component
             // carry a sound that is still going over to the new one.
             if (device.IsPlaying(voice)) Play();
             else Stop();
-            return;
         }
-        if (volume != sentVolume) device.SetVolume(voice, sentVolume = Math.Max(0f, volume));
-        if (pitch != sentPitch) device.SetPitch(voice, sentPitch = pitch);
-        if (loop != sentLoop) device.SetLoop(voice, sentLoop = loop);
     }
 }
