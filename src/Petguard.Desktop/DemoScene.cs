@@ -36,6 +36,16 @@ public static class DemoScene
             obj.AddComponent(new Spinner { speed = 40 + i * 12, phase = a });
             scene.Add(obj);
         }
+
+        // Soft puffs rising from the middle of the ring.
+        var puffs = new SceneObject("Puffs");
+        puffs.AddComponent(new ParticleEmitter
+        {
+            maxParticles = 48, rateOverTime = 14f, lifetimeMin = 1.6f, lifetimeMax = 2.4f, speedMin = 1f, speedMax = 1.8f,
+            coneAngle = 20f, radius = 0.4f, drag = 0.6f, gravity = new Vector3(0, 0.4f, 0), sizeStart = 0.5f, sizeEnd = 1.6f,
+            colorStart = new Color(0.95f, 0.95f, 0.92f, 0.85f), colorEnd = new Color(0.8f, 0.82f, 0.88f, 0f),
+        });
+        scene.Add(puffs);
         return scene;
     }
 

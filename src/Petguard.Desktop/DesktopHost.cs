@@ -30,6 +30,8 @@ public sealed class DesktopHost(CommandLine options)
         if (options.Fullscreen) Raylib.ToggleFullscreen();
         var renderer = new SceneRenderer();
         var input = new DesktopInput();
+        var particles = new ParticleRenderer();
+        DesktopAudio? audio = DesktopAudio.TryOpen(scene);
         int lastTarget = int.MinValue;
         long frames = 0;
         try
@@ -46,10 +48,12 @@ public sealed class DesktopHost(CommandLine options)
                 input.Poll(scene);
                 float dt = Math.Min(Raylib.GetFrameTime(), 0.25f);
                 scene.Step(frames == 0 ? 1f / 60f : dt);
+                audio?.Update();
                 frames++;
 
                 Raylib.BeginDrawing();
                 renderer.Draw(scene);
+                particles.Draw(scene);
                 Raylib.EndDrawing();
 
                 if (Raylib.IsKeyPressed(KeyboardKey.F12)) TakeScreenshot(Path.Combine(DataFolder.Ensure(), $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
@@ -60,6 +64,8 @@ public sealed class DesktopHost(CommandLine options)
         finally
         {
             renderer.Dispose();
+            particles.Dispose();
+            audio?.Dispose();
             Raylib.CloseWindow();
         }
         return 0;

@@ -4,8 +4,12 @@ namespace Petguard.Engine.Rendering;
 public sealed class RenderWorld
 {
     private readonly List<MeshRenderer> renderers = new(4096);
+    private readonly List<ParticleEmitter> emitters = new(256);
 
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
+
+    /// <summary>Enabled particle emitters, drawn after the solid scene.</summary>
+    public IReadOnlyList<ParticleEmitter> ParticleEmitters => emitters;
     public Light? Sun { get; internal set; }
     public Sky? Sky { get; internal set; }
     public Camera? Camera { get; internal set; }
@@ -26,5 +30,22 @@ public sealed class RenderWorld
         last.renderIndex = i;
         renderers.RemoveAt(renderers.Count - 1);
         r.renderIndex = -1;
+    }
+
+    internal void Add(ParticleEmitter e)
+    {
+        e.renderIndex = emitters.Count;
+        emitters.Add(e);
+    }
+
+    internal void Remove(ParticleEmitter e)
+    {
+        int i = e.renderIndex;
+        if (i < 0 || i >= emitters.Count || emitters[i] != e) return;
+        ParticleEmitter last = emitters[^1];
+        emitters[i] = last;
+        last.renderIndex = i;
+        emitters.RemoveAt(emitters.Count - 1);
+        e.renderIndex = -1;
     }
 }

@@ -25,6 +25,7 @@ public sealed class Scene
         Random = new GameRandom(seed);
         Routines = new Routines(this);
         Physics = new PhysicsWorld(this);
+        Audio = new Audio.HeadlessAudioDevice(Clock);
     }
 
     public GameClock Clock { get; } = new();
@@ -33,6 +34,9 @@ public sealed class Scene
     public PhysicsWorld Physics { get; }
     public InputState Input { get; } = new();
     public Rendering.RenderWorld Rendering { get; } = new();
+
+    /// <summary>Where audio sources play; silent but time-keeping unless the host gives a real device.</summary>
+    public Audio.IAudioDevice Audio { get; set; }
 
     /// <summary>Size of the window's drawing area in pixels; the host keeps it current.</summary>
     public Vector2 ScreenSize { get; set; } = new(1920, 1080);
