@@ -1,7 +1,7 @@
 using System.Numerics;
 using Petguard.Engine.Scene;
 
-namespace Petguard.Engine.Tests.Scene;
+namespace Petguard.Engine.Tests.SceneGraph;
 
 public sealed class TransformTests
 {

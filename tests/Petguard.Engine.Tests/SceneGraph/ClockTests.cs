@@ -1,7 +1,7 @@
 using Petguard.Engine.Scene;
 using EngineScene = Petguard.Engine.Scene.Scene;
 
-namespace Petguard.Engine.Tests.Scene;
+namespace Petguard.Engine.Tests.SceneGraph;
 
 public sealed class ClockTests
 {

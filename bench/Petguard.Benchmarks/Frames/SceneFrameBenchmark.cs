@@ -3,7 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Petguard.Engine.Scene;
 using EngineScene = Petguard.Engine.Scene.Scene;
 
-namespace Petguard.Benchmarks.Scene;
+namespace Petguard.Benchmarks.Frames;
 
 /// <summary>One frame of a scene of 5,000 active objects, each with three components working on its transform.</summary>
 [MemoryDiagnoser]

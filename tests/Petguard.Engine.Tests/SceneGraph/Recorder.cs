@@ -1,7 +1,7 @@
 using Petguard.Engine.Physics;
 using Petguard.Engine.Scene;
 
-namespace Petguard.Engine.Tests.Scene;
+namespace Petguard.Engine.Tests.SceneGraph;
 
 /// <summary>Writes every lifecycle call into a shared log as "name:Step".</summary>
 internal sealed class Recorder(string name, List<string> log) : Component
