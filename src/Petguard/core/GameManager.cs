@@ -20,7 +20,14 @@ public sealed class GameManager : Component
 
     protected override void OnCreate()
     {
-        if (ManagerRegistry.Claim(ref i, this, static () => i = null)) Init();
+        if (ManagerRegistry.Claim(ref i, this, ClearStatics)) Init();
+    }
+
+    /// <summary>The save state this instance loaded goes with it, so a new scene loads afresh.</summary>
+    private static void ClearStatics()
+    {
+        i = null;
+        SaveStateManager.currentSaveState = null;
     }
 
     protected override void OnFirstFrame()
