@@ -7,7 +7,8 @@ public sealed class Routines
 {
     private readonly Scene scene;
     private readonly List<Routine> running = new(256);
-    private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = [];
+    // Shared by every scene; scenes in parallel tests fill it from several threads.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), MethodInfo?> MethodCache = new();
 
     internal Routines(Scene scene) => this.scene = scene;
 

@@ -24,6 +24,7 @@ public sealed class Scene
         Random = new GameRandom(seed);
         Routines = new Routines(this);
         Physics = new PhysicsWorld(this);
+        Ui = new Ui.UiSystem(this);
     }
 
     public GameClock Clock { get; } = new();
@@ -32,6 +33,9 @@ public sealed class Scene
     public PhysicsWorld Physics { get; }
     public InputState Input { get; } = new();
     public Rendering.RenderWorld Rendering { get; } = new();
+
+    /// <summary>Canvases, layout and pointer routing of the user interface.</summary>
+    public Ui.UiSystem Ui { get; }
 
     /// <summary>Size of the window's drawing area in pixels; the host keeps it current.</summary>
     public Vector2 ScreenSize { get; set; } = new(1920, 1080);
@@ -116,6 +120,9 @@ public sealed class Scene
         clock.FrameCount++;
         clock.UnscaledDeltaTime = unscaledDelta;
         clock.UnscaledTime += unscaledDelta;
+
+        // (1) input events: the user interface lays out and hands pointers to its widgets.
+        Ui.ProcessInput();
 
         float scaled = unscaledDelta * clock.TimeScale;
         float frameStart = clock.Time;
@@ -245,7 +252,8 @@ public sealed class Scene
     private sealed class PhaseList(string methodName)
     {
         private readonly List<Component> items = new(1024);
-        private static readonly Dictionary<(Type, string), bool> OverrideCache = [];
+        // Shared by every scene; scenes in parallel tests fill it from several threads.
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
         private bool dirty;
 
         public void Register(Component c)

@@ -272,7 +272,8 @@ public sealed class SceneObject
 
 internal static class RunOrders
 {
-    private static readonly Dictionary<Type, int> Cache = [];
+    // Shared by every scene; scenes in parallel tests fill it from several threads.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, int> Cache = new();
 
     public static int Of(Type type)
     {
