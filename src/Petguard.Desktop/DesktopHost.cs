@@ -11,6 +11,7 @@ public sealed class DesktopHost(CommandLine options)
     public int Run()
     {
         Scene scene = DemoScene.Build(options.Seed);
+        if (options.UiDemo) Ui.UiDemo.Build(scene);
         if (options.Headless) return RunHeadless(scene);
 
         if (!DisplayProbe.CanOpenWindow())
@@ -29,6 +30,7 @@ public sealed class DesktopHost(CommandLine options)
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleFullscreen();
         var renderer = new SceneRenderer();
+        var uiRenderer = new UiRenderer();
         var input = new DesktopInput();
         int lastTarget = int.MinValue;
         long frames = 0;
@@ -50,6 +52,7 @@ public sealed class DesktopHost(CommandLine options)
 
                 Raylib.BeginDrawing();
                 renderer.Draw(scene);
+                uiRenderer.Draw(scene);
                 Raylib.EndDrawing();
 
                 if (Raylib.IsKeyPressed(KeyboardKey.F12)) TakeScreenshot(Path.Combine(DataFolder.Ensure(), $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
@@ -59,6 +62,7 @@ public sealed class DesktopHost(CommandLine options)
         }
         finally
         {
+            uiRenderer.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();
         }

@@ -12,6 +12,9 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>Fixed number of columns; 0 fits as many as the width allows (at least one).</summary>
     public int columns;
 
+    /// <summary>Centres the block of columns in the width left after the padding.</summary>
+    public bool centerColumns;
+
     /// <summary>The column count of the last arrangement.</summary>
     public int ColumnCount { get; private set; } = 1;
 
@@ -21,6 +24,8 @@ public sealed class GridLayout : LayoutGroup
             ? columns
             : Math.Max(1, (int)MathF.Floor((width - paddingLeft - paddingRight + spacing.X) / Math.Max(cellSize.X + spacing.X, 1e-3f)));
         ColumnCount = cols;
+        float left = paddingLeft;
+        if (centerColumns) left += Math.Max(0, (width - paddingLeft - paddingRight - (cols * cellSize.X + (cols - 1) * spacing.X)) * 0.5f);
         int index = 0;
         IReadOnlyList<SceneObject> children = SceneObject.Children;
         for (int i = 0; i < children.Count; i++)
@@ -32,7 +37,7 @@ public sealed class GridLayout : LayoutGroup
             rect.anchorMin = Vector2.Zero;
             rect.anchorMax = Vector2.Zero;
             rect.pivot = Vector2.Zero;
-            rect.anchoredPosition = new Vector2(paddingLeft + col * (cellSize.X + spacing.X), paddingTop + row * (cellSize.Y + spacing.Y));
+            rect.anchoredPosition = new Vector2(left + col * (cellSize.X + spacing.X), paddingTop + row * (cellSize.Y + spacing.Y));
             rect.sizeDelta = cellSize;
             index++;
         }

@@ -30,16 +30,17 @@ public class LayoutGroupTests
     }
 
     [Theory]
-    [InlineData(0, 4, 5, 130f, 130f)]  // as many columns as fit: floor((500 - 40 + 10) / 110) = 4
-    [InlineData(2, 2, 5, 130f, 250f)] // a fixed column count
-    public void A_grid_fills_rows_left_to_right(int columns, int expectedColumns, int index, float x, float y)
+    [InlineData(0, false, 4, 5, 130f, 130f)] // as many columns as fit: floor((500 - 40 + 10) / 110) = 4
+    [InlineData(2, false, 2, 5, 130f, 250f)] // a fixed column count
+    [InlineData(2, true, 2, 5, 255f, 250f)]  // two columns centred: (460 - 210) / 2 more on the left
+    public void A_grid_fills_rows_left_to_right(int columns, bool centered, int expectedColumns, int index, float x, float y)
     {
         var ui = new UiFixture();
         SceneObject grid = ui.Widget("Grid", 0, 0, 500, 600);
         GridLayout layout = grid.AddComponent(new GridLayout
         {
             cellSize = new Vector2(100, 100), spacing = new Vector2(10, 20), paddingLeft = 20, paddingRight = 20, paddingTop = 10,
-            columns = columns,
+            columns = columns, centerColumns = centered,
         });
         var cells = new List<SceneObject>();
         for (int i = 0; i < 7; i++) cells.Add(ui.Widget("Cell" + i, 0, 0, 10, 10, grid));
