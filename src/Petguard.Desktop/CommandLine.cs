@@ -18,6 +18,7 @@ public sealed class CommandLine
           --headless          run the game without a window (with --frames)
           --seed N            seed the game's random draws
           --bench-draw N      draw N figures and report frames per second, instanced and per part
+          --ui-demo           show the user-interface toolkit's test layout over the scene
         """;
 
     public bool Help { get; private set; }
@@ -30,6 +31,7 @@ public sealed class CommandLine
     public bool Headless { get; private set; }
     public int? Seed { get; private set; }
     public int? BenchDraw { get; private set; }
+    public bool UiDemo { get; private set; }
     public List<string> Extra { get; } = [];
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on a bad one.</summary>
@@ -63,6 +65,7 @@ public sealed class CommandLine
                 case "--headless": cl.Headless = true; break;
                 case "--seed": cl.Seed = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
                 case "--bench-draw": cl.BenchDraw = PositiveInt(a, Next()); break;
+                case "--ui-demo": cl.UiDemo = true; break;
                 default:
                     if (a.StartsWith("--", StringComparison.Ordinal)) cl.Extra.Add(a);
                     else throw new FormatException($"Unknown argument '{a}'.");

@@ -11,6 +11,7 @@ public sealed class DesktopHost(CommandLine options)
     public int Run()
     {
         Scene scene = Content.SceneBuilder.Build(options.Seed);
+        if (options.UiDemo) Ui.UiDemo.Build(scene);
         if (options.Headless) return RunHeadless(scene);
 
         if (!DisplayProbe.CanOpenWindow())
@@ -29,6 +30,7 @@ public sealed class DesktopHost(CommandLine options)
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleFullscreen();
         var renderer = new SceneRenderer();
+        var uiRenderer = new UiRenderer();
         var input = new DesktopInput();
         var particles = new ParticleRenderer();
         DesktopAudio? audio = DesktopAudio.TryOpen(scene);
@@ -54,6 +56,7 @@ public sealed class DesktopHost(CommandLine options)
                 Raylib.BeginDrawing();
                 renderer.Draw(scene);
                 particles.Draw(scene);
+                uiRenderer.Draw(scene);
                 Raylib.EndDrawing();
 
                 if (Raylib.IsKeyPressed(KeyboardKey.F12)) TakeScreenshot(Path.Combine(DataFolder.Ensure(), $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
@@ -63,6 +66,7 @@ public sealed class DesktopHost(CommandLine options)
         }
         finally
         {
+            uiRenderer.Dispose();
             renderer.Dispose();
             particles.Dispose();
             audio?.Dispose();

@@ -11,6 +11,8 @@ public sealed class HeadlessHost(Scene.Scene scene, float frameSeconds = 1f / 60
 {
     private readonly List<PointerEvent> pendingPointer = new(16);
     private readonly List<(Key key, bool down)> pendingKeys = new(16);
+    private float pendingWheel;
+    private Vector2? pendingHover;
 
     public Scene.Scene Scene { get; } = scene;
     public float FrameSeconds { get; set; } = frameSeconds;
@@ -28,6 +30,10 @@ public sealed class HeadlessHost(Scene.Scene scene, float frameSeconds = 1f / 60
             input.Pointer.HoverPosition = pendingPointer[i].Position;
         }
         pendingPointer.Clear();
+        if (pendingHover is { } hover) input.Pointer.HoverPosition = hover;
+        input.Pointer.Wheel = pendingWheel;
+        pendingHover = null;
+        pendingWheel = 0;
         Scene.Step(seconds ?? FrameSeconds);
     }
 
@@ -68,6 +74,13 @@ public sealed class HeadlessHost(Scene.Scene scene, float frameSeconds = 1f / 60
     public void PointerDown(Vector2 position, int pointerId = 0) => pendingPointer.Add(new PointerEvent(PointerPhase.Down, pointerId, position));
     public void PointerDrag(Vector2 position, int pointerId = 0) => pendingPointer.Add(new PointerEvent(PointerPhase.Drag, pointerId, position));
     public void PointerUp(Vector2 position, int pointerId = 0) => pendingPointer.Add(new PointerEvent(PointerPhase.Up, pointerId, position));
+
+    /// <summary>Mouse-wheel movement (positive is up) with the mouse at a position, in the next frame.</summary>
+    public void Wheel(float amount, Vector2 position)
+    {
+        pendingWheel += amount;
+        pendingHover = position;
+    }
 
     /// <summary>Down and up at one place, a frame apart.</summary>
     public void Click(Vector2 position, int pointerId = 0)

@@ -26,6 +26,7 @@ public sealed class Scene
         Routines = new Routines(this);
         Physics = new PhysicsWorld(this);
         Audio = new Audio.HeadlessAudioDevice(Clock);
+        Ui = new Ui.UiSystem(this);
     }
 
     public GameClock Clock { get; } = new();
@@ -37,6 +38,9 @@ public sealed class Scene
 
     /// <summary>Where audio sources play; silent but time-keeping unless the host gives a real device.</summary>
     public Audio.IAudioDevice Audio { get; set; }
+
+    /// <summary>Canvases, layout and pointer routing of the user interface.</summary>
+    public Ui.UiSystem Ui { get; }
 
     /// <summary>Size of the window's drawing area in pixels; the host keeps it current.</summary>
     public Vector2 ScreenSize { get; set; } = new(1920, 1080);
@@ -121,6 +125,9 @@ public sealed class Scene
         clock.FrameCount++;
         clock.UnscaledDeltaTime = unscaledDelta;
         clock.UnscaledTime += unscaledDelta;
+
+        // (1) input events: the user interface lays out and hands pointers to its widgets.
+        Ui.ProcessInput();
 
         float scaled = unscaledDelta * clock.TimeScale;
         float frameStart = clock.Time;

@@ -1,0 +1,365 @@
+using System.Numerics;
+using Petguard.Engine.Platform;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Raylib_cs;
+using EColor = Petguard.Engine.Rendering.Color;
+using RColor = Raylib_cs.Color;
+using RImage = Raylib_cs.Image;
+using UiImage = Petguard.Engine.Ui.Image;
+
+namespace Petguard.Desktop;
+
+/// <summary>
+/// Draws the scene's user interface over the 3D picture: canvases in sort order, each tree in
+/// hierarchy order (parents under their children). Text is drawn from glyph atlases rasterised at
+/// a ladder of pixel sizes, loaded on first use, so glyphs are always drawn at or slightly below
+/// their atlas size with bilinear filtering and stay crisp at any window size.
+/// </summary>
+public sealed unsafe class UiRenderer : IDisposable
+{
+    private static readonly int[] AtlasSizes = [14, 18, 22, 26, 32, 38, 46, 56, 68, 82, 100, 124, 152, 190];
+    private const float LineSpacing = 1.12f;
+
+    private readonly byte[]? regularTtf;
+    private readonly byte[]? boldTtf;
+    private readonly Font[] regularFonts = new Font[AtlasSizes.Length];
+    private readonly Font[] boldFonts = new Font[AtlasSizes.Length];
+    private readonly int[] codepoints = BuildCodepoints();
+    private readonly Dictionary<string, (Texture2D texture, int version)> textures = new(StringComparer.Ordinal);
+    private readonly HashSet<string> missingTextures = new(StringComparer.Ordinal);
+    private readonly List<PixelRect> clips = new(8);
+    private readonly List<(int start, int length, float width)> lines = new(32);
+
+    public UiRenderer()
+    {
+        string dir = Path.Combine(AppContext.BaseDirectory, "fonts");
+        regularTtf = ReadFont(Path.Combine(dir, "Quicksand-Regular.ttf"));
+        boldTtf = ReadFont(Path.Combine(dir, "Quicksand-Bold.ttf")) ?? regularTtf;
+    }
+
+    public void Draw(Scene scene)
+    {
+        UiSystem ui = scene.Ui;
+        // The game may have moved things since the frame's input step.
+        ui.UpdateLayout();
+        IReadOnlyList<UiCanvas> canvases = ui.Canvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            clips.Clear();
+            DrawNode(canvases[i].SceneObject, ui.Textures, PixelRect.Everything, 1f);
+        }
+        Raylib.EndScissorMode();
+    }
+
+    private void DrawNode(SceneObject node, UiTextureRegistry registry, PixelRect clip, float alpha)
+    {
+        if (!node.ActiveInHierarchy) return;
+        UiRect? rect = node.GetComponent<UiRect>();
+        if (rect == null) return;
+        PixelRect r = rect.ScreenRect;
+        bool visible = r.Intersect(clip).Width > 0 || r.Width == 0 || r.Height == 0;
+        float childAlpha = alpha;
+        bool masks = false;
+        IReadOnlyList<Component> cs = node.Components;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            Component c = cs[i];
+            if (!c.IsActive) continue;
+            switch (c)
+            {
+                case UiImage image when visible: DrawImage(image, rect, registry, alpha); break;
+                case Label label when visible: DrawLabel(label, rect, alpha); break;
+                case Button button: childAlpha *= button.ContentAlpha; break;
+                case RectMask: masks = true; break;
+            }
+        }
+        PixelRect childClip = clip;
+        if (masks)
+        {
+            childClip = clip.Intersect(r);
+            clips.Add(childClip);
+            Scissor(childClip);
+        }
+        IReadOnlyList<SceneObject> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].GetComponent<UiCanvas>() != null) continue;
+            DrawNode(children[i], registry, childClip, childAlpha);
+        }
+        if (masks)
+        {
+            clips.RemoveAt(clips.Count - 1);
+            if (clips.Count > 0) Scissor(clips[^1]);
+            else Raylib.EndScissorMode();
+        }
+    }
+
+    private static void Scissor(PixelRect r)
+    {
+        int x = (int)MathF.Floor(r.X);
+        int y = (int)MathF.Floor(r.Y);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x), Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y));
+    }
+
+    private void DrawImage(UiImage image, UiRect rect, UiTextureRegistry registry, float alpha)
+    {
+        PixelRect r = rect.ScreenRect;
+        float fill = Math.Clamp(image.fillAmount, 0f, 1f);
+        float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
+        if (image.fill == ImageFill.Horizontal)
+        {
+            r = r with { Width = r.Width * fill };
+            u1 = fill;
+        }
+        else if (image.fill == ImageFill.Vertical)
+        {
+            r = new PixelRect(r.X, r.Y + r.Height * (1 - fill), r.Width, r.Height * fill);
+            v0 = 1 - fill;
+        }
+        if (r.Width <= 0 || r.Height <= 0) return;
+        RColor color = ToRaylib(image.DrawColor, alpha);
+        float unit = MathF.Min(MathF.Abs(rect.PixelScale.X), MathF.Abs(rect.PixelScale.Y));
+        var rec = new Rectangle(r.X, r.Y, r.Width, r.Height);
+        float radius = image.cornerRadius * unit;
+        float roundness = radius > 0 ? MathF.Min(1f, 2f * radius / MathF.Min(r.Width, r.Height)) : 0f;
+        int segments = Math.Clamp((int)(radius / 2.5f), 4, 24);
+
+        if (image.texture is { } name && Texture(registry, name) is { } tex)
+        {
+            if (image.preserveAspect)
+            {
+                float aspect = tex.Width * (u1 - u0) / Math.Max(1f, tex.Height * (v1 - v0));
+                float w = MathF.Min(r.Width, r.Height * aspect);
+                float h = w / aspect;
+                rec = new Rectangle(r.X + (r.Width - w) * 0.5f, r.Y + (r.Height - h) * 0.5f, w, h);
+            }
+            var src = new Rectangle(u0 * tex.Width, v0 * tex.Height, (u1 - u0) * tex.Width, (v1 - v0) * tex.Height);
+            Raylib.DrawTexturePro(tex, src, rec, Vector2.Zero, 0f, color);
+        }
+        else if (color.A > 0)
+        {
+            if (roundness > 0) Raylib.DrawRectangleRounded(rec, roundness, segments, color);
+            else Raylib.DrawRectangleRec(rec, color);
+        }
+
+        float outline = image.outlineWidth * unit;
+        if (outline > 0)
+        {
+            RColor oc = ToRaylib(image.outlineColor, alpha);
+            if (roundness > 0) Raylib.DrawRectangleRoundedLinesEx(rec, roundness, segments, outline, oc);
+            else Raylib.DrawRectangleLinesEx(rec, outline, oc);
+        }
+    }
+
+    private Texture2D? Texture(UiTextureRegistry registry, string name)
+    {
+        if (!registry.TryGet(name, out UiTexture? source))
+        {
+            if (missingTextures.Add(name)) DebugLog.Write($"ui: no texture named '{name}'; drawing its colour only");
+            return null;
+        }
+        if (textures.TryGetValue(name, out var loaded))
+        {
+            if (loaded.version == source.Version) return loaded.texture;
+            Raylib.UnloadTexture(loaded.texture);
+        }
+        Texture2D tex;
+        fixed (byte* pixels = source.Pixels)
+        {
+            var img = new RImage { Data = pixels, Width = source.Width, Height = source.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            tex = Raylib.LoadTextureFromImage(img);
+        }
+        Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        textures[name] = (tex, source.Version);
+        return tex;
+    }
+
+    private void DrawLabel(Label label, UiRect rect, float alpha)
+    {
+        string text = label.text;
+        if (string.IsNullOrEmpty(text)) return;
+        float scale = MathF.Abs(rect.PixelScale.Y);
+        float px = label.fontSize * scale;
+        if (px < 2f) return;
+        Font font = FontFor(px, label.bold);
+        PixelRect r = rect.ScreenRect;
+        BreakLines(text, font, px, label.wrap ? r.Width : float.MaxValue);
+        float lineHeight = px * LineSpacing;
+        float total = lines.Count * lineHeight - (lineHeight - px);
+        float y = label.verticalAlign switch
+        {
+            VerticalAlign.Top => r.Y,
+            VerticalAlign.Bottom => r.Y + r.Height - total,
+            _ => r.Y + (r.Height - total) * 0.5f,
+        };
+        RColor main = ToRaylib(label.DrawColor, alpha);
+        float outline = label.outlineWidth * scale;
+        Vector2 shadow = label.shadowOffset * scale;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            (int start, int length, float width) = lines[i];
+            float x = label.horizontalAlign switch
+            {
+                HorizontalAlign.Left => r.X,
+                HorizontalAlign.Right => r.X + r.Width - width,
+                _ => r.X + (r.Width - width) * 0.5f,
+            };
+            var at = new Vector2(MathF.Round(x), MathF.Round(y));
+            if (shadow != Vector2.Zero) DrawRun(text, start, length, font, px, at + shadow, ToRaylib(label.shadowColor, alpha));
+            if (outline > 0)
+            {
+                RColor oc = ToRaylib(label.outlineColor, alpha);
+                // Eight offset copies make an even rim around the glyphs.
+                for (int k = 0; k < 8; k++)
+                {
+                    float a = k * MathF.PI / 4;
+                    DrawRun(text, start, length, font, px, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * outline, oc);
+                }
+            }
+            DrawRun(text, start, length, font, px, at, main);
+            y += lineHeight;
+        }
+    }
+
+    /// <summary>Splits text into lines at line breaks and, when a width is given, at spaces.</summary>
+    private void BreakLines(string text, Font font, float px, float maxWidth)
+    {
+        lines.Clear();
+        int lineStart = 0;
+        int lastSpace = -1;
+        float width = 0;
+        float widthAtSpace = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char ch = text[i];
+            if (ch == '\n')
+            {
+                lines.Add((lineStart, i - lineStart, width));
+                lineStart = i + 1;
+                lastSpace = -1;
+                width = 0;
+                continue;
+            }
+            float advance = Advance(font, ch, px);
+            if (ch == ' ')
+            {
+                lastSpace = i;
+                widthAtSpace = width;
+            }
+            else if (width + advance > maxWidth && i > lineStart)
+            {
+                if (lastSpace > lineStart)
+                {
+                    lines.Add((lineStart, lastSpace - lineStart, widthAtSpace));
+                    lineStart = lastSpace + 1;
+                    width = Measure(text, lineStart, i - lineStart, font, px);
+                }
+                else
+                {
+                    // One word longer than the line: break inside it.
+                    lines.Add((lineStart, i - lineStart, width));
+                    lineStart = i;
+                    width = 0;
+                }
+                lastSpace = -1;
+            }
+            width += advance;
+        }
+        lines.Add((lineStart, text.Length - lineStart, width));
+    }
+
+    private static float Measure(string text, int start, int length, Font font, float px)
+    {
+        float w = 0;
+        for (int i = start; i < start + length; i++) w += Advance(font, text[i], px);
+        return w;
+    }
+
+    private static float Advance(Font font, char ch, float px)
+    {
+        int index = Raylib.GetGlyphIndex(font, ch);
+        float adv = font.Glyphs[index].AdvanceX;
+        if (adv == 0) adv = font.Recs[index].Width;
+        return adv * px / font.BaseSize;
+    }
+
+    private static void DrawRun(string text, int start, int length, Font font, float px, Vector2 at, RColor color)
+    {
+        float x = at.X;
+        for (int i = start; i < start + length; i++)
+        {
+            char ch = text[i];
+            if (ch != ' ') Raylib.DrawTextCodepoint(font, ch, new Vector2(x, at.Y), px, color);
+            x += Advance(font, ch, px);
+        }
+    }
+
+    /// <summary>The smallest atlas at least as large as the drawn size, loaded on first use.</summary>
+    private Font FontFor(float px, bool bold)
+    {
+        byte[]? ttf = bold ? boldTtf : regularTtf;
+        if (ttf == null) return Raylib.GetFontDefault();
+        int index = AtlasSizes.Length - 1;
+        for (int i = 0; i < AtlasSizes.Length; i++)
+        {
+            if (AtlasSizes[i] >= px)
+            {
+                index = i;
+                break;
+            }
+        }
+        Font[] set = bold ? boldFonts : regularFonts;
+        if (set[index].GlyphCount == 0)
+        {
+            Font font = Raylib.LoadFontFromMemory(".ttf", ttf, AtlasSizes[index], codepoints, codepoints.Length);
+            if (font.GlyphCount == 0) return Raylib.GetFontDefault();
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            set[index] = font;
+        }
+        return set[index];
+    }
+
+    private static byte[]? ReadFont(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (IOException e)
+        {
+            DebugLog.Write($"ui: could not read the font {path} ({e.Message}); using the built-in font");
+            return null;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            DebugLog.Write($"ui: could not read the font {path} ({e.Message}); using the built-in font");
+            return null;
+        }
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 256; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192]);
+        return [.. list];
+    }
+
+    private static RColor ToRaylib(EColor c, float alpha) => new(
+        (byte)Math.Clamp(c.R * 255f, 0, 255), (byte)Math.Clamp(c.G * 255f, 0, 255),
+        (byte)Math.Clamp(c.B * 255f, 0, 255), (byte)Math.Clamp(c.A * alpha * 255f, 0, 255));
+
+    public void Dispose()
+    {
+        for (int i = 0; i < AtlasSizes.Length; i++)
+        {
+            if (regularFonts[i].GlyphCount > 0) Raylib.UnloadFont(regularFonts[i]);
+            if (boldFonts[i].GlyphCount > 0) Raylib.UnloadFont(boldFonts[i]);
+        }
+        foreach ((Texture2D texture, _) in textures.Values) Raylib.UnloadTexture(texture);
+        textures.Clear();
+    }
+}

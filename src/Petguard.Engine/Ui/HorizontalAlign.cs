@@ -1,0 +1,3 @@
+namespace Petguard.Engine.Ui;
+
+public enum HorizontalAlign { Left, Center, Right }

@@ -1,0 +1,3 @@
+namespace Petguard.Engine.Ui;
+
+public enum VerticalAlign { Top, Middle, Bottom }
