@@ -10,7 +10,7 @@ public sealed class DesktopHost(CommandLine options)
 {
     public int Run()
     {
-        Scene scene = DemoScene.Build(options.Seed);
+        Scene scene = Content.SceneBuilder.Build(options.Seed);
         if (options.Headless) return RunHeadless(scene);
 
         if (!DisplayProbe.CanOpenWindow())

@@ -1,0 +1,134 @@
+using Petguard.Catalogue;
+using Petguard.Engine.Scene;
+
+namespace Petguard.Core;
+
+/// <summary>
+/// Owns whether a game is being played (<see cref="gameActive"/>) and whether it is frozen
+/// (<see cref="gamePaused"/>), runs the launch and offers the operations that start, pause,
+/// resume, win, lose, replay and leave a game. It knows nothing of levels, waves or the player:
+/// they react to the hub's signals.
+/// </summary>
+public sealed class GameManager : Component
+{
+    public bool initialized;
+    public static GameManager? i;
+    /// <summary>A game is running; also cleared and set by the advertising while a video is up.</summary>
+    public bool gameActive;
+    /// <summary>The running game is frozen (pause screen, tutorial video, ad-free message).</summary>
+    public bool gamePaused;
+
+    protected override void OnCreate()
+    {
+        if (ManagerRegistry.Claim(ref i, this, ClearStatics)) Init();
+    }
+
+    /// <summary>The save state this instance loaded goes with it, so a new scene loads afresh.</summary>
+    private static void ClearStatics()
+    {
+        i = null;
+        SaveStateManager.currentSaveState = null;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        // A duplicate lives until the end of its first frame; only the instance in charge starts up.
+        if (i == this) StartUpGame();
+    }
+
+    /// <summary>Gameplay runs only while this holds.</summary>
+    public bool UpdateReady() => gameActive && !gamePaused;
+
+    public void Init()
+    {
+        if (initialized) return;
+        if (!SaveStateManager.LoadCurrentState()) SaveStateManager.SetDefault();
+        initialized = true;
+    }
+
+    /// <summary>The launch's second half: stored settings, then <c>OnStartUp</c>.</summary>
+    public void StartUpGame()
+    {
+        ImplementSettings();
+        CustomEventManager.i?.OnStartUp?.Invoke();
+    }
+
+    public void ImplementSettings()
+    {
+        SaveState? sav = SaveStateManager.currentSaveState;
+        if (sav == null) return;
+        ManagerHooks.SetVisibleSticks?.Invoke(sav.sticksActive);
+        ManagerHooks.SetGeneralVolumeActive?.Invoke(sav.postProcessing);
+        Clock.TargetFrameRate = sav.targetFrameRate;
+    }
+
+    public void PauseGame()
+    {
+        gamePaused = true;
+        Clock.TimeScale = 0f;
+        ManagerHooks.SetWindow?.Invoke(UIWindowIDs.PauseScreen);
+    }
+
+    public void UnpauseGame()
+    {
+        gamePaused = false;
+        Clock.TimeScale = 1f;
+        ManagerHooks.SetWindow?.Invoke(UIWindowIDs.InGame);
+    }
+
+    public void StartGame()
+    {
+        gameActive = true;
+        CustomEventManager.i?.GameBegin?.Invoke();
+    }
+
+    /// <summary>Ends the game; <see cref="gamePaused"/> stays as it was.</summary>
+    public void EndGame()
+    {
+        gameActive = false;
+        CustomEventManager.i?.GameEnd?.Invoke();
+    }
+
+    public void LoseGame()
+    {
+        EndGame();
+        CustomEventManager.i?.LoseGame?.Invoke();
+        StartRoutine(SaveGameCR());
+    }
+
+    public void WinGame()
+    {
+        EndGame();
+        CustomEventManager.i?.WinGame?.Invoke();
+        StartRoutine(SaveGameCR());
+    }
+
+    /// <summary>Back to the menus without a save.</summary>
+    public void ExitGame()
+    {
+        EndGame();
+        CustomEventManager.i?.ExitGame?.Invoke();
+    }
+
+    /// <summary>Replay: the exit sequence, then a new game at once, then the save.</summary>
+    public void ResetGame()
+    {
+        ExitGame();
+        StartGame();
+        CustomEventManager.i?.Reset?.Invoke();
+        StartRoutine(SaveGameCR());
+    }
+
+    public void SaveGame() => StartRoutine(SaveGameCR());
+
+    /// <summary>
+    /// Gathers and writes the save in its first step, which runs inside the call that starts it,
+    /// so the save sees what the handlers of the signals raised before it left behind.
+    /// </summary>
+    public IEnumerable<Wait> SaveGameCR()
+    {
+        SaveStateManager.UpdateCurrentState();
+        SaveStateManager.SaveCurrentState();
+        yield return Wait.Frame;
+    }
+}
