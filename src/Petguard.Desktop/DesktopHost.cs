@@ -10,7 +10,17 @@ public sealed class DesktopHost(CommandLine options)
 {
     public int Run()
     {
-        Scene scene = Content.SceneBuilder.Build(options.Seed);
+        Scene scene;
+        try
+        {
+            scene = Content.SceneBuilder.Build(options.Seed);
+        }
+        catch (Content.ContentException e)
+        {
+            // Broken content data: say exactly what is wrong and refuse to start.
+            Console.Error.WriteLine($"petguard: the game's content does not check out:{Environment.NewLine}{e.Message}");
+            return 1;
+        }
         if (options.UiDemo) Ui.UiDemo.Build(scene);
         if (options.Headless) return RunHeadless(scene);
 
