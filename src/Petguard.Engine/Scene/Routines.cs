@@ -7,7 +7,7 @@ public sealed class Routines
 {
     private readonly Scene scene;
     private readonly List<Routine> running = new(256);
-    private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = [];
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), MethodInfo?> MethodCache = new();
 
     internal Routines(Scene scene) => this.scene = scene;
 

@@ -245,7 +245,8 @@ public sealed class Scene
     private sealed class PhaseList(string methodName)
     {
         private readonly List<Component> items = new(1024);
-        private static readonly Dictionary<(Type, string), bool> OverrideCache = [];
+        // Shared by every scene; test scenes run on parallel threads.
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
         private bool dirty;
 
         public void Register(Component c)

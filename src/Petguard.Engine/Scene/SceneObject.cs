@@ -275,7 +275,8 @@ public sealed class SceneObject
 
 internal static class RunOrders
 {
-    private static readonly Dictionary<Type, int> Cache = [];
+    // Shared by every scene; test scenes run on parallel threads.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, int> Cache = new();
 
     public static int Of(Type type)
     {
