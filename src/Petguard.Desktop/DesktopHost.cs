@@ -30,6 +30,7 @@ public sealed class DesktopHost(CommandLine options)
         if (options.Fullscreen) Raylib.ToggleFullscreen();
         var renderer = new SceneRenderer();
         var input = new DesktopInput();
+        var physicsView = new PhysicsDebugView();
         int lastTarget = int.MinValue;
         long frames = 0;
         try
@@ -50,6 +51,7 @@ public sealed class DesktopHost(CommandLine options)
 
                 Raylib.BeginDrawing();
                 renderer.Draw(scene);
+                physicsView.Update(scene);
                 Raylib.EndDrawing();
 
                 if (Raylib.IsKeyPressed(KeyboardKey.F12)) TakeScreenshot(Path.Combine(DataFolder.Ensure(), $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
