@@ -44,6 +44,7 @@ public sealed class DesktopHost(CommandLine options)
         var input = new DesktopInput();
         var particles = new ParticleRenderer();
         DesktopAudio? audio = DesktopAudio.TryOpen(scene);
+        var physicsView = new PhysicsDebugView();
         int lastTarget = int.MinValue;
         long frames = 0;
         try
@@ -66,6 +67,7 @@ public sealed class DesktopHost(CommandLine options)
                 Raylib.BeginDrawing();
                 renderer.Draw(scene);
                 particles.Draw(scene);
+                physicsView.Update(scene);
                 uiRenderer.Draw(scene);
                 Raylib.EndDrawing();
 
