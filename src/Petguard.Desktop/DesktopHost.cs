@@ -10,7 +10,8 @@ public sealed class DesktopHost(CommandLine options)
 {
     public int Run()
     {
-        Scene scene = DemoScene.Build(options.Seed);
+        Scene scene = options.GalleryMap is int map ? ArtGallery.BuildMap(map)
+            : options.Gallery is { } part ? ArtGallery.Build(part) : DemoScene.Build(options.Seed);
         if (options.Headless) return RunHeadless(scene);
 
         if (!DisplayProbe.CanOpenWindow())
