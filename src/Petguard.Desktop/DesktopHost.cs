@@ -11,17 +11,22 @@ public sealed class DesktopHost(CommandLine options)
     public int Run()
     {
         Scene scene;
-        try
+        if (options.GalleryMap is int map) scene = ArtGallery.BuildMap(map);
+        else if (options.Gallery is { } part) scene = ArtGallery.Build(part);
+        else
         {
-            scene = Content.SceneBuilder.Build(options.Seed);
+            try
+            {
+                scene = Content.SceneBuilder.Build(options.Seed);
+            }
+            catch (Content.ContentException e)
+            {
+                // Broken content data: say exactly what is wrong and refuse to start.
+                Console.Error.WriteLine($"petguard: the game's content does not check out:{Environment.NewLine}{e.Message}");
+                return 1;
+            }
+            if (options.UiDemo) Ui.UiDemo.Build(scene);
         }
-        catch (Content.ContentException e)
-        {
-            // Broken content data: say exactly what is wrong and refuse to start.
-            Console.Error.WriteLine($"petguard: the game's content does not check out:{Environment.NewLine}{e.Message}");
-            return 1;
-        }
-        if (options.UiDemo) Ui.UiDemo.Build(scene);
         if (options.Headless) return RunHeadless(scene);
 
         if (!DisplayProbe.CanOpenWindow())
