@@ -9,6 +9,7 @@ internal static class ContentTemplates
     public static TemplateRegistry CreateRegistry()
     {
         var templates = new TemplateRegistry();
+        Maps.ArenaTemplates.Register(templates);
         return templates;
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Petguard.Catalogue;
+using Petguard.Content.Maps;
 using Petguard.Core;
+using Petguard.Levels;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 
@@ -26,6 +28,13 @@ public static class SceneBuilder
         new(nameof(DatabankManager), static ctx => AddManager(ctx.Scene, nameof(DatabankManager), ctx.Content.CreateDatabankManager())),
         new(nameof(GameManager), static ctx => AddManager(ctx.Scene, nameof(GameManager), new GameManager())),
         // Readers of the save state follow here: ShopManager, MapManager, LevelManager, PetManager, ScoreManager.
+        new(nameof(MapManager), static ctx => AddManager(ctx.Scene, nameof(MapManager),
+            new MapManager { mapTemplates = ArenaTemplates.MapTemplates(ctx.Content.Templates) })),
+        new(nameof(LevelManager), static ctx => AddManager(ctx.Scene, nameof(LevelManager), new LevelManager { levelDB = ctx.Content.Levels })),
+        new(nameof(ScoreManager), static ctx => AddManager(ctx.Scene, nameof(ScoreManager), new ScoreManager())),
+        // After the pool manager: the spawner takes its enemies from the pools, the waves are capped at their sizes.
+        new(nameof(SpawnManager), static ctx => AddManager(ctx.Scene, nameof(SpawnManager), new SpawnManager())),
+        new(nameof(WaveManager), static ctx => AddManager(ctx.Scene, nameof(WaveManager), new WaveManager())),
         // Then InputManager before PlayerController, UIManager before TurretPlacementManager.
         new("Stage", static ctx => AddPlaceholderStage(ctx.Scene)),
     ];
@@ -55,32 +64,16 @@ public static class SceneBuilder
         scene.Add(obj);
     }
 
-    /// <summary>A camera, a sun with its sky and a ground, shown until the maps and screens exist.</summary>
+    /// <summary>A camera, shown until the camera manager exists; each map brings its own ground, sun and sky.</summary>
     private static void AddPlaceholderStage(Scene scene)
     {
         var stage = new SceneObject("Stage");
         scene.Add(stage);
-
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = MathUtil.LookRotation(new Vector3(-0.4f, -1f, 0.3f), Vector3.UnitY);
-        sun.AddComponent(new Light());
-        sun.AddComponent(new Sky());
-        scene.Add(sun, stage);
 
         var camera = new SceneObject("Camera");
         camera.Transform.Position = new Vector3(0, 14, -18);
         camera.Transform.LookAt(Vector3.Zero);
         camera.AddComponent(new Camera());
         scene.Add(camera, stage);
-
-        var ground = new SceneObject("Ground");
-        ground.AddComponent(new MeshRenderer
-        {
-            shape = PrimitiveShape.Cube,
-            color = new Color(0.42f, 0.62f, 0.35f),
-            size = new Vector3(40, 0.2f, 40),
-            offset = new Vector3(0, -0.1f, 0),
-        });
-        scene.Add(ground, stage);
     }
 }
