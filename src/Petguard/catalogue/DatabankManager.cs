@@ -1,3 +1,4 @@
+using Petguard.Core;
 using Petguard.Engine.Scene;
 
 namespace Petguard.Catalogue;
@@ -20,17 +21,7 @@ public sealed class DatabankManager : Component
 
     protected override void OnCreate()
     {
-        if (i == null)
-        {
-            i = this;
-            Scene.TornDown += ReleaseInstance;
-            Init();
-        }
-        else if (i != this)
-        {
-            // A second manager would shadow nothing useful; the first stays in charge.
-            SceneObject.Destroy();
-        }
+        if (ManagerRegistry.Claim(ref i, this, static () => i = null)) Init();
     }
 
     public void Init()
@@ -44,10 +35,5 @@ public sealed class DatabankManager : Component
         assetsDB.Init();
         itemClassification.Init();
         initialized = true;
-    }
-
-    private void ReleaseInstance()
-    {
-        if (i == this) i = null;
     }
 }
