@@ -27,7 +27,7 @@ public sealed class ScaleOverLifeTime : Component
     protected override void OnLateFrame()
     {
         if (!GameRunning.Now) return;
-        Transform.LocalScale = VectorMath.Slerp(Transform.LocalScale, finalScale, Clock.DeltaTime * speed);
+        Transform.LocalScale = MathUtil.Slerp(Transform.LocalScale, finalScale, Clock.DeltaTime * speed);
         if (Vector3.Distance(finalScale, Transform.LocalScale) < ReachedDistance) OnFinalScaleReached?.Invoke();
     }
 
