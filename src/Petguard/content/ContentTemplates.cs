@@ -9,6 +9,7 @@ internal static class ContentTemplates
     public static TemplateRegistry CreateRegistry()
     {
         var templates = new TemplateRegistry();
+        foreach (Engine.Scene.Template template in Effects.EffectTemplates.All) templates.Register(template);
         Maps.ArenaTemplates.Register(templates);
         return templates;
     }
