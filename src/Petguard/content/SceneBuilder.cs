@@ -24,7 +24,9 @@ public static class SceneBuilder
         // new(nameof(DatabankManager), ...): before PoolManager, PetManager and TurretPlacementManager.
         new(nameof(GameManager), static scene => AddManager(scene, nameof(GameManager), new GameManager())),
         // Readers of the save state follow here: ShopManager, MapManager, LevelManager, PetManager, ScoreManager.
-        // Then InputManager before PlayerController, UIManager before TurretPlacementManager.
+        new(nameof(Petguard.Input.InputManager), Input.InputContent.Build),
+        // PlayerController follows InputManager; UIManager comes before TurretPlacementManager.
+        new(nameof(Petguard.Presentation.CameraManager), Camera.CameraContent.Build),
         new("Stage", AddPlaceholderStage),
     ];
 
@@ -42,7 +44,7 @@ public static class SceneBuilder
         scene.Add(obj);
     }
 
-    /// <summary>A camera, a sun with its sky and a ground, shown until the maps and screens exist.</summary>
+    /// <summary>A sun with its sky and a ground, shown until the maps exist.</summary>
     private static void AddPlaceholderStage(Scene scene)
     {
         var stage = new SceneObject("Stage");
@@ -53,12 +55,6 @@ public static class SceneBuilder
         sun.AddComponent(new Light());
         sun.AddComponent(new Sky());
         scene.Add(sun, stage);
-
-        var camera = new SceneObject("Camera");
-        camera.Transform.Position = new Vector3(0, 14, -18);
-        camera.Transform.LookAt(Vector3.Zero);
-        camera.AddComponent(new Camera());
-        scene.Add(camera, stage);
 
         var ground = new SceneObject("Ground");
         ground.AddComponent(new MeshRenderer
