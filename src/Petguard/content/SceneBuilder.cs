@@ -39,8 +39,9 @@ public static class SceneBuilder
         // After the pool manager: the spawner takes its enemies from the pools, the waves are capped at their sizes.
         new(nameof(SpawnManager), static ctx => AddManager(ctx.Scene, nameof(SpawnManager), new SpawnManager())),
         new(nameof(WaveManager), static ctx => AddManager(ctx.Scene, nameof(WaveManager), new WaveManager())),
-        // Then InputManager before PlayerController, UIManager before TurretPlacementManager.
-        new("Stage", static ctx => AddPlaceholderStage(ctx.Scene)),
+        new(nameof(Petguard.Input.InputManager), static ctx => Input.InputContent.Build(ctx.Scene)),
+        // PlayerController follows InputManager; UIManager comes before TurretPlacementManager.
+        new(nameof(Petguard.Presentation.CameraManager), static ctx => Camera.CameraContent.Build(ctx.Scene)),
     ];
 
     /// <summary>
@@ -66,18 +67,5 @@ public static class SceneBuilder
         var obj = new SceneObject(name);
         obj.AddComponent(manager);
         scene.Add(obj);
-    }
-
-    /// <summary>A camera, shown until the camera manager exists; each map brings its own ground, sun and sky.</summary>
-    private static void AddPlaceholderStage(Scene scene)
-    {
-        var stage = new SceneObject("Stage");
-        scene.Add(stage);
-
-        var camera = new SceneObject("Camera");
-        camera.Transform.Position = new Vector3(0, 14, -18);
-        camera.Transform.LookAt(Vector3.Zero);
-        camera.AddComponent(new Camera());
-        scene.Add(camera, stage);
     }
 }

@@ -5,21 +5,15 @@ using Petguard.Entities;
 namespace Petguard.Levels;
 
 /// <summary>
-/// Where the levels reach managers that are not in the game yet: the player character, the camera,
-/// the pet, the wallet, drops, pop-up shops, advertising and the window manager. A link is empty
+/// Where the levels reach managers that are not in the game yet: the player character, the pet,
+/// the wallet, drops, pop-up shops, advertising and the window manager. A link is empty
 /// while its owner is absent and the work is then left undone. Each owner's arrival replaces its
 /// links here with direct calls; a scene's teardown empties them all.
 /// </summary>
 internal static class LevelLinks
 {
-    /// <summary>PoolManager.i.enemies[id].ActivateFromPool(pos); absent when there is no such pool.</summary>
-    internal static Func<EnemyIDs, Vector3, DynamicObject?>? ActivateEnemy;
-    /// <summary>The number of copies in PoolManager.i.enemies[id]; 0 when there is no such pool.</summary>
-    internal static Func<EnemyIDs, int>? EnemyPoolSize;
     /// <summary>PlayerController.player's entity, or absent.</summary>
     internal static Func<DynamicObject?>? Player;
-    /// <summary>CameraManager.i.mainCam: JumpFakeTarget, then JumpToSettings.</summary>
-    internal static Action? JumpCamera;
     /// <summary>PetManager.i.ResetPosition.</summary>
     internal static Action? ResetPetPosition;
     /// <summary>CollectablesManager.i.SpawnRandomPowerUp(table, position, velocity).</summary>
@@ -43,10 +37,7 @@ internal static class LevelLinks
 
     internal static void Clear()
     {
-        ActivateEnemy = null;
-        EnemyPoolSize = null;
         Player = null;
-        JumpCamera = null;
         ResetPetPosition = null;
         SpawnRandomPowerUp = null;
         SpawnRandomShop = null;

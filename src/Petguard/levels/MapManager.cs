@@ -4,6 +4,7 @@ using Petguard.Core;
 using Petguard.Engine.Input;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
+using Petguard.Presentation;
 
 namespace Petguard.Levels;
 
@@ -79,7 +80,11 @@ public sealed class MapManager : Component
         if (LevelLinks.Player?.Invoke() is { } player)
         {
             if (next.playerStartPosition != null) player.Transform.Position = next.playerStartPosition.Position;
-            LevelLinks.JumpCamera?.Invoke();
+            if (CameraManager.i?.mainCam is { } cam)
+            {
+                cam.JumpFakeTarget();
+                cam.JumpToSettings();
+            }
             player.Transform.Rotation = FacingBack;
         }
         LevelLinks.ResetPetPosition?.Invoke();

@@ -3,6 +3,7 @@ using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
+using Petguard.Pools;
 
 namespace Petguard.Levels;
 
@@ -53,13 +54,13 @@ public sealed class SpawnManager : Component
     }
 
     /// <summary>The number of copies in the enemy pool of <paramref name="id"/>; 0 without one.</summary>
-    public static int EnemyPoolSize(EnemyIDs id) => LevelLinks.EnemyPoolSize?.Invoke(id) ?? 0;
+    public static int EnemyPoolSize(EnemyIDs id) => PoolManager.i?.enemies[id]?.objects.Count ?? 0;
 
     public void SpawnWave(WaveSettings? waveSettings) => StartRoutine(InitWave(waveSettings));
 
     public bool SpawnEnemy(EnemyIDs enemy, Vector3 pos)
     {
-        if (LevelLinks.ActivateEnemy?.Invoke(enemy, pos) is not { } soul) return false;
+        if (PoolManager.i?.enemies[enemy]?.ActivateFromPool(pos) is not { } soul) return false;
         activeEnemies.Add(soul);
         return true;
     }
