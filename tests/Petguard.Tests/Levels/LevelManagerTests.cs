@@ -1,0 +1,86 @@
+using Petguard.Catalogue;
+using Petguard.Core;
+using Petguard.Levels;
+using Petguard.Tests.Core;
+
+namespace Petguard.Tests.Levels;
+
+[Collection(SingletonCollection.Name)]
+public sealed class LevelManagerTests : LevelSceneTest
+{
+    private int wins;
+
+    private void StartCampaign(int waves = 2, int levelCount = 3)
+    {
+        var db = new LevelDatabank { levels = new LevelSO[levelCount] };
+        for (int k = 0; k < levelCount; k++) db.levels[k] = Level(survival: false, waveAmount: waves, coolDown: 2, enemies: Grow(EnemyIDs.Basic, 2, 1.5f));
+        db.levels[0].map = MapIDs.Graveyard;
+        BuildScene(db);
+        CustomEventManager.i!.WinGame += () => wins++;
+        Levels.SetLevel(0);
+        Game.StartGame();
+    }
+
+    private void PlayWave()
+    {
+        StepUntilFullySpawned();
+        Host.Step();
+        KillAll();
+        Host.Step();
+    }
+
+    [Fact]
+    public void ACampaignLevelIsClearedOneSecondAfterItsLastEnemyUnlockingTheNextAndWinning()
+    {
+        StartCampaign();
+        Assert.Equal(MapIDs.Graveyard, Maps.currentMap);
+        Assert.Equal([true, false, false], Levels.unlocked!);
+
+        PlayWave();
+        Assert.True(Waves.coolDown, "the first wave is followed by a cool-down");
+        Host.StepSeconds(2.1f);
+        PlayWave();
+        Assert.Equal(2, Waves.currentWave);
+        Assert.False(Waves.coolDown);
+
+        Host.StepSeconds(0.9f);
+        Assert.Equal(0, wins);
+        Host.StepSeconds(0.2f);
+        Assert.Equal(1, wins);
+        Assert.False(Game.gameActive);
+        Assert.Equal([true, true, false], Levels.unlocked!);
+        Assert.Equal([true, true, false], ReadSave(SavePath)!.unlockedLevels!);
+    }
+
+    [Fact]
+    public void AGameLostWhileTheClearIsPendingIsNotWonAfterwards()
+    {
+        StartCampaign(waves: 1);
+        PlayWave();
+        Game.LoseGame();
+        Host.StepSeconds(2f);
+        Assert.Equal(0, wins);
+        Assert.Equal([true, false, false], Levels.unlocked!);
+    }
+
+    [Fact]
+    public void ClearingTheLastLevelUnlocksNothingMore()
+    {
+        StartCampaign(waves: 1, levelCount: 2);
+        Levels.SetLevel(1);
+        Levels.ClearLevel();
+        Assert.Equal([true, false], Levels.unlocked!);
+        Assert.Equal(1, wins);
+    }
+
+    [Fact]
+    public void ASurvivalLevelKeepsTheChosenMap()
+    {
+        BuildScene(new LevelDatabank { levels = [Level(survival: false)] });
+        Maps.LoadMap(MapIDs.Graveyard);
+        LevelSO survival = Level(survival: true);
+        survival.map = MapIDs.Playgrounds;
+        Levels.SetLevel(survival);
+        Assert.Equal(MapIDs.Graveyard, Maps.currentMap);
+    }
+}
