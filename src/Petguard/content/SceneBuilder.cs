@@ -26,7 +26,9 @@ public static class SceneBuilder
         new(nameof(DatabankManager), static ctx => AddManager(ctx.Scene, nameof(DatabankManager), ctx.Content.CreateDatabankManager())),
         new(nameof(GameManager), static ctx => AddManager(ctx.Scene, nameof(GameManager), new GameManager())),
         // Readers of the save state follow here: ShopManager, MapManager, LevelManager, PetManager, ScoreManager.
-        // Then InputManager before PlayerController, UIManager before TurretPlacementManager.
+        new(nameof(Petguard.Input.InputManager), static ctx => Input.InputContent.Build(ctx.Scene)),
+        // PlayerController follows InputManager; UIManager comes before TurretPlacementManager.
+        new(nameof(Petguard.Presentation.CameraManager), static ctx => Camera.CameraContent.Build(ctx.Scene, ctx.Content.CameraPresets)),
         new("Stage", static ctx => AddPlaceholderStage(ctx.Scene)),
     ];
 
@@ -55,7 +57,7 @@ public static class SceneBuilder
         scene.Add(obj);
     }
 
-    /// <summary>A camera, a sun with its sky and a ground, shown until the maps and screens exist.</summary>
+    /// <summary>A sun with its sky and a ground, shown until the maps exist.</summary>
     private static void AddPlaceholderStage(Scene scene)
     {
         var stage = new SceneObject("Stage");
@@ -66,12 +68,6 @@ public static class SceneBuilder
         sun.AddComponent(new Light());
         sun.AddComponent(new Sky());
         scene.Add(sun, stage);
-
-        var camera = new SceneObject("Camera");
-        camera.Transform.Position = new Vector3(0, 14, -18);
-        camera.Transform.LookAt(Vector3.Zero);
-        camera.AddComponent(new Camera());
-        scene.Add(camera, stage);
 
         var ground = new SceneObject("Ground");
         ground.AddComponent(new MeshRenderer
