@@ -41,7 +41,7 @@ public static class SceneBuilder
         new(nameof(WaveManager), static ctx => AddManager(ctx.Scene, nameof(WaveManager), new WaveManager())),
         new(nameof(Petguard.Input.InputManager), static ctx => Input.InputContent.Build(ctx.Scene)),
         // PlayerController follows InputManager; UIManager comes before TurretPlacementManager.
-        new(nameof(Petguard.Presentation.CameraManager), static ctx => Camera.CameraContent.Build(ctx.Scene)),
+        new(nameof(Petguard.Presentation.CameraManager), static ctx => Camera.CameraContent.Build(ctx.Scene, ctx.Content.CameraPresets)),
     ];
 
     /// <summary>

@@ -39,7 +39,8 @@ public sealed class MapManagerTests : LevelSceneTest
         Host.Scene.Add(player);
         player.Transform.Position = new Vector3(7, 0, 7);
         player.Transform.Forward = Vector3.UnitX;
-        Content.Camera.CameraContent.Build(Host.Scene);
+        Content.Camera.CameraContent.Build(Host.Scene,
+            [new CameraManager.CameraPreset { id = CameraManager.CameraPresetIDs.BasicInGame, settings = new CameraManager.CameraSettings { posOffset = new Vector3(0, 10, -10) } }]);
         CameraManager.i!.mainCam!.SetTarget(player.Transform);
         int petResets = 0;
         LevelLinks.Player = () => soul;
