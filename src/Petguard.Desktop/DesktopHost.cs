@@ -32,6 +32,7 @@ public sealed class DesktopHost(CommandLine options)
         var input = new DesktopInput();
         var particles = new ParticleRenderer();
         DesktopAudio? audio = DesktopAudio.TryOpen(scene);
+        var physicsView = new PhysicsDebugView();
         int lastTarget = int.MinValue;
         long frames = 0;
         try
@@ -54,6 +55,7 @@ public sealed class DesktopHost(CommandLine options)
                 Raylib.BeginDrawing();
                 renderer.Draw(scene);
                 particles.Draw(scene);
+                physicsView.Update(scene);
                 Raylib.EndDrawing();
 
                 if (Raylib.IsKeyPressed(KeyboardKey.F12)) TakeScreenshot(Path.Combine(DataFolder.Ensure(), $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));

@@ -31,6 +31,9 @@ public abstract class Collider : Component
     /// <summary>The rigid body on this object or the nearest parent, if any.</summary>
     public Rigidbody? AttachedRigidbody => slot >= 0 ? body : GetComponentInParent<Rigidbody>();
 
+    /// <summary>The shape in world space as of the last physics step or query (for debug drawing).</summary>
+    public WorldShape WorldShape => shape;
+
     /// <summary>The collider's world bounds as of the last physics step or query.</summary>
     public (Vector3 Min, Vector3 Max) Bounds => (shape.Min, shape.Max);
 

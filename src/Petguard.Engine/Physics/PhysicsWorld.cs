@@ -237,12 +237,13 @@ public sealed class PhysicsWorld
 
     private void Resolve()
     {
+        for (int i = 0; i < bodies.Count; i++) bodies[i].pushes = 0;
         for (int iteration = 0; iteration < ResolveIterations; iteration++)
         {
             for (int i = 0; i < candidateCount; i++)
             {
                 ref PairCandidate p = ref candidates[i];
-                if (iteration > 0 && !p.Pushes) continue;
+                if (iteration > 0 && (!p.Pushes || (Pushes(p.A.body) <= 1 && Pushes(p.B.body) <= 1))) continue;
                 float depth = ShapeTests.Penetration(p.A.shape, p.B.shape, out Vector3 normal, out Vector3 point);
                 if (iteration == 0)
                 {
@@ -255,11 +256,19 @@ public sealed class PhysicsWorld
                 Rigidbody? ra = p.A.body, rb = p.B.body;
                 bool aMoves = ra != null && ra.IsDynamic, bMoves = rb != null && rb.IsDynamic;
                 float shareA = aMoves && bMoves ? 0.5f : aMoves ? 1f : 0f;
+                if (iteration == 0)
+                {
+                    // A body pushed by a single pair is already exactly out; only crowds need another pass.
+                    if (aMoves) ra!.pushes++;
+                    if (bMoves) rb!.pushes++;
+                }
                 if (aMoves) PushBody(ra!, normal, depth * shareA);
                 if (bMoves) PushBody(rb!, -normal, depth * (1f - shareA));
             }
         }
     }
+
+    private static int Pushes(Rigidbody? body) => body?.pushes ?? 0;
 
     /// <summary>Moves a body out along the normal and takes away its velocity into the surface.</summary>
     private static void PushBody(Rigidbody body, Vector3 normal, float distance)

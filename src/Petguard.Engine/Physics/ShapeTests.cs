@@ -138,6 +138,17 @@ internal static class ShapeTests
     private static float ClosestParameterToBox(Vector3 s0, Vector3 s1, Vector3 h)
     {
         if (Vector3.DistanceSquared(s0, s1) < Epsilon * Epsilon) return 0f;
+        // The common case, a capsule standing on or beside a face: the nearer end is the answer.
+        for (int i = 0; i < 3; i++)
+        {
+            bool above = s0[i] > h[i] && s1[i] > h[i], below = s0[i] < -h[i] && s1[i] < -h[i];
+            if (!above && !below) continue;
+            int j = (i + 1) % 3, k = (i + 2) % 3;
+            if (MathF.Abs(s0[j]) <= h[j] && MathF.Abs(s1[j]) <= h[j] && MathF.Abs(s0[k]) <= h[k] && MathF.Abs(s1[k]) <= h[k])
+            {
+                return MathF.Abs(s0[i]) <= MathF.Abs(s1[i]) ? 0f : 1f;
+            }
+        }
         // Golden-section search: exact to well below a millimetre on any capsule the game uses.
         const float Golden = 0.618034f;
         float lo = 0f, hi = 1f;

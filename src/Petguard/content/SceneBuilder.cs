@@ -1,5 +1,8 @@
 using System.Numerics;
+using Petguard.Catalogue;
+using Petguard.Content.Effects;
 using Petguard.Core;
+using Petguard.Pools;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 
@@ -21,8 +24,11 @@ public static class SceneBuilder
     internal static readonly SceneStep[] Steps =
     [
         new(nameof(CustomEventManager), static scene => AddManager(scene, nameof(CustomEventManager), new CustomEventManager())),
-        // new(nameof(DatabankManager), ...): before PoolManager, PetManager and TurretPlacementManager.
+        // Before PoolManager, PetManager and TurretPlacementManager, whose Init reads the databanks.
+        new(nameof(DatabankManager), static scene => AddManager(scene, nameof(DatabankManager), LoadContent().CreateDatabankManager())),
         new(nameof(GameManager), static scene => AddManager(scene, nameof(GameManager), new GameManager())),
+        // Its copies subscribe to the hub as they are made; its record-driven pools read the databanks.
+        new(nameof(PoolManager), static scene => AddManager(scene, nameof(PoolManager), EffectPoolConfigs.CreatePoolManager())),
         // Readers of the save state follow here: ShopManager, MapManager, LevelManager, PetManager, ScoreManager.
         // Then InputManager before PlayerController, UIManager before TurretPlacementManager.
         new("Stage", AddPlaceholderStage),
@@ -33,6 +39,14 @@ public static class SceneBuilder
         var scene = new Scene(seed);
         foreach (SceneStep step in Steps) step.Build(scene);
         return scene;
+    }
+
+    /// <summary>The data assets, linked to the templates; broken content stops the game with its faults.</summary>
+    private static GameContent LoadContent()
+    {
+        var templates = new TemplateRegistry();
+        foreach (Template template in EffectTemplates.All) templates.Register(template);
+        return ContentLoader.LoadEmbedded(templates, new IconRegistry()).ContentOrThrow();
     }
 
     private static void AddManager(Scene scene, string name, Component manager)
