@@ -46,6 +46,7 @@ public static class SceneBuilder
     {
         var templates = new TemplateRegistry();
         foreach (Template template in EffectTemplates.All) templates.Register(template);
+        WeaponTemplates.Register(templates);
         return ContentLoader.LoadEmbedded(templates, new IconRegistry()).ContentOrThrow();
     }
 
