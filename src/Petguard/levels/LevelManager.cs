@@ -51,10 +51,8 @@ public sealed class LevelManager : Component
         {
             for (int k = 0; k < unlocked.Length && k < stored.Length; k++) unlocked[k] = stored[k];
         }
-        else if (unlocked.Length > 0)
-        {
-            unlocked[0] = true;
-        }
+        // The first level is always open, so a damaged save can never lock the player out of the campaign.
+        if (unlocked.Length > 0) unlocked[0] = true;
     }
 
     public void InitCallbacks()

@@ -83,4 +83,33 @@ public sealed class LevelManagerTests : LevelSceneTest
         Levels.SetLevel(survival);
         Assert.Equal(MapIDs.Graveyard, Maps.currentMap);
     }
+
+    [Theory]
+    [InlineData(new[] { true, true }, new[] { true, true })]
+    [InlineData(new[] { true, false, true, true }, new[] { true, false })]
+    // A save whose flags were all lost still leaves the first level open.
+    [InlineData(new[] { false, false }, new[] { true, false })]
+    [InlineData(new bool[0], new[] { true, false })]
+    public void UnlocksComeFromTheSave(bool[] stored, bool[] expected)
+    {
+        WriteSave(SavePath, new Petguard.Core.SaveState { unlockedLevels = stored });
+        BuildScene(new LevelDatabank { levels = [Level(false), Level(false)] });
+        Assert.Equal(expected, Levels.unlocked!);
+    }
+
+    [Fact]
+    public void UnlockingEveryLevelEarnsTheAdFreeRewardOnTheWayHome()
+    {
+        StartCampaign(levelCount: 2);
+        bool adFree = false, shown = false;
+        LevelLinks.IsAdFree = () => adFree;
+        LevelLinks.SetAdFree = () => adFree = true;
+        LevelLinks.ShowAdFreeMessage = () => shown = true;
+
+        Game.ExitGame();
+        Assert.False(adFree);
+        Levels.unlocked![1] = true;
+        Game.ExitGame();
+        Assert.True(adFree && shown && Game.gamePaused);
+    }
 }
