@@ -76,6 +76,7 @@ public sealed class DesktopHost(CommandLine options)
         {
             var bench = new DrawBenchmark(figures, options.Frames ?? DrawBenchmark.DefaultFrames);
             Console.WriteLine(bench.Run(frame));
+            if (options.Screenshot is { } file) TakeScreenshot(file);
         }
         finally
         {

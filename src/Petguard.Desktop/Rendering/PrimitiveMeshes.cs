@@ -9,9 +9,9 @@ namespace Petguard.Desktop.Rendering;
 /// </summary>
 public static class PrimitiveMeshes
 {
-    public const int RoundSegments = 12;
-    public const int SphereRings = 8;
-    public const int CapsuleCapRings = 3;
+    public const int RoundSegments = 8;
+    public const int SphereRings = 6;
+    public const int CapsuleCapRings = 2;
 
     /// <summary>The capsule is one unit tall and half a unit wide: at size s it matches a capsule collider of radius s/4 and height s.</summary>
     public const float CapsuleRadius = 0.25f;
