@@ -17,7 +17,7 @@ public sealed class DrawBenchmark(int figures, int frames)
 {
     public const int DefaultFrames = 300;
     public const int WarmUpFrames = 20;
-    public const int PartsPerFigure = 8;
+    public const int PartsPerFigure = LowPolyFigure.Parts;
 
     private static readonly EColor[] Shirts = [new(0.86f, 0.33f, 0.3f), new(0.3f, 0.55f, 0.85f), new(0.95f, 0.75f, 0.3f), new(0.45f, 0.75f, 0.4f), new(0.65f, 0.45f, 0.8f)];
 
@@ -80,38 +80,13 @@ public sealed class DrawBenchmark(int figures, int frames)
 
         for (int i = 0; i < figures; i++)
         {
-            SceneObject figure = BuildFigure(Shirts[i % Shirts.Length]);
+            SceneObject figure = LowPolyFigure.Build(Shirts[i % Shirts.Length]);
             figure.Transform.Position = new Vector3(i % side * spacing - half, 0, i / side * spacing - half);
             figure.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 0.7f);
             figure.AddComponent(new Turner { degreesPerSecond = 30 + i % 7 * 10 });
             scene.Add(figure);
         }
         return scene;
-    }
-
-    /// <summary>A low-poly person of eight primitives, standing on y = 0 and facing +z.</summary>
-    public static SceneObject BuildFigure(EColor shirt)
-    {
-        var skin = new EColor(0.96f, 0.8f, 0.66f);
-        var trousers = new EColor(0.25f, 0.28f, 0.38f);
-        var root = new SceneObject("Figure");
-        Part(root, PrimitiveShape.Capsule, shirt, new Vector3(0, 1.05f, 0), new Vector3(1.2f, 1.0f, 1.0f), shadow: true);
-        Part(root, PrimitiveShape.Sphere, skin, new Vector3(0, 1.75f, 0), new Vector3(0.5f, 0.5f, 0.5f));
-        Part(root, PrimitiveShape.Cone, shirt * 0.8f, new Vector3(0, 2.1f, 0), new Vector3(0.45f, 0.3f, 0.45f));
-        Part(root, PrimitiveShape.Cube, new EColor(0.2f, 0.2f, 0.25f), new Vector3(0, 1.78f, 0.24f), new Vector3(0.3f, 0.08f, 0.04f));
-        Part(root, PrimitiveShape.Capsule, skin, new Vector3(-0.42f, 1.05f, 0), new Vector3(0.6f, 0.7f, 0.6f));
-        Part(root, PrimitiveShape.Capsule, skin, new Vector3(0.42f, 1.05f, 0), new Vector3(0.6f, 0.7f, 0.6f));
-        Part(root, PrimitiveShape.Cylinder, trousers, new Vector3(-0.15f, 0.3f, 0), new Vector3(0.2f, 0.6f, 0.2f));
-        Part(root, PrimitiveShape.Cylinder, trousers, new Vector3(0.15f, 0.3f, 0), new Vector3(0.2f, 0.6f, 0.2f));
-        return root;
-    }
-
-    private static void Part(SceneObject root, PrimitiveShape shape, EColor color, Vector3 position, Vector3 size, bool shadow = false)
-    {
-        var part = new SceneObject(shape.ToString());
-        part.Transform.LocalPosition = position;
-        part.AddComponent(new MeshRenderer { shape = shape, color = color, size = size, blobShadow = shadow, blobShadowRadius = 0.5f });
-        root.AddChild(part);
     }
 
     private sealed class Turner : Component

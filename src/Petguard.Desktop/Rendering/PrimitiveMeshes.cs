@@ -9,7 +9,10 @@ namespace Petguard.Desktop.Rendering;
 /// </summary>
 public static class PrimitiveMeshes
 {
+    /// <summary>Segments around spheres and capsules, which come by the dozen in a figure.</summary>
     public const int RoundSegments = 8;
+    /// <summary>Segments around cylinders and cones, which also make wide floors and must look round.</summary>
+    public const int CircleSegments = 12;
     public const int SphereRings = 6;
     public const int CapsuleCapRings = 2;
 
@@ -78,11 +81,11 @@ public static class PrimitiveMeshes
     public static MeshData Cylinder()
     {
         var m = new MeshData();
-        int n = RoundSegments;
+        int n = CircleSegments;
         ushort first = (ushort)m.VertexCount;
         for (int i = 0; i <= n; i++)
         {
-            Vector3 dir = Around(i);
+            Vector3 dir = Around(i, n);
             m.AddVertex(dir * 0.5f + new Vector3(0, -0.5f, 0), dir);
             m.AddVertex(dir * 0.5f + new Vector3(0, 0.5f, 0), dir);
         }
@@ -99,11 +102,11 @@ public static class PrimitiveMeshes
     public static MeshData Cone()
     {
         var m = new MeshData();
-        int n = RoundSegments;
+        int n = CircleSegments;
         // Slant normal of a cone of radius 0.5 and height 1: (cos, r/h, sin) before normalising.
         for (int i = 0; i < n; i++)
         {
-            Vector3 d0 = Around(i), d1 = Around(i + 1), mid = Around(i + 0.5f);
+            Vector3 d0 = Around(i, n), d1 = Around(i + 1, n), mid = Around(i + 0.5f, n);
             ushort a = m.AddVertex(d0 * 0.5f + new Vector3(0, -0.5f, 0), d0 + new Vector3(0, 0.5f, 0));
             ushort b = m.AddVertex(d1 * 0.5f + new Vector3(0, -0.5f, 0), d1 + new Vector3(0, 0.5f, 0));
             ushort tip = m.AddVertex(new Vector3(0, 0.5f, 0), mid + new Vector3(0, 0.5f, 0));
@@ -113,10 +116,10 @@ public static class PrimitiveMeshes
         return m;
     }
 
-    /// <summary>Direction on the x–z circle; segment i of <see cref="RoundSegments"/>, counter-clockwise seen from above.</summary>
-    private static Vector3 Around(float i)
+    /// <summary>Direction on the x–z circle at step i of n.</summary>
+    private static Vector3 Around(float i, int n)
     {
-        float a = i * MathF.Tau / RoundSegments;
+        float a = i * MathF.Tau / n;
         return new Vector3(MathF.Cos(a), 0, -MathF.Sin(a));
     }
 
@@ -125,10 +128,11 @@ public static class PrimitiveMeshes
         Vector3 n = up ? Vector3.UnitY : -Vector3.UnitY;
         ushort centre = m.AddVertex(new Vector3(0, y, 0), n);
         ushort first = (ushort)m.VertexCount;
-        for (int i = 0; i < RoundSegments; i++) m.AddVertex(Around(i) * radius + new Vector3(0, y, 0), n);
-        for (int i = 0; i < RoundSegments; i++)
+        int segments = CircleSegments;
+        for (int i = 0; i < segments; i++) m.AddVertex(Around(i, segments) * radius + new Vector3(0, y, 0), n);
+        for (int i = 0; i < segments; i++)
         {
-            ushort a = (ushort)(first + i), b = (ushort)(first + (i + 1) % RoundSegments);
+            ushort a = (ushort)(first + i), b = (ushort)(first + (i + 1) % segments);
             if (up) m.AddTriangle(centre, a, b);
             else m.AddTriangle(centre, b, a);
         }
@@ -154,7 +158,7 @@ public static class PrimitiveMeshes
             float lift = upper ? upperLift : lowerLift;
             for (int i = 0; i <= n; i++)
             {
-                Vector3 dir = Around(i) * r + new Vector3(0, y, 0);
+                Vector3 dir = Around(i, n) * r + new Vector3(0, y, 0);
                 m.AddVertex(dir * radius + new Vector3(0, lift, 0), dir);
             }
         }

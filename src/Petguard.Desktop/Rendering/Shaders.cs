@@ -51,6 +51,9 @@ public static class Shaders
             // A little sky from above and bounce from below keeps faces turned from the sun readable.
             vec3 ambient = ambientColor * (0.85 + 0.15 * n.y);
             vec3 lit = baseColor.rgb * (ambient + lightColor * diffuse) + emission;
+            // Sun plus ambient tops 1 on sunlit faces; a soft shoulder above 0.8 keeps them from clipping flat.
+            vec3 over = max(lit - vec3(0.8), vec3(0.0));
+            lit = min(lit, vec3(0.8)) + 0.2 * (vec3(1.0) - exp(-5.0 * over));
             float distanceToEye = length(worldPosition - cameraPosition);
             float fog = clamp((distanceToEye - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(lit, fogColor, fog), baseColor.a);
