@@ -34,7 +34,7 @@ public sealed class DesktopHost(CommandLine options)
         if (options.BenchDraw is int figures) return RunDrawBenchmark(figures);
 
         Scene scene = DemoScene.Build(options.Seed);
-        var frame = new FrameRenderer();
+        if (CreateFrameRenderer(OverScenePasses()) is not { } frame) return 1;
         var input = new DesktopInput();
         int lastTarget = int.MinValue;
         long frames = 0;
@@ -69,9 +69,27 @@ public sealed class DesktopHost(CommandLine options)
         return 0;
     }
 
+    /// <summary>What is drawn over the 3D scene, in drawing order: particles, then the physics debug view, then the user interface.</summary>
+    private static IDrawPass[] OverScenePasses() => [];
+
+    /// <summary>Builds the renderer's GPU side; on a driver that cannot, says why and closes the window.</summary>
+    private static FrameRenderer? CreateFrameRenderer(IDrawPass[] overScene)
+    {
+        try
+        {
+            return new FrameRenderer(overScene);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"petguard: the renderer could not start: {e.Message}");
+            Raylib.CloseWindow();
+            return null;
+        }
+    }
+
     private int RunDrawBenchmark(int figures)
     {
-        var frame = new FrameRenderer();
+        if (CreateFrameRenderer([]) is not { } frame) return 1;
         try
         {
             var bench = new DrawBenchmark(figures, options.Frames ?? DrawBenchmark.DefaultFrames);

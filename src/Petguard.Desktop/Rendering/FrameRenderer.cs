@@ -4,19 +4,19 @@ using Raylib_cs;
 namespace Petguard.Desktop.Rendering;
 
 /// <summary>
-/// One frame's drawing, pass by pass in a fixed order: sky, scene (meshes and blob shadows), then
-/// what lies over the scene — particles, the physics debug view and the user interface, in that
-/// order. A new pass goes into <see cref="passes"/> at its place in that order.
+/// One frame's drawing, pass by pass in a fixed order: the sky, the scene (meshes, then blob
+/// shadows), then the passes that lie over the scene in the order given — particles, the physics
+/// debug view, the user interface. Every pass gets the same <see cref="RenderView"/>.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly IDrawPass[] passes;
 
-    public FrameRenderer()
+    public FrameRenderer(params IDrawPass[] overScene)
     {
         SkyPass = new SkyRenderer();
         ScenePass = new SceneRenderer();
-        passes = [SkyPass, ScenePass];
+        passes = [SkyPass, ScenePass, .. overScene];
     }
 
     public SkyRenderer SkyPass { get; }
