@@ -92,7 +92,10 @@ public sealed unsafe class SceneRenderer : IDrawPass
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+        // Opaque parts need no blending, and without it software GL skips reading the frame back.
+        Rlgl.DisableColorBlend();
         DrawMeshes(scene, view);
+        Rlgl.EnableColorBlend();
         DrawShadows(scene, view);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
@@ -237,7 +240,6 @@ public sealed unsafe class SceneRenderer : IDrawPass
         ShaderProgram.Set(shadowGround, ShadowLift);
         ShaderProgram.Set(shadowCamera, view.Position);
         ShaderProgram.Set(shadowFogRange, FogRange(scene.Rendering.Sky));
-        Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
         Rlgl.EnableVertexArray(shadowQuad.Vao);
