@@ -1,4 +1,5 @@
 using System.Numerics;
+using Petguard.Desktop.Rendering;
 using Petguard.Engine.Platform;
 using Petguard.Engine.Scene;
 using Raylib_cs;
@@ -10,9 +11,7 @@ public sealed class DesktopHost(CommandLine options)
 {
     public int Run()
     {
-        Scene scene = options.GalleryMap is int map ? ArtGallery.BuildMap(map)
-            : options.Gallery is { } part ? ArtGallery.Build(part) : DemoScene.Build(options.Seed);
-        if (options.Headless) return RunHeadless(scene);
+        if (options.Headless) return RunHeadless(DemoScene.Build(options.Seed));
 
         if (!DisplayProbe.CanOpenWindow())
         {
@@ -20,7 +19,10 @@ public sealed class DesktopHost(CommandLine options)
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // The draw benchmark measures the renderer, so it must not wait for the display.
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (options.BenchDraw == null) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Petguard");
         if (!Raylib.IsWindowReady())
         {
@@ -29,7 +31,11 @@ public sealed class DesktopHost(CommandLine options)
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleFullscreen();
-        var renderer = new SceneRenderer();
+        if (options.BenchDraw is int figures) return RunDrawBenchmark(figures);
+
+        Scene scene = options.GalleryMap is int map ? ArtGallery.BuildMap(map)
+            : options.Gallery is { } part ? ArtGallery.Build(part) : DemoScene.Build(options.Seed);
+        var frame = new FrameRenderer();
         var input = new DesktopInput();
         int lastTarget = int.MinValue;
         long frames = 0;
@@ -49,9 +55,7 @@ public sealed class DesktopHost(CommandLine options)
                 scene.Step(frames == 0 ? 1f / 60f : dt);
                 frames++;
 
-                Raylib.BeginDrawing();
-                renderer.Draw(scene);
-                Raylib.EndDrawing();
+                frame.Draw(scene);
 
                 if (Raylib.IsKeyPressed(KeyboardKey.F12)) TakeScreenshot(Path.Combine(DataFolder.Ensure(), $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
                 if (options.Frames is int n && frames >= n) break;
@@ -60,7 +64,24 @@ public sealed class DesktopHost(CommandLine options)
         }
         finally
         {
-            renderer.Dispose();
+            frame.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    private int RunDrawBenchmark(int figures)
+    {
+        var frame = new FrameRenderer();
+        try
+        {
+            var bench = new DrawBenchmark(figures, options.Frames ?? DrawBenchmark.DefaultFrames);
+            Console.WriteLine(bench.Run(frame));
+            if (options.Screenshot is { } file) TakeScreenshot(file);
+        }
+        finally
+        {
+            frame.Dispose();
             Raylib.CloseWindow();
         }
         return 0;
