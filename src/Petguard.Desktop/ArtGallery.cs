@@ -46,7 +46,8 @@ public static class ArtGallery
         };
         float mid = (from + to) / 2f;
         float span = MathF.Max(MathF.Abs(to - from), 10f);
-        AddCamera(scene, new Vector3(0, 0.8f, mid), span * 0.9f + 9f, 34f);
+        // Aim past the middle: the nearest row sits low in the frame, the ground before it is not wasted.
+        AddCamera(scene, new Vector3(0, 0.8f, mid - span * 0.2f), span * 0.8f + 9f, 34f);
         return scene;
     }
 
