@@ -139,14 +139,14 @@ public static class MapModels
 
     private static MapArt Area420()
     {
-        SceneObject m = Begin(MapIDs.Area420, Rgb(222, 176, 116), Rgb(206, 150, 96), Rgb(176, 180, 190), Rgb(120, 255, 180));
+        SceneObject m = Begin(MapIDs.Area420, Rgb(196, 142, 90), Rgb(176, 120, 76), Rgb(176, 180, 190), Rgb(120, 255, 180));
         MapKit.Boundary(m, Rgb(150, 156, 166), Rgb(90, 94, 104), 1.6f, 0.1f, 3f);
         var saucer = Pivot(m, "Wreck", new Vector3(-17f, 0, -16f), new Vector3(0, 0, 14f));
         Part(saucer, "Hull", PrimitiveShape.Sphere, Rgb(184, 194, 206), new Vector3(0, 0.7f, 0), new Vector3(6f, 1.4f, 6f));
         Part(saucer, "Dome", PrimitiveShape.Sphere, Rgb(120, 255, 180), new Vector3(0, 1.4f, 0), new Vector3(2.4f, 1.4f, 2.4f), emission: Rgb(40, 140, 90));
         MapKit.Scatter(m, 71, 14, i => i % 2 == 0 ? Cactus() : Crate(Rgb(130, 140, 100)), 4.5f);
         return new MapArt(m, new MapLook(Rgb(90, 150, 220), Rgb(250, 220, 170), Rgb(246, 214, 170), 30f, 90f,
-            Vector3.Normalize(new Vector3(-0.2f, -1f, 0.2f)), Rgb(255, 240, 210), 1.1f, Rgb(140, 124, 120)));
+            Vector3.Normalize(new Vector3(-0.3f, -1f, 0.3f)), Rgb(255, 236, 206), 0.95f, Rgb(140, 124, 120)));
     }
 
     private static MapArt Underworld()
