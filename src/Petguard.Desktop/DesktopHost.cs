@@ -36,7 +36,8 @@ public sealed class DesktopHost(CommandLine options)
         if (options.Fullscreen) Raylib.ToggleFullscreen();
         if (options.BenchDraw is int figures) return RunDrawBenchmark(figures);
 
-        Scene? scene = BuildGameScene();
+        Scene? scene = options.GalleryMap is int map ? ArtGallery.BuildMap(map)
+            : options.Gallery is { } part ? ArtGallery.Build(part) : BuildGameScene();
         if (scene == null)
         {
             Raylib.CloseWindow();
