@@ -46,7 +46,8 @@ public static class ArtGallery
         };
         float mid = (from + to) / 2f;
         float span = MathF.Max(MathF.Abs(to - from), 10f);
-        AddCamera(scene, new Vector3(0, 0.8f, mid), span * 1.15f + 6f, 38f);
+        // Aim past the middle: the nearest row sits low in the frame, the ground before it is not wasted.
+        AddCamera(scene, new Vector3(0, 0.8f, mid - span * 0.2f), span * 0.8f + 9f, 34f);
         return scene;
     }
 
@@ -59,7 +60,9 @@ public static class ArtGallery
         scene.Add(map.Root);
         Vector3 start = map.Root.FindChild(MapKit.PlayerStart)!.Transform.Position;
         Vector3 pet = map.Root.FindChild(MapKit.PetStart)!.Transform.Position;
-        Stand(scene, ModelCatalog.Player(), start, 180f);
+        SceneObject hero = ModelCatalog.Player();
+        hero.FindChild(CharacterModels.WeaponParent)!.AddChild(ModelCatalog.Weapon((WeaponIDs)(index * 3 % (int)WeaponIDs.nIDs)));
+        Stand(scene, hero, start, 180f);
         Stand(scene, ModelCatalog.Pet((PetIDs)(index % (int)PetIDs.nIDs)), pet, 180f);
         EnemyIDs[] cast = [EnemyIDs.Basic, EnemyIDs.Medium, EnemyIDs.Large, EnemyIDs.Baby, EnemyIDs.Knight, EnemyIDs.PlagueDoctor];
         for (int i = 0; i < cast.Length; i++)
@@ -107,10 +110,10 @@ public static class ArtGallery
         return list;
     }
 
-    /// <summary>Lays models out in rows of up to twelve, centred on x, stepping z back by the spacing.</summary>
+    /// <summary>Lays models out in rows of up to nine, centred on x, stepping z back by the spacing.</summary>
     private static void Row(Scene scene, ref float z, float spacing, SceneObject[] models, float height = 0f)
     {
-        const int perRow = 12;
+        const int perRow = 9;
         for (int start = 0; start < models.Length; start += perRow)
         {
             int n = Math.Min(perRow, models.Length - start);

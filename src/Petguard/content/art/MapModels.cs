@@ -38,11 +38,11 @@ public static class MapModels
 
     private static MapArt Playgrounds()
     {
-        SceneObject m = Begin(MapIDs.Playgrounds, Rgb(214, 188, 132), Rgb(130, 176, 90), FountainStone, Water);
+        SceneObject m = Begin(MapIDs.Playgrounds, Rgb(190, 154, 100), Rgb(112, 150, 76), FountainStone, Water);
         // Grass lawns break the sand into play areas.
-        Part(m, "LawnA", PrimitiveShape.Cylinder, Rgb(146, 190, 96), new Vector3(-15f, 0.01f, 14f), new Vector3(16f, 0.02f, 12f));
-        Part(m, "LawnB", PrimitiveShape.Cylinder, Rgb(146, 190, 96), new Vector3(16f, 0.01f, -14f), new Vector3(14f, 0.02f, 16f));
-        Part(m, "Path", PrimitiveShape.Cube, Rgb(226, 206, 160), new Vector3(0, 0.01f, 0), new Vector3(3f, 0.02f, 58f));
+        Part(m, "LawnA", PrimitiveShape.Cylinder, Rgb(118, 160, 78), new Vector3(-15f, 0.01f, 14f), new Vector3(16f, 0.02f, 12f));
+        Part(m, "LawnB", PrimitiveShape.Cylinder, Rgb(118, 160, 78), new Vector3(16f, 0.01f, -14f), new Vector3(14f, 0.02f, 16f));
+        Part(m, "Path", PrimitiveShape.Cube, Rgb(168, 126, 86), new Vector3(0, 0.01f, 0), new Vector3(3f, 0.02f, 58f));
         MapKit.Boundary(m, Rgb(240, 232, 214), Rgb(220, 90, 70), 1.2f, 0.2f, 3f);
         Place(m, Slide(Rgb(80, 150, 230), Rgb(250, 200, 50)), -16f, -4f, 90f);
         Place(m, Slide(Rgb(230, 90, 90), Rgb(120, 210, 120)), 17f, 4f, -90f);
@@ -90,7 +90,7 @@ public static class MapModels
 
     private static MapArt Graveyard()
     {
-        SceneObject m = Begin(MapIDs.Graveyard, Rgb(112, 118, 86), Rgb(70, 76, 62), Rgb(150, 146, 150), Rgb(90, 170, 160));
+        SceneObject m = Begin(MapIDs.Graveyard, Rgb(104, 122, 80), Rgb(70, 76, 62), Rgb(150, 146, 150), Rgb(90, 170, 160));
         Part(m, "Path", PrimitiveShape.Cube, Rgb(150, 136, 112), new Vector3(0, 0.01f, 0), new Vector3(3.2f, 0.02f, 58f));
         MapKit.Boundary(m, Rgb(46, 44, 52), Rgb(30, 30, 36), 0.25f, 0.2f, 1.5f);
         Color stone = Rgb(160, 160, 170);
@@ -139,22 +139,22 @@ public static class MapModels
 
     private static MapArt Area420()
     {
-        SceneObject m = Begin(MapIDs.Area420, Rgb(222, 176, 116), Rgb(206, 150, 96), Rgb(176, 180, 190), Rgb(120, 255, 180));
+        SceneObject m = Begin(MapIDs.Area420, Rgb(196, 142, 90), Rgb(176, 120, 76), Rgb(176, 180, 190), Rgb(120, 255, 180));
         MapKit.Boundary(m, Rgb(150, 156, 166), Rgb(90, 94, 104), 1.6f, 0.1f, 3f);
         var saucer = Pivot(m, "Wreck", new Vector3(-17f, 0, -16f), new Vector3(0, 0, 14f));
         Part(saucer, "Hull", PrimitiveShape.Sphere, Rgb(184, 194, 206), new Vector3(0, 0.7f, 0), new Vector3(6f, 1.4f, 6f));
         Part(saucer, "Dome", PrimitiveShape.Sphere, Rgb(120, 255, 180), new Vector3(0, 1.4f, 0), new Vector3(2.4f, 1.4f, 2.4f), emission: Rgb(40, 140, 90));
         MapKit.Scatter(m, 71, 14, i => i % 2 == 0 ? Cactus() : Crate(Rgb(130, 140, 100)), 4.5f);
         return new MapArt(m, new MapLook(Rgb(90, 150, 220), Rgb(250, 220, 170), Rgb(246, 214, 170), 30f, 90f,
-            Vector3.Normalize(new Vector3(-0.2f, -1f, 0.2f)), Rgb(255, 240, 210), 1.1f, Rgb(140, 124, 120)));
+            Vector3.Normalize(new Vector3(-0.3f, -1f, 0.3f)), Rgb(255, 236, 206), 0.95f, Rgb(140, 124, 120)));
     }
 
     private static MapArt Underworld()
     {
-        SceneObject m = Begin(MapIDs.Underworld, Rgb(110, 74, 66), Rgb(50, 30, 30), Rgb(80, 60, 60), Rgb(255, 120, 40));
+        SceneObject m = Begin(MapIDs.Underworld, Rgb(92, 70, 68), Rgb(44, 30, 32), Rgb(80, 60, 60), Rgb(255, 120, 40));
         MapKit.Boundary(m, Rgb(60, 40, 40), Rgb(255, 110, 40), 1.8f, 0.8f, 7.5f);
         MapKit.Scatter(m, 81, 14, i => i % 2 == 0 ? LavaPool(3f + i % 3) : Rock(Rgb(84, 60, 58), 1f + (i % 3) * 0.3f), 5.5f);
-        return new MapArt(m, new MapLook(Rgb(40, 14, 20), Rgb(170, 60, 40), Rgb(120, 50, 40), 22f, 70f,
+        return new MapArt(m, new MapLook(Rgb(40, 14, 20), Rgb(150, 60, 46), Rgb(96, 52, 50), 26f, 80f,
             Vector3.Normalize(new Vector3(0.4f, -0.9f, 0.2f)), Rgb(255, 170, 120), 0.9f, Rgb(120, 70, 70)));
     }
 }

@@ -27,7 +27,7 @@ public static class PowerUpModels
             _ => Rgb(255, 170, 50),
         };
         Part(r, "Ring", PrimitiveShape.Cylinder, ring, new Vector3(0, 0.03f, 0), new Vector3(1.0f, 0.04f, 1.0f), emission: ring * 0.7f).WithShadow(0.5f);
-        Part(r, "Glow", PrimitiveShape.Sphere, ring.WithAlpha(0.35f), new Vector3(0, 0.8f, 0), new Vector3(0.8f), emission: ring * 0.5f);
+        Part(r, "Beam", PrimitiveShape.Cylinder, ring, new Vector3(0, 0.3f, 0), new Vector3(0.08f, 0.5f, 0.08f), emission: ring * 0.6f);
         var t = Pivot(r, Token, new Vector3(0, 0.8f, 0));
         Color light = ring * 0.35f;
         switch (id)
