@@ -1,0 +1,15 @@
+using System.Text.Json.Serialization;
+
+namespace Petguard.Catalogue;
+
+/// <summary>The icon of one power-up category.</summary>
+public sealed class PowerUpCategoryIconConfig
+{
+    [JsonRequired] public PowerUpCategoriesIDs id;
+
+    /// <summary>Name of the icon in the content's icon registry.</summary>
+    [JsonPropertyName("icon")] public string iconName = "";
+
+    /// <summary>The icon itself, linked when the content is loaded.</summary>
+    [JsonIgnore] public Icon? icon;
+}

@@ -1,0 +1,7 @@
+namespace Petguard.Catalogue;
+
+/// <summary>The tips the in-game tip line draws from.</summary>
+public sealed class RandomTipDatabank
+{
+    public string[] tips = [];
+}

@@ -1,0 +1,143 @@
+using System.Text.Json.Serialization.Metadata;
+using Petguard.Catalogue;
+using Petguard.Presentation;
+
+namespace Petguard.Content;
+
+/// <summary>
+/// Reads every data asset, draws the icons they define, links template and icon names and checks
+/// the whole. The game starts only from a clean result; otherwise it prints the faults and quits.
+/// </summary>
+public static class ContentLoader
+{
+    /// <summary>The data built into the game.</summary>
+    public static ContentLoadResult LoadEmbedded(TemplateRegistry templates, IconRegistry icons) =>
+        LoadAll(ContentFiles.ReadEmbedded(), templates, icons);
+
+    /// <summary>
+    /// Loads from file texts keyed by path under content/data/ (see <see cref="ContentFiles"/>).
+    /// The icons that icons.json defines are drawn into <paramref name="icons"/> first.
+    /// </summary>
+    public static ContentLoadResult LoadAll(IReadOnlyDictionary<string, string> files, TemplateRegistry templates, IconRegistry icons)
+    {
+        ArgumentNullException.ThrowIfNull(files);
+        ArgumentNullException.ThrowIfNull(templates);
+        ArgumentNullException.ThrowIfNull(icons);
+        var faults = new List<ContentFault>();
+        var check = new ContentValidator(faults, templates, icons);
+        ContentJsonContext json = ContentJsonContext.Default;
+
+        DrawIcons(files, icons, faults);
+
+        var content = new GameContent
+        {
+            Pets = new PetDatabank { petEntries = ReadBank(files, ContentFiles.Pets, "petEntries", json.PetSO, check.Pet, faults) },
+            Turrets = new TurretDatabank { turretEntries = ReadBank(files, ContentFiles.Turrets, "turretEntries", json.TurretSO, check.Turret, faults) },
+            Weapons = new WeaponDatabank { weaponEntries = ReadBank(files, ContentFiles.Weapons, "weaponEntries", json.WeaponSO, check.Weapon, faults) },
+            TacticalEquipment = new TacticalEquipmentDatabank
+            {
+                tacticalEquipmentEntries = ReadBank(files, ContentFiles.TacticalEquipment, "tacticalEquipmentEntries", json.TacticalEquipmentSO, check.TacticalEquipment, faults),
+            },
+            PowerUps = new PowerUpDatabank { powerUpEntries = ReadBank(files, ContentFiles.PowerUps, "powerUpEntries", json.PowerUpSO, check.PowerUp, faults) },
+            Assets = new GeneralAssetDatabank { assets = ReadBank(files, ContentFiles.GeneralAssets, "assets", json.GeneralAssetSO, check.GeneralAsset, faults) },
+            ItemClassification = ReadItemClassification(files, check, faults),
+            Levels = new LevelDatabank(),
+            Tips = new RandomTipDatabank(),
+            CameraPresets = ReadBank(files, ContentFiles.CameraPresets, "presetEntries", json.CameraPreset, check.CameraPreset, faults),
+            Templates = templates,
+            Icons = icons,
+        };
+        check.Completeness(ContentFiles.ItemClassification, content);
+        ReadLevels(files, content, check, faults);
+        content.Tips.tips = ReadTips(files, check, faults);
+        return new ContentLoadResult(content, faults);
+    }
+
+    private delegate void EntryCheck<T>(in ContentScope scope, T entry);
+
+    private static void DrawIcons(IReadOnlyDictionary<string, string> files, IconRegistry icons, List<ContentFault> faults)
+    {
+        using ContentFileReader reader = ContentFileReader.Open(ContentFiles.Icons, files, faults);
+        reader.AllowOnly("icons");
+        foreach (ContentEntry<IconDefinition> entry in reader.ReadList("icons", ContentJsonContext.Default.IconDefinition, null, "name"))
+        {
+            IconDefinition definition = entry.Value;
+            var scope = new ContentScope(reader.File, entry.Label);
+            if (string.IsNullOrWhiteSpace(definition.name))
+                faults.Add(new ContentFault(scope.File, scope.Entry, "name", "missing"));
+            else if (!Enum.IsDefined(definition.shape))
+                faults.Add(new ContentFault(scope.File, scope.Entry, "shape", $"unknown shape {definition.shape}"));
+            else if (icons.Contains(definition.name))
+                faults.Add(new ContentFault(scope.File, scope.Entry, "name", $"a second icon named '{definition.name}'"));
+            else
+                icons.Register(IconGenerator.Draw(definition));
+        }
+    }
+
+    private static T[] ReadBank<T>(IReadOnlyDictionary<string, string> files, string file, string field, JsonTypeInfo<T> info, EntryCheck<T> check, List<ContentFault> faults)
+        where T : class
+    {
+        using ContentFileReader reader = ContentFileReader.Open(file, files, faults);
+        reader.AllowOnly(field);
+        return CheckAll(reader, reader.ReadList(field, info, null, "id"), check);
+    }
+
+    private static T[] CheckAll<T>(ContentFileReader reader, List<ContentEntry<T>> entries, EntryCheck<T> check)
+    {
+        var result = new T[entries.Count];
+        for (int k = 0; k < entries.Count; k++)
+        {
+            check(new ContentScope(reader.File, entries[k].Label), entries[k].Value);
+            result[k] = entries[k].Value;
+        }
+        return result;
+    }
+
+    private static ItemClassification ReadItemClassification(IReadOnlyDictionary<string, string> files, ContentValidator check, List<ContentFault> faults)
+    {
+        const string weaponCategories = "weaponCategoryIconsConfigs", powerUpCategories = "powerUpCategoryIconsConfigs",
+            pets = "petIconsConfigs", maps = "mapIconsConfigs", ranks = "itemRankColorsConfigs";
+        ContentJsonContext json = ContentJsonContext.Default;
+        using ContentFileReader reader = ContentFileReader.Open(ContentFiles.ItemClassification, files, faults);
+        reader.AllowOnly(weaponCategories, powerUpCategories, pets, maps, ranks);
+        return new ItemClassification
+        {
+            weaponCategoryIconsConfigs = CheckAll(reader, reader.ReadList(weaponCategories, json.WeaponCategoryIconConfig, weaponCategories, "id"), check.WeaponCategoryIcon),
+            powerUpCategoryIconsConfigs = CheckAll(reader, reader.ReadList(powerUpCategories, json.PowerUpCategoryIconConfig, powerUpCategories, "id"), check.PowerUpCategoryIcon),
+            petIconsConfigs = CheckAll(reader, reader.ReadList(pets, json.PetIconConfig, pets, "id"), check.PetIcon),
+            mapIconsConfigs = CheckAll(reader, reader.ReadList(maps, json.MapIconConfig, maps, "id"), check.MapIcon),
+            itemRankColorsConfigs = CheckAll(reader, reader.ReadList(ranks, json.ItemRankColorConfig, ranks, "id"), check.RankColor),
+        };
+    }
+
+    // Levels are checked after the databanks, since what a level hands out must have a record.
+    private static void ReadLevels(IReadOnlyDictionary<string, string> files, GameContent content, ContentValidator check, List<ContentFault> faults)
+    {
+        const string survival = "survivalLevelConfig", campaign = "levels";
+        using ContentFileReader reader = ContentFileReader.Open(ContentFiles.Levels, files, faults);
+        reader.AllowOnly(survival, campaign);
+        LevelSO? survivalLevel = reader.ReadSingle(survival, ContentJsonContext.Default.LevelSO);
+        if (survivalLevel != null)
+        {
+            check.Level(new ContentScope(reader.File, survival), survivalLevel, isSurvivalSlot: true, content);
+            content.Levels.survivalLevelConfig = survivalLevel;
+        }
+        List<ContentEntry<LevelSO>> levels = reader.ReadList(campaign, ContentJsonContext.Default.LevelSO, campaign, "map");
+        content.Levels.levels = new LevelSO[levels.Count];
+        for (int k = 0; k < levels.Count; k++)
+        {
+            check.Level(new ContentScope(reader.File, levels[k].Label), levels[k].Value, isSurvivalSlot: false, content);
+            content.Levels.levels[k] = levels[k].Value;
+        }
+    }
+
+    private static string[] ReadTips(IReadOnlyDictionary<string, string> files, ContentValidator check, List<ContentFault> faults)
+    {
+        using ContentFileReader reader = ContentFileReader.Open(ContentFiles.Tips, files, faults);
+        reader.AllowOnly("tips");
+        string[] tips = CheckAll(reader, reader.ReadList("tips", ContentJsonContext.Default.String, null, null), check.Tip);
+        // The tip line draws from the list, so an empty one is a fault (a missing file is already one).
+        if (reader.IsOpen && tips.Length == 0) check.Fault(new ContentScope(reader.File, null), "tips", "holds no tip");
+        return tips;
+    }
+}
