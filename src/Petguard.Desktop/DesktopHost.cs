@@ -10,7 +10,17 @@ public sealed class DesktopHost(CommandLine options)
 {
     public int Run()
     {
-        Scene scene = Content.SceneBuilder.Build(options.Seed);
+        Scene scene;
+        try
+        {
+            scene = Content.SceneBuilder.Build(options.Seed);
+        }
+        catch (Content.ContentException e)
+        {
+            // Broken content data: say exactly what is wrong and refuse to start.
+            Console.Error.WriteLine($"petguard: the game's content does not check out:{Environment.NewLine}{e.Message}");
+            return 1;
+        }
         if (options.UiDemo) Ui.UiDemo.Build(scene);
         if (options.Headless) return RunHeadless(scene);
 
@@ -34,6 +44,7 @@ public sealed class DesktopHost(CommandLine options)
         var input = new DesktopInput();
         var particles = new ParticleRenderer();
         DesktopAudio? audio = DesktopAudio.TryOpen(scene);
+        var physicsView = new PhysicsDebugView();
         int lastTarget = int.MinValue;
         long frames = 0;
         try
@@ -56,6 +67,7 @@ public sealed class DesktopHost(CommandLine options)
                 Raylib.BeginDrawing();
                 renderer.Draw(scene);
                 particles.Draw(scene);
+                physicsView.Update(scene);
                 uiRenderer.Draw(scene);
                 Raylib.EndDrawing();
 

@@ -7,7 +7,9 @@ public readonly struct Contact(Collider thisCollider, Collider other, Vector3 po
 {
     public Collider ThisCollider { get; } = thisCollider;
     public Collider Other { get; } = other;
+    public Rigidbody? OtherRigidbody => Other.AttachedRigidbody;
     public Vector3 Point { get; } = point;
     public Vector3 Normal { get; } = normal;
+    /// <summary>Penetration when the contact was found, before the push-out.</summary>
     public float Depth { get; } = depth;
 }

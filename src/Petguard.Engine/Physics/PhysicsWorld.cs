@@ -1,38 +1,639 @@
 using System.Numerics;
+using Petguard.Engine.Scene;
 
 namespace Petguard.Engine.Physics;
 
-/// <summary>The scene's physics world: bodies, colliders, stepping, contacts and queries.</summary>
+/// <summary>
+/// The scene's physics world: bodies, colliders, the step (integrate, push out, report contacts)
+/// and the queries. Static colliders (no rigid body) live in their own spatial hash, rebuilt only
+/// when one of them is added, removed or moved; everything a rigid body carries is re-indexed every
+/// step. Nothing allocates per step once the pools have grown to the scene's size.
+/// </summary>
 public sealed class PhysicsWorld
 {
+    public const int LayerCount = 32;
+    public const int AllLayers = -1;
+
+    /// <summary>A pair closer than this counts as touching, so a body resting on the ground keeps its contact.</summary>
+    public const float TouchTolerance = 0.001f;
+
+    private const int ResolveIterations = 2;
+    private const int RecentCastCapacity = 64;
+
     private readonly Scene.Scene scene;
     private readonly List<Collider> colliders = new(1024);
     private readonly List<Rigidbody> bodies = new(512);
+    private readonly uint[] layerMatrix = new uint[LayerCount];
+    private readonly SpatialHash staticHash;
+    private readonly SpatialHash dynamicHash;
+    private readonly List<PhysicsEvent> events = new(256);
+    private readonly List<Component> deliverTo = new(16);
+    private readonly RayCastRecord[] recentCasts = new RayCastRecord[RecentCastCapacity];
+    private Dictionary<long, PairRecord> previousPairs = new(1024);
+    private Dictionary<long, PairRecord> currentPairs = new(1024);
+    private PairCandidate[] candidates = new PairCandidate[1024];
+    private int candidateCount;
+    private int[] marks = new int[1024];
+    private int markStamp;
+    private int nextSerial;
+    private int nextTag;
+    private int seenTransformVersion = int.MinValue;
+    private bool structureDirty;
+    private bool staticDirty;
+    private bool dynamicStale;
+    private Vector3 staticMin, staticMax, dynamicMin, dynamicMax;
+    private int recentCastCount;
+    private int recentCastNext;
 
-    internal PhysicsWorld(Scene.Scene scene) => this.scene = scene;
+    internal PhysicsWorld(Scene.Scene scene)
+    {
+        this.scene = scene;
+        Array.Fill(layerMatrix, uint.MaxValue);
+        staticHash = new SpatialHash(4f, 1024);
+        dynamicHash = new SpatialHash(4f, 4096);
+    }
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
-    /// <summary>Whether ray casts and overlap queries hit trigger volumes unless asked otherwise.</summary>
+    /// <summary>Whether ray casts and overlap queries hit trigger volumes unless asked otherwise; false by default.</summary>
     public bool QueriesHitTriggers { get; set; }
+
+    /// <summary>The layers a ray cast or overlap query looks at when no mask is given.</summary>
+    public int DefaultRaycastLayers { get; set; } = AllLayers;
+
+    /// <summary>Edge length of the broad phase's cells; about twice the size of a typical moving body.</summary>
+    public float CellSize
+    {
+        get => dynamicHash.CellSize;
+        set
+        {
+            if (!(value > 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), "The cell size must be a positive number.");
+            staticHash.SetCellSize(value);
+            dynamicHash.SetCellSize(value);
+            staticDirty = true;
+            dynamicStale = true;
+        }
+    }
 
     public IReadOnlyList<Collider> Colliders => colliders;
 
-    internal void Register(Collider c) => colliders.Add(c);
-    internal void Unregister(Collider c) => colliders.Remove(c);
-    internal void Register(Rigidbody rb) => bodies.Add(rb);
-    internal void Unregister(Rigidbody rb) => bodies.Remove(rb);
+    public IReadOnlyList<Rigidbody> Bodies => bodies;
 
-    /// <summary>One physics step: integrate, resolve, report contacts.</summary>
+    public void SetLayerCollision(int a, int b, bool collide)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        if (collide)
+        {
+            layerMatrix[a] |= 1u << b;
+            layerMatrix[b] |= 1u << a;
+        }
+        else
+        {
+            layerMatrix[a] &= ~(1u << b);
+            layerMatrix[b] &= ~(1u << a);
+        }
+    }
+
+    public bool GetLayerCollision(int a, int b)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        return (layerMatrix[a] & (1u << b)) != 0;
+    }
+
+    // ---- registration (the scene calls these on enable and disable) ----
+
+    internal void Register(Collider c)
+    {
+        if (c.IsRegistered) return;
+        c.slot = colliders.Count;
+        colliders.Add(c);
+        // A new serial makes every overlap of this activation a new one.
+        c.serial = ++nextSerial;
+        c.poseVersion = int.MinValue;
+        c.body = null;
+        if (marks.Length < colliders.Count) Array.Resize(ref marks, colliders.Count * 2);
+        structureDirty = true;
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (!c.IsRegistered) return;
+        int last = colliders.Count - 1;
+        Collider moved = colliders[last];
+        colliders[c.slot] = moved;
+        moved.slot = c.slot;
+        colliders.RemoveAt(last);
+        c.slot = -1;
+        c.body?.colliders.Remove(c);
+        c.body = null;
+        // Its contacts go silently: the stored pairs no longer match its registration.
+        structureDirty = true;
+    }
+
+    internal void Register(Rigidbody rb)
+    {
+        if (rb.slot >= 0) return;
+        rb.slot = bodies.Count;
+        bodies.Add(rb);
+        structureDirty = true;
+    }
+
+    internal void Unregister(Rigidbody rb)
+    {
+        if (rb.slot < 0) return;
+        int last = bodies.Count - 1;
+        Rigidbody moved = bodies[last];
+        bodies[rb.slot] = moved;
+        moved.slot = rb.slot;
+        bodies.RemoveAt(last);
+        rb.slot = -1;
+        for (int i = 0; i < rb.colliders.Count; i++) rb.colliders[i].body = null;
+        rb.colliders.Clear();
+        structureDirty = true;
+    }
+
+    /// <summary>An object changed parent: world poses and the owning rigid bodies may have changed.</summary>
+    internal void MarkHierarchyChanged() => structureDirty = true;
+
+    // ---- the step ----
+
+    /// <summary>One physics step: integrate, push dynamic bodies out, then report contacts.</summary>
     internal void Step(float dt)
     {
+        Integrate(dt);
+        EnsureIndex(rebuildMoving: true);
+        FindCandidates();
+        Resolve();
+        CollectEvents();
+        Dispatch();
+    }
+
+    private void Integrate(float dt)
+    {
+        Vector3 g = Gravity * dt;
         for (int i = 0; i < bodies.Count; i++)
         {
             Rigidbody rb = bodies[i];
             if (rb.isKinematic) continue;
-            if (rb.useGravity) rb.velocity += Gravity * dt;
-            rb.Transform.Position += rb.velocity * dt;
+            if (rb.useGravity) rb.velocity += g;
+            if (rb.velocity != Vector3.Zero) rb.Transform.Position += rb.velocity * dt;
         }
-        _ = scene;
+    }
+
+    private void FindCandidates()
+    {
+        candidateCount = 0;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Collider a = colliders[i];
+            if (a.IsStatic) continue;
+            NextMark();
+            marks[a.slot] = markStamp;
+            CollectPartners(a, staticHash);
+            CollectPartners(a, dynamicHash);
+        }
+    }
+
+    private void CollectPartners(Collider a, SpatialHash hash)
+    {
+        IReadOnlyList<(int item, int tag)> big = hash.Oversize;
+        for (int i = 0; i < big.Count; i++) ConsiderPartner(a, big[i].item, big[i].tag);
+        ref readonly WorldShape s = ref a.shape;
+        int x0 = hash.Cell(s.Min.X), y0 = hash.Cell(s.Min.Y), z0 = hash.Cell(s.Min.Z);
+        int x1 = hash.Cell(s.Max.X), y1 = hash.Cell(s.Max.Y), z1 = hash.Cell(s.Max.Z);
+        if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1) > SpatialHash.MaxCellsPerItem)
+        {
+            // A huge moving collider is itself in the oversize list; its partners are tested the other way round.
+            return;
+        }
+        for (int x = x0; x <= x1; x++)
+            for (int y = y0; y <= y1; y++)
+                for (int z = z0; z <= z1; z++)
+                    for (int e = hash.First(x, y, z); e >= 0; e = hash.Next(e)) ConsiderPartner(a, hash.Item(e), hash.Tag(e));
+    }
+
+    private void ConsiderPartner(Collider a, int slot, int tag)
+    {
+        if (slot >= colliders.Count || marks[slot] == markStamp) return;
+        Collider b = colliders[slot];
+        if (b.indexTag != tag) return;
+        marks[slot] = markStamp;
+        // Moving pairs are found from both sides; keep one. Parts of one body never meet.
+        if (!b.IsStatic && (b.slot < a.slot || b.body == a.body)) return;
+        if (!AabbOverlap(a.shape, b.shape)) return;
+        if ((layerMatrix[a.SceneObject.Layer & 31] & (1u << (b.SceneObject.Layer & 31))) == 0) return;
+        if (candidateCount == candidates.Length) Array.Resize(ref candidates, candidates.Length * 2);
+        bool trigger = a.isTrigger || b.isTrigger;
+        candidates[candidateCount++] = new PairCandidate
+        {
+            A = a,
+            B = b,
+            Trigger = trigger,
+            Pushes = !trigger && (a.body!.IsDynamic || (b.body?.IsDynamic ?? false)),
+        };
+    }
+
+    private void Resolve()
+    {
+        for (int i = 0; i < bodies.Count; i++) bodies[i].pushes = 0;
+        for (int iteration = 0; iteration < ResolveIterations; iteration++)
+        {
+            for (int i = 0; i < candidateCount; i++)
+            {
+                ref PairCandidate p = ref candidates[i];
+                if (iteration > 0 && (!p.Pushes || (Pushes(p.A.body) <= 1 && Pushes(p.B.body) <= 1))) continue;
+                float depth = ShapeTests.Penetration(p.A.shape, p.B.shape, out Vector3 normal, out Vector3 point);
+                if (iteration == 0)
+                {
+                    p.Touching = p.Trigger ? depth >= 0f : depth >= -TouchTolerance;
+                    p.Depth = depth;
+                    p.Normal = normal;
+                    p.Point = point;
+                }
+                if (!p.Pushes || depth <= 0f) continue;
+                Rigidbody? ra = p.A.body, rb = p.B.body;
+                bool aMoves = ra != null && ra.IsDynamic, bMoves = rb != null && rb.IsDynamic;
+                float shareA = aMoves && bMoves ? 0.5f : aMoves ? 1f : 0f;
+                if (iteration == 0)
+                {
+                    // A body pushed by a single pair is already exactly out; only crowds need another pass.
+                    if (aMoves) ra!.pushes++;
+                    if (bMoves) rb!.pushes++;
+                }
+                if (aMoves) PushBody(ra!, normal, depth * shareA);
+                if (bMoves) PushBody(rb!, -normal, depth * (1f - shareA));
+            }
+        }
+    }
+
+    private static int Pushes(Rigidbody? body) => body?.pushes ?? 0;
+
+    /// <summary>Moves a body out along the normal and takes away its velocity into the surface.</summary>
+    private static void PushBody(Rigidbody body, Vector3 normal, float distance)
+    {
+        Vector3 delta = normal * distance;
+        body.Transform.Position += delta;
+        List<Collider> parts = body.colliders;
+        for (int i = 0; i < parts.Count; i++) parts[i].shape.Translate(delta);
+        float into = Vector3.Dot(body.velocity, normal);
+        if (into < 0f) body.velocity -= normal * into;
+    }
+
+    private void CollectEvents()
+    {
+        events.Clear();
+        currentPairs.Clear();
+        for (int i = 0; i < candidateCount; i++)
+        {
+            ref PairCandidate p = ref candidates[i];
+            if (p.Touching) currentPairs[PairRecord.Key(p.A.serial, p.B.serial)] = new PairRecord(p.A, p.B, p.A.serial, p.B.serial, p.Trigger);
+        }
+        // Exits go first, so an object passing from one volume into the next leaves before it enters.
+        foreach (KeyValuePair<long, PairRecord> old in previousPairs)
+        {
+            PairRecord pair = old.Value;
+            if (!pair.Trigger || !pair.StillValid) continue;
+            if (currentPairs.TryGetValue(old.Key, out PairRecord now) && now.Trigger) continue;
+            events.Add(new PhysicsEvent(PhysicsEventKind.TriggerExit, pair, default, default, 0f));
+        }
+        for (int i = 0; i < candidateCount; i++)
+        {
+            ref PairCandidate p = ref candidates[i];
+            if (!p.Touching) continue;
+            var pair = new PairRecord(p.A, p.B, p.A.serial, p.B.serial, p.Trigger);
+            bool lasting = previousPairs.TryGetValue(PairRecord.Key(pair.SerialA, pair.SerialB), out PairRecord before) && before.Trigger == p.Trigger;
+            if (p.Trigger)
+            {
+                if (!lasting) events.Add(new PhysicsEvent(PhysicsEventKind.TriggerEnter, pair, p.Point, p.Normal, p.Depth));
+            }
+            else
+            {
+                events.Add(new PhysicsEvent(lasting ? PhysicsEventKind.CollisionStay : PhysicsEventKind.CollisionEnter, pair, p.Point, p.Normal, p.Depth));
+            }
+        }
+        (previousPairs, currentPairs) = (currentPairs, previousPairs);
+    }
+
+    private void Dispatch()
+    {
+        for (int i = 0; i < events.Count; i++)
+        {
+            PhysicsEvent ev = events[i];
+            PairRecord pair = ev.Pair;
+            // A handler earlier in this list may have switched either object off.
+            if (!pair.StillValid) continue;
+            Deliver(ev, pair.A, pair.B, ev.Normal);
+            if (!pair.StillValid) continue;
+            Deliver(ev, pair.B, pair.A, -ev.Normal);
+        }
+        events.Clear();
+    }
+
+    private void Deliver(in PhysicsEvent ev, Collider self, Collider other, Vector3 normal)
+    {
+        deliverTo.Clear();
+        self.SceneObject.GetComponents(deliverTo);
+        Rigidbody? body = self.body;
+        if (body != null && body.SceneObject != self.SceneObject) body.SceneObject.GetComponents(deliverTo);
+        for (int i = 0; i < deliverTo.Count; i++)
+        {
+            Component c = deliverTo[i];
+            if (!c.IsActive) continue;
+            switch (ev.Kind)
+            {
+                case PhysicsEventKind.TriggerEnter: c.OnTriggerEnter(other); break;
+                case PhysicsEventKind.TriggerExit: c.OnTriggerExit(other); break;
+                case PhysicsEventKind.CollisionEnter: c.OnCollisionEnter(new Contact(self, other, ev.Point, normal, ev.Depth)); break;
+                case PhysicsEventKind.CollisionStay: c.OnCollisionStay(new Contact(self, other, ev.Point, normal, ev.Depth)); break;
+            }
+        }
+        deliverTo.Clear();
+    }
+
+    // ---- the index ----
+
+    /// <summary>
+    /// Brings poses and the two hashes up to date. Between steps only what moved is refreshed; the
+    /// step itself re-indexes every moving collider so stale entries never pile up.
+    /// </summary>
+    private void EnsureIndex(bool rebuildMoving)
+    {
+        if (structureDirty) Reattach();
+        bool rebuild = rebuildMoving || dynamicStale || dynamicHash.EntryCount > 8 * colliders.Count + 4096;
+        int version = Transform.GlobalVersion;
+        if (rebuild || version != seenTransformVersion)
+        {
+            seenTransformVersion = version;
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                Collider c = colliders[i];
+                int chain = c.ChainVersion();
+                bool moved = chain != c.poseVersion;
+                if (c.IsStatic)
+                {
+                    if (!moved) continue;
+                    c.poseVersion = chain;
+                    c.RefreshShape();
+                    staticDirty = true;
+                }
+                else if (rebuild)
+                {
+                    // Shapes of moving colliders are rebuilt every step, so edits to their size take effect.
+                    c.poseVersion = chain;
+                    c.RefreshShape();
+                }
+                else if (moved)
+                {
+                    c.poseVersion = chain;
+                    c.RefreshShape();
+                    c.indexTag = ++nextTag;
+                    dynamicHash.Insert(c.slot, c.indexTag, c.shape.Min, c.shape.Max);
+                    dynamicMin = Vector3.Min(dynamicMin, c.shape.Min);
+                    dynamicMax = Vector3.Max(dynamicMax, c.shape.Max);
+                }
+            }
+        }
+        if (staticDirty) RebuildHash(staticHash, statics: true, ref staticMin, ref staticMax);
+        if (rebuild) RebuildHash(dynamicHash, statics: false, ref dynamicMin, ref dynamicMax);
+        staticDirty = false;
+        dynamicStale = false;
+    }
+
+    private void Reattach()
+    {
+        structureDirty = false;
+        for (int i = 0; i < bodies.Count; i++) bodies[i].colliders.Clear();
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Collider c = colliders[i];
+            Rigidbody? rb = c.SceneObject.GetComponentInParent<Rigidbody>();
+            if (rb != null && rb.slot < 0) rb = null;
+            c.body = rb;
+            rb?.colliders.Add(c);
+            c.poseVersion = int.MinValue;
+        }
+        staticDirty = true;
+        dynamicStale = true;
+    }
+
+    private void RebuildHash(SpatialHash hash, bool statics, ref Vector3 min, ref Vector3 max)
+    {
+        hash.Clear();
+        min = new Vector3(float.PositiveInfinity);
+        max = new Vector3(float.NegativeInfinity);
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Collider c = colliders[i];
+            if (c.IsStatic != statics) continue;
+            c.indexTag = ++nextTag;
+            hash.Insert(c.slot, c.indexTag, c.shape.Min, c.shape.Max);
+            min = Vector3.Min(min, c.shape.Min);
+            max = Vector3.Max(max, c.shape.Max);
+        }
+    }
+
+    private void NextMark()
+    {
+        if (++markStamp == int.MaxValue)
+        {
+            Array.Clear(marks);
+            markStamp = 1;
+        }
+    }
+
+    // ---- queries ----
+
+    /// <summary>The nearest collider along a ray, within <paramref name="maxDistance"/> (unlimited by default).</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int? layerMask = null, TriggerInteraction triggers = TriggerInteraction.UseGlobal)
+    {
+        hit = default;
+        Vector3 dir = MathUtil.Normalized(direction);
+        if (dir == Vector3.Zero || !(maxDistance > 0f))
+        {
+            Remember(origin, origin, false);
+            return false;
+        }
+        int mask = layerMask ?? DefaultRaycastLayers;
+        bool withTriggers = HitsTriggers(triggers);
+        EnsureIndex(rebuildMoving: false);
+        NextMark();
+        Collider? best = null;
+        float bestDistance = maxDistance;
+        Vector3 bestNormal = default;
+        TestOversize(staticHash, origin, dir, mask, withTriggers, ref best, ref bestDistance, ref bestNormal);
+        TestOversize(dynamicHash, origin, dir, mask, withTriggers, ref best, ref bestDistance, ref bestNormal);
+        WalkCells(origin, dir, mask, withTriggers, ref best, ref bestDistance, ref bestNormal);
+        if (best == null)
+        {
+            Remember(origin, origin + dir * (float.IsPositiveInfinity(maxDistance) ? 100f : maxDistance), false);
+            return false;
+        }
+        hit = new RaycastHit(best, origin + dir * bestDistance, bestNormal, bestDistance);
+        Remember(origin, hit.Point, true);
+        return true;
+    }
+
+    /// <summary>Whether a ray meets any collider; the form without hit information.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int? layerMask = null, TriggerInteraction triggers = TriggerInteraction.UseGlobal)
+        => Raycast(origin, direction, out _, maxDistance, layerMask, triggers);
+
+    /// <summary>Every collider touching a sphere, written into the caller's buffer; returns how many (at most its length).</summary>
+    public int OverlapSphere(Vector3 center, float radius, Collider[] results, int? layerMask = null, TriggerInteraction triggers = TriggerInteraction.UseGlobal)
+        => OverlapSphere(center, radius, results.AsSpan(), layerMask, triggers);
+
+    public int OverlapSphere(Vector3 center, float radius, Span<Collider> results, int? layerMask = null, TriggerInteraction triggers = TriggerInteraction.UseGlobal)
+    {
+        int count = 0;
+        OverlapSphere(center, radius, null, results, ref count, layerMask ?? DefaultRaycastLayers, HitsTriggers(triggers));
+        return count;
+    }
+
+    /// <summary>Every collider touching a sphere, appended to the caller's list; returns how many were added.</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int? layerMask = null, TriggerInteraction triggers = TriggerInteraction.UseGlobal)
+    {
+        int count = 0;
+        OverlapSphere(center, radius, results, Span<Collider>.Empty, ref count, layerMask ?? DefaultRaycastLayers, HitsTriggers(triggers));
+        return count;
+    }
+
+    private void OverlapSphere(Vector3 center, float radius, List<Collider>? list, Span<Collider> span, ref int count, int mask, bool withTriggers)
+    {
+        if (!(radius >= 0f)) return;
+        EnsureIndex(rebuildMoving: false);
+        NextMark();
+        WorldShape probe = WorldShape.Swept(center, center, radius);
+        for (int h = 0; h < 2; h++)
+        {
+            SpatialHash hash = h == 0 ? staticHash : dynamicHash;
+            IReadOnlyList<(int item, int tag)> big = hash.Oversize;
+            for (int i = 0; i < big.Count; i++) OverlapOne(big[i].item, big[i].tag, probe, list, span, ref count, mask, withTriggers);
+            int x0 = hash.Cell(center.X - radius), y0 = hash.Cell(center.Y - radius), z0 = hash.Cell(center.Z - radius);
+            int x1 = hash.Cell(center.X + radius), y1 = hash.Cell(center.Y + radius), z1 = hash.Cell(center.Z + radius);
+            for (int x = x0; x <= x1; x++)
+                for (int y = y0; y <= y1; y++)
+                    for (int z = z0; z <= z1; z++)
+                        for (int e = hash.First(x, y, z); e >= 0; e = hash.Next(e)) OverlapOne(hash.Item(e), hash.Tag(e), probe, list, span, ref count, mask, withTriggers);
+        }
+    }
+
+    private void OverlapOne(int slot, int tag, in WorldShape probe, List<Collider>? list, Span<Collider> span, ref int count, int mask, bool withTriggers)
+    {
+        if (list == null && count >= span.Length) return;
+        Collider? c = Accept(slot, tag, mask, withTriggers);
+        if (c == null || !AabbOverlap(probe, c.shape)) return;
+        if (ShapeTests.Penetration(probe, c.shape, out _, out _) < 0f) return;
+        if (list != null) list.Add(c);
+        else span[count] = c;
+        count++;
+    }
+
+    /// <summary>The collider behind an index entry if it is current, unvisited and passes the filters.</summary>
+    private Collider? Accept(int slot, int tag, int mask, bool withTriggers)
+    {
+        if (slot >= colliders.Count || marks[slot] == markStamp) return null;
+        Collider c = colliders[slot];
+        if (c.indexTag != tag) return null;
+        marks[slot] = markStamp;
+        if ((mask & (1 << (c.SceneObject.Layer & 31))) == 0) return null;
+        if (c.isTrigger && !withTriggers) return null;
+        return c;
+    }
+
+    private void TestOversize(SpatialHash hash, Vector3 o, Vector3 d, int mask, bool withTriggers, ref Collider? best, ref float bestDistance, ref Vector3 bestNormal)
+    {
+        IReadOnlyList<(int item, int tag)> big = hash.Oversize;
+        for (int i = 0; i < big.Count; i++) TestRay(big[i].item, big[i].tag, o, d, mask, withTriggers, ref best, ref bestDistance, ref bestNormal);
+    }
+
+    private void TestRay(int slot, int tag, Vector3 o, Vector3 d, int mask, bool withTriggers, ref Collider? best, ref float bestDistance, ref Vector3 bestNormal)
+    {
+        Collider? c = Accept(slot, tag, mask, withTriggers);
+        if (c == null) return;
+        if (ShapeTests.Ray(o, d, bestDistance, c.shape, out float t, out Vector3 n) && (t < bestDistance || best == null))
+        {
+            best = c;
+            bestDistance = t;
+            bestNormal = n;
+        }
+    }
+
+    /// <summary>Walks the grid cells along the ray in order and stops once the nearest hit lies before the next cell.</summary>
+    private void WalkCells(Vector3 o, Vector3 d, int mask, bool withTriggers, ref Collider? best, ref float bestDistance, ref Vector3 bestNormal)
+    {
+        Vector3 min = Vector3.Min(staticMin, dynamicMin), max = Vector3.Max(staticMax, dynamicMax);
+        if (!(min.X <= max.X)) return;
+        float tEnter = 0f, tExit = bestDistance;
+        for (int i = 0; i < 3; i++)
+        {
+            if (MathF.Abs(d[i]) < 1e-12f)
+            {
+                if (o[i] < min[i] || o[i] > max[i]) return;
+                continue;
+            }
+            float t1 = (min[i] - o[i]) / d[i], t2 = (max[i] - o[i]) / d[i];
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            tEnter = MathF.Max(tEnter, t1);
+            tExit = MathF.Min(tExit, t2);
+        }
+        if (tEnter > tExit) return;
+        float size = dynamicHash.CellSize;
+        Vector3 start = o + d * tEnter;
+        int x = dynamicHash.Cell(start.X), y = dynamicHash.Cell(start.Y), z = dynamicHash.Cell(start.Z);
+        int stepX = d.X > 0 ? 1 : -1, stepY = d.Y > 0 ? 1 : -1, stepZ = d.Z > 0 ? 1 : -1;
+        float nextX = NextBoundary(o.X, d.X, x, stepX, size), nextY = NextBoundary(o.Y, d.Y, y, stepY, size), nextZ = NextBoundary(o.Z, d.Z, z, stepZ, size);
+        float deltaX = d.X != 0 ? size / MathF.Abs(d.X) : float.PositiveInfinity;
+        float deltaY = d.Y != 0 ? size / MathF.Abs(d.Y) : float.PositiveInfinity;
+        float deltaZ = d.Z != 0 ? size / MathF.Abs(d.Z) : float.PositiveInfinity;
+        while (true)
+        {
+            for (int e = staticHash.First(x, y, z); e >= 0; e = staticHash.Next(e)) TestRay(staticHash.Item(e), staticHash.Tag(e), o, d, mask, withTriggers, ref best, ref bestDistance, ref bestNormal);
+            for (int e = dynamicHash.First(x, y, z); e >= 0; e = dynamicHash.Next(e)) TestRay(dynamicHash.Item(e), dynamicHash.Tag(e), o, d, mask, withTriggers, ref best, ref bestDistance, ref bestNormal);
+            float cellExit = MathF.Min(nextX, MathF.Min(nextY, nextZ));
+            if ((best != null && bestDistance <= cellExit) || cellExit > tExit) return;
+            if (nextX <= nextY && nextX <= nextZ) { x += stepX; nextX += deltaX; }
+            else if (nextY <= nextZ) { y += stepY; nextY += deltaY; }
+            else { z += stepZ; nextZ += deltaZ; }
+        }
+    }
+
+    private static float NextBoundary(float o, float d, int cell, int step, float size)
+    {
+        if (d == 0) return float.PositiveInfinity;
+        float boundary = (step > 0 ? cell + 1 : cell) * size;
+        return (boundary - o) / d;
+    }
+
+    private bool HitsTriggers(TriggerInteraction triggers)
+        => triggers == TriggerInteraction.Collide || (triggers == TriggerInteraction.UseGlobal && QueriesHitTriggers);
+
+    private static bool AabbOverlap(in WorldShape a, in WorldShape b)
+        => a.Min.X <= b.Max.X + TouchTolerance && a.Max.X + TouchTolerance >= b.Min.X
+        && a.Min.Y <= b.Max.Y + TouchTolerance && a.Max.Y + TouchTolerance >= b.Min.Y
+        && a.Min.Z <= b.Max.Z + TouchTolerance && a.Max.Z + TouchTolerance >= b.Min.Z;
+
+    private static void CheckLayer(int layer)
+    {
+        if ((uint)layer >= LayerCount) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers are 0 to 31.");
+    }
+
+    // ---- recent casts for the debug view ----
+
+    private void Remember(Vector3 origin, Vector3 end, bool hit)
+    {
+        recentCasts[recentCastNext] = new RayCastRecord(origin, end, hit, scene.Clock.FrameCount);
+        recentCastNext = (recentCastNext + 1) % RecentCastCapacity;
+        if (recentCastCount < RecentCastCapacity) recentCastCount++;
+    }
+
+    /// <summary>How many recent casts are kept (the newest 64).</summary>
+    public int RecentCastCount => recentCastCount;
+
+    /// <summary>A recent cast, 0 being the newest.</summary>
+    public RayCastRecord RecentCast(int index)
+    {
+        if ((uint)index >= (uint)recentCastCount) throw new ArgumentOutOfRangeException(nameof(index));
+        return recentCasts[(recentCastNext - 1 - index + RecentCastCapacity) % RecentCastCapacity];
     }
 }

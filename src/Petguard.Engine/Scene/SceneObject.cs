@@ -182,6 +182,9 @@ public sealed class SceneObject
         {
             // The local pose stays as it was; the world pose follows the new parent.
         }
+        // A new parent moves the world pose and may change which rigid body owns a collider.
+        Transform.MarkChanged();
+        Scene?.Physics.MarkHierarchyChanged();
         RefreshActivation();
     }
 

@@ -15,9 +15,42 @@ public sealed class Transform
     public SceneObject SceneObject => owner;
     public Transform? Parent => owner.Parent?.Transform;
 
-    public Vector3 LocalPosition { get; set; }
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+
+    /// <summary>Bumped on every local change; physics sums it up the parent chain to see a moved pose.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>Bumped on any transform change in the process, so queries can skip a pose check.</summary>
+    internal static int GlobalVersion => globalVersion;
+
+    private static int globalVersion;
+
+    internal void MarkChanged()
+    {
+        Version++;
+        // Interlocked keeps the counter moving forward when test scenes run in parallel.
+        Interlocked.Increment(ref globalVersion);
+    }
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; MarkChanged(); }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = value; MarkChanged(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; MarkChanged(); }
+    }
 
     public Vector3 Position
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
@@ -20,20 +21,32 @@ public static class SceneBuilder
 {
     internal static readonly SceneStep[] Steps =
     [
-        new(nameof(CustomEventManager), static scene => AddManager(scene, nameof(CustomEventManager), new CustomEventManager())),
-        // new(nameof(DatabankManager), ...): before PoolManager, PetManager and TurretPlacementManager.
-        new(nameof(GameManager), static scene => AddManager(scene, nameof(GameManager), new GameManager())),
+        new(nameof(CustomEventManager), static ctx => AddManager(ctx.Scene, nameof(CustomEventManager), new CustomEventManager())),
+        // Before PoolManager, PetManager and TurretPlacementManager, which read the databanks.
+        new(nameof(DatabankManager), static ctx => AddManager(ctx.Scene, nameof(DatabankManager), ctx.Content.CreateDatabankManager())),
+        new(nameof(GameManager), static ctx => AddManager(ctx.Scene, nameof(GameManager), new GameManager())),
         // Readers of the save state follow here: ShopManager, MapManager, LevelManager, PetManager, ScoreManager.
         // Then InputManager before PlayerController, UIManager before TurretPlacementManager.
-        new("Stage", AddPlaceholderStage),
+        new("Stage", static ctx => AddPlaceholderStage(ctx.Scene)),
     ];
 
-    public static Scene Build(int? seed = null)
+    /// <summary>
+    /// Builds the scene from the game's own content. Throws <see cref="ContentException"/>, naming
+    /// every fault, when the content does not check out.
+    /// </summary>
+    public static Scene Build(int? seed = null) => Build(LoadContent(), seed);
+
+    public static Scene Build(GameContent content, int? seed = null)
     {
         var scene = new Scene(seed);
-        foreach (SceneStep step in Steps) step.Build(scene);
+        var ctx = new SceneBuildContext(scene, content);
+        foreach (SceneStep step in Steps) step.Build(ctx);
         return scene;
     }
+
+    /// <summary>The embedded data, checked against every registered template and icon.</summary>
+    public static GameContent LoadContent()
+        => ContentLoader.LoadEmbedded(ContentTemplates.CreateRegistry(), new IconRegistry()).ContentOrThrow();
 
     private static void AddManager(Scene scene, string name, Component manager)
     {

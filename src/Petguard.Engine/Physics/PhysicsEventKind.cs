@@ -1,0 +1,9 @@
+namespace Petguard.Engine.Physics;
+
+internal enum PhysicsEventKind
+{
+    TriggerEnter,
+    TriggerExit,
+    CollisionEnter,
+    CollisionStay,
+}

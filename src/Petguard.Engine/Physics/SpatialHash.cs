@@ -1,0 +1,167 @@
+using System.Numerics;
+
+namespace Petguard.Engine.Physics;
+
+/// <summary>
+/// A uniform grid of cubic cells stored in an open-addressing table: each cell keeps a chain of
+/// (item, tag) entries. Items spanning too many cells go to an oversize list that every query
+/// visits. Clearing is O(1); nothing allocates once the arrays have grown to the scene's size.
+/// </summary>
+internal sealed class SpatialHash
+{
+    public const int MaxCellsPerItem = 64;
+
+    private long[] keys;
+    private int[] heads;
+    private int[] generations;
+    private int generation = 1;
+    private int usedSlots;
+    private int mask;
+
+    private int[] entryItem;
+    private int[] entryTag;
+    private int[] entryNext;
+    private int entryCount;
+
+    private readonly List<(int item, int tag)> oversize = new(16);
+
+    public SpatialHash(float cellSize, int capacity = 4096)
+    {
+        CellSize = cellSize;
+        int size = 1;
+        while (size < capacity * 2) size <<= 1;
+        keys = new long[size];
+        heads = new int[size];
+        generations = new int[size];
+        mask = size - 1;
+        entryItem = new int[capacity * 2];
+        entryTag = new int[capacity * 2];
+        entryNext = new int[capacity * 2];
+    }
+
+    public float CellSize { get; private set; }
+
+    public int EntryCount => entryCount;
+
+    public IReadOnlyList<(int item, int tag)> Oversize => oversize;
+
+    public void SetCellSize(float cellSize)
+    {
+        CellSize = cellSize;
+        Clear();
+    }
+
+    public void Clear()
+    {
+        generation++;
+        usedSlots = 0;
+        entryCount = 0;
+        oversize.Clear();
+    }
+
+    public int Cell(float v) => (int)MathF.Floor(v / CellSize);
+
+    public void Insert(int item, int tag, Vector3 min, Vector3 max)
+    {
+        int x0 = Cell(min.X), y0 = Cell(min.Y), z0 = Cell(min.Z);
+        int x1 = Cell(max.X), y1 = Cell(max.Y), z1 = Cell(max.Z);
+        long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
+        if (cells > MaxCellsPerItem || cells <= 0)
+        {
+            oversize.Add((item, tag));
+            return;
+        }
+        for (int x = x0; x <= x1; x++)
+            for (int y = y0; y <= y1; y++)
+                for (int z = z0; z <= z1; z++)
+                    AddEntry(FindOrAddSlot(Key(x, y, z)), item, tag);
+    }
+
+    /// <summary>The first entry of a cell's chain, or -1; follow with <see cref="Next"/>.</summary>
+    public int First(int x, int y, int z)
+    {
+        if (usedSlots == 0) return -1;
+        long key = Key(x, y, z);
+        int i = Hash(key) & mask;
+        while (generations[i] == generation)
+        {
+            if (keys[i] == key) return heads[i];
+            i = (i + 1) & mask;
+        }
+        return -1;
+    }
+
+    public int Next(int entry) => entryNext[entry];
+
+    public int Item(int entry) => entryItem[entry];
+
+    public int Tag(int entry) => entryTag[entry];
+
+    private static long Key(int x, int y, int z)
+        => ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (uint)(z & 0x1FFFFF);
+
+    private static int Hash(long key)
+    {
+        ulong h = (ulong)key * 0x9E3779B97F4A7C15UL;
+        return (int)(h >> 32);
+    }
+
+    private int FindOrAddSlot(long key)
+    {
+        int i = Hash(key) & mask;
+        while (generations[i] == generation)
+        {
+            if (keys[i] == key) return i;
+            i = (i + 1) & mask;
+        }
+        if ((usedSlots + 1) * 2 > keys.Length)
+        {
+            Grow();
+            return FindOrAddSlot(key);
+        }
+        generations[i] = generation;
+        keys[i] = key;
+        heads[i] = -1;
+        usedSlots++;
+        return i;
+    }
+
+    private void AddEntry(int slot, int item, int tag)
+    {
+        if (entryCount == entryItem.Length)
+        {
+            int size = entryItem.Length * 2;
+            Array.Resize(ref entryItem, size);
+            Array.Resize(ref entryTag, size);
+            Array.Resize(ref entryNext, size);
+        }
+        int e = entryCount++;
+        entryItem[e] = item;
+        entryTag[e] = tag;
+        entryNext[e] = heads[slot];
+        heads[slot] = e;
+    }
+
+    private void Grow()
+    {
+        long[] oldKeys = keys;
+        int[] oldHeads = heads, oldGenerations = generations;
+        int oldGeneration = generation;
+        keys = new long[oldKeys.Length * 2];
+        heads = new int[keys.Length];
+        generations = new int[keys.Length];
+        mask = keys.Length - 1;
+        generation = 1;
+        usedSlots = 0;
+        for (int i = 0; i < oldKeys.Length; i++)
+        {
+            if (oldGenerations[i] != oldGeneration) continue;
+            int j = Hash(oldKeys[i]) & mask;
+            while (generations[j] == generation) j = (j + 1) & mask;
+            generations[j] = generation;
+            keys[j] = oldKeys[i];
+            heads[j] = oldHeads[i];
+            usedSlots++;
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Petguard.Content;
+
+/// <summary>
+/// Registers every template the data can name. Each content area adds its own registration here,
+/// before the data is read, so the validator can check every template name.
+/// </summary>
+internal static class ContentTemplates
+{
+    public static TemplateRegistry CreateRegistry()
+    {
+        var templates = new TemplateRegistry();
+        return templates;
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Petguard.Engine.Physics;
+using Petguard.Engine.Scene;
+
+namespace Petguard.Engine.Tests.Physics;
+
+public class ContactEventTests
+{
+    [Fact]
+    public void Solid_touch_enters_then_stays_then_goes_quiet_after_parting()
+    {
+        var f = new PhysicsFixture();
+        SceneObject ball = f.Sphere("ball", new Vector3(0, 0.9f, 0));
+        f.Box("floor", Vector3.Zero, Vector3.One);
+
+        f.Steps(1);
+        Assert.Equal(["ball hit floor", "floor hit ball"], f.Log);
+        Contact seenByBall = ball.GetComponent<ContactLog>()!.LastContact;
+        Assert.True(Vector3.Dot(seenByBall.Normal, Vector3.UnitY) > 0.999f);
+        Assert.Equal("floor", seenByBall.Other.SceneObject.Name);
+
+        f.Log.Clear();
+        f.Steps(1);
+        Assert.Equal(["ball stay floor", "floor stay ball"], f.Log);
+
+        f.Log.Clear();
+        ball.Transform.Position = new Vector3(0, 3, 0);
+        f.Steps(2);
+        Assert.Empty(f.Log);
+    }
+
+    [Fact]
+    public void Trigger_reports_enter_and_exit_once_per_overlap()
+    {
+        var f = new PhysicsFixture();
+        SceneObject ball = f.Sphere("ball", new Vector3(-3, 0, 0));
+        f.Box("zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
+
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i <= 12; i++)
+            {
+                ball.Transform.Position = new Vector3(-3 + i * 0.5f, 0, 0);
+                f.Steps(1);
+            }
+            ball.Transform.Position = new Vector3(-3, 0, 0);
+            f.Steps(1);
+        }
+
+        Assert.Equal(["ball enter zone", "zone enter ball", "ball exit zone", "zone exit ball",
+                      "ball enter zone", "zone enter ball", "ball exit zone", "zone exit ball"], f.Log);
+    }
+
+    [Fact]
+    public void No_events_when_neither_side_has_a_rigid_body()
+    {
+        var f = new PhysicsFixture();
+        f.Sphere("rock", Vector3.Zero, body: BodyKind.None);
+        f.Box("zone", Vector3.Zero, Vector3.One, trigger: true);
+        f.Box("wall", new Vector3(0.5f, 0, 0), Vector3.One);
+
+        f.Steps(3);
+
+        Assert.Empty(f.Log);
+    }
+
+    [Fact]
+    public void Deactivation_drops_overlaps_silently_and_waking_makes_them_new()
+    {
+        var f = new PhysicsFixture();
+        SceneObject ball = f.Sphere("ball", Vector3.Zero);
+        f.Box("zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
+        f.Steps(1);
+        f.Log.Clear();
+
+        ball.SetActive(false);
+        f.Steps(2);
+        Assert.Empty(f.Log);
+
+        ball.Transform.Position = new Vector3(10, 0, 0);
+        ball.SetActive(true);
+        f.Steps(2);
+        Assert.Empty(f.Log);
+
+        ball.SetActive(false);
+        ball.Transform.Position = Vector3.Zero;
+        ball.SetActive(true);
+        f.Steps(1);
+        Assert.Equal(["ball enter zone", "zone enter ball"], f.Log);
+    }
+
+    [Fact]
+    public void A_handler_that_switches_objects_off_mid_dispatch_stops_their_remaining_events()
+    {
+        var f = new PhysicsFixture();
+        SceneObject ball = f.Sphere("ball", Vector3.Zero);
+        SceneObject first = f.Box("first", Vector3.Zero, Vector3.One, trigger: true);
+        SceneObject second = f.Box("second", Vector3.Zero, Vector3.One, trigger: true);
+        ball.GetComponent<ContactLog>()!.onTriggerEnter = _ =>
+        {
+            ball.SetActive(false);
+            second.Destroy();
+        };
+
+        f.Steps(2);
+
+        Assert.Single(f.Log, line => line.StartsWith("ball enter", StringComparison.Ordinal));
+        Assert.DoesNotContain(f.Log, line => line.Contains("exit", StringComparison.Ordinal));
+        Assert.True(first.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Compound_body_hears_the_contacts_of_its_child_colliders()
+    {
+        var f = new PhysicsFixture();
+        var root = new SceneObject("pet");
+        root.AddComponent(new Rigidbody { isKinematic = true, useGravity = false });
+        var log = root.AddComponent(new ContactLog { Log = f.Log });
+        SceneObject part = root.AddChild("paw");
+        part.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+        Collider paw = part.AddComponent(new SphereCollider());
+        f.Scene.Add(root);
+        f.Box("floor", Vector3.Zero, Vector3.One);
+
+        f.Steps(1);
+
+        Assert.Same(root.GetComponent<Rigidbody>(), paw.AttachedRigidbody);
+        Assert.Contains("pet hit floor", f.Log);
+        Assert.Same(paw, log.LastContact.ThisCollider);
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Petguard.Engine.Physics;
+using Petguard.Engine.Scene;
+
+namespace Petguard.Engine.Tests.Physics;
+
+public class QueryTests
+{
+    private static readonly Vector3 Forward = Vector3.UnitZ;
+
+    [Fact]
+    public void Ray_gives_the_nearest_of_several_hits()
+    {
+        var f = new PhysicsFixture();
+        f.Sphere("far", new Vector3(0, 0, 15));
+        f.Box("near", new Vector3(0, 0, 5), Vector3.One);
+        f.Sphere("middle", new Vector3(0, 0, 10), body: BodyKind.None);
+
+        Assert.True(f.World.Raycast(Vector3.Zero, Forward * 3, out RaycastHit hit));
+
+        Assert.Equal("near", hit.Collider.SceneObject.Name);
+        Assert.Equal(4.5f, hit.Distance, 0.0001f);
+        Assert.Equal(new Vector3(0, 0, 4.5f), hit.Point);
+        Assert.Equal(-Vector3.UnitZ, hit.Normal);
+    }
+
+    [Theory]
+    [InlineData(TriggerInteraction.UseGlobal, false, "wall")]
+    [InlineData(TriggerInteraction.UseGlobal, true, "zone")]
+    [InlineData(TriggerInteraction.Ignore, true, "wall")]
+    [InlineData(TriggerInteraction.Collide, false, "zone")]
+    public void Triggers_are_skipped_unless_asked(TriggerInteraction interaction, bool queriesHitTriggers, string expected)
+    {
+        var f = new PhysicsFixture();
+        f.Box("zone", new Vector3(0, 0, 3), Vector3.One, trigger: true);
+        f.Box("wall", new Vector3(0, 0, 8), Vector3.One);
+        f.World.QueriesHitTriggers = queriesHitTriggers;
+
+        Assert.True(f.World.Raycast(Vector3.Zero, Forward, out RaycastHit hit, triggers: interaction));
+
+        Assert.Equal(expected, hit.Collider.SceneObject.Name);
+    }
+
+    [Fact]
+    public void Layer_masks_are_honoured()
+    {
+        var f = new PhysicsFixture();
+        f.Sphere("ghost", new Vector3(0, 0, 3)).Layer = 8;
+        f.Sphere("enemy", new Vector3(0, 0, 6)).Layer = 9;
+
+        Assert.True(f.World.Raycast(Vector3.Zero, Forward, out RaycastHit hit, layerMask: ~(1 << 8)));
+        Assert.Equal("enemy", hit.Collider.SceneObject.Name);
+        Assert.False(f.World.Raycast(Vector3.Zero, Forward, layerMask: 1 << 3));
+        f.World.DefaultRaycastLayers = 1 << 8;
+        Assert.True(f.World.Raycast(Vector3.Zero, Forward, out hit));
+        Assert.Equal("ghost", hit.Collider.SceneObject.Name);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0.000009f, float.PositiveInfinity, false)]
+    [InlineData(0f, 0f, 1f, 4f, false)]
+    [InlineData(0f, 0f, 1f, 5f, true)]
+    [InlineData(0f, 0f, 1f, float.PositiveInfinity, true)]
+    [InlineData(0f, 1f, 0f, float.PositiveInfinity, false)]
+    public void Ray_length_and_direction(float dx, float dy, float dz, float maxDistance, bool hits)
+    {
+        var f = new PhysicsFixture();
+        f.Sphere("target", new Vector3(0, 0, 5), radius: 0.5f);
+
+        Assert.Equal(hits, f.World.Raycast(Vector3.Zero, new Vector3(dx, dy, dz), maxDistance));
+    }
+
+    [Fact]
+    public void A_ray_reaches_far_away_and_ignores_the_collider_it_starts_in()
+    {
+        var f = new PhysicsFixture();
+        f.Capsule("self", Vector3.Zero);
+        f.Box("distant", new Vector3(0, 0, 1000), Vector3.One);
+
+        Assert.True(f.World.Raycast(Vector3.Zero, Forward, out RaycastHit hit));
+
+        Assert.Equal("distant", hit.Collider.SceneObject.Name);
+        Assert.Equal(999.5f, hit.Distance, 0.01f);
+    }
+
+    [Fact]
+    public void Queries_see_objects_moved_since_the_last_step()
+    {
+        var f = new PhysicsFixture();
+        SceneObject target = f.Sphere("target", new Vector3(0, 0, 5));
+        SceneObject wall = f.Box("wall", new Vector3(10, 0, 0), Vector3.One);
+        f.Steps(1);
+
+        target.Transform.Position = new Vector3(0, 0, -5);
+        Assert.False(f.World.Raycast(Vector3.Zero, Forward));
+        Assert.True(f.World.Raycast(Vector3.Zero, -Forward));
+
+        wall.Transform.Position = new Vector3(0, 0, 20);
+        Assert.True(f.World.Raycast(Vector3.Zero, Forward, out RaycastHit hit));
+        Assert.Equal(19.5f, hit.Distance, 0.001f);
+    }
+
+    [Fact]
+    public void Overlap_sphere_fills_the_callers_buffer()
+    {
+        var f = new PhysicsFixture();
+        f.Sphere("a", new Vector3(1, 0, 0));
+        f.Box("b", new Vector3(0, 0, 1.4f), Vector3.One);
+        f.Box("zone", Vector3.Zero, Vector3.One, trigger: true);
+        f.Sphere("far", new Vector3(5, 0, 0));
+        var buffer = new Collider[4];
+
+        int count = f.World.OverlapSphere(Vector3.Zero, 1f, buffer);
+        var list = new List<Collider>();
+        f.World.OverlapSphere(Vector3.Zero, 1f, list, triggers: TriggerInteraction.Collide);
+
+        Assert.Equal(2, count);
+        Assert.Equal(["a", "b"], buffer.Take(count).Select(c => c.SceneObject.Name).Order());
+        Assert.Equal(3, list.Count);
+    }
+
+    [Fact]
+    public void Layer_matrix_keeps_layers_apart()
+    {
+        var f = new PhysicsFixture();
+        f.World.SetLayerCollision(4, 5, false);
+        f.Sphere("ball", Vector3.Zero).Layer = 4;
+        f.Box("zone", Vector3.Zero, Vector3.One, trigger: true).Layer = 5;
+
+        f.Steps(2);
+
+        Assert.Empty(f.Log);
+        Assert.False(f.World.GetLayerCollision(5, 4));
+    }
+}
