@@ -26,7 +26,9 @@ public static class SceneBuilder
         new(nameof(DatabankManager), static ctx => AddManager(ctx.Scene, nameof(DatabankManager), ctx.Content.CreateDatabankManager())),
         new(nameof(GameManager), static ctx => AddManager(ctx.Scene, nameof(GameManager), new GameManager())),
         // Readers of the save state follow here: ShopManager, MapManager, LevelManager, PetManager, ScoreManager.
-        // Then InputManager before PlayerController, UIManager before TurretPlacementManager.
+        // Then InputManager before PlayerController.
+        // Before TurretPlacementManager, which takes its display from the window manager's elements.
+        new(UI.UserInterfaceBuilder.RootName, static ctx => UI.UserInterfaceBuilder.Build(ctx.Scene, ctx.Content)),
         new("Stage", static ctx => AddPlaceholderStage(ctx.Scene)),
     ];
 
