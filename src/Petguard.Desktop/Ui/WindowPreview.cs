@@ -2,7 +2,7 @@ using Petguard.Catalogue;
 using Petguard.Content;
 using Petguard.Core;
 using Petguard.Engine.Scene;
-using Petguard.UI;
+using Petguard.Ui;
 
 namespace Petguard.Desktop.Ui;
 

@@ -1,3 +1,5 @@
+using Petguard.Engine.Scene;
+
 namespace Petguard.Content;
 
 /// <summary>
@@ -9,6 +11,7 @@ internal static class ContentTemplates
     public static TemplateRegistry CreateRegistry()
     {
         var templates = new TemplateRegistry();
+        foreach (Template template in Effects.EffectTemplates.All) templates.Register(template);
         return templates;
     }
 }

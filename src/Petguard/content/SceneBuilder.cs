@@ -1,6 +1,8 @@
 using System.Numerics;
 using Petguard.Catalogue;
+using Petguard.Content.Effects;
 using Petguard.Core;
+using Petguard.Pools;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 
@@ -25,10 +27,14 @@ public static class SceneBuilder
         // Before PoolManager, PetManager and TurretPlacementManager, which read the databanks.
         new(nameof(DatabankManager), static ctx => AddManager(ctx.Scene, nameof(DatabankManager), ctx.Content.CreateDatabankManager())),
         new(nameof(GameManager), static ctx => AddManager(ctx.Scene, nameof(GameManager), new GameManager())),
+        // Its copies subscribe to the hub as they are made; its record-driven pools read the databanks.
+        new(nameof(PoolManager), static ctx => AddManager(ctx.Scene, nameof(PoolManager), EffectPoolConfigs.CreatePoolManager())),
         // Readers of the save state follow here: ShopManager, MapManager, LevelManager, PetManager, ScoreManager.
-        // Then InputManager before PlayerController.
+        new(nameof(Petguard.Input.InputManager), static ctx => Input.InputContent.Build(ctx.Scene)),
+        // PlayerController follows InputManager.
+        new(nameof(Petguard.Presentation.CameraManager), static ctx => Camera.CameraContent.Build(ctx.Scene, ctx.Content.CameraPresets)),
         // Before TurretPlacementManager, which takes its display from the window manager's elements.
-        new(UI.UserInterfaceBuilder.RootName, static ctx => UI.UserInterfaceBuilder.Build(ctx.Scene, ctx.Content)),
+        new(Ui.UserInterfaceBuilder.RootName, static ctx => Ui.UserInterfaceBuilder.Build(ctx.Scene, ctx.Content)),
         new("Stage", static ctx => AddPlaceholderStage(ctx.Scene)),
     ];
 
@@ -57,7 +63,7 @@ public static class SceneBuilder
         scene.Add(obj);
     }
 
-    /// <summary>A camera, a sun with its sky and a ground, shown until the maps and screens exist.</summary>
+    /// <summary>A sun with its sky and a ground, shown until the maps exist.</summary>
     private static void AddPlaceholderStage(Scene scene)
     {
         var stage = new SceneObject("Stage");
@@ -68,12 +74,6 @@ public static class SceneBuilder
         sun.AddComponent(new Light());
         sun.AddComponent(new Sky());
         scene.Add(sun, stage);
-
-        var camera = new SceneObject("Camera");
-        camera.Transform.Position = new Vector3(0, 14, -18);
-        camera.Transform.LookAt(Vector3.Zero);
-        camera.AddComponent(new Camera());
-        scene.Add(camera, stage);
 
         var ground = new SceneObject("Ground");
         ground.AddComponent(new MeshRenderer

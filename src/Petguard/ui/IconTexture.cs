@@ -1,7 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Engine.Ui;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>Puts a catalogue icon on an image: the pixels join the scene's texture registry once, by name.</summary>
 internal static class IconTexture

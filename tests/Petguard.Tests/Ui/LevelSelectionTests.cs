@@ -2,7 +2,7 @@ using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Ui;
 using Petguard.Tests.Core;
-using Petguard.UI;
+using Petguard.Ui;
 
 namespace Petguard.Tests.Ui;
 

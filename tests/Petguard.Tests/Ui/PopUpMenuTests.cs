@@ -3,7 +3,7 @@ using Petguard.Core;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Ui;
 using Petguard.Tests.Core;
-using Petguard.UI;
+using Petguard.Ui;
 
 namespace Petguard.Tests.Ui;
 

@@ -4,7 +4,7 @@ using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Tests.Core;
-using Petguard.UI;
+using Petguard.Ui;
 
 namespace Petguard.Tests.Ui;
 
@@ -55,7 +55,8 @@ public sealed class ScreenButtonTests : UiSceneTest
         Ui.SetWindow(UIWindowIDs.SurvivalScreen);
         SurvivalScreen screen = Window(UIWindowIDs.SurvivalScreen).GetComponent<SurvivalScreen>()!;
         Assert.Equal("Lot", screen.mapName!.text);
-        screen.inputRegion!.OnSwipe!(Vector2.Normalize(new Vector2(x, y)));
+        screen.inputRegion!.swipe = new Vector2(x, y) * 300;
+        screen.inputRegion.OnSwipe!();
         Assert.Equal(step == "next" ? "Area420" : "Christopharious", screen.mapName.text);
         Assert.Equal(2, refreshes);
         Assert.Equal(map, ReadSave(SavePath)!.lastMap);

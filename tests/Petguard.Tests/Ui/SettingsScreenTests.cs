@@ -1,9 +1,10 @@
 using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Input;
 using Petguard.Catalogue;
 using Petguard.Tests.Core;
-using Petguard.UI;
+using Petguard.Ui;
 
 namespace Petguard.Tests.Ui;
 
@@ -48,14 +49,18 @@ public sealed class SettingsScreenTests : UiSceneTest
     [Fact]
     public void SticksShowOnWhileEitherIsVisibleAndFlipEachByItself()
     {
-        bool left = true, right = false;
-        ManagerHooks.SticksActive = () => left || right;
-        UiHooks.FlipVisibleSticks = () => { left = !left; right = !right; };
+        InputManager input = InputManager.i!;
+        input.left!.useVisibleStick = true;
+        input.right!.useVisibleStick = false;
         Show();
         Assert.Equal("JOYSTICKS: ON", screen.sticksText!.text);
         screen.ChangeJoySticks();
-        Assert.Equal((false, true), (left, right));
+        Assert.Equal((false, true), (input.left.useVisibleStick, input.right.useVisibleStick));
         Assert.Equal("JOYSTICKS: ON", screen.sticksText.text);
+        input.right.useVisibleStick = false;
+        screen.ChangeJoySticks();
+        screen.ChangeJoySticks();
+        Assert.Equal("JOYSTICKS: OFF", screen.sticksText.text);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Petguard.Catalogue;
 using Petguard.Engine.Hosting;
 using Petguard.Engine.Scene;
 using Petguard.Tests.Core;
-using Petguard.UI;
+using Petguard.Ui;
 
 namespace Petguard.Tests.Ui;
 

@@ -2,7 +2,7 @@ using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Presentation;
 using Petguard.Tests.Core;
-using Petguard.UI;
+using Petguard.Ui;
 
 namespace Petguard.Tests.Ui;
 
@@ -27,17 +27,18 @@ public sealed class WindowSwitchingTests : UiSceneTest
 
     [Theory]
     [InlineData(UIWindowIDs.HomeScreen, CameraManager.CameraPresetIDs.HomeScreen)]
-    [InlineData(UIWindowIDs.PauseScreen, CameraManager.CameraPresetIDs.None)]
-    public void SettingsGoesBackToWhicheverWindowOpenedIt(UIWindowIDs opener, CameraManager.CameraPresetIDs openerPreset)
+    [InlineData(UIWindowIDs.PauseScreen, CameraManager.CameraPresetIDs.BasicInGame)]
+    public void SettingsGoesBackToWhicheverWindowOpenedIt(UIWindowIDs opener, CameraManager.CameraPresetIDs framing)
     {
-        var presets = new List<CameraManager.CameraPresetIDs>();
-        UiHooks.SetCamera = presets.Add;
+        CameraManager camera = CameraManager.i!;
+        // The pause keeps the framing of play.
+        Ui.SetWindow(UIWindowIDs.InGame);
         Ui.SetWindow(opener);
         Ui.SetWindow(UIWindowIDs.Settings);
         Ui.BackToPreviousWindow();
         Assert.Equal([opener], ActiveWindows());
         Assert.Equal(opener, Ui.currentWindow);
-        Assert.Equal([openerPreset, Ui.windows[UIWindowIDs.Settings].cameraSettings, openerPreset], presets);
+        Assert.Same(camera.presets[framing], camera.mainCam!.settings);
     }
 
     [Fact]

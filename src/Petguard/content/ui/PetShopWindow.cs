@@ -1,11 +1,12 @@
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Input;
 using Petguard.Presentation;
-using Petguard.UI;
-using static Petguard.Content.UI.UiKit;
+using Petguard.Ui;
+using static Petguard.Content.Ui.UiKit;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>The pet shop: the pet stands in the scene between the arrows; name, price and the buy or choose button below.</summary>
 internal static class PetShopWindow
@@ -14,7 +15,7 @@ internal static class PetShopWindow
     {
         SceneObject w = ui.Window(UIWindowIDs.PetCustomizer, CameraManager.CameraPresetIDs.PetCustomizing);
         w.AddComponent(new Image { color = new(0, 0, 0, 0) });
-        SwipeArea swipe = w.AddComponent(new SwipeArea());
+        TouchInputRegion swipe = w.AddComponent(new TouchInputRegion { useVisibleStick = false, holdActivationTime = 0.8f, stickActivationRatio = 0.04f });
 
         Heading(w, "PET SHOP");
         Label cookies = CookieBadge.Build(ui, w);

@@ -3,7 +3,7 @@ using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>Small builders for the windows: nodes, panels, text, buttons, icons, bars and lists.</summary>
 internal static class UiKit
