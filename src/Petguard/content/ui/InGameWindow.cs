@@ -42,7 +42,7 @@ internal static class InGameWindow
         ring.raycastTarget = false;
         Image icon = Icon(ring.SceneObject, "PetIcon", UiRect.Fill(10));
         Text(card.SceneObject, "Caption", UiRect.At(new(0, 0), new(160, 20), new(360, 44), new(0, 0)), "YOUR PET", 32, UiPalette.Cream, align: HorizontalAlign.Left);
-        ui.Element(UIElementIDs.PetHealthbar, Bar(card.SceneObject, "PetHealthbar", UiRect.At(new(0, 0), new(160, 76), new(370, 46), new(0, 0)), UiPalette.Leaf));
+        ui.Element(UIElementIDs.PetHealthbar, Gauge(card.SceneObject, "PetHealthbar", UiRect.At(new(0, 0), new(160, 76), new(370, 46), new(0, 0)), UiPalette.Leaf, UiPalette.Sky));
         return icon;
     }
 
@@ -86,7 +86,7 @@ internal static class InGameWindow
     {
         Button weaponButton = Slot(w, "CurrentWeapon", new(-50, -50), 210, screen.CurrentWeaponDisplay, out Image weaponBg, out Image weaponIcon);
         ui.Element(UIElementIDs.CurrentWeaponDisplay, weaponButton.SceneObject.AddComponent(new CurrentWeaponDisplay { background = weaponBg, icon = weaponIcon }));
-        ui.Element(UIElementIDs.AmmoDisplay, Bar(w, "AmmoDisplay", UiRect.At(new(1, 1), new(-50, -276), new(210, 32)), UiPalette.Gold));
+        ui.Element(UIElementIDs.AmmoDisplay, Gauge(w, "AmmoDisplay", UiRect.At(new(1, 1), new(-50, -276), new(210, 34)), UiPalette.Gold, UiPalette.Cream));
         Image reload = Panel(w, "ReloadInfo", UiRect.At(new(1, 1), new(-50, -322), new(210, 60)), UiPalette.Berry, 30);
         Text(reload.SceneObject, "Caption", UiRect.Fill(4), "RELOAD!", 36, UiPalette.Cream);
         reload.SceneObject.AddComponent(new PulseScale { amount = 0.06f, speed = 8f });

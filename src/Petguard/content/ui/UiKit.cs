@@ -2,6 +2,7 @@ using System.Numerics;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Entities;
 
 namespace Petguard.Content.Ui;
 
@@ -81,6 +82,28 @@ internal static class UiKit
         }, fill, (rect.sizeDelta.Y - 10) / 2);
         bar.raycastTarget = false;
         return track.SceneObject;
+    }
+
+    /// <summary>
+    /// A gauge driven by a health bar: the main fill and, over its lower half, a second one (the
+    /// pet's shield, a gun's reserve) that starts empty.
+    /// </summary>
+    public static HealthBar Gauge(SceneObject parent, string name, UiRect rect, Color main, Color second)
+    {
+        SceneObject track = Bar(parent, name, rect, main);
+        Transform mainFill = track.FindChild("Fill")!.Transform;
+        float h = rect.sizeDelta.Y;
+        Image extra = Panel(track, "Second", new UiRect
+        {
+            anchorMin = new Vector2(0, 1),
+            anchorMax = new Vector2(1, 1),
+            pivot = new Vector2(0, 1),
+            sizeDelta = new Vector2(-10, h * 0.35f),
+            anchoredPosition = new Vector2(5, -5),
+        }, second, h * 0.17f);
+        extra.raycastTarget = false;
+        extra.Transform.LocalScale = new Vector3(0, 1, 1);
+        return track.AddComponent(new HealthBar { health = mainFill, shield = extra.Transform });
     }
 
     /// <summary>A clipped, scrollable list; returns the content that entries are added to.</summary>
