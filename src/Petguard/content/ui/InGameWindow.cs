@@ -55,7 +55,7 @@ internal static class InGameWindow
         Label timer = Text(w, "PowerUpTimer", UiKit.TopCentre(138, 460, 50), "", 36, UiPalette.Gold);
         ui.Element(UIElementIDs.PowerUpTimer, timer);
 
-        Label log = Text(w, "LogText", UiKit.TopCentre(200, 1500, 110), "", 76, UiPalette.Accent);
+        Label log = Text(w, "LogText", UiKit.TopCentre(200, 1300, 110), "", 72, UiPalette.Accent);
         log.outlineWidth = 7;
         log.SceneObject.AddComponent(new MessageLineFade());
         log.SceneObject.SetActive(false);
