@@ -153,6 +153,7 @@ public sealed class UIManager : Component
             {
                 button.SetTitle(title);
                 button.SetPrice(price);
+                if (UiHooks.CurrentCoins is { } coins) button.SetAffordable(coins() >= price);
             }
         }
         HideYesNoMenu();

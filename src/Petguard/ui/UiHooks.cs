@@ -33,6 +33,9 @@ internal static class UiHooks
     internal static Func<bool>? CurrentScoreIsHighScore;
     internal static Action? UpdateHighScoreDisplay;
 
+    /// <summary>ShopManager.currentCoins, for the buy menu's price colour.</summary>
+    internal static Func<int>? CurrentCoins;
+
     /// <summary>ShopManager.GetCookies(amount); currentCookies comes through ManagerHooks.</summary>
     internal static Action<int>? GetCookies;
 
@@ -69,6 +72,7 @@ internal static class UiHooks
         CurrentScore = null;
         CurrentScoreIsHighScore = null;
         UpdateHighScoreDisplay = null;
+        CurrentCoins = null;
         GetCookies = null;
         WaveCoolDown = null;
         SkipCoolDown = null;

@@ -57,6 +57,17 @@ public sealed class PopUpMenuTests : UiSceneTest
         Assert.True(Shown(UIElementIDs.ItemDisplay));
     }
 
+    [Theory]
+    [InlineData(20, 1f)]
+    [InlineData(19, 0f)]
+    public void TheBuyMenusPriceIsWhiteWhenAffordableAndRedWhenNot(int coins, float greenAndBlue)
+    {
+        UiHooks.CurrentCoins = () => coins;
+        Ui.ShowBuyMenu("Summon", 20);
+        Color price = Element(UIElementIDs.BuyMenu).GetComponent<BuyButton>()!.price!.color;
+        Assert.Equal(new Color(1, greenAndBlue, greenAndBlue, 1), price);
+    }
+
     [Fact]
     public void TheEndOfAGameAndAnAnswerClearThePopUps()
     {

@@ -105,6 +105,14 @@ public sealed class ScreenButtonTests : UiSceneTest
     }
 
     [Fact]
+    public void AClickAnywhereOnTheTitleGoesHome()
+    {
+        Host.Click(new Vector2(300, 900));
+        Host.Step();
+        Assert.Equal([UIWindowIDs.HomeScreen], ActiveWindows());
+    }
+
+    [Fact]
     public void PauseExitsUnpauseFirst()
     {
         GameManager game = GameManager.i!;

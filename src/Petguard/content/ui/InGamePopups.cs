@@ -72,6 +72,11 @@ internal static class InGamePopups
         ui.Element(UIElementIDs.BuyMenu, b);
     }
 
+    /// <summary>The owners of these panels (advertising, tutorial, levels) add the real handlers to the buttons.</summary>
+    private static void Unwired()
+    {
+    }
+
     /// <summary>A centred card with a heading, a line of text and one or two buttons their owners wire up.</summary>
     private static void Overlay(UiLayout ui, SceneObject w, UIElementIDs id, string heading, string body, (string name, string caption, Color color) first, (string name, string caption, Color color)? second)
     {
@@ -82,12 +87,11 @@ internal static class InGamePopups
         text.wrap = true;
         if (second is { } s)
         {
-            Button(card, first.name, UiRect.At(new(0.5f, 1), new(-20, -44), new(360, 116), new(1, 1)), first.caption, first.color, static () => { }, 48);
-            Button(card, s.name, UiRect.At(new(0.5f, 1), new(20, -44), new(360, 116), new(0, 1)), s.caption, s.color, static () => { }, 48);
+            ButtonPair(card, 44, new(360, 116), (first.name, first.caption, first.color, Unwired), (s.name, s.caption, s.color, Unwired));
         }
         else
         {
-            Button(card, first.name, UiKit.BottomCentre(44, 380, 116), first.caption, first.color, static () => { }, 48);
+            Button(card, first.name, UiKit.BottomCentre(44, 380, 116), first.caption, first.color, Unwired, 48);
         }
         root.SetActive(false);
         ui.Element(id, root);

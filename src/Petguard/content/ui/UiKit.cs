@@ -133,6 +133,13 @@ internal static class UiKit
     /// <summary>A window's heading at the top centre.</summary>
     public static Label Heading(SceneObject parent, string text) => Text(parent, "Heading", TopCentre(40, 1100, 120), text, UiPalette.HeadingSize + 16, UiPalette.Cream);
 
+    /// <summary>Two buttons side by side at the bottom of a card, the first on the left.</summary>
+    public static void ButtonPair(SceneObject card, float bottom, Vector2 size, (string name, string caption, Color color, Action onClick) first, (string name, string caption, Color color, Action onClick) second)
+    {
+        Button(card, first.name, UiRect.At(new Vector2(0.5f, 1), new Vector2(-20, -bottom), size, new Vector2(1, 1)), first.caption, first.color, first.onClick, 50);
+        Button(card, second.name, UiRect.At(new Vector2(0.5f, 1), new Vector2(20, -bottom), size, new Vector2(0, 1)), second.caption, second.color, second.onClick, 50);
+    }
+
     /// <summary>Dims what lies behind and returns a centred card of the given size.</summary>
     public static SceneObject ModalCard(SceneObject window, float w, float h)
     {
