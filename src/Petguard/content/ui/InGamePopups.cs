@@ -25,9 +25,9 @@ internal static class InGamePopups
         shop.SceneObject.SetActive(false);
         ui.Element(UIElementIDs.ShopMenu, shop.SceneObject);
 
-        Button message = Button(w, "MessageText", Centre(0, -160, 1100, 200), "", UiPalette.Panel, screen.MessageLine);
+        Button message = Button(w, "MessageText", UiRect.At(new(1, 0), new(-40, 320), new(680, 200)), "", UiPalette.Panel, screen.MessageLine);
         message.SceneObject.GetComponent<Image>()!.outlineColor = UiPalette.Accent.WithAlpha(0.85f);
-        Label text = Text(message.SceneObject, "Text", UiRect.Fill(24), "", 44, UiPalette.Cream);
+        Label text = Text(message.SceneObject, "Text", UiRect.Fill(24), "", 40, UiPalette.Cream);
         text.wrap = true;
         ui.Element(UIElementIDs.MessageText, message.SceneObject);
 

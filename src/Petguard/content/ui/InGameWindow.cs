@@ -24,7 +24,7 @@ internal static class InGameWindow
         TopRight(ui, w, screen);
         Gear(ui, w, screen);
 
-        Label tip = Text(w, "TipLine", UiRect.At(new(0, 1), new(40, -36), new(1000, 84), new(0, 1)), "", 28, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
+        Label tip = Text(w, "TipLine", UiRect.At(new(0, 1), new(40, -36), new(1000, 90), new(0, 1)), "", 31, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
         tip.wrap = true;
         tip.verticalAlign = VerticalAlign.Bottom;
         tip.outlineWidth = 2;

@@ -25,9 +25,9 @@ internal static class ShopListPanels
 
     private static void Panel(UiLayout ui, SceneObject w, UIElementIDs id, string heading)
     {
-        Image panel = UiKit.Panel(w, id.ToString(), UiRect.At(new(0, 0), new(50, 330), new(600, 600)), UiPalette.Panel, UiPalette.Radius, outlined: true);
+        Image panel = UiKit.Panel(w, id.ToString(), UiRect.At(new(0, 0), new(50, 330), new(540, 600)), UiPalette.Panel, UiPalette.Radius, outlined: true);
         SceneObject p = panel.SceneObject;
-        Text(p, "Heading", TopCentre(24, 440, 90), heading, 58, UiPalette.Accent);
+        Text(p, "Heading", TopCentre(24, 380, 90), heading, 52, UiPalette.Accent);
         ScrollList(p, "Entries", new UiRect { anchorMin = new(0, 0), anchorMax = new(1, 1), pivot = new(0.5f, 1), anchoredPosition = new(0, -30), sizeDelta = new(-50, -150) }, new VerticalLayout { spacing = 14, paddingTop = 10, paddingLeft = 10, paddingRight = 10 });
         // The list closes itself; the same as the shop list's own close once it is on the panel.
         Button(p, "Close", UiRect.At(new(1, 0), new(-24, 24), new(90, 90)), "X", UiPalette.Berry, () => p.SetActive(false), 50);
