@@ -7,7 +7,9 @@ namespace Petguard.Engine.Physics;
 /// The scene's physics world: bodies, colliders, the step (integrate, push out, report contacts)
 /// and the queries. Static colliders (no rigid body) live in their own spatial hash, rebuilt only
 /// when one of them is added, removed or moved; everything a rigid body carries is re-indexed every
-/// step. Nothing allocates per step once the pools have grown to the scene's size.
+/// step. Between steps, queries refresh only the colliders under transforms that reported a change,
+/// so many bodies each moving and casting in turn cost little. Nothing allocates per step once the
+/// pools have grown to the scene's size.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -29,6 +31,8 @@ public sealed class PhysicsWorld
     private readonly List<PhysicsEvent> events = new(256);
     private readonly List<Component> deliverTo = new(16);
     private readonly RayCastRecord[] recentCasts = new RayCastRecord[RecentCastCapacity];
+    private readonly List<Transform> movedTransforms = new(1024);
+    private readonly List<Collider> movedColliders = new(32);
     private Dictionary<long, PairRecord> previousPairs = new(1024);
     private Dictionary<long, PairRecord> currentPairs = new(1024);
     private PairCandidate[] candidates = new PairCandidate[1024];
@@ -37,7 +41,6 @@ public sealed class PhysicsWorld
     private int markStamp;
     private int nextSerial;
     private int nextTag;
-    private int seenTransformVersion = int.MinValue;
     private bool structureDirty;
     private bool staticDirty;
     private bool dynamicStale;
@@ -156,6 +159,13 @@ public sealed class PhysicsWorld
 
     /// <summary>An object changed parent: world poses and the owning rigid bodies may have changed.</summary>
     internal void MarkHierarchyChanged() => structureDirty = true;
+
+    /// <summary>A transform of this scene changed; its colliders (and its children's) are refreshed by the next query or step.</summary>
+    internal void NoteMoved(Transform t)
+    {
+        t.queuedForPhysics = true;
+        movedTransforms.Add(t);
+    }
 
     // ---- the step ----
 
@@ -362,43 +372,73 @@ public sealed class PhysicsWorld
     {
         if (structureDirty) Reattach();
         bool rebuild = rebuildMoving || dynamicStale || dynamicHash.EntryCount > 8 * colliders.Count + 4096;
-        int version = Transform.GlobalVersion;
-        if (rebuild || version != seenTransformVersion)
+        if (rebuild || movedTransforms.Count > colliders.Count)
         {
-            seenTransformVersion = version;
+            // A full pass sees every moved pose; the list of moved transforms is no longer needed.
+            ForgetMoved();
             for (int i = 0; i < colliders.Count; i++)
             {
                 Collider c = colliders[i];
-                int chain = c.ChainVersion();
-                bool moved = chain != c.poseVersion;
-                if (c.IsStatic)
-                {
-                    if (!moved) continue;
-                    c.poseVersion = chain;
-                    c.RefreshShape();
-                    staticDirty = true;
-                }
-                else if (rebuild)
+                if (rebuild && !c.IsStatic)
                 {
                     // Shapes of moving colliders are rebuilt every step, so edits to their size take effect.
-                    c.poseVersion = chain;
+                    c.poseVersion = c.ChainVersion();
                     c.RefreshShape();
                 }
-                else if (moved)
-                {
-                    c.poseVersion = chain;
-                    c.RefreshShape();
-                    c.indexTag = ++nextTag;
-                    dynamicHash.Insert(c.slot, c.indexTag, c.shape.Min, c.shape.Max);
-                    dynamicMin = Vector3.Min(dynamicMin, c.shape.Min);
-                    dynamicMax = Vector3.Max(dynamicMax, c.shape.Max);
-                }
+                else RefreshIfMoved(c);
             }
         }
+        else if (movedTransforms.Count > 0) RefreshMoved();
         if (staticDirty) RebuildHash(staticHash, statics: true, ref staticMin, ref staticMax);
         if (rebuild) RebuildHash(dynamicHash, statics: false, ref dynamicMin, ref dynamicMax);
         staticDirty = false;
         dynamicStale = false;
+    }
+
+    /// <summary>Refreshes the colliders at and below every transform that changed since the last look.</summary>
+    private void RefreshMoved()
+    {
+        for (int i = 0; i < movedTransforms.Count; i++)
+        {
+            Transform t = movedTransforms[i];
+            t.queuedForPhysics = false;
+            movedColliders.Clear();
+            t.SceneObject.GetComponentsInChildren(movedColliders);
+            for (int k = 0; k < movedColliders.Count; k++)
+            {
+                Collider c = movedColliders[k];
+                if (c.IsRegistered && ReferenceEquals(colliders[c.slot], c)) RefreshIfMoved(c);
+            }
+        }
+        movedColliders.Clear();
+        movedTransforms.Clear();
+    }
+
+    private void ForgetMoved()
+    {
+        for (int i = 0; i < movedTransforms.Count; i++) movedTransforms[i].queuedForPhysics = false;
+        movedTransforms.Clear();
+    }
+
+    /// <summary>
+    /// A collider whose pose changed gets its shape again: a static one marks its hash for a
+    /// rebuild, a moving one is added to its hash under a new tag (the old entries go stale).
+    /// </summary>
+    private void RefreshIfMoved(Collider c)
+    {
+        int chain = c.ChainVersion();
+        if (chain == c.poseVersion) return;
+        c.poseVersion = chain;
+        c.RefreshShape();
+        if (c.IsStatic)
+        {
+            staticDirty = true;
+            return;
+        }
+        c.indexTag = ++nextTag;
+        dynamicHash.Insert(c.slot, c.indexTag, c.shape.Min, c.shape.Max);
+        dynamicMin = Vector3.Min(dynamicMin, c.shape.Min);
+        dynamicMax = Vector3.Max(dynamicMax, c.shape.Max);
     }
 
     private void Reattach()
