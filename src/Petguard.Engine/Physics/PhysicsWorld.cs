@@ -281,12 +281,19 @@ public sealed class PhysicsWorld
     private static int Pushes(Rigidbody? body) => body?.pushes ?? 0;
 
     /// <summary>Moves a body out along the normal and takes away its velocity into the surface.</summary>
-    private static void PushBody(Rigidbody body, Vector3 normal, float distance)
+    private void PushBody(Rigidbody body, Vector3 normal, float distance)
     {
         Vector3 delta = normal * distance;
         body.Transform.Position += delta;
         List<Collider> parts = body.colliders;
-        for (int i = 0; i < parts.Count; i++) parts[i].shape.Translate(delta);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            // The moved shape is exact, so queries after the step need not rebuild it.
+            Collider part = parts[i];
+            part.shape.Translate(delta);
+            part.poseVersion = part.ChainVersion();
+            Reindex(part);
+        }
         float into = Vector3.Dot(body.velocity, normal);
         if (into < 0f) body.velocity -= normal * into;
     }
@@ -435,10 +442,19 @@ public sealed class PhysicsWorld
             staticDirty = true;
             return;
         }
-        c.indexTag = ++nextTag;
-        dynamicHash.Insert(c.slot, c.indexTag, c.shape.Min, c.shape.Max);
+        Reindex(c);
+    }
+
+    /// <summary>Puts a moving collider's new shape into the dynamic hash, unless it still covers the same cells.</summary>
+    private void Reindex(Collider c)
+    {
         dynamicMin = Vector3.Min(dynamicMin, c.shape.Min);
         dynamicMax = Vector3.Max(dynamicMax, c.shape.Max);
+        CellRange cells = dynamicHash.Range(c.shape.Min, c.shape.Max);
+        if (cells == c.indexedCells) return;
+        c.indexTag = ++nextTag;
+        c.indexedCells = cells;
+        dynamicHash.Insert(c.slot, c.indexTag, cells);
     }
 
     private void Reattach()
@@ -468,7 +484,8 @@ public sealed class PhysicsWorld
             Collider c = colliders[i];
             if (c.IsStatic != statics) continue;
             c.indexTag = ++nextTag;
-            hash.Insert(c.slot, c.indexTag, c.shape.Min, c.shape.Max);
+            c.indexedCells = hash.Range(c.shape.Min, c.shape.Max);
+            hash.Insert(c.slot, c.indexTag, c.indexedCells);
             min = Vector3.Min(min, c.shape.Min);
             max = Vector3.Max(max, c.shape.Max);
         }
