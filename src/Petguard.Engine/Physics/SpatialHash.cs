@@ -25,12 +25,9 @@ internal sealed class SpatialHash
 
     private readonly List<(int item, int tag)> oversize = new(16);
 
-    private float inverseCellSize;
-
     public SpatialHash(float cellSize, int capacity = 4096)
     {
         CellSize = cellSize;
-        inverseCellSize = 1f / cellSize;
         int size = 1;
         while (size < capacity * 2) size <<= 1;
         keys = new long[size];
@@ -51,7 +48,6 @@ internal sealed class SpatialHash
     public void SetCellSize(float cellSize)
     {
         CellSize = cellSize;
-        inverseCellSize = 1f / cellSize;
         Clear();
     }
 
@@ -63,7 +59,7 @@ internal sealed class SpatialHash
         oversize.Clear();
     }
 
-    public int Cell(float v) => (int)MathF.Floor(v * inverseCellSize);
+    public int Cell(float v) => (int)MathF.Floor(v / CellSize);
 
     /// <summary>The cells a box covers.</summary>
     public CellRange Range(Vector3 min, Vector3 max)
