@@ -44,6 +44,7 @@ public sealed class PhysicsWorld
     private bool structureDirty;
     private bool staticDirty;
     private bool dynamicStale;
+    private bool pushesCoverSubtrees = true;
     private Vector3 staticMin, staticMax, dynamicMin, dynamicMax;
     private int recentCastCount;
     private int recentCastNext;
@@ -176,6 +177,8 @@ public sealed class PhysicsWorld
         EnsureIndex(rebuildMoving: true);
         FindCandidates();
         Resolve();
+        // Pushes keep their bodies' shapes and cells current themselves; no need to look at them again.
+        if (pushesCoverSubtrees) ForgetMoved();
         CollectEvents();
         Dispatch();
     }
@@ -460,6 +463,7 @@ public sealed class PhysicsWorld
     private void Reattach()
     {
         structureDirty = false;
+        pushesCoverSubtrees = true;
         for (int i = 0; i < bodies.Count; i++) bodies[i].colliders.Clear();
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -469,9 +473,21 @@ public sealed class PhysicsWorld
             c.body = rb;
             rb?.colliders.Add(c);
             c.poseVersion = int.MinValue;
+            if (pushesCoverSubtrees && !OwnedByEveryBodyAbove(c)) pushesCoverSubtrees = false;
         }
         staticDirty = true;
         dynamicStale = true;
+    }
+
+    /// <summary>False when a collider sits below a body it does not belong to (a nested body), which a push of that body would move unseen.</summary>
+    private static bool OwnedByEveryBodyAbove(Collider c)
+    {
+        for (SceneObject? o = c.SceneObject; o != null; o = o.Parent)
+        {
+            Rigidbody? rb = o.GetComponent<Rigidbody>();
+            if (rb != null && rb.slot >= 0 && rb != c.body) return false;
+        }
+        return true;
     }
 
     private void RebuildHash(SpatialHash hash, bool statics, ref Vector3 min, ref Vector3 max)
