@@ -12,6 +12,7 @@ internal static class ContentTemplates
     {
         var templates = new TemplateRegistry();
         foreach (Template template in Effects.EffectTemplates.All) templates.Register(template);
+        WeaponTemplates.Register(templates);
         return templates;
     }
 }

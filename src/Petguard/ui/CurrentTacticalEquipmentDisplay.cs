@@ -13,12 +13,26 @@ public sealed class CurrentTacticalEquipmentDisplay : Component
     public Image? icon;
     public Label? count;
 
-    public void SetBackGround(Color col) => DisplayBackground.Restart(background, col);
+    /// <summary>What it was last given, whichever widgets it has.</summary>
+    public Color BackgroundColor { get; private set; }
+    public Icon? IconShown { get; private set; }
+    public int CountShown { get; private set; }
+
+    public void SetBackGround(Color col)
+    {
+        BackgroundColor = col;
+        DisplayBackground.Restart(background, col);
+    }
 
     public void SetIcon(Icon? texture)
     {
+        IconShown = texture;
         if (icon != null) IconTexture.Apply(icon, texture);
     }
 
-    public void SetCount(int n) => count?.SetText(n.ToString(CultureInfo.InvariantCulture));
+    public void SetCount(int n)
+    {
+        CountShown = n;
+        count?.SetText(n.ToString(CultureInfo.InvariantCulture));
+    }
 }
