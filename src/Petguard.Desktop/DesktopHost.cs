@@ -44,6 +44,7 @@ public sealed class DesktopHost(CommandLine options)
             return 1;
         }
         if (options.UiDemo) Ui.UiDemo.Build(scene);
+        if (options.ShowWindow is { } shown) Ui.WindowPreview.Add(scene, shown, options.ShowElements);
         if (CreateFrameRenderer(OverScenePasses()) is not { } frame) return 1;
         var input = new DesktopInput();
         DesktopAudio? audio = DesktopAudio.TryOpen(scene);

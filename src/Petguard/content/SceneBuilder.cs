@@ -40,8 +40,10 @@ public static class SceneBuilder
         new(nameof(SpawnManager), static ctx => AddManager(ctx.Scene, nameof(SpawnManager), new SpawnManager())),
         new(nameof(WaveManager), static ctx => AddManager(ctx.Scene, nameof(WaveManager), new WaveManager())),
         new(nameof(Petguard.Input.InputManager), static ctx => Input.InputContent.Build(ctx.Scene)),
-        // PlayerController follows InputManager; UIManager comes before TurretPlacementManager.
+        // PlayerController follows InputManager.
         new(nameof(Petguard.Presentation.CameraManager), static ctx => Camera.CameraContent.Build(ctx.Scene, ctx.Content.CameraPresets)),
+        // Before TurretPlacementManager, which takes its display from the window manager's elements.
+        new(Ui.UserInterfaceBuilder.RootName, static ctx => Ui.UserInterfaceBuilder.Build(ctx.Scene, ctx.Content)),
     ];
 
     /// <summary>

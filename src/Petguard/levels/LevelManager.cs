@@ -1,6 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Scene;
+using Petguard.Ui;
 
 namespace Petguard.Levels;
 
@@ -36,7 +37,13 @@ public sealed class LevelManager : Component
     {
         if (initialized) return;
         ManagerRegistry.Register(Scene, LevelLinks.Clear);
+        ManagerRegistry.Register(Scene, UiHooks.Clear);
         ManagerHooks.UnlockedLevels = static () => i?.unlocked;
+        UiHooks.CampaignLevels = static () => i?.levelDB?.levels;
+        UiHooks.SetLevel = static index => i?.SetLevel(index);
+        UiHooks.SetSurvivalLevel = static () => i?.SetLevel(i.levelDB?.survivalLevelConfig);
+        UiHooks.SetNextLevel = static () => i?.SetNextLevel();
+        UiHooks.CurrentLevel = static () => i?.currentLevel;
         InitUnlockedLevels();
         InitCallbacks();
         initialized = true;
@@ -118,7 +125,7 @@ public sealed class LevelManager : Component
 
         if (MapManager.i?.GetCurrentMap()?.fountain is { } fountain) fountain.SceneObject.SetActive(level.fountain);
 
-        LevelLinks.Log?.Invoke(level.messageLine);
+        ElementText.Log(level.messageLine);
     }
 
     /// <summary>
@@ -145,7 +152,7 @@ public sealed class LevelManager : Component
         {
             if (GameManager.i is { } game) game.gamePaused = true;
             LevelLinks.SetAdFree?.Invoke();
-            LevelLinks.ShowAdFreeMessage?.Invoke();
+            ElementText.Show(UIElementIDs.AdfreeMessage);
             GameManager.i?.SaveGame();
         }
         yield return Wait.Frame;
@@ -171,14 +178,14 @@ public sealed class LevelManager : Component
         }
         waves.StartCoolDown(level.coolDownPhase);
         if (level.popUpShop) LevelLinks.SpawnRandomShop?.Invoke(level.shopProbabilityTable);
-        LevelLinks.Log?.Invoke("DONE!");
+        ElementText.Log("DONE!");
     }
 
     private void OnCoolDownEnd()
     {
         if (currentLevel is not { } level) return;
         if (WaveManager.i is { } waves && SpawnManager.i is { } spawner) spawner.SpawnWave(waves.CalcCurrentWave(level.enemies));
-        LevelLinks.Log?.Invoke("THEY'RE COMING!");
+        ElementText.Log("THEY'RE COMING!");
     }
 
     private void OnExitGame()

@@ -65,6 +65,11 @@ public sealed class ArenaContentTests : CoreSceneTest
         Assert.Same(maps.GetCurrentMap()!.skybox, host.Scene.Rendering.Sky);
         Assert.NotNull(LevelManager.i!.levelDB);
         Assert.Equal([true, false], LevelManager.i.unlocked!);
+
+        // The screens reach the levels through their hooks.
+        Assert.Equal(2, Petguard.Ui.UiHooks.CampaignLevels!()!.Length);
+        Petguard.Ui.UiHooks.NextMap!();
+        Assert.Equal(MapIDs.Playgrounds, maps.currentMap);
     }
 
     private static bool Inside(Collider c, Vector3 p)

@@ -2,6 +2,7 @@ using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Levels;
 using Petguard.Tests.Core;
+using Petguard.Ui;
 
 namespace Petguard.Tests.Levels;
 
@@ -101,15 +102,15 @@ public sealed class LevelManagerTests : LevelSceneTest
     public void UnlockingEveryLevelEarnsTheAdFreeRewardOnTheWayHome()
     {
         StartCampaign(levelCount: 2);
-        bool adFree = false, shown = false;
+        bool adFree = false;
         LevelLinks.IsAdFree = () => adFree;
         LevelLinks.SetAdFree = () => adFree = true;
-        LevelLinks.ShowAdFreeMessage = () => shown = true;
 
         Game.ExitGame();
         Assert.False(adFree);
         Levels.unlocked![1] = true;
         Game.ExitGame();
-        Assert.True(adFree && shown && Game.gamePaused);
+        Assert.True(adFree && Game.gamePaused);
+        Assert.True(UIManager.i!.elements[UIElementIDs.AdfreeMessage].ActiveSelf);
     }
 }

@@ -32,6 +32,10 @@ public sealed class ScoreManagerTests : LevelSceneTest
         Assert.Equal(0, Score.hiScores[(int)MapIDs.Playgrounds]);
         Assert.Equal(isRecord, Score.CurrentScoreIsHighScore());
         Assert.Equal(kept, ReadSave(SavePath)!.hiScores[(int)MapIDs.Graveyard]);
+        Score.UpdateHighScoreDisplay();
+        // A campaign level plays its own map, here the first arena, which has no record.
+        int shown = survival ? kept : 0;
+        Assert.Equal(shown == 0 ? " / " : shown.ToString(System.Globalization.CultureInfo.InvariantCulture), Label(UIElementIDs.HiScoreDisplay).text);
     }
 
     [Fact]
@@ -43,6 +47,7 @@ public sealed class ScoreManagerTests : LevelSceneTest
         StepUntilFullySpawned();
         Spawner.activeEnemies[0].Die();
         Assert.Equal(TestEnemy.Score, Score.currentScore);
+        Assert.Equal("10", Label(UIElementIDs.CurrentScoreDisplay).text);
 
         Game.gameActive = false;
         Score.AddScore(50);

@@ -1,0 +1,23 @@
+using Petguard.Catalogue;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Presentation;
+using Petguard.Ui;
+using static Petguard.Content.Ui.UiKit;
+
+namespace Petguard.Content.Ui;
+
+/// <summary>Level cleared: the cookies won counting up, on to the next level or back to the campaign.</summary>
+internal static class WinningScreenWindow
+{
+    public static void Build(UiLayout ui)
+    {
+        SceneObject w = ui.Window(UIWindowIDs.WinningScreen, CameraManager.CameraPresetIDs.WinningScreen);
+        SceneObject card = ModalCard(w, 900, 700);
+        Text(card, "Title", TopCentre(40, 820, 120), "LEVEL CLEARED!", 92, UiPalette.Gold);
+        Text(card, "Message", TopCentre(170, 820, 60), "Your pet is safe. Have some cookies!", 38, UiPalette.Cream);
+        (_, var reward, var count) = ResultPanels.Reward(card, 260);
+        var screen = w.AddComponent(new WinningScreen { currentDogCookies = count, reward = reward });
+        ButtonPair(card, 50, new(380, 120), ("Next", "NEXT LEVEL", UiPalette.Leaf, screen.GoForward), ("Home", "CAMPAIGN", UiPalette.Sky, screen.GoHome));
+    }
+}
