@@ -1,3 +1,4 @@
+using Petguard.Content.Coins;
 using Petguard.Content.Effects;
 using Petguard.Engine.Scene;
 
@@ -13,6 +14,7 @@ internal static class ContentTemplates
     {
         var templates = new TemplateRegistry();
         foreach (Template template in EffectTemplates.All) templates.Register(template);
+        foreach (Template template in CoinTemplates.All) templates.Register(template);
         return templates;
     }
 }

@@ -1,5 +1,4 @@
 using Petguard.Core;
-using Petguard.Economy.Seams;
 using Petguard.Entities;
 
 namespace Petguard.Economy;
@@ -10,11 +9,11 @@ namespace Petguard.Economy;
 /// </summary>
 public sealed class SwitchTargetOnInteraction : SpaceTrigger
 {
-    public IFollowTargetSeam? behaviour;
+    public FollowTargetBehaviour? behaviour;
 
     protected override void OnCreate()
     {
-        behaviour ??= GetComponent<IFollowTargetSeam>();
+        behaviour ??= GetComponent<FollowTargetBehaviour>();
     }
 
     public override void OnEnter(DynamicObject soul)
