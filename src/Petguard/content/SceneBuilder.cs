@@ -35,7 +35,9 @@ public static class SceneBuilder
         new(nameof(PoolManager), static ctx => AddManager(ctx.Scene, nameof(PoolManager), EffectPoolConfigs.CreatePoolManager().WithCoins())),
         // Readers of the save state follow here: ShopManager, MapManager, LevelManager, PetManager, ScoreManager.
         new(nameof(ShopManager), static ctx => AddManager(ctx.Scene, nameof(ShopManager), new ShopManager())),
-        // Then InputManager before PlayerController, UIManager before TurretPlacementManager.
+        // Then InputManager before PlayerController.
+        // Before TurretPlacementManager, which takes its display from the window manager's elements.
+        new(UI.UserInterfaceBuilder.RootName, static ctx => UI.UserInterfaceBuilder.Build(ctx.Scene, ctx.Content)),
         // The advertising and tutorial managers take their saved flags on OnStartUp and follow GameBegin.
         new(nameof(AdManager), AdvertisingContent.Build),
         new(nameof(TutorialManager), TutorialContent.Build),

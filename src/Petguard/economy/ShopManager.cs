@@ -5,6 +5,7 @@ using Petguard.Economy.Seams;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Entities;
+using Petguard.UI;
 
 namespace Petguard.Economy;
 
@@ -38,6 +39,8 @@ public sealed class ShopManager : Component
         if (initialized) return;
         currentCookies = (SaveStateManager.currentSaveState?.nCookies ?? 0) + currentCookies;
         ManagerHooks.CurrentCookies = () => currentCookies;
+        UiHooks.GetCookies = GetCookies;
+        UiHooks.BuyPet = BuyPet;
         initialized = true;
     }
 
@@ -73,7 +76,7 @@ public sealed class ShopManager : Component
         int price = record.price;
         if (currentCoins < price)
         {
-            UIManagerSeam.Log(NotEnoughCoins);
+            UIManager.i?.Log(NotEnoughCoins);
             return false;
         }
         CustomEventManager.WeaponIDEvent? pickUp = CustomEventManager.i?.OnWeaponIDPickUp;
@@ -92,7 +95,7 @@ public sealed class ShopManager : Component
         int price = record.price;
         if (currentCoins < price)
         {
-            UIManagerSeam.Log(NotEnoughCoins);
+            UIManager.i?.Log(NotEnoughCoins);
             return false;
         }
         CustomEventManager.TacticalEquipmentEvent? pickUp = CustomEventManager.i?.OnTacticalEquipmentPickUp;
@@ -109,7 +112,7 @@ public sealed class ShopManager : Component
         int price = record.price;
         if (currentCoins < price)
         {
-            UIManagerSeam.Log(NotEnoughCoins);
+            UIManager.i?.Log(NotEnoughCoins);
             return false;
         }
         // The power-up manager's handler answers whether it took the item (and shows its own refusal).
@@ -127,7 +130,7 @@ public sealed class ShopManager : Component
         int price = record.price;
         if (currentCoins < price)
         {
-            UIManagerSeam.Log(NotEnoughCoins);
+            UIManager.i?.Log(NotEnoughCoins);
             return false;
         }
         // The turret placement's handler answers whether it took the turret (and shows its own refusal).
@@ -145,7 +148,7 @@ public sealed class ShopManager : Component
         int price = record.price;
         if (currentCookies < price)
         {
-            UIManagerSeam.Log(NotEnoughCookies);
+            UIManager.i?.Log(NotEnoughCookies);
             return false;
         }
         // Taken before the raise: the save that the unlock starts already holds the lower count.
@@ -156,7 +159,7 @@ public sealed class ShopManager : Component
 
     private void UpdateCoinDisplay()
     {
-        if (!UIManagerSeam.TryGetElement(UIElementIDs.CoinDisplay, out SceneObject display)) return;
+        if (UIManager.i is not { } ui || !ui.elements.TryGetValue(UIElementIDs.CoinDisplay, out SceneObject? display)) return;
         Label? label = display.GetComponent<Label>();
         if (label == null) return;
         if (currentCoins != shownCoins)

@@ -1,7 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Core;
-using Petguard.Economy.Seams;
 using Petguard.Engine.Scene;
+using Petguard.UI;
 
 namespace Petguard.Presentation;
 
@@ -109,7 +109,7 @@ public sealed class AdManager : Component, IAdvertisingListener
         GameManager? game = GameManager.i;
         if (game == null) return;
         // Without the offer's panel there is nothing to answer, so the game ends as if declined.
-        if (alreadyRewarded || adFree || !UIManagerSeam.TryGetElement(UIElementIDs.RewardedAd, out SceneObject offer))
+        if (alreadyRewarded || adFree || UIManager.i is not { } ui || !ui.elements.TryGetValue(UIElementIDs.RewardedAd, out SceneObject? offer))
         {
             game.LoseGame();
             return;

@@ -1,7 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Core;
-using Petguard.Economy.Seams;
 using Petguard.Engine.Scene;
+using Petguard.UI;
 
 namespace Petguard.Presentation;
 
@@ -37,7 +37,7 @@ public sealed class TutorialManager : Component
     {
         if (showedTutorial) return;
         // Without the panel there is nothing to close, so play is not held.
-        if (GameManager.i is not { } game || !UIManagerSeam.TryGetElement(UIElementIDs.TutorialVideo, out SceneObject panel)) return;
+        if (GameManager.i is not { } game || UIManager.i is not { } ui || !ui.elements.TryGetValue(UIElementIDs.TutorialVideo, out SceneObject? panel)) return;
         game.gamePaused = true;
         panel.SetActive(true);
         showedTutorial = true;

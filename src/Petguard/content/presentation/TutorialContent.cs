@@ -1,107 +1,117 @@
 using System.Numerics;
 using Petguard.Catalogue;
-using Petguard.Economy.Seams;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Presentation;
-using static Petguard.Content.Presentation.PanelKit;
+using static Petguard.Content.UI.UiKit;
+using UiPalette = Petguard.Content.UI.UiPalette;
 
 namespace Petguard.Content.Presentation;
 
 /// <summary>
-/// The tutorial manager and its panel (element <c>TutorialVideo</c>): the controls drawn for
-/// keyboard and mouse on the left, for touch on the right, and a button that closes it.
+/// The tutorial manager, and the tutorial card (element <c>TutorialVideo</c>, authored with the
+/// in-game window) made into the "video": the card grows and shows the controls drawn for
+/// keyboard and mouse on the left and for touch on the right; its button closes it.
 /// </summary>
 internal static class TutorialContent
 {
-    private static readonly Color MoveSide = new(0.3f, 0.55f, 0.95f, 0.55f);
-    private static readonly Color AimSide = new(1f, 0.62f, 0.2f, 0.5f);
+    private static readonly Color MoveSide = new(0.25f, 0.62f, 0.9f, 0.55f);
+    private static readonly Color AimSide = new(1f, 0.6f, 0.18f, 0.5f);
+    private static readonly Color KeyCap = new(0.95f, 0.94f, 0.98f);
+    private static readonly Color KeyEdge = new(0.45f, 0.45f, 0.6f);
 
     public static void Build(SceneBuildContext ctx)
     {
-        Scene scene = ctx.Scene;
         var obj = new SceneObject(nameof(TutorialManager));
         obj.AddComponent(new TutorialManager());
-        SceneObject panel = Panel();
-        obj.AddChild(panel);
-        scene.Add(obj);
-        UIManagerSeam.AddElement(scene, UIElementIDs.TutorialVideo, panel);
+        if (OverlayWiring.Element(UIElementIDs.TutorialVideo) is { } panel)
+        {
+            var video = panel.AddComponent(new TutorialVideo());
+            OverlayWiring.OnClick(panel, "Close", video.Close);
+            if (panel.FindChild("Card") is { } card) Illustrate(card);
+        }
+        ctx.Scene.Add(obj);
     }
 
-    private static SceneObject Panel()
+    private static void Illustrate(SceneObject card)
     {
-        SceneObject root = OverlayCanvas("TutorialVideo", sortOrder: 60, Backdrop);
-        var video = root.AddComponent(new TutorialVideo());
-        SceneObject panel = Box(root, "Panel", UiRect.At(new(0.5f, 0.5f), Vector2.Zero, new(1640, 900)), PanelFill, 30f);
-        Image frame = panel.GetComponent<Image>()!;
-        frame.outlineWidth = 4f;
-        frame.outlineColor = Accent;
-        Text(panel, "Title", UiRect.At(new(0.5f, 0), new(0, 30), new(1400, 90), new(0.5f, 0)), "PROTECT YOUR PET!", 68, Color.White, bold: true);
-        Text(panel, "Goal", UiRect.At(new(0.5f, 0), new(0, 118), new(1400, 50), new(0.5f, 0)),
-            "Zombies come in waves. Keep your pet alive, pick up coins and spend them at the shops.", 32, Soft);
+        if (card.GetComponent<UiRect>() is { } rect) rect.sizeDelta = new Vector2(1640, 900);
+        if (card.FindChild("Body") is { } body) body.SetActive(false);
+        Text(card, "Goal", TopCentre(140, 1500, 50), "Zombies come in waves. Keep your pet alive, pick up coins and spend them at the shops.", 32, UiPalette.Muted, bold: false);
+        KeyboardHints(Column(card, "Keyboard", 0f, 60f));
+        TouchHints(Column(card, "Touch", 1f, -60f));
+    }
 
-        SceneObject keys = Box(panel, "Keyboard", UiRect.At(new(0, 0), new(60, 200), new(740, 540)), new Color(1, 1, 1, 0.05f), 22f);
-        KeyboardHints(keys);
-        SceneObject touch = Box(panel, "Touch", UiRect.At(new(1, 0), new(-60, 200), new(740, 540)), new Color(1, 1, 1, 0.05f), 22f);
-        TouchHints(touch);
-
-        Button(panel, "Close", UiRect.At(new(0.5f, 1), new(0, -36), new(360, 110), new(0.5f, 1)), "LET'S GO!", Good, video.Close);
-        return root;
+    private static SceneObject Column(SceneObject card, string name, float side, float x)
+    {
+        Image box = Panel(card, name, UiRect.At(new Vector2(side, 0), new Vector2(x, 210), new Vector2(740, 500)), new Color(1, 1, 1, 0.05f), 22f);
+        box.raycastTarget = false;
+        return box.SceneObject;
     }
 
     private static void KeyboardHints(SceneObject box)
     {
-        Text(box, "Heading", UiRect.At(new(0.5f, 0), new(0, 16), new(700, 56), new(0.5f, 0)), "KEYBOARD AND MOUSE", 38, Accent, bold: true);
+        Text(box, "Heading", TopCentre(16, 700, 56), "KEYBOARD AND MOUSE", 38, UiPalette.Accent);
 
         // W over A S D, the way the fingers rest on them.
-        Vector2 anchor = new(0, 0);
-        PanelKit.Key(box, "W", anchor, new(136, 100));
-        PanelKit.Key(box, "A", anchor, new(44, 192));
-        PanelKit.Key(box, "S", anchor, new(136, 192));
-        PanelKit.Key(box, "D", anchor, new(228, 192));
+        Key(box, "W", new(136, 92));
+        Key(box, "A", new(44, 184));
+        Key(box, "S", new(136, 184));
+        Key(box, "D", new(228, 184));
         Hint(box, new(340, 150), "Move");
 
-        // A mouse: a rounded body with the left button lit.
-        SceneObject mouse = Box(box, "Mouse", UiRect.At(anchor, new(110, 310), new(110, 160)), new Color(0.93f, 0.94f, 0.97f), 50f);
-        Box(mouse, "LeftButton", UiRect.At(new(0, 0), new(8, 8), new(44, 62)), Accent, 18f);
-        Box(mouse, "Split", UiRect.At(new(0.5f, 0), new(0, 8), new(4, 62), new(0.5f, 0)), new Color(0.45f, 0.5f, 0.6f), 0f);
-        Hint(box, new(340, 300), "Aim with the mouse\nHold the button: attack\nQuick click: throw");
+        // A mouse: a rounded body with its left button lit.
+        Image mouse = Panel(box, "Mouse", UiRect.At(Vector2.Zero, new(110, 296), new(110, 150)), KeyCap, 50f);
+        mouse.raycastTarget = false;
+        Panel(mouse.SceneObject, "LeftButton", UiRect.At(Vector2.Zero, new(8, 8), new(44, 60)), UiPalette.Accent, 18f).raycastTarget = false;
+        Hint(box, new(340, 290), "Aim with the mouse\nHold the button: attack\nQuick click: throw");
 
-        PanelKit.Key(box, "R", anchor, new(136, 440));
-        Hint(box, new(340, 450), "Reload");
+        Key(box, "R", new(136, 412));
+        Hint(box, new(340, 428), "Reload");
     }
 
     private static void TouchHints(SceneObject box)
     {
-        Text(box, "Heading", UiRect.At(new(0.5f, 0), new(0, 16), new(700, 56), new(0.5f, 0)), "TOUCH", 38, Accent, bold: true);
+        Text(box, "Heading", TopCentre(16, 700, 56), "TOUCH", 38, UiPalette.Accent);
 
         // A phone held sideways: the left half moves, the right half aims and attacks.
-        SceneObject phone = Box(box, "Phone", UiRect.At(new(0.5f, 0), new(0, 90), new(600, 300), new(0.5f, 0)), new Color(0.16f, 0.18f, 0.24f), 36f);
-        Image body = phone.GetComponent<Image>()!;
-        body.outlineWidth = 6f;
-        body.outlineColor = new Color(0.6f, 0.64f, 0.72f);
-        SceneObject left = Box(phone, "MoveHalf", new UiRect { anchorMin = new(0, 0), anchorMax = new(0.5f, 1), sizeDelta = new(-24, -24), anchoredPosition = new(6, 0) }, MoveSide, 22f);
-        Stick(left);
-        Text(left, "Label", UiRect.At(new(0.5f, 1), new(0, -14), new(280, 44), new(0.5f, 1)), "MOVE", 32, Color.White, bold: true);
-        SceneObject right = Box(phone, "AimHalf", new UiRect { anchorMin = new(0.5f, 0), anchorMax = new(1, 1), sizeDelta = new(-24, -24), anchoredPosition = new(-6, 0) }, AimSide, 22f);
-        Stick(right);
-        Text(right, "Label", UiRect.At(new(0.5f, 1), new(0, -14), new(280, 44), new(0.5f, 1)), "AIM + ATTACK", 32, Color.White, bold: true);
+        Image phone = Panel(box, "Phone", TopCentre(90, 600, 280), new Color(0.16f, 0.16f, 0.26f), 36f);
+        phone.raycastTarget = false;
+        phone.outlineWidth = 6f;
+        phone.outlineColor = UiPalette.Muted;
+        Half(phone.SceneObject, "MoveHalf", 0f, MoveSide, "MOVE");
+        Half(phone.SceneObject, "AimHalf", 0.5f, AimSide, "AIM + ATTACK");
 
-        Text(box, "Gestures", UiRect.At(new(0.5f, 0), new(0, 410), new(680, 110), new(0.5f, 0)),
-            "Drag a thumb on either side for its stick.\nTap the right side: reload.   Swipe it: throw.", 32, Soft);
+        Label gestures = Text(box, "Gestures", TopCentre(390, 680, 100),
+            "Drag a thumb on either side for its stick.\nTap the right side: reload.  Swipe it: throw.", 30, UiPalette.Cream, bold: false);
+        gestures.wrap = true;
     }
 
-    private static void Stick(SceneObject half)
+    private static void Half(SceneObject phone, string name, float from, Color color, string caption)
     {
-        SceneObject ring = Box(half, "Stick", UiRect.At(new(0.5f, 0.5f), new(0, -18), new(130, 130)), new Color(1, 1, 1, 0.25f), 65f);
-        Box(ring, "Knob", UiRect.At(new(0.5f, 0.5f), new(18, -14), new(60, 60)), new Color(1, 1, 1, 0.85f), 30f);
+        var rect = new UiRect { anchorMin = new(from, 0), anchorMax = new(from + 0.5f, 1), sizeDelta = new(-28, -28) };
+        Image half = Panel(phone, name, rect, color, 22f);
+        half.raycastTarget = false;
+        Image ring = Panel(half.SceneObject, "Stick", Centre(0, -18, 120, 120), new Color(1, 1, 1, 0.25f), 60f);
+        ring.raycastTarget = false;
+        Panel(ring.SceneObject, "Knob", Centre(18, -14, 56, 56), new Color(1, 1, 1, 0.85f), 28f).raycastTarget = false;
+        Text(half.SceneObject, "Label", BottomCentre(10, 270, 44), caption, 30, UiPalette.Cream);
+    }
+
+    private static void Key(SceneObject parent, string letter, Vector2 position)
+    {
+        Image cap = Panel(parent, "Key" + letter, UiRect.At(Vector2.Zero, position, new Vector2(84, 84)), KeyCap, 14f);
+        cap.raycastTarget = false;
+        cap.outlineWidth = 4f;
+        cap.outlineColor = KeyEdge;
+        Text(cap.SceneObject, "Letter", UiRect.Fill(), letter, 40, UiPalette.Outline, bold: false);
     }
 
     private static void Hint(SceneObject box, Vector2 position, string text)
     {
-        Label label = Text(box, "Hint", UiRect.At(new(0, 0), position, new(380, 130)), text, 30, Color.White);
-        label.horizontalAlign = HorizontalAlign.Left;
+        Label label = Text(box, "Hint", UiRect.At(Vector2.Zero, position, new(380, 130)), text, 30, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
         label.verticalAlign = VerticalAlign.Top;
+        label.wrap = true;
     }
 }
