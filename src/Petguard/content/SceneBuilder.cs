@@ -35,7 +35,9 @@ public static class SceneBuilder
         new(nameof(PoolManager), static ctx => AddManager(ctx.Scene, nameof(PoolManager), EffectPoolConfigs.CreatePoolManager().WithCoins())),
         // Readers of the save state follow here: ShopManager, MapManager, LevelManager, PetManager, ScoreManager.
         new(nameof(ShopManager), static ctx => AddManager(ctx.Scene, nameof(ShopManager), new ShopManager())),
-        // Then InputManager before PlayerController.
+        new(nameof(Petguard.Input.InputManager), static ctx => Input.InputContent.Build(ctx.Scene)),
+        // PlayerController follows InputManager; UIManager comes before TurretPlacementManager.
+        new(nameof(Petguard.Presentation.CameraManager), static ctx => Camera.CameraContent.Build(ctx.Scene, ctx.Content.CameraPresets)),
         // Before TurretPlacementManager, which takes its display from the window manager's elements.
         new(UI.UserInterfaceBuilder.RootName, static ctx => UI.UserInterfaceBuilder.Build(ctx.Scene, ctx.Content)),
         // The advertising and tutorial managers take their saved flags on OnStartUp and follow GameBegin.
@@ -69,7 +71,7 @@ public static class SceneBuilder
         scene.Add(obj);
     }
 
-    /// <summary>A camera, a sun with its sky and a ground, shown until the maps and screens exist.</summary>
+    /// <summary>A sun with its sky and a ground, shown until the maps exist.</summary>
     private static void AddPlaceholderStage(Scene scene)
     {
         var stage = new SceneObject("Stage");
@@ -80,12 +82,6 @@ public static class SceneBuilder
         sun.AddComponent(new Light());
         sun.AddComponent(new Sky());
         scene.Add(sun, stage);
-
-        var camera = new SceneObject("Camera");
-        camera.Transform.Position = new Vector3(0, 14, -18);
-        camera.Transform.LookAt(Vector3.Zero);
-        camera.AddComponent(new Camera());
-        scene.Add(camera, stage);
 
         var ground = new SceneObject("Ground");
         ground.AddComponent(new MeshRenderer
