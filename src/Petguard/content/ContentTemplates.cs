@@ -14,6 +14,7 @@ internal static class ContentTemplates
     {
         var templates = new TemplateRegistry();
         foreach (Template template in EffectTemplates.All) templates.Register(template);
+        WeaponTemplates.Register(templates);
         foreach (Template template in CoinTemplates.All) templates.Register(template);
         return templates;
     }

@@ -94,6 +94,7 @@ public sealed class ShopManagerTests : GameSceneTest
     public void AMissingRecordBuysNothing()
     {
         StartWith(1000);
+        Databanks.tacticalEquipmentsDB.tacticalEquipments.Remove(TacticalEquipmentIDs.Grenade);
         Assert.False(Wallet.BuyTacticalEquipment(TacticalEquipmentIDs.Grenade));
         Assert.Equal(1000, Wallet.currentCoins);
     }
