@@ -1,4 +1,5 @@
 using System.Globalization;
+using Petguard.Catalogue;
 
 namespace Petguard.Desktop;
 
@@ -19,6 +20,8 @@ public sealed class CommandLine
           --seed N            seed the game's random draws
           --bench-draw N      draw N figures and report frames per second, instanced and per part
           --ui-demo           show the user-interface toolkit's test layout over the scene
+          --show-window NAME  after start-up show one window (TitleScreen, HomeScreen, InGame...)
+          --show-element NAME also show a hidden element (YNMenu, BuyMenu...); may be repeated
         """;
 
     public bool Help { get; private set; }
@@ -32,6 +35,8 @@ public sealed class CommandLine
     public int? Seed { get; private set; }
     public int? BenchDraw { get; private set; }
     public bool UiDemo { get; private set; }
+    public UIWindowIDs? ShowWindow { get; private set; }
+    public List<UIElementIDs> ShowElements { get; } = [];
     public List<string> Extra { get; } = [];
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on a bad one.</summary>
@@ -66,6 +71,8 @@ public sealed class CommandLine
                 case "--seed": cl.Seed = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
                 case "--bench-draw": cl.BenchDraw = PositiveInt(a, Next()); break;
                 case "--ui-demo": cl.UiDemo = true; break;
+                case "--show-window": cl.ShowWindow = Identifier<UIWindowIDs>(a, Next()); break;
+                case "--show-element": cl.ShowElements.Add(Identifier<UIElementIDs>(a, Next())); break;
                 default:
                     if (a.StartsWith("--", StringComparison.Ordinal)) cl.Extra.Add(a);
                     else throw new FormatException($"Unknown argument '{a}'.");
@@ -73,6 +80,18 @@ public sealed class CommandLine
             }
         }
         return cl;
+    }
+
+    /// <summary>A real member by its exact name; the message lists the names there are.</summary>
+    private static T Identifier<T>(string flag, string value) where T : struct, Enum
+    {
+        if (Enum.TryParse(value, ignoreCase: false, out T id) && Enum.IsDefined(id) && !value.StartsWith("nIDs", StringComparison.Ordinal)
+            && !char.IsDigit(value[0]))
+        {
+            return id;
+        }
+        string names = string.Join(", ", Enum.GetNames<T>().Where(n => n != "nIDs"));
+        throw new FormatException($"{flag} takes one of {names}; not '{value}'.");
     }
 
     private static int PositiveInt(string flag, string value)

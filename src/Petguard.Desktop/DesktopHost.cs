@@ -22,6 +22,7 @@ public sealed class DesktopHost(CommandLine options)
             return 1;
         }
         if (options.UiDemo) Ui.UiDemo.Build(scene);
+        if (options.ShowWindow is { } shown) Ui.WindowPreview.Add(scene, shown, options.ShowElements);
         if (options.Headless) return RunHeadless(scene);
 
         if (!DisplayProbe.CanOpenWindow())

@@ -36,10 +36,10 @@ public static class SceneBuilder
         // Readers of the save state follow here: ShopManager, MapManager, LevelManager, PetManager, ScoreManager.
         new(nameof(ShopManager), static ctx => AddManager(ctx.Scene, nameof(ShopManager), new ShopManager())),
         new(nameof(Petguard.Input.InputManager), static ctx => Input.InputContent.Build(ctx.Scene)),
-        // PlayerController follows InputManager; UIManager comes before TurretPlacementManager.
+        // PlayerController follows InputManager.
         new(nameof(Petguard.Presentation.CameraManager), static ctx => Camera.CameraContent.Build(ctx.Scene, ctx.Content.CameraPresets)),
         // Before TurretPlacementManager, which takes its display from the window manager's elements.
-        new(UI.UserInterfaceBuilder.RootName, static ctx => UI.UserInterfaceBuilder.Build(ctx.Scene, ctx.Content)),
+        new(Ui.UserInterfaceBuilder.RootName, static ctx => Ui.UserInterfaceBuilder.Build(ctx.Scene, ctx.Content)),
         // The advertising and tutorial managers take their saved flags on OnStartUp and follow GameBegin.
         new(nameof(AdManager), AdvertisingContent.Build),
         new(nameof(TutorialManager), TutorialContent.Build),

@@ -2,7 +2,7 @@ using System.Globalization;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>The buy menu's button: what is for sale and its price.</summary>
 public sealed class BuyButton : Component

@@ -4,7 +4,7 @@ using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>The equipment held: a background, its icon and how many. Filled by the player's equipment.</summary>
 public sealed class CurrentTacticalEquipmentDisplay : Component

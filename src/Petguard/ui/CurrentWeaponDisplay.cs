@@ -3,7 +3,7 @@ using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>The weapon in hand: its rank colour behind its icon. Filled by the player's combat controller.</summary>
 public sealed class CurrentWeaponDisplay : Component

@@ -1,7 +1,7 @@
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>
 /// What the message line does on activation: shows its label fully, holds it, fades it out and

@@ -1,3 +1,4 @@
+using Petguard.Catalogue;
 using System.Numerics;
 using Petguard.Engine.Hosting;
 using Petguard.Engine.Input;
@@ -49,6 +50,8 @@ public sealed class DesktopControlsTests : CoreSceneTest
     public void MouseAimsFromThePlayerAndRReloads(string action, string expected)
     {
         HeadlessHost host = StartScene();
+        // The regions lie under the windows; in play only the HUD's widgets stand over them.
+        Petguard.Ui.UIManager.i?.SetWindow(UIWindowIDs.InGame);
         TouchInputRegion right = InputManager.i!.right!;
         var log = new List<string>();
         TouchGestureTests.Listen(right, log);

@@ -1,3 +1,4 @@
+using Petguard.Catalogue;
 using System.Globalization;
 using System.Numerics;
 using Petguard.Core;
@@ -56,6 +57,8 @@ public sealed class TouchGestureTests : CoreSceneTest
         HeadlessHost host = StartScene(runFirstFrame: false);
         host.FrameSeconds = 0.125f;
         host.Step();
+        // The regions lie under the windows; in play only the HUD's widgets stand over them.
+        Petguard.Ui.UIManager.i?.SetWindow(UIWindowIDs.InGame);
         host.Scene.FindComponent<DesktopControls>()!.SetScheme(DesktopControlScheme.TouchStyleMouse);
         TouchInputRegion region = InputManager.i!.left!;
         var log = new List<string>();

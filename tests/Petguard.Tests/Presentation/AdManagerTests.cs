@@ -5,7 +5,7 @@ using Petguard.Engine.Ui;
 using Petguard.Presentation;
 using Petguard.Tests.Core;
 using Petguard.Tests.Economy;
-using Petguard.UI;
+using Petguard.Ui;
 
 namespace Petguard.Tests.Presentation;
 

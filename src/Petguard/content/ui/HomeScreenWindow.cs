@@ -2,10 +2,10 @@ using Petguard.Catalogue;
 using Petguard.Engine.Ui;
 using Petguard.Engine.Scene;
 using Petguard.Presentation;
-using Petguard.UI;
-using static Petguard.Content.UI.UiKit;
+using Petguard.Ui;
+using static Petguard.Content.Ui.UiKit;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>Home: the modes and the pet shop in a column on the left, the pet standing on the right.</summary>
 internal static class HomeScreenWindow

@@ -3,10 +3,10 @@ using Petguard.Core;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
-using Petguard.UI;
-using static Petguard.Content.UI.UiKit;
+using Petguard.Ui;
+using static Petguard.Content.Ui.UiKit;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>
 /// The in-game pop-ups, all hidden until their owners show them: the item display with the yes/no

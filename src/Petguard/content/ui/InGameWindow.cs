@@ -3,10 +3,10 @@ using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Presentation;
-using Petguard.UI;
-using static Petguard.Content.UI.UiKit;
+using Petguard.Ui;
+using static Petguard.Content.Ui.UiKit;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>
 /// The heads-up display over the arena. Corners hold the pet (top left), the coins, score and

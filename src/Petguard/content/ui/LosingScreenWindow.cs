@@ -2,10 +2,10 @@ using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Presentation;
-using Petguard.UI;
-using static Petguard.Content.UI.UiKit;
+using Petguard.Ui;
+using static Petguard.Content.Ui.UiKit;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>Game over: score and high score, the message, the cookie reward, replay or home.</summary>
 internal static class LosingScreenWindow

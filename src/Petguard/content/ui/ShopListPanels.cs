@@ -1,9 +1,9 @@
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
-using static Petguard.Content.UI.UiKit;
+using static Petguard.Content.Ui.UiKit;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>
 /// The shop list panels the pop-up shops open: a heading, a scrolling column for the entries and a

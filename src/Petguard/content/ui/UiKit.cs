@@ -3,7 +3,7 @@ using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>Small builders for the windows: nodes, panels, text, buttons, icons, bars and lists.</summary>
 internal static class UiKit
@@ -57,11 +57,11 @@ internal static class UiKit
         return button;
     }
 
-    /// <summary>A picture that lets presses through to what holds it.</summary>
-    public static Image Icon(SceneObject parent, string name, UiRect rect, Color? tint = null)
+    /// <summary>A picture that lets presses through to what holds it; invisible until it is given an icon.</summary>
+    public static Image Icon(SceneObject parent, string name, UiRect rect)
     {
         SceneObject obj = Node(parent, name, rect);
-        return obj.AddComponent(new Image { color = tint ?? Color.White, preserveAspect = true, raycastTarget = false });
+        return obj.AddComponent(new Image { color = new Color(1, 1, 1, 0), preserveAspect = true, raycastTarget = false });
     }
 
     /// <summary>A gauge: a dark track and a fill hung at its left edge, which a health bar scales in x.</summary>
