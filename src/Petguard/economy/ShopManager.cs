@@ -74,17 +74,12 @@ public sealed class ShopManager : Component
     {
         if (DatabankManager.i is not { } db || !db.weaponsDB.weapons.TryGetValue(weapon, out WeaponSO? record)) return false;
         int price = record.price;
-        if (currentCoins < price)
-        {
-            UIManager.i?.Log(NotEnoughCoins);
-            return false;
-        }
+        if (!CoinsCover(price)) return false;
         CustomEventManager.WeaponIDEvent? pickUp = CustomEventManager.i?.OnWeaponIDPickUp;
         DynamicObject? player = PlayerSeam.PlayerCharacter;
         if (pickUp != null && player != null) pickUp(player, weapon);
         // Read after the raise: a handler may have changed the count.
-        currentCoins -= price;
-        UpdateCoinDisplay();
+        Charge(price);
         return true;
     }
 
@@ -93,16 +88,11 @@ public sealed class ShopManager : Component
         if (DatabankManager.i is not { } db
             || !db.tacticalEquipmentsDB.tacticalEquipments.TryGetValue(tacticalEquipment, out TacticalEquipmentSO? record)) return false;
         int price = record.price;
-        if (currentCoins < price)
-        {
-            UIManager.i?.Log(NotEnoughCoins);
-            return false;
-        }
+        if (!CoinsCover(price)) return false;
         CustomEventManager.TacticalEquipmentEvent? pickUp = CustomEventManager.i?.OnTacticalEquipmentPickUp;
         DynamicObject? player = PlayerSeam.PlayerCharacter;
         if (pickUp != null && player != null) pickUp(player, tacticalEquipment);
-        currentCoins -= price;
-        UpdateCoinDisplay();
+        Charge(price);
         return true;
     }
 
@@ -110,17 +100,12 @@ public sealed class ShopManager : Component
     {
         if (DatabankManager.i is not { } db || !db.powerUpDB.powerUps.TryGetValue(powerUp, out PowerUpSO? record)) return false;
         int price = record.price;
-        if (currentCoins < price)
-        {
-            UIManager.i?.Log(NotEnoughCoins);
-            return false;
-        }
+        if (!CoinsCover(price)) return false;
         // The power-up manager's handler answers whether it took the item (and shows its own refusal).
         CustomEventManager.PowerUpEvent? pickUp = CustomEventManager.i?.OnPowerUpPickUp;
         DynamicObject? player = PlayerSeam.PlayerCharacter;
         if (pickUp == null || player == null || !pickUp(player, powerUp)) return false;
-        currentCoins -= price;
-        UpdateCoinDisplay();
+        Charge(price);
         return true;
     }
 
@@ -128,17 +113,12 @@ public sealed class ShopManager : Component
     {
         if (DatabankManager.i is not { } db || !db.turretsDB.turrets.TryGetValue(turret, out TurretSO? record)) return false;
         int price = record.price;
-        if (currentCoins < price)
-        {
-            UIManager.i?.Log(NotEnoughCoins);
-            return false;
-        }
+        if (!CoinsCover(price)) return false;
         // The turret placement's handler answers whether it took the turret (and shows its own refusal).
         CustomEventManager.TurretEvent? pickUp = CustomEventManager.i?.OnTurretPickUp;
         DynamicObject? player = PlayerSeam.PlayerCharacter;
         if (pickUp == null || player == null || !pickUp(player, turret)) return false;
-        currentCoins -= price;
-        UpdateCoinDisplay();
+        Charge(price);
         return true;
     }
 
@@ -155,6 +135,20 @@ public sealed class ShopManager : Component
         currentCookies -= price;
         CustomEventManager.i?.OnBuyPet?.Invoke(pet);
         return true;
+    }
+
+    /// <summary>Whether the coins pay <paramref name="price"/>; says so on the message line when they do not.</summary>
+    private bool CoinsCover(int price)
+    {
+        if (currentCoins >= price) return true;
+        UIManager.i?.Log(NotEnoughCoins);
+        return false;
+    }
+
+    private void Charge(int price)
+    {
+        currentCoins -= price;
+        UpdateCoinDisplay();
     }
 
     private void UpdateCoinDisplay()
