@@ -22,6 +22,8 @@ public sealed class CommandLine
           --ui-demo           show the user-interface toolkit's test layout over the scene
           --show-window NAME  after start-up show one window (TitleScreen, HomeScreen, InGame...)
           --show-element NAME also show a hidden element (YNMenu, BuyMenu...); may be repeated
+          --gallery [PART]    show the models on turntables (PART: all, characters, enemies, items)
+          --gallery-map N     show map N (0-6) from the game camera with the cast at its start
         """;
 
     public bool Help { get; private set; }
@@ -37,6 +39,8 @@ public sealed class CommandLine
     public bool UiDemo { get; private set; }
     public UIWindowIDs? ShowWindow { get; private set; }
     public List<UIElementIDs> ShowElements { get; } = [];
+    public string? Gallery { get; private set; }
+    public int? GalleryMap { get; private set; }
     public List<string> Extra { get; } = [];
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on a bad one.</summary>
@@ -73,6 +77,17 @@ public sealed class CommandLine
                 case "--ui-demo": cl.UiDemo = true; break;
                 case "--show-window": cl.ShowWindow = Identifier<UIWindowIDs>(a, Next()); break;
                 case "--show-element": cl.ShowElements.Add(Identifier<UIElementIDs>(a, Next())); break;
+                case "--gallery": cl.Gallery = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : "all"; break;
+                case "--gallery-map":
+                    {
+                        string v = Next();
+                        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int map) || map < 0 || map > 6)
+                        {
+                            throw new FormatException($"--gallery-map takes a map number from 0 to 6, not '{v}'.");
+                        }
+                        cl.GalleryMap = map;
+                        break;
+                    }
                 default:
                     if (a.StartsWith("--", StringComparison.Ordinal)) cl.Extra.Add(a);
                     else throw new FormatException($"Unknown argument '{a}'.");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Petguard.Desktop.Rendering;
 using Petguard.Engine.Platform;
 using Petguard.Engine.Scene;
 using Raylib_cs;
@@ -10,20 +11,10 @@ public sealed class DesktopHost(CommandLine options)
 {
     public int Run()
     {
-        Scene scene;
-        try
+        if (options.Headless)
         {
-            scene = Content.SceneBuilder.Build(options.Seed);
+            return BuildGameScene() is { } headlessScene ? RunHeadless(headlessScene) : 1;
         }
-        catch (Content.ContentException e)
-        {
-            // Broken content data: say exactly what is wrong and refuse to start.
-            Console.Error.WriteLine($"petguard: the game's content does not check out:{Environment.NewLine}{e.Message}");
-            return 1;
-        }
-        if (options.UiDemo) Ui.UiDemo.Build(scene);
-        if (options.ShowWindow is { } shown) Ui.WindowPreview.Add(scene, shown, options.ShowElements);
-        if (options.Headless) return RunHeadless(scene);
 
         if (!DisplayProbe.CanOpenWindow())
         {
@@ -31,7 +22,10 @@ public sealed class DesktopHost(CommandLine options)
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // The draw benchmark measures the renderer, so it must not wait for the display.
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (options.BenchDraw == null) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Petguard");
         if (!Raylib.IsWindowReady())
         {
@@ -40,12 +34,20 @@ public sealed class DesktopHost(CommandLine options)
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleFullscreen();
-        var renderer = new SceneRenderer();
-        var uiRenderer = new UiRenderer();
+        if (options.BenchDraw is int figures) return RunDrawBenchmark(figures);
+
+        Scene? scene = options.GalleryMap is int map ? ArtGallery.BuildMap(map)
+            : options.Gallery is { } part ? ArtGallery.Build(part) : BuildGameScene();
+        if (scene == null)
+        {
+            Raylib.CloseWindow();
+            return 1;
+        }
+        if (options.UiDemo) Ui.UiDemo.Build(scene);
+        if (options.ShowWindow is { } shown) Ui.WindowPreview.Add(scene, shown, options.ShowElements);
+        if (CreateFrameRenderer(OverScenePasses()) is not { } frame) return 1;
         var input = new DesktopInput();
-        var particles = new ParticleRenderer();
         DesktopAudio? audio = DesktopAudio.TryOpen(scene);
-        var physicsView = new PhysicsDebugView();
         int lastTarget = int.MinValue;
         long frames = 0;
         try
@@ -65,12 +67,7 @@ public sealed class DesktopHost(CommandLine options)
                 audio?.Update();
                 frames++;
 
-                Raylib.BeginDrawing();
-                renderer.Draw(scene);
-                particles.Draw(scene);
-                physicsView.Update(scene);
-                uiRenderer.Draw(scene);
-                Raylib.EndDrawing();
+                frame.Draw(scene);
 
                 if (Raylib.IsKeyPressed(KeyboardKey.F12)) TakeScreenshot(Path.Combine(DataFolder.Ensure(), $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
                 if (options.Frames is int n && frames >= n) break;
@@ -79,10 +76,57 @@ public sealed class DesktopHost(CommandLine options)
         }
         finally
         {
-            uiRenderer.Dispose();
-            renderer.Dispose();
-            particles.Dispose();
+            frame.Dispose();
             audio?.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    /// <summary>The game's scene from its content; broken content names every fault and refuses to start.</summary>
+    private Scene? BuildGameScene()
+    {
+        try
+        {
+            return Content.SceneBuilder.Build(options.Seed);
+        }
+        catch (Content.ContentException e)
+        {
+            Console.Error.WriteLine($"petguard: the game's content does not check out:{Environment.NewLine}{e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>What is drawn over the 3D scene, in drawing order: particles, then the physics debug view, then the user interface.</summary>
+    private static IDrawPass[] OverScenePasses() => [new ParticleRenderer(), new PhysicsDebugView(), new UiRenderer()];
+
+    /// <summary>Builds the renderer's GPU side; on a driver that cannot, says why and closes the window.</summary>
+    private static FrameRenderer? CreateFrameRenderer(IDrawPass[] overScene)
+    {
+        try
+        {
+            return new FrameRenderer(overScene);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"petguard: the renderer could not start: {e.Message}");
+            Raylib.CloseWindow();
+            return null;
+        }
+    }
+
+    private int RunDrawBenchmark(int figures)
+    {
+        if (CreateFrameRenderer([]) is not { } frame) return 1;
+        try
+        {
+            var bench = new DrawBenchmark(figures, options.Frames ?? DrawBenchmark.DefaultFrames);
+            Console.WriteLine(bench.Run(frame));
+            if (options.Screenshot is { } file) TakeScreenshot(file);
+        }
+        finally
+        {
+            frame.Dispose();
             Raylib.CloseWindow();
         }
         return 0;
