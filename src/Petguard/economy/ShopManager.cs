@@ -41,6 +41,8 @@ public sealed class ShopManager : Component
         ManagerHooks.CurrentCookies = () => currentCookies;
         UiHooks.GetCookies = GetCookies;
         UiHooks.BuyPet = BuyPet;
+        // Also when no window manager is in the scene, these must not outlive it.
+        ManagerRegistry.Register(Scene, UiHooks.Clear);
         initialized = true;
     }
 
