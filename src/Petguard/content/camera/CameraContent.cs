@@ -19,7 +19,7 @@ internal static class CameraContent
 
         var centre = new SceneObject("ArenaCentre");
         // Faces away from the camera, as the player does when walking "up" the screen.
-        centre.Transform.Forward = -Vector3.UnitZ;
+        centre.Transform.Forward = Vector3.UnitZ;
         root.AddChild(centre);
 
         var cameraObject = new SceneObject("MainCamera");
