@@ -24,10 +24,10 @@ public sealed class ShopManager : Component
     public int currentCoins;
     public int currentCookies;
 
-    // The coin display shows the same few counts again and again; keep the last text so an
-    // unchanged count makes no new string.
-    private int shownCoins = int.MinValue;
-    private string shownCoinsText = "";
+    // The coin display's texts, made once per count and kept, so picking up coins in steady play
+    // makes no new strings. Counts outside the table are formatted afresh.
+    private const int CachedCoinTexts = 10000;
+    private static readonly string?[] coinTexts = new string?[CachedCoinTexts];
 
     protected override void OnCreate()
     {
@@ -153,16 +153,17 @@ public sealed class ShopManager : Component
         UpdateCoinDisplay();
     }
 
+    private static string CoinText(int coins)
+    {
+        if ((uint)coins >= CachedCoinTexts) return coins.ToString(CultureInfo.InvariantCulture);
+        return coinTexts[coins] ??= coins.ToString(CultureInfo.InvariantCulture);
+    }
+
     private void UpdateCoinDisplay()
     {
         if (UIManager.i is not { } ui || !ui.elements.TryGetValue(UIElementIDs.CoinDisplay, out SceneObject? display)) return;
         Label? label = display.GetComponent<Label>();
         if (label == null) return;
-        if (currentCoins != shownCoins)
-        {
-            shownCoins = currentCoins;
-            shownCoinsText = currentCoins.ToString(CultureInfo.InvariantCulture);
-        }
-        label.SetText(shownCoinsText);
+        label.SetText(CoinText(currentCoins));
     }
 }
