@@ -1,3 +1,5 @@
+using Petguard.Content.Coins;
+using Petguard.Content.Effects;
 using Petguard.Engine.Scene;
 
 namespace Petguard.Content;
@@ -11,8 +13,9 @@ internal static class ContentTemplates
     public static TemplateRegistry CreateRegistry()
     {
         var templates = new TemplateRegistry();
-        foreach (Template template in Effects.EffectTemplates.All) templates.Register(template);
+        foreach (Template template in EffectTemplates.All) templates.Register(template);
         WeaponTemplates.Register(templates);
+        foreach (Template template in CoinTemplates.All) templates.Register(template);
         Maps.ArenaTemplates.Register(templates);
         return templates;
     }

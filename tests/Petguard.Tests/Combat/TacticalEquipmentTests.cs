@@ -1,3 +1,4 @@
+using Petguard.Engine.Ui;
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Combat;
@@ -53,7 +54,7 @@ public sealed class TacticalEquipmentTests : CombatScene
         combat.weaponParent = hand.Transform;
         Add(obj);
         combat.tacticalEquipment = Stock(TacticalEquipmentIDs.Grenade, 2);
-        combat.tacticalEquipment.display = Add(new SceneObject("Display")).AddComponent(new CurrentTacticalEquipmentDisplay());
+        combat.tacticalEquipment.display = Add(new SceneObject("Display")).AddComponent(new CurrentTacticalEquipmentDisplay { count = Add(new SceneObject("Count")).AddComponent(new Label()) });
         return combat;
     }
 
@@ -74,7 +75,7 @@ public sealed class TacticalEquipmentTests : CombatScene
         Assert.True(thrown.SceneObject.ActiveSelf);
         Assert.Equal(combat.weaponParent!.Position, thrown.Transform.Position);
         Assert.Equal(Vector3.UnitZ * 9f, thrown.rb!.velocity);
-        Assert.Equal(1, stock.display!.CountShown);
+        Assert.Equal("1", stock.display!.count!.text);
 
         Host.Step();
         Assert.Equal(AnimatorControllers.Throw, combat.soul!.anim!.CurrentStateName);

@@ -29,6 +29,8 @@ public sealed class PoolManagerSceneTests : CoreSceneTest
     [Fact]
     public void EffectsPlayOutAndReturnOnTheirOwn()
     {
+        // A player past the tutorial, whose first game would otherwise open held by its panel.
+        WriteSave(SavePath, new SaveState { showedTutorial = true });
         var host = StartScene();
         GameManager.i!.StartGame();
         DynamicObject blood = PoolManager.i!.generalVFx[GeneralVFxIDs.CoinCollect]!.ActivateFromPool(Vector3.Zero)!;

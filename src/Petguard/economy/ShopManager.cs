@@ -1,0 +1,169 @@
+using System.Globalization;
+using Petguard.Catalogue;
+using Petguard.Core;
+using Petguard.Economy.Seams;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Entities;
+using Petguard.Ui;
+
+namespace Petguard.Economy;
+
+/// <summary>
+/// The wallet: the coins of the game in progress and the cookies kept in the save, and every
+/// purchase made through the shop lists and the pet shop. Every spending path checks the balance
+/// first, so the game's own operations never take a count below zero.
+/// </summary>
+public sealed class ShopManager : Component
+{
+    public const string NotEnoughCoins = "NOT ENOUGH COINS!";
+    public const string NotEnoughCookies = "NOT ENOUGH COOKIES!";
+
+    public bool initialized;
+    public static ShopManager? i;
+    public int currentCoins;
+    public int currentCookies;
+
+    // The coin display's texts, made once per count and kept, so picking up coins in steady play
+    // makes no new strings. Counts outside the table are formatted afresh.
+    private const int CachedCoinTexts = 10000;
+    private static readonly string?[] coinTexts = new string?[CachedCoinTexts];
+
+    protected override void OnCreate()
+    {
+        if (ManagerRegistry.Claim(ref i, this, static () => i = null)) Init();
+    }
+
+    public void Init()
+    {
+        if (initialized) return;
+        currentCookies = (SaveStateManager.currentSaveState?.nCookies ?? 0) + currentCookies;
+        ManagerHooks.CurrentCookies = () => currentCookies;
+        UiHooks.GetCookies = GetCookies;
+        UiHooks.BuyPet = BuyPet;
+        // Also when no window manager is in the scene, these must not outlive it.
+        ManagerRegistry.Register(Scene, UiHooks.Clear);
+        initialized = true;
+    }
+
+    public void ResetCoins()
+    {
+        currentCoins = 0;
+        UpdateCoinDisplay();
+    }
+
+    public void GetCoins(int amount)
+    {
+        currentCoins += amount;
+        UpdateCoinDisplay();
+    }
+
+    public void LoseCoins(int amount)
+    {
+        currentCoins -= amount;
+        UpdateCoinDisplay();
+    }
+
+    public bool EnoughCoins(int amount) => currentCoins >= amount;
+
+    public void GetCookies(int amount) => currentCookies += amount;
+
+    public void LoseCookies(int amount) => currentCookies -= amount;
+
+    public bool EnoughCookies(int amount) => currentCookies >= amount;
+
+    public bool BuyWeapon(WeaponIDs weapon)
+    {
+        if (DatabankManager.i is not { } db || !db.weaponsDB.weapons.TryGetValue(weapon, out WeaponSO? record)) return false;
+        int price = record.price;
+        if (!CoinsCover(price)) return false;
+        CustomEventManager.WeaponIDEvent? pickUp = CustomEventManager.i?.OnWeaponIDPickUp;
+        DynamicObject? player = PlayerSeam.PlayerCharacter;
+        if (pickUp != null && player != null) pickUp(player, weapon);
+        // Read after the raise: a handler may have changed the count.
+        Charge(price);
+        return true;
+    }
+
+    public bool BuyTacticalEquipment(TacticalEquipmentIDs tacticalEquipment)
+    {
+        if (DatabankManager.i is not { } db
+            || !db.tacticalEquipmentsDB.tacticalEquipments.TryGetValue(tacticalEquipment, out TacticalEquipmentSO? record)) return false;
+        int price = record.price;
+        if (!CoinsCover(price)) return false;
+        CustomEventManager.TacticalEquipmentEvent? pickUp = CustomEventManager.i?.OnTacticalEquipmentPickUp;
+        DynamicObject? player = PlayerSeam.PlayerCharacter;
+        if (pickUp != null && player != null) pickUp(player, tacticalEquipment);
+        Charge(price);
+        return true;
+    }
+
+    public bool BuyPowerUp(PowerUpIDs powerUp)
+    {
+        if (DatabankManager.i is not { } db || !db.powerUpDB.powerUps.TryGetValue(powerUp, out PowerUpSO? record)) return false;
+        int price = record.price;
+        if (!CoinsCover(price)) return false;
+        // The power-up manager's handler answers whether it took the item (and shows its own refusal).
+        CustomEventManager.PowerUpEvent? pickUp = CustomEventManager.i?.OnPowerUpPickUp;
+        DynamicObject? player = PlayerSeam.PlayerCharacter;
+        if (pickUp == null || player == null || !pickUp(player, powerUp)) return false;
+        Charge(price);
+        return true;
+    }
+
+    public bool BuyTurret(TurretIDs turret)
+    {
+        if (DatabankManager.i is not { } db || !db.turretsDB.turrets.TryGetValue(turret, out TurretSO? record)) return false;
+        int price = record.price;
+        if (!CoinsCover(price)) return false;
+        // The turret placement's handler answers whether it took the turret (and shows its own refusal).
+        CustomEventManager.TurretEvent? pickUp = CustomEventManager.i?.OnTurretPickUp;
+        DynamicObject? player = PlayerSeam.PlayerCharacter;
+        if (pickUp == null || player == null || !pickUp(player, turret)) return false;
+        Charge(price);
+        return true;
+    }
+
+    public bool BuyPet(PetIDs pet)
+    {
+        if (DatabankManager.i is not { } db || !db.petsDB.pets.TryGetValue(pet, out PetSO? record)) return false;
+        int price = record.price;
+        if (currentCookies < price)
+        {
+            UIManager.i?.Log(NotEnoughCookies);
+            return false;
+        }
+        // Taken before the raise: the save that the unlock starts already holds the lower count.
+        currentCookies -= price;
+        CustomEventManager.i?.OnBuyPet?.Invoke(pet);
+        return true;
+    }
+
+    /// <summary>Whether the coins pay <paramref name="price"/>; says so on the message line when they do not.</summary>
+    private bool CoinsCover(int price)
+    {
+        if (currentCoins >= price) return true;
+        UIManager.i?.Log(NotEnoughCoins);
+        return false;
+    }
+
+    private void Charge(int price)
+    {
+        currentCoins -= price;
+        UpdateCoinDisplay();
+    }
+
+    private static string CoinText(int coins)
+    {
+        if ((uint)coins >= CachedCoinTexts) return coins.ToString(CultureInfo.InvariantCulture);
+        return coinTexts[coins] ??= coins.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void UpdateCoinDisplay()
+    {
+        if (UIManager.i is not { } ui || !ui.elements.TryGetValue(UIElementIDs.CoinDisplay, out SceneObject? display)) return;
+        Label? label = display.GetComponent<Label>();
+        if (label == null) return;
+        label.SetText(CoinText(currentCoins));
+    }
+}
