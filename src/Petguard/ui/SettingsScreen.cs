@@ -7,7 +7,9 @@ namespace Petguard.Ui;
 
 /// <summary>
 /// The settings window's four switches: target frame rate, visible sticks, post-processing and
-/// audio. A switch works at once; leaving saves, and every save collects the settings.
+/// audio, and on the desktop the control scheme. A switch works at once; leaving saves, and every
+/// save collects the settings. The save's layout has no place for the control scheme, so it lasts
+/// for the session only (the desktop controls keep it while the game runs).
 /// </summary>
 public sealed class SettingsScreen : Component
 {
@@ -15,6 +17,7 @@ public sealed class SettingsScreen : Component
     public Label? soundsText;
     public Label? sticksText;
     public Label? postProcessingText;
+    public Label? controlsText;
 
     protected override void OnEnable() => UpdateAll();
 
@@ -24,6 +27,7 @@ public sealed class SettingsScreen : Component
         UpdateSticksText();
         UpdatePostProcessingText();
         UpdateSoundText();
+        UpdateControlsText();
     }
 
     public void ChangeFPS()
@@ -57,6 +61,13 @@ public sealed class SettingsScreen : Component
     {
         if (ManagerHooks.PostProcessingActive is { } active) ManagerHooks.SetGeneralVolumeActive?.Invoke(!active());
         UpdatePostProcessingText();
+    }
+
+    /// <summary>Keyboard and mouse, or the mouse as a finger on the touch regions.</summary>
+    public void ChangeControls()
+    {
+        DesktopControls()?.ToggleScheme();
+        UpdateControlsText();
     }
 
     public void GoBack()
@@ -94,6 +105,15 @@ public sealed class SettingsScreen : Component
         if (ManagerHooks.PostProcessingActive is not { } active) return;
         SetPostProcessingText(active() ? "POST PROCESSING: ON" : "POST PROCESSING: OFF");
     }
+
+    /// <summary>Without desktop controls the label keeps its authored text.</summary>
+    private void UpdateControlsText()
+    {
+        if (DesktopControls() is not { } controls) return;
+        controlsText?.SetText(controls.scheme == DesktopControlScheme.KeyboardMouse ? "CONTROLS: KEYBOARD & MOUSE" : "CONTROLS: TOUCH-STYLE MOUSE");
+    }
+
+    private static DesktopControls? DesktopControls() => InputManager.i?.GetComponent<DesktopControls>();
 
     private void UpdateSoundText()
     {

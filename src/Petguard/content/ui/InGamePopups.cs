@@ -1,5 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Core;
+using System.Numerics;
+using Petguard.Engine.Input;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
@@ -22,6 +24,8 @@ internal static class InGamePopups
 
         Button shop = Button(w, "ShopMenu", Centre(0, 300, 340, 110), "OPEN SHOP", UiPalette.Accent, screen.ShopMenu, 48);
         shop.SceneObject.AddComponent(new PulseScale { amount = 0.04f });
+        KeyCap(shop.SceneObject, "G", new Vector2(0, 0), new Vector2(6, 6));
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, shop, Key.G, pad: GamepadButton.Select);
         shop.SceneObject.SetActive(false);
         ui.Element(UIElementIDs.ShopMenu, shop.SceneObject);
 
@@ -50,8 +54,12 @@ internal static class InGamePopups
         ui.Element(UIElementIDs.ItemDisplay, item.AddComponent(new ItemDisplay { icon = icon, glow = glow }));
 
         SceneObject yn = Node(w, "YNMenu", Centre(0, 170, 520, 110));
-        Button(yn, "Yes", UiRect.At(new(0, 0.5f), new(0, 0), new(250, 110), new(0, 0.5f)), "YES", UiPalette.Leaf, static () => CustomEventManager.i?.Accept(), 52);
-        Button(yn, "No", UiRect.At(new(1, 0.5f), new(0, 0), new(250, 110), new(1, 0.5f)), "NO", UiPalette.Berry, static () => CustomEventManager.i?.Decline(), 52);
+        Button yes = Button(yn, "Yes", UiRect.At(new(0, 0.5f), new(0, 0), new(250, 110), new(0, 0.5f)), "YES", UiPalette.Leaf, static () => CustomEventManager.i?.Accept(), 52);
+        Button no = Button(yn, "No", UiRect.At(new(1, 0.5f), new(0, 0), new(250, 110), new(1, 0.5f)), "NO", UiPalette.Berry, static () => CustomEventManager.i?.Decline(), 52);
+        KeyCap(yes.SceneObject, "E", new Vector2(0, 0), new Vector2(6, 6));
+        KeyCap(no.SceneObject, "Q", new Vector2(0, 0), new Vector2(6, 6));
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, yes, Key.Enter, Key.E, GamepadButton.South);
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, no, Key.Backspace, Key.Q, GamepadButton.East);
         yn.SetActive(false);
         ui.Element(UIElementIDs.YNMenu, yn);
     }
@@ -68,6 +76,9 @@ internal static class InGamePopups
         coin.raycastTarget = false;
         Label price = Text(b, "Price", UiRect.At(new(1, 0.5f), new(-30, 0), new(130, 100), new(1, 0.5f)), "0", 54, UiPalette.Cream, align: HorizontalAlign.Right);
         b.AddComponent(new BuyButton { title = title, price = price });
+        KeyCap(b, "B", new Vector2(0, 0), new Vector2(6, 6));
+        // Never shown with the yes/no menu, so the pad's accept button confirms a purchase too.
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, buy, Key.B, pad: GamepadButton.South);
         b.SetActive(false);
         ui.Element(UIElementIDs.BuyMenu, b);
     }

@@ -1,4 +1,6 @@
 using Petguard.Catalogue;
+using System.Numerics;
+using Petguard.Engine.Input;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
@@ -11,7 +13,8 @@ namespace Petguard.Content.Ui;
 /// <summary>
 /// The heads-up display over the arena. Corners hold the pet (top left), the coins, score and
 /// pause (top right) and the gear (bottom right); the wave and the message line sit at the top
-/// centre; the middle stays clear for play and the pop-up menus.
+/// centre; the middle stays clear for play and the pop-up menus. Each button with a key wears
+/// a small key cap and is bound to that key.
 /// </summary>
 internal static class InGameWindow
 {
@@ -51,6 +54,8 @@ internal static class InGameWindow
         Button wave = Button(w, "WaveInfoButton", UiKit.TopCentre(30, 460, 100), "", UiPalette.Panel, screen.WaveInfo);
         wave.SceneObject.GetComponent<Image>()!.outlineColor = UiPalette.Accent.WithAlpha(0.85f);
         ui.Element(UIElementIDs.WaveInfo, Text(wave.SceneObject, "WaveInfo", UiRect.Fill(8), "WAVE 1", 50, UiPalette.Cream));
+        KeyCap(wave.SceneObject, "N", new Vector2(0, 0), new Vector2(4, 4));
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, wave, Key.N, pad: GamepadButton.DpadDown);
 
         Label timer = Text(w, "PowerUpTimer", UiKit.TopCentre(138, 460, 50), "", 36, UiPalette.Gold);
         ui.Element(UIElementIDs.PowerUpTimer, timer);
@@ -68,6 +73,8 @@ internal static class InGameWindow
         pause.SceneObject.GetComponent<Image>()!.outlineColor = UiPalette.Accent.WithAlpha(0.85f);
         Panel(pause.SceneObject, "BarLeft", Centre(-16, 0, 18, 54), UiPalette.Cream, 6).raycastTarget = false;
         Panel(pause.SceneObject, "BarRight", Centre(16, 0, 18, 54), UiPalette.Cream, 6).raycastTarget = false;
+        KeyCap(pause.SceneObject, "ESC", new Vector2(0.5f, 0), Vector2.Zero, 32);
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, pause, Key.Escape, pad: GamepadButton.Start);
 
         Image coins = Panel(w, "Coins", UiRect.At(new(1, 0), new(-175, 46), new(300, 90)), UiPalette.Panel, 45, outlined: true);
         coins.raycastTarget = false;
@@ -86,6 +93,9 @@ internal static class InGameWindow
     {
         Button weaponButton = Slot(w, "CurrentWeapon", new(-50, -50), 210, screen.CurrentWeaponDisplay, out Image weaponBg, out Image weaponIcon);
         ui.Element(UIElementIDs.CurrentWeaponDisplay, weaponButton.SceneObject.AddComponent(new CurrentWeaponDisplay { background = weaponBg, icon = weaponIcon }));
+        KeyCap(weaponButton.SceneObject, "TAB", new Vector2(0, 0), new Vector2(34, 26));
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, weaponButton, Key.Tab, pad: GamepadButton.North);
+        ui.Shortcuts.BindWheel(UIWindowIDs.InGame, weaponButton);
         ui.Element(UIElementIDs.AmmoDisplay, Gauge(w, "AmmoDisplay", UiRect.At(new(1, 1), new(-50, -276), new(210, 34)), UiPalette.Gold, UiPalette.Cream));
         Image reload = Panel(w, "ReloadInfo", UiRect.At(new(1, 1), new(-50, -322), new(210, 60)), UiPalette.Berry, 30);
         Text(reload.SceneObject, "Caption", UiRect.Fill(4), "RELOAD!", 36, UiPalette.Cream);
@@ -99,12 +109,14 @@ internal static class InGameWindow
         Label count = Text(badge.SceneObject, "Count", UiRect.Fill(), "0", 38, UiPalette.Cream);
         ui.Element(UIElementIDs.CurrentTacticalEquipmentDisplay, equipmentButton.SceneObject.AddComponent(new CurrentTacticalEquipmentDisplay { background = equipmentBg, icon = equipmentIcon, count = count }));
 
-        ui.Element(UIElementIDs.CurrentPowerUp, ItemSlot(w, "CurrentPowerUp", new(-480, -50), screen.PowerUpButton));
-        ui.Element(UIElementIDs.CurrentTurret, ItemSlot(w, "CurrentTurret", new(-650, -50), screen.TurretButton));
+        ItemDisplay powerUp = ui.Element(UIElementIDs.CurrentPowerUp, ItemSlot(w, "CurrentPowerUp", new(-480, -50), screen.PowerUpButton, "F"));
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, powerUp.GetComponent<Button>()!, Key.F, pad: GamepadButton.DpadUp);
+        ItemDisplay turret = ui.Element(UIElementIDs.CurrentTurret, ItemSlot(w, "CurrentTurret", new(-650, -50), screen.TurretButton, "T"));
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, turret.GetComponent<Button>()!, Key.T, pad: GamepadButton.DpadRight);
     }
 
     /// <summary>A square gear button: a dark frame, a coloured background that pops on change, the icon.</summary>
-    private static Button Slot(SceneObject w, string name, System.Numerics.Vector2 corner, float size, Action onClick, out Image background, out Image icon)
+    private static Button Slot(SceneObject w, string name, Vector2 corner, float size, Action onClick, out Image background, out Image icon)
     {
         Button button = Button(w, name, UiRect.At(new(1, 1), corner, new(size, size)), "", UiPalette.Panel, onClick);
         background = Panel(button.SceneObject, "Background", UiRect.Fill(10), UiPalette.PanelSoft, UiPalette.ButtonRadius - 6);
@@ -115,12 +127,13 @@ internal static class InGameWindow
     }
 
     /// <summary>A stored item (power-up, turret): glow in its rank colour behind its icon; hidden until one is held.</summary>
-    private static ItemDisplay ItemSlot(SceneObject w, string name, System.Numerics.Vector2 corner, Action onClick)
+    private static ItemDisplay ItemSlot(SceneObject w, string name, Vector2 corner, Action onClick, string key)
     {
         Button button = Button(w, name, UiRect.At(new(1, 1), corner, new(140, 140)), "", UiPalette.Panel, onClick);
         Image glow = Panel(button.SceneObject, "Glow", UiRect.Fill(8), new Color(1, 1, 1, 0.9f), 62);
         glow.raycastTarget = false;
         Image icon = Icon(button.SceneObject, "Icon", UiRect.Fill(22));
+        KeyCap(button.SceneObject, key, new Vector2(0, 0), new Vector2(20, 20));
         button.SceneObject.SetActive(false);
         return button.SceneObject.AddComponent(new ItemDisplay { icon = icon, glow = glow });
     }

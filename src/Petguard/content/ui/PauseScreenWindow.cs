@@ -1,23 +1,31 @@
 using Petguard.Catalogue;
+using System.Numerics;
+using Petguard.Engine.Input;
 using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
 using Petguard.Presentation;
 using Petguard.Ui;
 using static Petguard.Content.Ui.UiKit;
 
 namespace Petguard.Content.Ui;
 
-/// <summary>Pause: the arena frozen behind a card with the four ways on.</summary>
+/// <summary>Pause: the arena frozen behind a card with the four ways on, and the controls below it. Escape resumes.</summary>
 internal static class PauseScreenWindow
 {
     public static void Build(UiLayout ui)
     {
         SceneObject w = ui.Window(UIWindowIDs.PauseScreen, CameraManager.CameraPresetIDs.None);
         PauseScreen screen = w.AddComponent(new PauseScreen());
-        SceneObject card = ModalCard(w, 720, 780);
-        Text(card, "Title", TopCentre(40, 640, 110), "PAUSED", UiPalette.HeadingSize + 16, UiPalette.Cream);
-        Button(card, "Resume", TopCentre(190, 520, 116), "RESUME", UiPalette.Leaf, screen.GetBackToGame, 52);
-        Button(card, "Restart", TopCentre(330, 520, 116), "RESTART", UiPalette.Accent, screen.ResetGame, 52);
-        Button(card, "Settings", TopCentre(470, 520, 116), "SETTINGS", UiPalette.Sky, screen.OpenSettings, 52);
-        Button(card, "Home", TopCentre(610, 520, 116), "HOME", UiPalette.Berry, screen.GoHome, 52);
+        SceneObject card = ModalCard(w, 720, 690);
+        // Lifted above the centre so the controls strip fits under it.
+        card.GetComponent<UiRect>()!.anchoredPosition = new Vector2(0, -95);
+        Text(card, "Title", TopCentre(34, 640, 110), "PAUSED", UiPalette.HeadingSize + 16, UiPalette.Cream);
+        Button resume = Button(card, "Resume", TopCentre(164, 520, 108), "RESUME", UiPalette.Leaf, screen.GetBackToGame, 52);
+        KeyCap(resume.SceneObject, "ESC", new Vector2(0, 0), new Vector2(8, 8));
+        Button(card, "Restart", TopCentre(290, 520, 108), "RESTART", UiPalette.Accent, screen.ResetGame, 52);
+        Button(card, "Settings", TopCentre(416, 520, 108), "SETTINGS", UiPalette.Sky, screen.OpenSettings, 52);
+        Button(card, "Home", TopCentre(542, 520, 108), "HOME", UiPalette.Berry, screen.GoHome, 52);
+        ui.Shortcuts.Bind(UIWindowIDs.PauseScreen, resume, Key.Escape, pad: GamepadButton.Start, altPad: GamepadButton.East);
+        ControlsStrip.Build(w, 28);
     }
 }

@@ -32,6 +32,8 @@ internal static class ShopListPanels
         // The list closes itself; the same as the shop list's own close once it is on the panel.
         Button(p, "Close", UiRect.At(new(1, 0), new(-24, 24), new(90, 90)), "X", UiPalette.Berry, () => p.SetActive(false), 50);
         p.SetActive(false);
+        // While a list is open the mouse wheel scrolls it instead of switching weapons.
+        ui.Shortcuts.BlockWheelWhileShown(p);
         ui.Element(id, p);
     }
 }

@@ -147,5 +147,24 @@ internal static class UiKit
         return Panel(window, "Card", Centre(0, 0, w, h), UiPalette.Panel, UiPalette.Radius, outlined: true).SceneObject;
     }
 
+    /// <summary>
+    /// A small key cap ("F", "TAB") centred on a point of its parent (a corner of a button, by
+    /// anchor), so the player learns the key; it lets presses through to the button.
+    /// </summary>
+    public static Image KeyCap(SceneObject parent, string key, Vector2 anchor, Vector2 offset = default, float height = 38f, Color? face = null)
+    {
+        Image cap = Panel(parent, "KeyCap", UiRect.At(anchor, offset, new Vector2(KeyCapWidth(key, height), height), new Vector2(0.5f, 0.5f)), face ?? UiPalette.Cream, height * 0.26f);
+        cap.outlineWidth = 3f;
+        cap.outlineColor = UiPalette.Outline;
+        cap.raycastTarget = false;
+        Label label = Text(cap.SceneObject, "Key", UiRect.Fill(), key, height * 0.6f, UiPalette.Ink);
+        label.outlineWidth = 0f;
+        label.shadowOffset = Vector2.Zero;
+        return cap;
+    }
+
+    /// <summary>A key cap is square for one letter and grows with longer names.</summary>
+    public static float KeyCapWidth(string key, float height) => MathF.Max(height, key.Length * height * 0.42f + height * 0.5f);
+
     public static UiRect Centre(float x, float y, float w, float h) => UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(x, y), new Vector2(w, h));
 }

@@ -1,6 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Input;
 using Petguard.Presentation;
 using Petguard.Ui;
 
@@ -14,6 +15,9 @@ internal sealed class UiLayout(SceneObject canvas, GameContent content)
 
     public SceneObject Canvas { get; } = canvas;
     public GameContent Content { get; } = content;
+
+    /// <summary>The keys and pad buttons that press the windows' buttons; the builders bind them.</summary>
+    public KeyboardShortcuts Shortcuts { get; } = canvas.AddComponent(new KeyboardShortcuts());
 
     /// <summary>A full-screen window root, built inactive so nothing on it runs before it is shown.</summary>
     public SceneObject Window(UIWindowIDs id, CameraManager.CameraPresetIDs preset)

@@ -17,6 +17,8 @@ internal static class UiPalette
     public static readonly Color Cream = new(1f, 0.97f, 0.9f);
     public static readonly Color Muted = new(0.78f, 0.76f, 0.88f);
     public static readonly Color Gold = new(1f, 0.82f, 0.25f);
+    /// <summary>Dark type on light faces (key caps).</summary>
+    public static readonly Color Ink = new(0.12f, 0.1f, 0.2f);
     public static readonly Color Outline = new(0.08f, 0.05f, 0.12f, 0.9f);
 
     public const float Radius = 28f;

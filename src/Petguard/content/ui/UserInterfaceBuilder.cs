@@ -1,3 +1,6 @@
+using System.Numerics;
+using Petguard.Catalogue;
+using Petguard.Engine.Input;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Ui;
@@ -30,8 +33,31 @@ internal static class UserInterfaceBuilder
         WinningScreenWindow.Build(ui);
         // Settings last: it opens over home and pause and draws above them.
         SettingsWindow.Build(ui);
+        BindBackButtons(ui);
         UIManager manager = root.AddComponent(new UIManager { windowConfig = ui.Windows, elementConfig = ui.Elements });
         scene.Add(root);
         return manager;
+    }
+
+    /// <summary>Escape (and the pad's east button) presses a menu window's back button, where it has one; the button wears the key.</summary>
+    private static void BindBackButtons(UiLayout ui)
+    {
+        foreach (UIWindow window in ui.Windows)
+        {
+            if (window.id is UIWindowIDs.InGame or UIWindowIDs.PauseScreen || window.window == null) continue;
+            if (FindBackButton(window.window) is not { } back) continue;
+            ui.Shortcuts.Bind(window.id, back, Key.Escape, pad: GamepadButton.East);
+            UiKit.KeyCap(back.SceneObject, "ESC", new Vector2(0, 0), new Vector2(8, 8), 32);
+        }
+    }
+
+    private static Button? FindBackButton(SceneObject obj)
+    {
+        if (obj.Name == "Back" && obj.GetComponent<Button>() is { } button) return button;
+        foreach (SceneObject child in obj.Children)
+        {
+            if (FindBackButton(child) is { } found) return found;
+        }
+        return null;
     }
 }

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Petguard.Engine.Rendering;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using static Petguard.Content.Ui.UiKit;
+
+namespace Petguard.Content.Ui;
+
+/// <summary>
+/// The controls at a glance, for the title and pause screens: a dark strip with three centred
+/// rows, keyboard and mouse first, then the button keys, then touch. Keys are cream caps, mouse
+/// gestures sky-blue and touch gestures green, each followed by what it does.
+/// </summary>
+internal static class ControlsStrip
+{
+    public const float Height = 170f;
+
+    private const float RowHeight = 44f;
+    private const float CapHeight = 36f;
+    private const float CaptionSize = 27f;
+    private const float HeadingSize = 24f;
+    private const float HeadingWidth = 270f;
+    private const float ItemGap = 34f;
+    private const float SidePadding = 46f;
+
+    private enum Kind { Key, Mouse, Touch }
+
+    private static readonly (string[] caps, string caption, Kind kind)[] KeyboardAndMouse =
+    [
+        (["WASD"], "move", Kind.Key),
+        (["MOUSE"], "aim", Kind.Mouse),
+        (["HOLD"], "attack", Kind.Mouse),
+        (["CLICK"], "throw", Kind.Mouse),
+        (["R"], "reload", Kind.Key),
+        (["TAB", "WHEEL"], "weapon", Kind.Key),
+    ];
+
+    private static readonly (string[] caps, string caption, Kind kind)[] ButtonKeys =
+    [
+        (["F"], "power-up", Kind.Key),
+        (["T"], "turret", Kind.Key),
+        (["B"], "buy", Kind.Key),
+        (["G"], "shop", Kind.Key),
+        (["N"], "next wave", Kind.Key),
+        (["E", "Q"], "yes / no", Kind.Key),
+        (["ESC"], "pause", Kind.Key),
+    ];
+
+    private static readonly (string[] caps, string caption, Kind kind)[] Touch =
+    [
+        (["LEFT HALF"], "move", Kind.Touch),
+        (["RIGHT HALF"], "aim & attack", Kind.Touch),
+        (["TAP"], "reload", Kind.Touch),
+        (["SWIPE"], "throw", Kind.Touch),
+    ];
+
+    /// <summary>The strip standing on the bottom centre of <paramref name="parent"/>, <paramref name="bottom"/> up from its edge.</summary>
+    public static SceneObject Build(SceneObject parent, float bottom)
+    {
+        // The rows start at one left edge, the widest centred, so the headings line up.
+        float widest = MathF.Max(RowWidth(KeyboardAndMouse), MathF.Max(RowWidth(ButtonKeys), RowWidth(Touch)));
+        Image strip = Panel(parent, "ControlsStrip", BottomCentre(bottom, widest + 2 * SidePadding, Height), UiPalette.Panel, 22, outlined: true);
+        strip.outlineColor = UiPalette.Accent.WithAlpha(0.5f);
+        strip.raycastTarget = false;
+        float top = (Height - 3 * RowHeight) / 2;
+        float left = -widest / 2;
+        Row(strip.SceneObject, top, left, "KEYBOARD & MOUSE", KeyboardAndMouse);
+        Row(strip.SceneObject, top + RowHeight, left, "", ButtonKeys);
+        Row(strip.SceneObject, top + 2 * RowHeight, left, "TOUCH", Touch);
+        return strip.SceneObject;
+    }
+
+    private static float RowWidth((string[] caps, string caption, Kind kind)[] items)
+    {
+        float total = HeadingWidth;
+        for (int n = 0; n < items.Length; n++) total += ItemWidth(items[n].caps, items[n].caption) + (n > 0 ? ItemGap : 0);
+        return total;
+    }
+
+    private static void Row(SceneObject strip, float y, float x, string heading, (string[] caps, string caption, Kind kind)[] items)
+    {
+        SceneObject row = Node(strip, heading.Length > 0 ? heading : "Keys", TopCentre(y, 0, RowHeight));
+        if (heading.Length > 0) Text(row, "Heading", RowRect(x, HeadingWidth), heading, HeadingSize, UiPalette.Accent, align: HorizontalAlign.Left);
+        x += HeadingWidth;
+        for (int n = 0; n < items.Length; n++)
+        {
+            (string[] caps, string caption, Kind kind) = items[n];
+            for (int c = 0; c < caps.Length; c++)
+            {
+                float w = KeyCapWidth(caps[c], CapHeight);
+                KeyCap(row, caps[c], new Vector2(0.5f, 0.5f), new Vector2(x + w / 2, 0), CapHeight, Face(kind));
+                x += w + 6;
+            }
+            float captionWidth = CaptionWidth(caption);
+            Text(row, "Caption", RowRect(x + 2, captionWidth), caption, CaptionSize, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
+            x += captionWidth + ItemGap;
+        }
+    }
+
+    private static Color Face(Kind kind) => kind switch
+    {
+        Kind.Mouse => new Color(0.62f, 0.82f, 1f),
+        Kind.Touch => new Color(0.66f, 0.9f, 0.62f),
+        _ => UiPalette.Cream,
+    };
+
+    private static UiRect RowRect(float x, float w) => UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(w, RowHeight), new Vector2(0, 0.5f));
+
+    private static float ItemWidth(string[] caps, string caption)
+    {
+        float w = CaptionWidth(caption) + 2;
+        for (int c = 0; c < caps.Length; c++) w += KeyCapWidth(caps[c], CapHeight) + 6;
+        return w;
+    }
+
+    // Plain type runs about half its size a letter; a little spare keeps neighbours apart.
+    private static float CaptionWidth(string caption) => caption.Length * CaptionSize * 0.44f + 6;
+}
