@@ -19,6 +19,8 @@ public sealed class CommandLine
           --seed N            seed the game's random draws
           --bench-draw N      draw N figures and report frames per second, instanced and per part
           --ui-demo           show the user-interface toolkit's test layout over the scene
+          --gallery [PART]    show the models on turntables (PART: all, characters, enemies, items)
+          --gallery-map N     show map N (0-6) from the game camera with the cast at its start
         """;
 
     public bool Help { get; private set; }
@@ -32,6 +34,8 @@ public sealed class CommandLine
     public int? Seed { get; private set; }
     public int? BenchDraw { get; private set; }
     public bool UiDemo { get; private set; }
+    public string? Gallery { get; private set; }
+    public int? GalleryMap { get; private set; }
     public List<string> Extra { get; } = [];
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on a bad one.</summary>
@@ -66,6 +70,17 @@ public sealed class CommandLine
                 case "--seed": cl.Seed = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
                 case "--bench-draw": cl.BenchDraw = PositiveInt(a, Next()); break;
                 case "--ui-demo": cl.UiDemo = true; break;
+                case "--gallery": cl.Gallery = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : "all"; break;
+                case "--gallery-map":
+                    {
+                        string v = Next();
+                        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int map) || map < 0 || map > 6)
+                        {
+                            throw new FormatException($"--gallery-map takes a map number from 0 to 6, not '{v}'.");
+                        }
+                        cl.GalleryMap = map;
+                        break;
+                    }
                 default:
                     if (a.StartsWith("--", StringComparison.Ordinal)) cl.Extra.Add(a);
                     else throw new FormatException($"Unknown argument '{a}'.");

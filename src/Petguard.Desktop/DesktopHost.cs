@@ -1,4 +1,5 @@
 using System.Numerics;
+using Petguard.Desktop.Rendering;
 using Petguard.Engine.Platform;
 using Petguard.Engine.Scene;
 using Raylib_cs;
@@ -11,17 +12,22 @@ public sealed class DesktopHost(CommandLine options)
     public int Run()
     {
         Scene scene;
-        try
+        if (options.GalleryMap is int map) scene = ArtGallery.BuildMap(map);
+        else if (options.Gallery is { } part) scene = ArtGallery.Build(part);
+        else
         {
-            scene = Content.SceneBuilder.Build(options.Seed);
+            try
+            {
+                scene = Content.SceneBuilder.Build(options.Seed);
+            }
+            catch (Content.ContentException e)
+            {
+                // Broken content data: say exactly what is wrong and refuse to start.
+                Console.Error.WriteLine($"petguard: the game's content does not check out:{Environment.NewLine}{e.Message}");
+                return 1;
+            }
+            if (options.UiDemo) Ui.UiDemo.Build(scene);
         }
-        catch (Content.ContentException e)
-        {
-            // Broken content data: say exactly what is wrong and refuse to start.
-            Console.Error.WriteLine($"petguard: the game's content does not check out:{Environment.NewLine}{e.Message}");
-            return 1;
-        }
-        if (options.UiDemo) Ui.UiDemo.Build(scene);
         if (options.Headless) return RunHeadless(scene);
 
         if (!DisplayProbe.CanOpenWindow())
@@ -30,7 +36,10 @@ public sealed class DesktopHost(CommandLine options)
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // The draw benchmark measures the renderer, so it must not wait for the display.
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (options.BenchDraw == null) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Petguard");
         if (!Raylib.IsWindowReady())
         {
@@ -39,12 +48,21 @@ public sealed class DesktopHost(CommandLine options)
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleFullscreen();
-        var renderer = new SceneRenderer();
-        var uiRenderer = new UiRenderer();
+        if (options.BenchDraw is int figures) return RunDrawBenchmark(figures);
+
+        var frame = new FrameRenderer();
         var input = new DesktopInput();
         var particles = new ParticleRenderer();
+        var uiRenderer = new UiRenderer();
         DesktopAudio? audio = DesktopAudio.TryOpen(scene);
         var physicsView = new PhysicsDebugView();
+        // Drawn over the lit scene, inside the same frame.
+        Action<Scene> overlay = s =>
+        {
+            particles.Draw(s);
+            physicsView.Update(s);
+            uiRenderer.Draw(s);
+        };
         int lastTarget = int.MinValue;
         long frames = 0;
         try
@@ -64,12 +82,7 @@ public sealed class DesktopHost(CommandLine options)
                 audio?.Update();
                 frames++;
 
-                Raylib.BeginDrawing();
-                renderer.Draw(scene);
-                particles.Draw(scene);
-                physicsView.Update(scene);
-                uiRenderer.Draw(scene);
-                Raylib.EndDrawing();
+                frame.Draw(scene, overlay);
 
                 if (Raylib.IsKeyPressed(KeyboardKey.F12)) TakeScreenshot(Path.Combine(DataFolder.Ensure(), $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
                 if (options.Frames is int n && frames >= n) break;
@@ -79,9 +92,26 @@ public sealed class DesktopHost(CommandLine options)
         finally
         {
             uiRenderer.Dispose();
-            renderer.Dispose();
+            frame.Dispose();
             particles.Dispose();
             audio?.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    private int RunDrawBenchmark(int figures)
+    {
+        var frame = new FrameRenderer();
+        try
+        {
+            var bench = new DrawBenchmark(figures, options.Frames ?? DrawBenchmark.DefaultFrames);
+            Console.WriteLine(bench.Run(frame));
+            if (options.Screenshot is { } file) TakeScreenshot(file);
+        }
+        finally
+        {
+            frame.Dispose();
             Raylib.CloseWindow();
         }
         return 0;

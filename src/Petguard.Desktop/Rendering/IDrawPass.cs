@@ -1,0 +1,9 @@
+using Petguard.Engine.Scene;
+
+namespace Petguard.Desktop.Rendering;
+
+/// <summary>One step of the frame's drawing; the host runs its passes in order between begin and end of drawing.</summary>
+public interface IDrawPass : IDisposable
+{
+    void Draw(Scene scene, in RenderView view);
+}

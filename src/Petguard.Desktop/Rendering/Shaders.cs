@@ -1,0 +1,127 @@
+namespace Petguard.Desktop.Rendering;
+
+/// <summary>The renderer's GLSL 330 programs. Kept short: each fragment runs on the CPU under software GL.</summary>
+public static class Shaders
+{
+    /// <summary>Instanced, sun-lit primitives: a model matrix (attributes 3–6), colour (7) and emission (8) per instance.</summary>
+    public const string LitVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec3 vertexNormal;
+        layout(location = 3) in mat4 instanceModel;
+        layout(location = 7) in vec4 instanceColor;
+        layout(location = 8) in vec4 instanceEmission;
+        uniform mat4 viewProjection;
+        out vec3 worldPosition;
+        out vec3 worldNormal;
+        out vec4 baseColor;
+        out vec3 emission;
+        void main()
+        {
+            vec4 world = instanceModel * vec4(vertexPosition, 1.0);
+            // The model is rotation times scale, so dividing by the squared axis scales gives the
+            // inverse transpose without inverting a matrix per vertex.
+            mat3 m = mat3(instanceModel);
+            vec3 scale2 = max(vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2])), vec3(1e-8));
+            worldNormal = m * (vertexNormal / scale2);
+            worldPosition = world.xyz;
+            baseColor = instanceColor;
+            emission = instanceEmission.rgb;
+            gl_Position = viewProjection * world;
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 worldPosition;
+        in vec3 worldNormal;
+        in vec4 baseColor;
+        in vec3 emission;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 cameraPosition;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(worldNormal);
+            float diffuse = max(dot(n, -lightDirection), 0.0);
+            // A little sky from above and bounce from below keeps faces turned from the sun readable.
+            vec3 ambient = ambientColor * (0.85 + 0.15 * n.y);
+            vec3 lit = baseColor.rgb * (ambient + lightColor * diffuse) + emission;
+            // Sun plus ambient tops 1 on sunlit faces; a soft shoulder above 0.8 keeps them from clipping flat.
+            vec3 over = max(lit - vec3(0.8), vec3(0.0));
+            lit = min(lit, vec3(0.8)) + 0.2 * (vec3(1.0) - exp(-5.0 * over));
+            float distanceToEye = length(worldPosition - cameraPosition);
+            float fog = clamp((distanceToEye - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(lit, fogColor, fog), baseColor.a);
+        }
+        """;
+
+    /// <summary>One triangle over the whole screen; each corner carries its view ray.</summary>
+    public const string SkyVertex = """
+        #version 330
+        layout(location = 0) in vec2 corner;
+        uniform vec3 rayForward;
+        uniform vec3 rayRight;
+        uniform vec3 rayUp;
+        out vec3 ray;
+        void main()
+        {
+            ray = rayForward + corner.x * rayRight + corner.y * rayUp;
+            gl_Position = vec4(corner, 0.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec3 ray;
+        uniform vec3 topColor;
+        uniform vec3 horizonColor;
+        out vec4 finalColor;
+        void main()
+        {
+            float up = normalize(ray).y;
+            float t = sqrt(clamp(up, 0.0, 1.0));
+            finalColor = vec4(mix(horizonColor, topColor, t), 1.0);
+        }
+        """;
+
+    /// <summary>Blob shadows: a unit quad (attribute 0) placed per instance at (x, z), radius and darkness (attribute 3).</summary>
+    public const string ShadowVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 3) in vec4 blob;
+        uniform mat4 viewProjection;
+        uniform float groundHeight;
+        out vec2 local;
+        out float darkness;
+        out vec3 worldPosition;
+        void main()
+        {
+            local = vertexPosition.xz * 2.0;
+            darkness = blob.w;
+            worldPosition = vec3(blob.x + vertexPosition.x * 2.0 * blob.z, groundHeight, blob.y + vertexPosition.z * 2.0 * blob.z);
+            gl_Position = viewProjection * vec4(worldPosition, 1.0);
+        }
+        """;
+
+    public const string ShadowFragment = """
+        #version 330
+        in vec2 local;
+        in float darkness;
+        in vec3 worldPosition;
+        uniform vec3 cameraPosition;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            float r = length(local);
+            float soft = 1.0 - smoothstep(0.35, 1.0, r);
+            float fog = clamp((length(worldPosition - cameraPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(0.05, 0.06, 0.12, darkness * soft * (1.0 - fog));
+        }
+        """;
+}

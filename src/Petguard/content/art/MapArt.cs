@@ -1,0 +1,6 @@
+using Petguard.Engine.Scene;
+
+namespace Petguard.Content.Art;
+
+/// <summary>A built map: its object tree (ground, bounds, props, fountain and markers) and its look.</summary>
+public sealed record MapArt(SceneObject Root, MapLook Look);
