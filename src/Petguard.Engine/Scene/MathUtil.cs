@@ -82,4 +82,29 @@ public static class MathUtil
         if (angle <= maxDegrees || angle < 1e-4f) return to;
         return Quaternion.Slerp(from, to, maxDegrees / angle);
     }
+
+    /// <summary>
+    /// Spherical interpolation of vectors: turns the direction by the fraction <paramref name="t"/>
+    /// (clamped to 0..1) of the angle between them and interpolates the length linearly; plain
+    /// linear interpolation when either is zero. Opposite directions turn about the world up.
+    /// </summary>
+    public static Vector3 Slerp(Vector3 a, Vector3 b, float t)
+    {
+        t = Clamp01(t);
+        float la = a.Length(), lb = b.Length();
+        if (la <= NormalizeEpsilon || lb <= NormalizeEpsilon) return a + (b - a) * t;
+        Vector3 na = a / la, nb = b / lb;
+        float dot = Math.Clamp(Vector3.Dot(na, nb), -1f, 1f);
+        float length = la + (lb - la) * t;
+        Vector3 side = nb - na * dot;
+        if (side.LengthSquared() < 1e-12f)
+        {
+            if (dot > 0f) return na * length;
+            side = Vector3.Cross(Vector3.UnitY, na);
+            if (side.LengthSquared() < 1e-12f) side = Vector3.Cross(Vector3.UnitX, na);
+        }
+        side = Vector3.Normalize(side);
+        float angle = MathF.Acos(dot) * t;
+        return (na * MathF.Cos(angle) + side * MathF.Sin(angle)) * length;
+    }
 }

@@ -1,3 +1,6 @@
+using Petguard.Content.Effects;
+using Petguard.Engine.Scene;
+
 namespace Petguard.Content;
 
 /// <summary>
@@ -9,6 +12,7 @@ internal static class ContentTemplates
     public static TemplateRegistry CreateRegistry()
     {
         var templates = new TemplateRegistry();
+        foreach (Template template in EffectTemplates.All) templates.Register(template);
         return templates;
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Petguard.Catalogue;
+using Petguard.Content.Effects;
 using Petguard.Core;
+using Petguard.Pools;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 
@@ -25,6 +27,8 @@ public static class SceneBuilder
         // Before PoolManager, PetManager and TurretPlacementManager, which read the databanks.
         new(nameof(DatabankManager), static ctx => AddManager(ctx.Scene, nameof(DatabankManager), ctx.Content.CreateDatabankManager())),
         new(nameof(GameManager), static ctx => AddManager(ctx.Scene, nameof(GameManager), new GameManager())),
+        // Its copies subscribe to the hub as they are made; its record-driven pools read the databanks.
+        new(nameof(PoolManager), static ctx => AddManager(ctx.Scene, nameof(PoolManager), EffectPoolConfigs.CreatePoolManager())),
         // Readers of the save state follow here: ShopManager, MapManager, LevelManager, PetManager, ScoreManager.
         // Then InputManager before PlayerController, UIManager before TurretPlacementManager.
         new("Stage", static ctx => AddPlaceholderStage(ctx.Scene)),

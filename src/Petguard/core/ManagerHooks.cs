@@ -44,6 +44,13 @@ internal static class ManagerHooks
     /// <summary>AdManager.adFree.</summary>
     internal static Func<bool>? AdFree;
 
+    // Followers: whom MovementController points them at on every game start.
+
+    /// <summary>PlayerController: the transform of <c>player.playerCharacter</c>.</summary>
+    internal static Func<Engine.Scene.Transform?>? PlayerCharacter;
+    /// <summary>PetManager: the transform of <c>GetCurrentPet()</c>.</summary>
+    internal static Func<Engine.Scene.Transform?>? CurrentPetTransform;
+
     internal static void Clear()
     {
         SetVisibleSticks = null;
@@ -60,5 +67,7 @@ internal static class ManagerHooks
         SoundActive = null;
         ShowedTutorial = null;
         AdFree = null;
+        PlayerCharacter = null;
+        CurrentPetTransform = null;
     }
 }

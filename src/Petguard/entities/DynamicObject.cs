@@ -1,11 +1,135 @@
+using Petguard.Core;
+using Petguard.Engine.Animation;
+using Petguard.Engine.Physics;
 using Petguard.Engine.Scene;
 
 namespace Petguard.Entities;
 
 /// <summary>
-/// The entity every moving or living thing is built on. The hub's item signals already hand it
-/// around; its state and signals are added with the entities.
+/// The entity every moving or living thing is built on. Alive means its scene object is active;
+/// killing it deactivates the object, which is also what hands a pooled entity back to its pool.
+/// The entity's components hang their reactions on its signals.
 /// </summary>
-public partial class DynamicObject : Component
+/// <remarks>
+/// It runs its creation step before its siblings' so that they find the references filled in.
+/// The combat references (<c>combat</c>, <c>impactEmitter</c>, <c>impactReceiver</c>,
+/// <c>movementBehaviour</c>) live in the combat part of this class, which fills them in
+/// <see cref="LookUpCombatReferences"/> and hands out the health record in <see cref="FindHealth"/>.
+/// </remarks>
+[RunOrder(-100)]
+public sealed partial class DynamicObject : Component
 {
+    public bool initialized;
+    public Rigidbody? rb;
+    public Collider? col;
+    /// <summary>On the root or any descendant.</summary>
+    public Animator? anim;
+    public DynamicLocomotion? locomotion;
+
+    /// <summary>Raised by every <see cref="Die()"/>, also on an entity that is already dead.</summary>
+    public Action? OnDeath;
+    /// <summary>Raised by every <see cref="Wake"/>, also on an entity that is already alive.</summary>
+    public Action? OnWake;
+    public Action? OnLock;
+    public Action? OnUnlock;
+
+    private bool deathTimer;
+    private float deathTime;
+    private float deathTimeStamp;
+
+    /// <summary>While true, the entity's locomotion neither turns nor moves it.</summary>
+    public bool locked;
+
+    /// <summary>A delayed death is pending.</summary>
+    public bool DeathTimerPending => deathTimer;
+
+    protected override void OnCreate() => Init();
+
+    protected override void OnLateFrame()
+    {
+        if (GameRunning.Now) UpdateDeathTimer();
+    }
+
+    /// <summary>Deactivates the entity, then raises <see cref="OnDeath"/>.</summary>
+    public void Die()
+    {
+        SceneObject.SetActive(false);
+        OnDeath?.Invoke();
+    }
+
+    /// <summary>Starts, or restarts, a death <paramref name="time"/> seconds of game time from now.</summary>
+    public void Die(float time)
+    {
+        deathTimer = true;
+        deathTime = time;
+        deathTimeStamp = Clock.Time;
+    }
+
+    /// <summary>Activates the entity and clears a pending death, then raises <see cref="OnWake"/>.</summary>
+    public void Wake()
+    {
+        SceneObject.SetActive(true);
+        deathTimer = false;
+        OnWake?.Invoke();
+    }
+
+    public void Lock()
+    {
+        OnLock?.Invoke();
+        locked = true;
+    }
+
+    public void Unlock()
+    {
+        OnUnlock?.Invoke();
+        locked = false;
+    }
+
+    public void DisableGravity()
+    {
+        if (rb == null) return;
+        rb.useGravity = false;
+        rb.velocity = default;
+    }
+
+    public void EnableGravity()
+    {
+        if (rb == null) return;
+        rb.useGravity = true;
+    }
+
+    /// <summary>The entity's health record, held by its impact receiver; absent without one.</summary>
+    public Health? GetHealth()
+    {
+        Health? health = null;
+        FindHealth(ref health);
+        return health;
+    }
+
+    private void Init()
+    {
+        if (initialized) return;
+        rb ??= GetComponent<Rigidbody>();
+        col ??= GetComponent<Collider>();
+        anim ??= GetComponentInChildren<Animator>(includeInactive: true);
+        LookUpCombatReferences();
+        locomotion ??= GetComponent<DynamicLocomotion>();
+        initialized = true;
+    }
+
+    private void UpdateDeathTimer()
+    {
+        if (!deathTimer) return;
+        if (Clock.Time > deathTimeStamp + deathTime)
+        {
+            deathTimer = false;
+            Die();
+        }
+    }
+
+    /// <summary>Fills the combat references that are still empty with the components on the root.</summary>
+    partial void LookUpCombatReferences();
+
+    /// <summary>Hands out the impact receiver's health record.</summary>
+    partial void FindHealth(ref Health? health);
 }

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Petguard.Catalogue;
+using Petguard.Engine.Physics;
+using Petguard.Engine.Scene;
+using Petguard.Entities;
+
+namespace Petguard.Combat;
+
+/// <summary>
+/// Takes hits for its entity: an impact effect, the emitter's reaction, the loss of health and a
+/// knock-back push, in that order. Emptied health kills the entity.
+/// </summary>
+public sealed class ImpactReceiver : Component
+{
+    public DynamicObject? soul;
+    public Health health = new();
+    internal GeneralVFxIDs impactEffect;
+
+    /// <summary>Tags of objects whose emitters pass through this receiver harmlessly.</summary>
+    internal List<string> nonInteractableTags = [];
+
+    protected override void OnCreate()
+    {
+        soul ??= GetComponent<DynamicObject>();
+        if (soul != null) health.OnZero += soul.Die;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        // The routine's only work is its first step, so it is done here without one.
+        if (SceneObject.ActiveInHierarchy) ProcessImpact(other.GetComponent<ImpactEmitter>());
+    }
+
+    protected override void OnCollisionEnter(Contact contact)
+    {
+        if (SceneObject.ActiveInHierarchy) ProcessImpact(contact.Other.GetComponent<ImpactEmitter>());
+    }
+
+    /// <summary>Processes the impact of the emitter on <paramref name="other"/>'s object, then waits a frame.</summary>
+    public IEnumerable<Wait> HandleCollision(Collider other)
+    {
+        ProcessImpact(other.GetComponent<ImpactEmitter>());
+        yield return Wait.Frame;
+    }
+
+    public void ProcessImpact(ImpactEmitter? impact)
+    {
+        if (impact == null) return;
+        if (nonInteractableTags.Count > 0 && nonInteractableTags.Contains(impact.SceneObject.Tag)) return;
+
+        Vector3 centreOffset = soul?.rb != null ? soul.rb.centerOfMass : Vector3.Zero;
+        EffectPools.Play(impactEffect, Transform.Position + centreOffset);
+
+        impact.Impact(this);
+        health.LoseHealth(impact.power);
+
+        if (soul?.locomotion?.force is { } force)
+        {
+            Vector3 away = Transform.Position - impact.Transform.Position;
+            away.Y = 0f;
+            force.SetForce(MathUtil.Normalized(away), impact.knockBack, false);
+        }
+    }
+}

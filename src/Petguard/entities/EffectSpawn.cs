@@ -1,0 +1,30 @@
+using System.Numerics;
+using Petguard.Catalogue;
+using Petguard.Engine.Physics;
+using Petguard.Engine.Scene;
+using Petguard.Pools;
+
+namespace Petguard.Entities;
+
+/// <summary>How the effect components take their effects from the pools.</summary>
+internal static class EffectSpawn
+{
+    /// <summary>The general effect pool for <paramref name="id"/>, when the pool manager has one.</summary>
+    public static Pool? GeneralVFx(GeneralVFxIDs id) => PoolManager.i?.generalVFx[id];
+
+    /// <summary>The point straight below <paramref name="position"/>, or the position itself over nothing.</summary>
+    public static Vector3 Ground(Scene scene, Vector3 position)
+        => scene.Physics.Raycast(position, -Vector3.UnitY, out RaycastHit hit) ? hit.Point : position;
+
+    /// <summary>During play, one effect at the component's place: on the ground, facing its way, as asked.</summary>
+    public static void Place(Component at, GeneralVFxIDs vfx, bool onGround, bool directed)
+    {
+        if (!GameRunning.Now) return;
+        Pool? pool = GeneralVFx(vfx);
+        if (pool == null) return;
+        Vector3 position = at.Transform.Position;
+        if (onGround) position = Ground(at.Scene, position);
+        if (directed) pool.ActivateFromPool(position, at.Transform.Forward);
+        else pool.ActivateFromPool(position);
+    }
+}

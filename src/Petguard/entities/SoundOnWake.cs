@@ -1,0 +1,31 @@
+using Petguard.Core;
+using Petguard.Engine.Audio;
+using Petguard.Engine.Scene;
+
+namespace Petguard.Entities;
+
+/// <summary>Plays its sound on every wake, at a random pitch, unless it is still playing or sound is off.</summary>
+public sealed class SoundOnWake : Component
+{
+    public DynamicObject? soul;
+    internal float pitchMin = 1f;
+    internal float pitchMax = 1f;
+    private AudioSource? source;
+
+    protected override void OnCreate()
+    {
+        soul ??= GetComponent<DynamicObject>();
+        source = GetComponent<AudioSource>();
+        if (soul != null) soul.OnWake += Play;
+    }
+
+    /// <summary>Without a sound manager, sound counts as on, as it is on a first launch.</summary>
+    private static bool SoundActive => ManagerHooks.SoundActive?.Invoke() ?? true;
+
+    private void Play()
+    {
+        if (source == null || source.IsPlaying || !SoundActive) return;
+        source.pitch = Random.Range(pitchMin, pitchMax);
+        source.Play();
+    }
+}

@@ -1,0 +1,8 @@
+using Petguard.Catalogue;
+
+namespace Petguard.Pools;
+
+public sealed class EnemyPoolConfig : PoolConfig
+{
+    public EnemyIDs id;
+}

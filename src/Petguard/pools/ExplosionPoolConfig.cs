@@ -1,0 +1,8 @@
+using Petguard.Catalogue;
+
+namespace Petguard.Pools;
+
+public sealed class ExplosionPoolConfig : PoolConfig
+{
+    public ExplosionIDs id;
+}
