@@ -1,6 +1,7 @@
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Entities;
+using Petguard.Pools;
 
 namespace Petguard.Combat;
 
@@ -8,18 +9,9 @@ namespace Petguard.Combat;
 internal static class EffectPools
 {
     /// <summary>Takes a general effect at <paramref name="position"/>, when the pool manager has a pool for it.</summary>
-    public static void Play(GeneralVFxIDs effect, Vector3 position)
-    {
-        _ = effect;
-        _ = position;
-    }
+    public static void Play(GeneralVFxIDs effect, Vector3 position) => EffectSpawn.GeneralVFx(effect)?.ActivateFromPool(position);
 
     /// <summary>Takes a thrown item facing <paramref name="forward"/>; none without a pool or a free copy.</summary>
     public static DynamicObject? TakeEquipment(TacticalEquipmentIDs kind, Vector3 position, Vector3 forward)
-    {
-        _ = kind;
-        _ = position;
-        _ = forward;
-        return null;
-    }
+        => PoolManager.i?.tacticalEquipments[kind]?.ActivateFromPool(position, forward);
 }
