@@ -30,7 +30,9 @@ public static class SceneBuilder
         // Its copies subscribe to the hub as they are made; its record-driven pools read the databanks.
         new(nameof(PoolManager), static ctx => AddManager(ctx.Scene, nameof(PoolManager), EffectPoolConfigs.CreatePoolManager())),
         // Readers of the save state follow here: ShopManager, MapManager, LevelManager, PetManager, ScoreManager.
-        // Then InputManager before PlayerController, UIManager before TurretPlacementManager.
+        new(nameof(Petguard.Input.InputManager), static ctx => Input.InputContent.Build(ctx.Scene)),
+        // PlayerController follows InputManager; UIManager comes before TurretPlacementManager.
+        new(nameof(Petguard.Presentation.CameraManager), static ctx => Camera.CameraContent.Build(ctx.Scene)),
         new("Stage", static ctx => AddPlaceholderStage(ctx.Scene)),
     ];
 
@@ -59,7 +61,7 @@ public static class SceneBuilder
         scene.Add(obj);
     }
 
-    /// <summary>A camera, a sun with its sky and a ground, shown until the maps and screens exist.</summary>
+    /// <summary>A sun with its sky and a ground, shown until the maps exist.</summary>
     private static void AddPlaceholderStage(Scene scene)
     {
         var stage = new SceneObject("Stage");
@@ -70,12 +72,6 @@ public static class SceneBuilder
         sun.AddComponent(new Light());
         sun.AddComponent(new Sky());
         scene.Add(sun, stage);
-
-        var camera = new SceneObject("Camera");
-        camera.Transform.Position = new Vector3(0, 14, -18);
-        camera.Transform.LookAt(Vector3.Zero);
-        camera.AddComponent(new Camera());
-        scene.Add(camera, stage);
 
         var ground = new SceneObject("Ground");
         ground.AddComponent(new MeshRenderer

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Petguard.Engine.Input;
+using Petguard.Engine.Rendering;
+using Petguard.Engine.Scene;
+using Petguard.Presentation;
+
+namespace Petguard.Input;
+
+/// <summary>
+/// Keyboard, mouse and gamepad as the two touch regions' own signals, so the player reads one set
+/// of signals whatever the device. WASD and the left gamepad stick set the movement region's stick
+/// at once; with <see cref="DesktopControlScheme.KeyboardMouse"/> the mouse aims from the player's
+/// place on screen (held: the attack region's stick; a quick click: its swipe towards the cursor);
+/// R and the gamepad's west button reload as the attack region's tap; the right gamepad stick aims
+/// and attacks, the right shoulder throws. Keys and pads leave a region alone while a finger (or
+/// the touch-style mouse) is on it.
+/// </summary>
+public sealed class DesktopControls : Component, IRegionPointerSink
+{
+    public DesktopControlScheme scheme = DesktopControlScheme.KeyboardMouse;
+    /// <summary>Where the player stands in the world; aiming starts from its place on screen.</summary>
+    public Transform? playerTarget;
+    /// <summary>The camera to project with; the scene's drawing camera when empty.</summary>
+    public Camera? camera;
+    internal float gamepadDeadZone = 0.2f;
+    /// <summary>Where the keys' and the pad's movement stick is drawn, as fractions of the screen.</summary>
+    internal Vector2 movementStickAnchor = new(0.14f, 0.74f);
+
+    private bool mouseAiming;
+    private Vector2 cursor;
+    private bool keysOwnLeft;
+    private bool padOwnsRight;
+    private Vector2 lastAim = new(0, -1);
+
+    public bool MouseAiming => mouseAiming;
+
+    protected override void OnCreate() => ApplyScheme();
+
+    /// <summary>Switches the scheme; touches in progress are dropped so nothing stays held.</summary>
+    public void SetScheme(DesktopControlScheme newScheme)
+    {
+        scheme = newScheme;
+        mouseAiming = false;
+        keysOwnLeft = false;
+        padOwnsRight = false;
+        InputManager.i?.ResetRegions();
+        ApplyScheme();
+    }
+
+    /// <summary>For a settings button: the other scheme.</summary>
+    public void ToggleScheme() => SetScheme(scheme == DesktopControlScheme.KeyboardMouse ? DesktopControlScheme.TouchStyleMouse : DesktopControlScheme.KeyboardMouse);
+
+    private void ApplyScheme()
+    {
+        InputManager? input = InputManager.i;
+        if (input == null) return;
+        IRegionPointerSink? sink = scheme == DesktopControlScheme.KeyboardMouse ? this : null;
+        if (input.left != null) input.left.pointerSink = sink;
+        if (input.right != null) input.right.pointerSink = sink;
+    }
+
+    /// <summary>The player's place on screen, or the screen's centre without a player or camera.</summary>
+    public Vector2 PlayerScreenPosition()
+    {
+        Vector2 screen = Scene.ScreenSize;
+        Camera? cam = camera ?? Scene.Rendering.Camera;
+        if (playerTarget != null && cam != null && CameraProjection.WorldToScreen(cam, playerTarget.Position, screen, out Vector2 pixel)) return pixel;
+        return screen * 0.5f;
+    }
+
+    void IRegionPointerSink.PointerDown(TouchInputRegion region, Vector2 position)
+    {
+        cursor = position;
+        TouchInputRegion? right = InputManager.i?.right;
+        if (mouseAiming || right == null || right.IsTouchActive) return;
+        mouseAiming = true;
+        padOwnsRight = false;
+        right.StartTouch();
+        right.SetPivot(PlayerScreenPosition());
+        right.CalcDelta(position);
+    }
+
+    void IRegionPointerSink.PointerDrag(TouchInputRegion region, Vector2 position) => cursor = position;
+
+    void IRegionPointerSink.PointerUp(TouchInputRegion region, Vector2 position)
+    {
+        cursor = position;
+        if (!mouseAiming) return;
+        mouseAiming = false;
+        TouchInputRegion? right = InputManager.i?.right;
+        if (right == null) return;
+        right.SetPivot(PlayerScreenPosition());
+        right.CalcDelta(position);
+        right.EndTouch();
+    }
+
+    protected override void OnFrame()
+    {
+        InputManager? input = InputManager.i;
+        if (input == null) return;
+        Keyboard keys = Scene.Input.Keyboard;
+        Gamepad pad = Scene.Input.Gamepad;
+
+        Vector2 move = KeyDirection(keys);
+        if (move == Vector2.Zero && pad.Connected) move = DeadZoned(pad.LeftStick);
+        Vector2 screen = Scene.ScreenSize;
+        if (input.left != null) DriveStick(input.left, ref keysOwnLeft, move, movementStickAnchor * screen);
+        if (move != Vector2.Zero) lastAim = MathUtil.Normalized(move);
+
+        TouchInputRegion? right = input.right;
+        if (right == null) return;
+        if (mouseAiming)
+        {
+            // The player moves under a still mouse, so the aim is renewed every frame.
+            right.SetPivot(PlayerScreenPosition());
+            right.CalcDelta(cursor);
+            if (right.IsStickActive && right.stick != Vector2.Zero) lastAim = right.GetAxisNormalized();
+        }
+        else
+        {
+            Vector2 aim = pad.Connected ? DeadZoned(pad.RightStick) : Vector2.Zero;
+            DriveStick(right, ref padOwnsRight, aim, PlayerScreenPosition());
+            if (aim != Vector2.Zero) lastAim = MathUtil.Normalized(aim);
+        }
+        if (keys.WasPressed(Key.R) || (pad.Connected && pad.WasPressed(GamepadButton.West))) Tap(right);
+        if (pad.Connected && pad.WasPressed(GamepadButton.RightShoulder)) Flick(right, lastAim);
+    }
+
+    /// <summary>W up, S down, A left, D right on screen (y down); diagonals are as long as straights.</summary>
+    private static Vector2 KeyDirection(Keyboard keys)
+    {
+        var v = new Vector2(
+            (keys.IsDown(Key.D) ? 1 : 0) - (keys.IsDown(Key.A) ? 1 : 0),
+            (keys.IsDown(Key.S) ? 1 : 0) - (keys.IsDown(Key.W) ? 1 : 0));
+        return MathUtil.Normalized(v);
+    }
+
+    /// <summary>A pad stick (y up) as a screen direction (y down), zero inside the dead zone, at most 1 long.</summary>
+    private Vector2 DeadZoned(Vector2 padStick)
+    {
+        var v = new Vector2(padStick.X, -padStick.Y);
+        float length = v.Length();
+        if (length <= gamepadDeadZone) return Vector2.Zero;
+        return length > 1f ? v / length : v;
+    }
+
+    /// <summary>Holds a region's stick at <paramref name="value"/> (length 0..1) from a pivot, engaged at once.</summary>
+    private static void DriveStick(TouchInputRegion region, ref bool owned, Vector2 value, Vector2 pivot)
+    {
+        if (value == Vector2.Zero || !region.SceneObject.ActiveInHierarchy)
+        {
+            if (owned) region.EndTouch();
+            owned = false;
+            return;
+        }
+        if (!owned && region.IsTouchActive) return;
+        // Not ours yet, or dropped by a reset while the key stayed down: engage afresh.
+        if (!owned || !region.IsTouchActive)
+        {
+            owned = true;
+            region.StartTouch();
+            region.SetPivot(pivot);
+            region.BeginStickNow();
+        }
+        region.SetPivot(pivot);
+        region.CalcDelta(pivot + value * MathF.Max(region.StickMaxRadius, 1f));
+    }
+
+    /// <summary>A press and release on the spot: the region's quick release.</summary>
+    private void Tap(TouchInputRegion region)
+    {
+        if (region.IsTouchActive || !region.SceneObject.ActiveInHierarchy) return;
+        Vector2 at = PlayerScreenPosition();
+        region.StartTouch();
+        region.SetPivot(at);
+        region.CalcDelta(at);
+        region.EndTouch();
+    }
+
+    /// <summary>A quick stroke in a direction: the region's swipe.</summary>
+    private void Flick(TouchInputRegion region, Vector2 direction)
+    {
+        if (region.IsTouchActive || !region.SceneObject.ActiveInHierarchy || direction == Vector2.Zero) return;
+        Vector2 at = PlayerScreenPosition();
+        float reach = MathF.Max(MathF.Max(region.StickMaxRadius, region.StickActivationDistance), 1f);
+        region.StartTouch();
+        region.SetPivot(at);
+        region.CalcDelta(at + direction * reach);
+        region.EndTouch();
+    }
+}

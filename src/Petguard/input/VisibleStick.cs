@@ -1,0 +1,44 @@
+using System.Numerics;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+
+namespace Petguard.Input;
+
+/// <summary>The drawn stick of a touch region: a base at the pivot and a knob that follows the finger within reach.</summary>
+public sealed class VisibleStick : Component
+{
+    internal UiRect? origin;
+    internal UiRect? stick;
+    internal float maxRadiusRatio = 0.1f;
+    internal float maxRadius;
+
+    public UiRect? Origin => origin;
+    public UiRect? Knob => stick;
+    public float MaxRadius => maxRadius;
+
+    // Also measured on creation, so a knob placed before the first shown frame already has its reach.
+    protected override void OnCreate() => CalcRadius();
+
+    protected override void OnFirstFrame() => CalcRadius();
+
+    public void SetActive(bool state) => SceneObject.SetActive(state);
+
+    public void SetPosition(Vector2 position)
+    {
+        if (origin == null || stick == null) return;
+        origin.SetScreenPosition(position);
+        stick.SetScreenPosition(position);
+    }
+
+    public void SetDirection(Vector2 direction)
+    {
+        if (origin == null || stick == null) return;
+        float length = direction.Length();
+        float reach = maxRadius > 0f ? maxRadius * MathF.Min(length / maxRadius, 1f) : 0f;
+        PixelRect baseRect = origin.ComputeScreenRect();
+        Vector2 basePosition = baseRect.Min + origin.pivot * baseRect.Size;
+        stick.SetScreenPosition(basePosition + reach * MathUtil.Normalized(direction));
+    }
+
+    public void CalcRadius() => maxRadius = maxRadiusRatio * TouchInputRegion.MeanScreenDimension(Scene.ScreenSize);
+}
