@@ -9,6 +9,9 @@ public sealed class Light : Scene.Component
 
     protected internal override void OnEnable() => Scene.Rendering.Sun = this;
 
+    /// <summary>Makes this the scene's sun again, over whichever one was enabled last.</summary>
+    public void MakeCurrent() => Scene.Rendering.Sun = this;
+
     protected internal override void OnDisable()
     {
         if (Scene.Rendering.Sun == this) Scene.Rendering.Sun = null;

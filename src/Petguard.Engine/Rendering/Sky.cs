@@ -11,6 +11,9 @@ public sealed class Sky : Scene.Component
 
     protected internal override void OnEnable() => Scene.Rendering.Sky = this;
 
+    /// <summary>Makes this the scene's sky again, over whichever one was enabled last.</summary>
+    public void MakeCurrent() => Scene.Rendering.Sky = this;
+
     protected internal override void OnDisable()
     {
         if (Scene.Rendering.Sky == this) Scene.Rendering.Sky = null;

@@ -1,6 +1,3 @@
-using Petguard.Content.Effects;
-using Petguard.Engine.Scene;
-
 namespace Petguard.Content;
 
 /// <summary>
@@ -12,7 +9,8 @@ internal static class ContentTemplates
     public static TemplateRegistry CreateRegistry()
     {
         var templates = new TemplateRegistry();
-        foreach (Template template in EffectTemplates.All) templates.Register(template);
+        foreach (Engine.Scene.Template template in Effects.EffectTemplates.All) templates.Register(template);
+        Maps.ArenaTemplates.Register(templates);
         return templates;
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Content.Effects;
+using Petguard.Content.Maps;
 using Petguard.Core;
+using Petguard.Levels;
 using Petguard.Pools;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
@@ -30,10 +32,16 @@ public static class SceneBuilder
         // Its copies subscribe to the hub as they are made; its record-driven pools read the databanks.
         new(nameof(PoolManager), static ctx => AddManager(ctx.Scene, nameof(PoolManager), EffectPoolConfigs.CreatePoolManager())),
         // Readers of the save state follow here: ShopManager, MapManager, LevelManager, PetManager, ScoreManager.
+        new(nameof(MapManager), static ctx => AddManager(ctx.Scene, nameof(MapManager),
+            new MapManager { mapTemplates = ArenaTemplates.MapTemplates(ctx.Content.Templates) })),
+        new(nameof(LevelManager), static ctx => AddManager(ctx.Scene, nameof(LevelManager), new LevelManager { levelDB = ctx.Content.Levels })),
+        new(nameof(ScoreManager), static ctx => AddManager(ctx.Scene, nameof(ScoreManager), new ScoreManager())),
+        // After the pool manager: the spawner takes its enemies from the pools, the waves are capped at their sizes.
+        new(nameof(SpawnManager), static ctx => AddManager(ctx.Scene, nameof(SpawnManager), new SpawnManager())),
+        new(nameof(WaveManager), static ctx => AddManager(ctx.Scene, nameof(WaveManager), new WaveManager())),
         new(nameof(Petguard.Input.InputManager), static ctx => Input.InputContent.Build(ctx.Scene)),
         // PlayerController follows InputManager; UIManager comes before TurretPlacementManager.
         new(nameof(Petguard.Presentation.CameraManager), static ctx => Camera.CameraContent.Build(ctx.Scene)),
-        new("Stage", static ctx => AddPlaceholderStage(ctx.Scene)),
     ];
 
     /// <summary>
@@ -59,28 +67,5 @@ public static class SceneBuilder
         var obj = new SceneObject(name);
         obj.AddComponent(manager);
         scene.Add(obj);
-    }
-
-    /// <summary>A sun with its sky and a ground, shown until the maps exist.</summary>
-    private static void AddPlaceholderStage(Scene scene)
-    {
-        var stage = new SceneObject("Stage");
-        scene.Add(stage);
-
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = MathUtil.LookRotation(new Vector3(-0.4f, -1f, 0.3f), Vector3.UnitY);
-        sun.AddComponent(new Light());
-        sun.AddComponent(new Sky());
-        scene.Add(sun, stage);
-
-        var ground = new SceneObject("Ground");
-        ground.AddComponent(new MeshRenderer
-        {
-            shape = PrimitiveShape.Cube,
-            color = new Color(0.42f, 0.62f, 0.35f),
-            size = new Vector3(40, 0.2f, 40),
-            offset = new Vector3(0, -0.1f, 0),
-        });
-        scene.Add(ground, stage);
     }
 }

@@ -1,0 +1,112 @@
+using Petguard.Catalogue;
+using Petguard.Content.Art;
+using Petguard.Engine.Rendering;
+using Petguard.Engine.Scene;
+using Petguard.Entities;
+using Petguard.Levels;
+
+namespace Petguard.Content.Maps;
+
+/// <summary>
+/// The seven arenas as map templates: the art's ground, walls, props, fountain and markers, made
+/// solid, with the map's entity, its controller, its own sky and its own sun.
+/// </summary>
+internal static class ArenaTemplates
+{
+    /// <summary>Parts of the art that lie flat on the ground or only mark a place.</summary>
+    private static readonly HashSet<string> NotObstacles = new(StringComparer.Ordinal)
+    {
+        "Ground", "Surround", "Path", "Square", "Bounds", MapKit.Fountain, MapKit.PlayerStart, MapKit.PetStart,
+    };
+
+    public static string NameOf(MapIDs id) => "Map" + id;
+
+    public static void Register(TemplateRegistry templates)
+    {
+        for (int k = 0; k < (int)MapIDs.nIDs; k++)
+        {
+            var id = (MapIDs)k;
+            templates.Register(new Template(NameOf(id), () => Build(id)));
+        }
+    }
+
+    /// <summary>The map manager's list, one entry per arena, from the registered templates.</summary>
+    public static MapTemplate[] MapTemplates(TemplateRegistry templates)
+    {
+        var list = new List<MapTemplate>((int)MapIDs.nIDs);
+        for (int k = 0; k < (int)MapIDs.nIDs; k++)
+        {
+            var id = (MapIDs)k;
+            if (templates.TryGet(NameOf(id), out Template template)) list.Add(new MapTemplate { id = id, template = template });
+        }
+        return list.ToArray();
+    }
+
+    public static SceneObject Build(MapIDs id)
+    {
+        MapArt art = ModelCatalog.Map(id);
+        SceneObject root = art.Root;
+
+        MakeSolid(root);
+
+        SceneObject fountainObject = root.FindChild(MapKit.Fountain) ?? root.AddChild(MapKit.Fountain);
+        StaticColliders.AroundFootprint(fountainObject);
+        DynamicObject fountain = fountainObject.AddComponent(new DynamicObject());
+
+        var skyObject = root.AddChild("Sky");
+        Sky sky = skyObject.AddComponent(new Sky());
+        art.Look.ApplyTo(sky);
+        var sunObject = root.AddChild("Sun");
+        Light sun = sunObject.AddComponent(new Light());
+        art.Look.ApplyTo(sun);
+
+        root.AddComponent(new DynamicObject());
+        root.AddComponent(new MapController
+        {
+            playerStartPosition = root.FindChild(MapKit.PlayerStart)?.Transform,
+            petStartPosition = root.FindChild(MapKit.PetStart)?.Transform,
+            enemySpawnPositions = Markers(root, MapKit.EnemySpawnPrefix),
+            popUpShopLocations = Markers(root, MapKit.ShopLocationPrefix),
+            fountain = fountain,
+            skybox = sky,
+            sun = sun,
+        });
+        return root;
+    }
+
+    /// <summary>The ground and the wall runs get their own boxes; every standing prop a box round its footprint.</summary>
+    private static void MakeSolid(SceneObject root)
+    {
+        if (root.FindChild("Ground") is { } ground) StaticColliders.AroundPrimitive(ground);
+        if (root.FindChild("Bounds") is { } bounds)
+        {
+            IReadOnlyList<SceneObject> runs = bounds.Children;
+            for (int k = 0; k < runs.Count; k++)
+            {
+                if (runs[k].Name.StartsWith("Wall", StringComparison.Ordinal)) StaticColliders.AroundPrimitive(runs[k]);
+            }
+        }
+        IReadOnlyList<SceneObject> children = root.Children;
+        for (int k = 0; k < children.Count; k++)
+        {
+            SceneObject child = children[k];
+            if (IsMarkerOrFlat(child.Name)) continue;
+            StaticColliders.AroundFootprint(child);
+        }
+    }
+
+    private static bool IsMarkerOrFlat(string name)
+        => NotObstacles.Contains(name)
+            || name.StartsWith(MapKit.EnemySpawnPrefix, StringComparison.Ordinal)
+            || name.StartsWith(MapKit.ShopLocationPrefix, StringComparison.Ordinal)
+            || name.StartsWith("Lawn", StringComparison.Ordinal)
+            || name.StartsWith("Line", StringComparison.Ordinal);
+
+    /// <summary>Markers named prefix0, prefix1, … in order.</summary>
+    private static Transform[] Markers(SceneObject root, string prefix)
+    {
+        var found = new List<Transform>(16);
+        for (int k = 0; root.FindChild(prefix + k) is { } marker; k++) found.Add(marker.Transform);
+        return found.ToArray();
+    }
+}
