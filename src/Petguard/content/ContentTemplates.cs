@@ -11,6 +11,7 @@ internal static class ContentTemplates
         var templates = new TemplateRegistry();
         foreach (Engine.Scene.Template template in Effects.EffectTemplates.All) templates.Register(template);
         Maps.ArenaTemplates.Register(templates);
+        WeaponTemplates.Register(templates);
         return templates;
     }
 }

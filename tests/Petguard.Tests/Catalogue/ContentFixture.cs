@@ -23,6 +23,8 @@ internal static class ContentFixture
     {
         var templates = new TemplateRegistry();
         templates.Register(new Template("Katana", static () => new SceneObject()));
+        // The built-in equipment names its template.
+        WeaponTemplates.Register(templates);
         return templates;
     }
 

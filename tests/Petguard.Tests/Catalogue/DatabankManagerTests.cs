@@ -102,7 +102,7 @@ public sealed class DatabankManagerTests
     [Fact]
     public void The_built_in_content_makes_a_manager_with_every_icon_table_filled()
     {
-        GameContent content = ContentLoader.LoadEmbedded(new TemplateRegistry(), new IconRegistry()).ContentOrThrow();
+        GameContent content = ContentLoader.LoadEmbedded(WeaponTemplateRegistry(), new IconRegistry()).ContentOrThrow();
         var scene = new Scene();
         try
         {
@@ -128,5 +128,12 @@ public sealed class DatabankManagerTests
     private static void AssertKeys<TId, TValue>(TId[] withRecord, Dictionary<TId, TValue> table) where TId : struct, Enum
     {
         foreach (TId id in Enum.GetValues<TId>()) Assert.Equal(withRecord.Contains(id), table.ContainsKey(id));
+    }
+
+    private static TemplateRegistry WeaponTemplateRegistry()
+    {
+        var templates = new TemplateRegistry();
+        WeaponTemplates.Register(templates);
+        return templates;
     }
 }

@@ -8,7 +8,9 @@ public sealed class EmbeddedContentTests
     [Fact]
     public void The_built_in_data_loads_and_checks_clean()
     {
-        ContentLoadResult result = ContentLoader.LoadEmbedded(new TemplateRegistry(), new IconRegistry());
+        var templates = new TemplateRegistry();
+        WeaponTemplates.Register(templates);
+        ContentLoadResult result = ContentLoader.LoadEmbedded(templates, new IconRegistry());
 
         Assert.True(result.Succeeded, ContentException.Describe(result.Faults));
         GameContent content = result.ContentOrThrow();

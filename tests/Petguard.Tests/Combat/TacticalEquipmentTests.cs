@@ -1,0 +1,111 @@
+using System.Numerics;
+using Petguard.Catalogue;
+using Petguard.Combat;
+using Petguard.Content;
+using Petguard.Engine.Animation;
+using Petguard.Engine.Physics;
+using Petguard.Engine.Scene;
+using Petguard.Entities;
+using Petguard.Pools;
+using Petguard.Tests.Core;
+using Petguard.Ui;
+
+namespace Petguard.Tests.Combat;
+
+[Collection(SingletonCollection.Name)]
+public sealed class TacticalEquipmentTests : CombatScene
+{
+    private readonly List<string> signals = [];
+
+    private TacticalEquipmentScript Stock(TacticalEquipmentIDs current, int count)
+    {
+        var stock = new TacticalEquipmentScript { current = current, count = count };
+        stock.OnPickUp += () => signals.Add("pick up");
+        stock.OnPickUpNew += () => signals.Add("pick up new");
+        stock.OnUse += () => signals.Add("use");
+        stock.OnNotEnough += () => signals.Add("not enough");
+        return stock;
+    }
+
+    [Theory]
+    [InlineData(TacticalEquipmentIDs.Mine, 1, TacticalEquipmentIDs.Mine, 1, "pick up new")]
+    [InlineData(TacticalEquipmentIDs.Grenade, 3, TacticalEquipmentIDs.Grenade, 5, "pick up")]
+    [InlineData(TacticalEquipmentIDs.None, 1, TacticalEquipmentIDs.Grenade, 2, null)]
+    public void PickUpsAddToTheHeldKindOrReplaceIt(TacticalEquipmentIDs id, int amount, TacticalEquipmentIDs held, int count, string? signal)
+    {
+        TacticalEquipmentScript stock = Stock(TacticalEquipmentIDs.Grenade, 2);
+
+        stock.PickUp(id, amount);
+
+        Assert.Equal((held, count), (stock.current, stock.count));
+        Assert.Equal(signal == null ? [] : [signal], signals);
+    }
+
+    private DynamicCombat Thrower()
+    {
+        var grenade = new Template(WeaponTemplates.Grenade, WeaponTemplates.BuildGrenade);
+        Databanks(equipment: [new TacticalEquipmentSO { id = TacticalEquipmentIDs.Grenade, zForce = 9f, poolSize = 3, template = grenade }]);
+        Add(new SceneObject("Pools")).AddComponent(new PoolManager());
+        var combat = new DynamicCombat();
+        SceneObject obj = Entity("Thrower", Vector3.Zero, new Animator { controller = AnimatorControllers.Character(throwLength: 0.5f) }, combat);
+        SceneObject hand = obj.AddChild("Hand");
+        hand.Transform.LocalPosition = new Vector3(0.3f, 1f, 0.2f);
+        combat.weaponParent = hand.Transform;
+        Add(obj);
+        combat.tacticalEquipment = Stock(TacticalEquipmentIDs.Grenade, 2);
+        combat.tacticalEquipment.display = Add(new SceneObject("Display")).AddComponent(new CurrentTacticalEquipmentDisplay());
+        return combat;
+    }
+
+    [Fact]
+    public void AUseThrowsFromTheHandAndLocksUntilTheThrowStateIsLeft()
+    {
+        DynamicCombat combat = Thrower();
+        StartPlay();
+        TacticalEquipmentScript stock = combat.tacticalEquipment;
+
+        stock.Use(combat);
+        stock.Use(combat);
+
+        Assert.Equal(1, stock.count);
+        Assert.Equal(["use"], signals);
+        Assert.True(combat.locked);
+        DynamicObject thrown = PoolManager.i!.tacticalEquipments[TacticalEquipmentIDs.Grenade]!.objects.Last();
+        Assert.True(thrown.SceneObject.ActiveSelf);
+        Assert.Equal(combat.weaponParent!.Position, thrown.Transform.Position);
+        Assert.Equal(Vector3.UnitZ * 9f, thrown.rb!.velocity);
+        Assert.Equal(1, stock.display!.CountShown);
+
+        Host.Step();
+        Assert.Equal(AnimatorControllers.Throw, combat.soul!.anim!.CurrentStateName);
+        Assert.True(Host.StepUntil(() => !combat.locked, 100));
+        Assert.Equal(AnimatorControllers.Idle, combat.soul.anim.CurrentStateName);
+    }
+
+    [Fact]
+    public void TheLastItemIsThrownThenTheStockEmptiesAndItsDisplayHides()
+    {
+        DynamicCombat combat = Thrower();
+        StartPlay();
+        TacticalEquipmentScript stock = combat.tacticalEquipment;
+        stock.count = 1;
+
+        stock.Use(combat);
+
+        Assert.Equal((TacticalEquipmentIDs.None, 0), (stock.current, stock.count));
+        Assert.Equal(["use"], signals);
+        Assert.False(stock.display!.SceneObject.ActiveSelf);
+        Assert.Single(PoolManager.i!.tacticalEquipments[TacticalEquipmentIDs.Grenade]!.objects, o => o.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AFreshStockHasNothingToThrow()
+    {
+        TacticalEquipmentScript stock = Stock(default, 0);
+
+        stock.Use(null);
+
+        Assert.Equal(["not enough"], signals);
+        Assert.Equal((TacticalEquipmentIDs.None, 0), (stock.current, stock.count));
+    }
+}
