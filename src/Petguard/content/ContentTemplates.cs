@@ -1,3 +1,7 @@
+using Petguard.Content.Coins;
+using Petguard.Content.Effects;
+using Petguard.Engine.Scene;
+
 namespace Petguard.Content;
 
 /// <summary>
@@ -9,7 +13,8 @@ internal static class ContentTemplates
     public static TemplateRegistry CreateRegistry()
     {
         var templates = new TemplateRegistry();
-        foreach (Engine.Scene.Template template in Effects.EffectTemplates.All) templates.Register(template);
+        foreach (Template template in EffectTemplates.All) templates.Register(template);
+        foreach (Template template in CoinTemplates.All) templates.Register(template);
         Maps.ArenaTemplates.Register(templates);
         WeaponTemplates.Register(templates);
         return templates;

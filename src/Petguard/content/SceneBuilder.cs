@@ -1,10 +1,14 @@
 using System.Numerics;
 using Petguard.Catalogue;
+using Petguard.Content.Coins;
 using Petguard.Content.Effects;
 using Petguard.Content.Maps;
+using Petguard.Content.Presentation;
 using Petguard.Core;
+using Petguard.Economy;
 using Petguard.Levels;
 using Petguard.Pools;
+using Petguard.Presentation;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 
@@ -30,8 +34,9 @@ public static class SceneBuilder
         new(nameof(DatabankManager), static ctx => AddManager(ctx.Scene, nameof(DatabankManager), ctx.Content.CreateDatabankManager())),
         new(nameof(GameManager), static ctx => AddManager(ctx.Scene, nameof(GameManager), new GameManager())),
         // Its copies subscribe to the hub as they are made; its record-driven pools read the databanks.
-        new(nameof(PoolManager), static ctx => AddManager(ctx.Scene, nameof(PoolManager), EffectPoolConfigs.CreatePoolManager())),
+        new(nameof(PoolManager), static ctx => AddManager(ctx.Scene, nameof(PoolManager), EffectPoolConfigs.CreatePoolManager().WithCoins())),
         // Readers of the save state follow here: ShopManager, MapManager, LevelManager, PetManager, ScoreManager.
+        new(nameof(ShopManager), static ctx => AddManager(ctx.Scene, nameof(ShopManager), new ShopManager())),
         new(nameof(MapManager), static ctx => AddManager(ctx.Scene, nameof(MapManager),
             new MapManager { mapTemplates = ArenaTemplates.MapTemplates(ctx.Content.Templates) })),
         new(nameof(LevelManager), static ctx => AddManager(ctx.Scene, nameof(LevelManager), new LevelManager { levelDB = ctx.Content.Levels })),
@@ -40,8 +45,13 @@ public static class SceneBuilder
         new(nameof(SpawnManager), static ctx => AddManager(ctx.Scene, nameof(SpawnManager), new SpawnManager())),
         new(nameof(WaveManager), static ctx => AddManager(ctx.Scene, nameof(WaveManager), new WaveManager())),
         new(nameof(Petguard.Input.InputManager), static ctx => Input.InputContent.Build(ctx.Scene)),
-        // PlayerController follows InputManager; UIManager comes before TurretPlacementManager.
+        // PlayerController follows InputManager.
         new(nameof(Petguard.Presentation.CameraManager), static ctx => Camera.CameraContent.Build(ctx.Scene)),
+        // Before TurretPlacementManager, which takes its display from the window manager's elements.
+        new(UI.UserInterfaceBuilder.RootName, static ctx => UI.UserInterfaceBuilder.Build(ctx.Scene, ctx.Content)),
+        // The advertising and tutorial managers take their saved flags on OnStartUp and follow GameBegin.
+        new(nameof(AdManager), AdvertisingContent.Build),
+        new(nameof(TutorialManager), TutorialContent.Build),
     ];
 
     /// <summary>

@@ -1,22 +1,24 @@
+using System.Globalization;
 using Petguard.Catalogue;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
 
-namespace Petguard.Ui;
+namespace Petguard.UI;
 
-/// <summary>
-/// The in-game display of the held tactical equipment. The equipment stock fills it; the widgets
-/// it draws into are added with the in-game window, so for now it keeps what it was given.
-/// </summary>
-public partial class CurrentTacticalEquipmentDisplay : Component
+/// <summary>The equipment held: a background, its icon and how many. Filled by the player's equipment.</summary>
+public sealed class CurrentTacticalEquipmentDisplay : Component
 {
-    public Color BackgroundColor { get; private set; }
-    public Icon? IconShown { get; private set; }
-    public int CountShown { get; private set; }
+    public Image? background;
+    public Image? icon;
+    public Label? count;
 
-    public void SetBackGround(Color col) => BackgroundColor = col;
+    public void SetBackGround(Color col) => DisplayBackground.Restart(background, col);
 
-    public void SetIcon(Icon? texture) => IconShown = texture;
+    public void SetIcon(Icon? texture)
+    {
+        if (icon != null) IconTexture.Apply(icon, texture);
+    }
 
-    public void SetCount(int n) => CountShown = n;
+    public void SetCount(int n) => count?.SetText(n.ToString(CultureInfo.InvariantCulture));
 }

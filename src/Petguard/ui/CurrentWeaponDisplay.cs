@@ -1,19 +1,21 @@
 using Petguard.Catalogue;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
 
-namespace Petguard.Ui;
+namespace Petguard.UI;
 
-/// <summary>
-/// The in-game display of the current weapon. The combat controller fills it; the widgets it
-/// draws into are added with the in-game window, so for now it keeps what it was given.
-/// </summary>
-public partial class CurrentWeaponDisplay : Component
+/// <summary>The weapon in hand: its rank colour behind its icon. Filled by the player's combat controller.</summary>
+public sealed class CurrentWeaponDisplay : Component
 {
-    public Color BackgroundColor { get; private set; }
-    public Icon? IconShown { get; private set; }
+    public Image? background;
+    public Image? icon;
 
-    public void SetBackGround(Color col) => BackgroundColor = col;
+    /// <summary>Re-activates the background, so whatever it does on activation (a pop) runs again.</summary>
+    public void SetBackGround(Color col) => DisplayBackground.Restart(background, col);
 
-    public void SetIcon(Icon? texture) => IconShown = texture;
+    public void SetIcon(Icon? texture)
+    {
+        if (icon != null) IconTexture.Apply(icon, texture);
+    }
 }

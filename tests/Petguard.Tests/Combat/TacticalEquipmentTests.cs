@@ -8,7 +8,7 @@ using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Pools;
 using Petguard.Tests.Core;
-using Petguard.Ui;
+using Petguard.UI;
 
 namespace Petguard.Tests.Combat;
 
@@ -53,7 +53,7 @@ public sealed class TacticalEquipmentTests : CombatScene
         combat.weaponParent = hand.Transform;
         Add(obj);
         combat.tacticalEquipment = Stock(TacticalEquipmentIDs.Grenade, 2);
-        combat.tacticalEquipment.display = Add(new SceneObject("Display")).AddComponent(new CurrentTacticalEquipmentDisplay());
+        combat.tacticalEquipment.display = Add(new SceneObject("Display")).AddComponent(new CurrentTacticalEquipmentDisplay { count = new Petguard.Engine.Ui.Label() });
         return combat;
     }
 
@@ -74,7 +74,7 @@ public sealed class TacticalEquipmentTests : CombatScene
         Assert.True(thrown.SceneObject.ActiveSelf);
         Assert.Equal(combat.weaponParent!.Position, thrown.Transform.Position);
         Assert.Equal(Vector3.UnitZ * 9f, thrown.rb!.velocity);
-        Assert.Equal(1, stock.display!.CountShown);
+        Assert.Equal("1", stock.display!.count!.text);
 
         Host.Step();
         Assert.Equal(AnimatorControllers.Throw, combat.soul!.anim!.CurrentStateName);

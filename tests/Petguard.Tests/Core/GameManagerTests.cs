@@ -54,6 +54,8 @@ public sealed class GameManagerTests : CoreSceneTest
     [Fact]
     public void PauseFreezesTimeAndEndingAGameLeavesThePauseAsItWas()
     {
+        // A player past the tutorial, whose first game would otherwise open held by its panel.
+        WriteSave(SavePath, new SaveState { showedTutorial = true });
         var host = StartScene();
         GameManager game = GameManager.i!;
         game.StartGame();

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Petguard.Catalogue;
+using Petguard.Engine.Rendering;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Presentation;
+using static Petguard.Content.UI.UiKit;
+using UiPalette = Petguard.Content.UI.UiPalette;
+
+namespace Petguard.Content.Presentation;
+
+/// <summary>
+/// The tutorial manager, and the tutorial card (element <c>TutorialVideo</c>, authored with the
+/// in-game window) made into the "video": the card grows and shows the controls drawn for
+/// keyboard and mouse on the left and for touch on the right; its button closes it.
+/// </summary>
+internal static class TutorialContent
+{
+    private static readonly Color MoveSide = new(0.25f, 0.62f, 0.9f, 0.55f);
+    private static readonly Color AimSide = new(1f, 0.6f, 0.18f, 0.5f);
+    private static readonly Color KeyCap = new(0.95f, 0.94f, 0.98f);
+    private static readonly Color KeyEdge = new(0.45f, 0.45f, 0.6f);
+
+    public static void Build(SceneBuildContext ctx)
+    {
+        var obj = new SceneObject(nameof(TutorialManager));
+        obj.AddComponent(new TutorialManager());
+        if (OverlayWiring.Element(UIElementIDs.TutorialVideo) is { } panel)
+        {
+            var video = panel.AddComponent(new TutorialVideo());
+            OverlayWiring.OnClick(panel, "Close", video.Close);
+            if (panel.FindChild("Card") is { } card) Illustrate(card);
+        }
+        ctx.Scene.Add(obj);
+    }
+
+    private static void Illustrate(SceneObject card)
+    {
+        if (card.GetComponent<UiRect>() is { } rect) rect.sizeDelta = new Vector2(1640, 900);
+        if (card.FindChild("Body") is { } body) body.SetActive(false);
+        Text(card, "Goal", TopCentre(140, 1500, 50), "Zombies come in waves. Keep your pet alive, pick up coins and spend them at the shops.", 32, UiPalette.Muted, bold: false);
+        KeyboardHints(Column(card, "Keyboard", 0f, 60f));
+        TouchHints(Column(card, "Touch", 1f, -60f));
+    }
+
+    private static SceneObject Column(SceneObject card, string name, float side, float x)
+    {
+        Image box = Panel(card, name, UiRect.At(new Vector2(side, 0), new Vector2(x, 210), new Vector2(740, 500)), new Color(1, 1, 1, 0.05f), 22f);
+        box.raycastTarget = false;
+        return box.SceneObject;
+    }
+
+    private static void KeyboardHints(SceneObject box)
+    {
+        Text(box, "Heading", TopCentre(16, 700, 56), "KEYBOARD AND MOUSE", 38, UiPalette.Accent);
+
+        // W over A S D, the way the fingers rest on them.
+        Key(box, "W", new(136, 92));
+        Key(box, "A", new(44, 184));
+        Key(box, "S", new(136, 184));
+        Key(box, "D", new(228, 184));
+        Hint(box, new(340, 150), "Move");
+
+        // A mouse: a rounded body with its left button lit.
+        Image mouse = Panel(box, "Mouse", UiRect.At(Vector2.Zero, new(110, 296), new(110, 150)), KeyCap, 50f);
+        mouse.raycastTarget = false;
+        Panel(mouse.SceneObject, "LeftButton", UiRect.At(Vector2.Zero, new(8, 8), new(44, 60)), UiPalette.Accent, 18f).raycastTarget = false;
+        Hint(box, new(340, 290), "Aim with the mouse\nHold the button: attack\nQuick click: throw");
+
+        Key(box, "R", new(136, 412));
+        Hint(box, new(340, 428), "Reload");
+    }
+
+    private static void TouchHints(SceneObject box)
+    {
+        Text(box, "Heading", TopCentre(16, 700, 56), "TOUCH", 38, UiPalette.Accent);
+
+        // A phone held sideways: the left half moves, the right half aims and attacks.
+        Image phone = Panel(box, "Phone", TopCentre(90, 600, 280), new Color(0.16f, 0.16f, 0.26f), 36f);
+        phone.raycastTarget = false;
+        phone.outlineWidth = 6f;
+        phone.outlineColor = UiPalette.Muted;
+        Half(phone.SceneObject, "MoveHalf", 0f, MoveSide, "MOVE");
+        Half(phone.SceneObject, "AimHalf", 0.5f, AimSide, "AIM + ATTACK");
+
+        Label gestures = Text(box, "Gestures", TopCentre(390, 680, 100),
+            "Drag a thumb on either side for its stick.\nTap the right side: reload.  Swipe it: throw.", 30, UiPalette.Cream, bold: false);
+        gestures.wrap = true;
+    }
+
+    private static void Half(SceneObject phone, string name, float from, Color color, string caption)
+    {
+        var rect = new UiRect { anchorMin = new(from, 0), anchorMax = new(from + 0.5f, 1), sizeDelta = new(-28, -28) };
+        Image half = Panel(phone, name, rect, color, 22f);
+        half.raycastTarget = false;
+        Image ring = Panel(half.SceneObject, "Stick", Centre(0, -18, 120, 120), new Color(1, 1, 1, 0.25f), 60f);
+        ring.raycastTarget = false;
+        Panel(ring.SceneObject, "Knob", Centre(18, -14, 56, 56), new Color(1, 1, 1, 0.85f), 28f).raycastTarget = false;
+        Text(half.SceneObject, "Label", BottomCentre(10, 270, 44), caption, 30, UiPalette.Cream);
+    }
+
+    private static void Key(SceneObject parent, string letter, Vector2 position)
+    {
+        Image cap = Panel(parent, "Key" + letter, UiRect.At(Vector2.Zero, position, new Vector2(84, 84)), KeyCap, 14f);
+        cap.raycastTarget = false;
+        cap.outlineWidth = 4f;
+        cap.outlineColor = KeyEdge;
+        Text(cap.SceneObject, "Letter", UiRect.Fill(), letter, 40, UiPalette.Outline, bold: false);
+    }
+
+    private static void Hint(SceneObject box, Vector2 position, string text)
+    {
+        Label label = Text(box, "Hint", UiRect.At(Vector2.Zero, position, new(380, 130)), text, 30, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
+        label.verticalAlign = VerticalAlign.Top;
+        label.wrap = true;
+    }
+}

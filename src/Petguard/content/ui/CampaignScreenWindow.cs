@@ -1,0 +1,30 @@
+using Petguard.Catalogue;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Presentation;
+using Petguard.UI;
+using static Petguard.Content.UI.UiKit;
+
+namespace Petguard.Content.UI;
+
+/// <summary>The campaign: a scrolling grid of level cards, two to a row.</summary>
+internal static class CampaignScreenWindow
+{
+    public static void Build(UiLayout ui)
+    {
+        SceneObject w = ui.Window(UIWindowIDs.CampaignScreen, CameraManager.CameraPresetIDs.LevelSelection);
+        CampaignScreen screen = w.AddComponent(new CampaignScreen());
+        Heading(w, "CAMPAIGN");
+        BackButton(w, screen.GoHome);
+
+        var grid = new GridLayout { cellSize = LevelIconTemplate.Size, spacing = new(40, 30), columns = 2, centerColumns = true, paddingTop = 24 };
+        var rect = new UiRect { anchorMin = new(0.5f, 0), anchorMax = new(0.5f, 1), pivot = new(0.5f, 0), anchoredPosition = new(0, 190), sizeDelta = new(1620, -250) };
+        Image frame = Panel(w, "LevelPanel", rect, UiPalette.Panel, UiPalette.Radius, outlined: true);
+        UiRect content = ScrollList(frame.SceneObject, "Levels", UiRect.Fill(20), grid);
+        // Room for the top padding; the menu adds a row's height for every second card.
+        content.sizeDelta = new(0, grid.paddingTop);
+
+        LevelSelectionMenu menu = frame.SceneObject.AddComponent(new LevelSelectionMenu { scrollViewContent = content, iconTemplate = LevelIconTemplate.Create() });
+        w.AddComponent(new LevelSelection { menu = menu });
+    }
+}

@@ -1,0 +1,32 @@
+using Petguard.Catalogue;
+using Petguard.Engine.Ui;
+using Petguard.Engine.Scene;
+using Petguard.Presentation;
+using Petguard.UI;
+using static Petguard.Content.UI.UiKit;
+
+namespace Petguard.Content.UI;
+
+/// <summary>Home: the modes and the pet shop in a column on the left, the pet standing on the right.</summary>
+internal static class HomeScreenWindow
+{
+    public static void Build(UiLayout ui)
+    {
+        SceneObject w = ui.Window(UIWindowIDs.HomeScreen, CameraManager.CameraPresetIDs.HomeScreen);
+        HomeScreenController home = w.AddComponent(new HomeScreenController());
+
+        Image column = Panel(w, "Menu", new UiRect { anchorMin = new(0, 0), anchorMax = new(0, 1), pivot = new(0, 0.5f), anchoredPosition = new(60, 0), sizeDelta = new(640, -120) }, UiPalette.Panel, UiPalette.Radius, outlined: true);
+        SceneObject c = column.SceneObject;
+        Text(c, "Title", TopCentre(40, 580, 130), "PETGUARD", 104, UiPalette.Accent);
+        Text(c, "Subtitle", TopCentre(175, 580, 44), "Who's a good guardian?", 32, UiPalette.Muted);
+
+        Button(c, "Survival", TopCentre(280, 520, 120), "SURVIVAL", UiPalette.Accent, home.StartSurvival, 54);
+        Button(c, "Campaign", TopCentre(430, 520, 120), "CAMPAIGN", UiPalette.Sky, home.StartLevelSelection, 54);
+        Button(c, "PetShop", TopCentre(580, 520, 120), "PET SHOP", UiPalette.Plum, home.PetShop, 54);
+
+        Button(c, "Settings", new UiRect { anchorMin = new(0.5f, 1), anchorMax = new(0.5f, 1), pivot = new(1, 1), anchoredPosition = new(-10, -40), sizeDelta = new(250, 90) }, "SETTINGS", UiPalette.PanelSoft, home.OpenUpSettings, 36);
+        Button(c, "About", new UiRect { anchorMin = new(0.5f, 1), anchorMax = new(0.5f, 1), pivot = new(0, 1), anchoredPosition = new(10, -40), sizeDelta = new(250, 90) }, "ABOUT", UiPalette.PanelSoft, home.OpenUpAboutPage, 36);
+
+        CookieBadge.Build(ui, w, UIElementIDs.CookieDisplay);
+    }
+}

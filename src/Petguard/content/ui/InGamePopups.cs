@@ -1,0 +1,95 @@
+using Petguard.Catalogue;
+using Petguard.Core;
+using Petguard.Engine.Rendering;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.UI;
+using static Petguard.Content.UI.UiKit;
+
+namespace Petguard.Content.UI;
+
+/// <summary>
+/// The in-game pop-ups, all hidden until their owners show them: the item display with the yes/no
+/// menu, the buy menu, the shop button, the message text, and the panels of the rewarded video,
+/// the tutorial and the ad-free message.
+/// </summary>
+internal static class InGamePopups
+{
+    public static void Build(UiLayout ui, SceneObject w, InGameScreen screen)
+    {
+        ItemAndChoice(ui, w);
+        BuyMenu(ui, w, screen);
+
+        Button shop = Button(w, "ShopMenu", Centre(0, 300, 340, 110), "OPEN SHOP", UiPalette.Accent, screen.ShopMenu, 48);
+        shop.SceneObject.AddComponent(new PulseScale { amount = 0.04f });
+        shop.SceneObject.SetActive(false);
+        ui.Element(UIElementIDs.ShopMenu, shop.SceneObject);
+
+        Button message = Button(w, "MessageText", Centre(0, -160, 1100, 200), "", UiPalette.Panel, screen.MessageLine);
+        message.SceneObject.GetComponent<Image>()!.outlineColor = UiPalette.Accent.WithAlpha(0.85f);
+        Label text = Text(message.SceneObject, "Text", UiRect.Fill(24), "", 44, UiPalette.Cream);
+        text.wrap = true;
+        ui.Element(UIElementIDs.MessageText, message.SceneObject);
+
+        Overlay(ui, w, UIElementIDs.RewardedAd, "YOUR PET FELL!", "Watch a short video to bring it back and keep playing?", ("Watch", "WATCH", UiPalette.Leaf), ("Decline", "NO THANKS", UiPalette.Berry));
+        Overlay(ui, w, UIElementIDs.TutorialVideo, "HOW TO PLAY", "WASD moves, the mouse aims, hold the button to attack. A quick click throws equipment, R reloads. Keep your pet alive!", ("Close", "GOT IT", UiPalette.Leaf), null);
+        Overlay(ui, w, UIElementIDs.AdfreeMessage, "YOU'RE AD-FREE!", "Every level cleared. Thank you for playing: no more ads, ever.", ("Close", "YAY!", UiPalette.Leaf), null);
+    }
+
+    /// <summary>The item display in the middle with its glow, and the yes/no choice under it.</summary>
+    private static void ItemAndChoice(UiLayout ui, SceneObject w)
+    {
+        SceneObject item = Node(w, "ItemDisplay", Centre(0, -40, 260, 260));
+        Image glow = Panel(item, "Glow", UiRect.Fill(), new Color(1, 1, 1, 0.9f), 130);
+        glow.outlineWidth = 8;
+        glow.outlineColor = new Color(1, 1, 1, 0.6f);
+        glow.raycastTarget = false;
+        Image icon = Icon(item, "Icon", UiRect.Fill(40));
+        item.AddComponent(new PopIn { startScale = 0.6f });
+        item.SetActive(false);
+        ui.Element(UIElementIDs.ItemDisplay, item.AddComponent(new ItemDisplay { icon = icon, glow = glow }));
+
+        SceneObject yn = Node(w, "YNMenu", Centre(0, 170, 520, 110));
+        Button(yn, "Yes", UiRect.At(new(0, 0.5f), new(0, 0), new(250, 110), new(0, 0.5f)), "YES", UiPalette.Leaf, static () => CustomEventManager.i?.Accept(), 52);
+        Button(yn, "No", UiRect.At(new(1, 0.5f), new(0, 0), new(250, 110), new(1, 0.5f)), "NO", UiPalette.Berry, static () => CustomEventManager.i?.Decline(), 52);
+        yn.SetActive(false);
+        ui.Element(UIElementIDs.YNMenu, yn);
+    }
+
+    /// <summary>One wide button: what is for sale on the left, a coin and the price on the right.</summary>
+    private static void BuyMenu(UiLayout ui, SceneObject w, InGameScreen screen)
+    {
+        Button buy = Button(w, "BuyMenu", Centre(0, 170, 620, 130), "", UiPalette.Leaf, screen.BuyMenu);
+        SceneObject b = buy.SceneObject;
+        Label title = Text(b, "Title", UiRect.At(new(0, 0.5f), new(36, 0), new(360, 100), new(0, 0.5f)), "BUY", 50, UiPalette.Cream, align: HorizontalAlign.Left);
+        Image coin = Panel(b, "Coin", UiRect.At(new(1, 0.5f), new(-170, 0), new(56, 56), new(1, 0.5f)), UiPalette.Gold, 28);
+        coin.outlineWidth = 5;
+        coin.outlineColor = UiPalette.AccentDark;
+        coin.raycastTarget = false;
+        Label price = Text(b, "Price", UiRect.At(new(1, 0.5f), new(-30, 0), new(130, 100), new(1, 0.5f)), "0", 54, UiPalette.Cream, align: HorizontalAlign.Right);
+        b.AddComponent(new BuyButton { title = title, price = price });
+        b.SetActive(false);
+        ui.Element(UIElementIDs.BuyMenu, b);
+    }
+
+    /// <summary>A centred card with a heading, a line of text and one or two buttons their owners wire up.</summary>
+    private static void Overlay(UiLayout ui, SceneObject w, UIElementIDs id, string heading, string body, (string name, string caption, Color color) first, (string name, string caption, Color color)? second)
+    {
+        SceneObject root = Node(w, id.ToString(), UiRect.Fill());
+        SceneObject card = ModalCard(root, 1000, 560);
+        Text(card, "Heading", UiKit.TopCentre(40, 920, 110), heading, 80, UiPalette.Accent);
+        Label text = Text(card, "Body", UiKit.TopCentre(170, 860, 180), body, 38, UiPalette.Cream, bold: false);
+        text.wrap = true;
+        if (second is { } s)
+        {
+            Button(card, first.name, UiRect.At(new(0.5f, 1), new(-20, -44), new(360, 116), new(1, 1)), first.caption, first.color, static () => { }, 48);
+            Button(card, s.name, UiRect.At(new(0.5f, 1), new(20, -44), new(360, 116), new(0, 1)), s.caption, s.color, static () => { }, 48);
+        }
+        else
+        {
+            Button(card, first.name, UiKit.BottomCentre(44, 380, 116), first.caption, first.color, static () => { }, 48);
+        }
+        root.SetActive(false);
+        ui.Element(id, root);
+    }
+}

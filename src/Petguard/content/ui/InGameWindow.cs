@@ -1,0 +1,127 @@
+using Petguard.Catalogue;
+using Petguard.Engine.Rendering;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Presentation;
+using Petguard.UI;
+using static Petguard.Content.UI.UiKit;
+
+namespace Petguard.Content.UI;
+
+/// <summary>
+/// The heads-up display over the arena. Corners hold the pet (top left), the coins, score and
+/// pause (top right) and the gear (bottom right); the wave and the message line sit at the top
+/// centre; the middle stays clear for play and the pop-up menus.
+/// </summary>
+internal static class InGameWindow
+{
+    public static void Build(UiLayout ui)
+    {
+        SceneObject w = ui.Window(UIWindowIDs.InGame, CameraManager.CameraPresetIDs.BasicInGame);
+        var screen = w.AddComponent(new InGameScreen());
+        screen.petIcon = PetCard(ui, w);
+        TopCentre(ui, w, screen);
+        TopRight(ui, w, screen);
+        Gear(ui, w, screen);
+
+        Label tip = Text(w, "TipLine", UiRect.At(new(0, 1), new(40, -36), new(1000, 84), new(0, 1)), "", 28, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
+        tip.wrap = true;
+        tip.verticalAlign = VerticalAlign.Bottom;
+        tip.outlineWidth = 2;
+        w.AddComponent(new RandomTipDisplay { display = tip, db = ui.Content.Tips });
+
+        InGamePopups.Build(ui, w, screen);
+        ShopListPanels.Build(ui, w);
+    }
+
+    private static Image PetCard(UiLayout ui, SceneObject w)
+    {
+        Image card = Panel(w, "PetCard", UiRect.At(new(0, 0), new(40, 36), new(560, 150)), UiPalette.Panel, 75, outlined: true);
+        card.raycastTarget = false;
+        Image ring = Panel(card.SceneObject, "IconRing", UiRect.At(new(0, 0.5f), new(15, 0), new(120, 120), new(0, 0.5f)), UiPalette.Accent, 60);
+        ring.raycastTarget = false;
+        Image icon = Icon(ring.SceneObject, "PetIcon", UiRect.Fill(10));
+        Text(card.SceneObject, "Caption", UiRect.At(new(0, 0), new(160, 20), new(360, 44), new(0, 0)), "YOUR PET", 32, UiPalette.Cream, align: HorizontalAlign.Left);
+        ui.Element(UIElementIDs.PetHealthbar, Bar(card.SceneObject, "PetHealthbar", UiRect.At(new(0, 0), new(160, 76), new(370, 46), new(0, 0)), UiPalette.Leaf));
+        return icon;
+    }
+
+    private static void TopCentre(UiLayout ui, SceneObject w, InGameScreen screen)
+    {
+        Button wave = Button(w, "WaveInfoButton", UiKit.TopCentre(30, 460, 100), "", UiPalette.Panel, screen.WaveInfo);
+        wave.SceneObject.GetComponent<Image>()!.outlineColor = UiPalette.Accent.WithAlpha(0.85f);
+        ui.Element(UIElementIDs.WaveInfo, Text(wave.SceneObject, "WaveInfo", UiRect.Fill(8), "WAVE 1", 50, UiPalette.Cream));
+
+        Label timer = Text(w, "PowerUpTimer", UiKit.TopCentre(138, 460, 50), "", 36, UiPalette.Gold);
+        ui.Element(UIElementIDs.PowerUpTimer, timer);
+
+        Label log = Text(w, "LogText", UiKit.TopCentre(200, 1500, 110), "", 76, UiPalette.Accent);
+        log.outlineWidth = 7;
+        log.SceneObject.AddComponent(new MessageLineFade());
+        log.SceneObject.SetActive(false);
+        ui.Element(UIElementIDs.LogText, log);
+    }
+
+    private static void TopRight(UiLayout ui, SceneObject w, InGameScreen screen)
+    {
+        Button pause = Button(w, "Pause", UiRect.At(new(1, 0), new(-40, 36), new(110, 110)), "", UiPalette.Panel, screen.PauseGame);
+        pause.SceneObject.GetComponent<Image>()!.outlineColor = UiPalette.Accent.WithAlpha(0.85f);
+        Panel(pause.SceneObject, "BarLeft", Centre(-16, 0, 18, 54), UiPalette.Cream, 6).raycastTarget = false;
+        Panel(pause.SceneObject, "BarRight", Centre(16, 0, 18, 54), UiPalette.Cream, 6).raycastTarget = false;
+
+        Image coins = Panel(w, "Coins", UiRect.At(new(1, 0), new(-175, 46), new(300, 90)), UiPalette.Panel, 45, outlined: true);
+        coins.raycastTarget = false;
+        Image coin = Panel(coins.SceneObject, "Coin", UiRect.At(new(0, 0.5f), new(16, 0), new(62, 62), new(0, 0.5f)), UiPalette.Gold, 31);
+        coin.outlineWidth = 5;
+        coin.outlineColor = UiPalette.AccentDark;
+        coin.raycastTarget = false;
+        ui.Element(UIElementIDs.CoinDisplay, Text(coins.SceneObject, "CoinDisplay", UiRect.At(new(1, 0.5f), new(-26, 0), new(200, 76), new(1, 0.5f)), "0", 50, UiPalette.Gold, align: HorizontalAlign.Right));
+
+        Text(w, "ScoreCaption", UiRect.At(new(1, 0), new(-40, 160), new(420, 36)), "SCORE", 30, UiPalette.Muted, align: HorizontalAlign.Right);
+        ui.Element(UIElementIDs.CurrentScoreDisplay, Text(w, "CurrentScore", UiRect.At(new(1, 0), new(-40, 192), new(420, 80)), "0", 68, UiPalette.Cream, align: HorizontalAlign.Right));
+    }
+
+    /// <summary>The bottom-right cluster: weapon with its ammunition, equipment, power-up and turret.</summary>
+    private static void Gear(UiLayout ui, SceneObject w, InGameScreen screen)
+    {
+        Button weaponButton = Slot(w, "CurrentWeapon", new(-50, -50), 210, screen.CurrentWeaponDisplay, out Image weaponBg, out Image weaponIcon);
+        ui.Element(UIElementIDs.CurrentWeaponDisplay, weaponButton.SceneObject.AddComponent(new CurrentWeaponDisplay { background = weaponBg, icon = weaponIcon }));
+        ui.Element(UIElementIDs.AmmoDisplay, Bar(w, "AmmoDisplay", UiRect.At(new(1, 1), new(-50, -276), new(210, 32)), UiPalette.Gold));
+        Image reload = Panel(w, "ReloadInfo", UiRect.At(new(1, 1), new(-50, -322), new(210, 60)), UiPalette.Berry, 30);
+        Text(reload.SceneObject, "Caption", UiRect.Fill(4), "RELOAD!", 36, UiPalette.Cream);
+        reload.SceneObject.AddComponent(new PulseScale { amount = 0.06f, speed = 8f });
+        reload.SceneObject.SetActive(false);
+        ui.Element(UIElementIDs.ReloadInfo, reload.SceneObject);
+
+        Button equipmentButton = Slot(w, "CurrentEquipment", new(-290, -50), 160, screen.CurrentTacticalEquipmentDisplay, out Image equipmentBg, out Image equipmentIcon);
+        Image badge = Panel(equipmentButton.SceneObject, "CountBadge", UiRect.At(new(1, 1), new(8, 8), new(70, 70), new(1, 1)), UiPalette.Accent, 35);
+        badge.raycastTarget = false;
+        Label count = Text(badge.SceneObject, "Count", UiRect.Fill(), "0", 38, UiPalette.Cream);
+        ui.Element(UIElementIDs.CurrentTacticalEquipmentDisplay, equipmentButton.SceneObject.AddComponent(new CurrentTacticalEquipmentDisplay { background = equipmentBg, icon = equipmentIcon, count = count }));
+
+        ui.Element(UIElementIDs.CurrentPowerUp, ItemSlot(w, "CurrentPowerUp", new(-480, -50), screen.PowerUpButton));
+        ui.Element(UIElementIDs.CurrentTurret, ItemSlot(w, "CurrentTurret", new(-650, -50), screen.TurretButton));
+    }
+
+    /// <summary>A square gear button: a dark frame, a coloured background that pops on change, the icon.</summary>
+    private static Button Slot(SceneObject w, string name, System.Numerics.Vector2 corner, float size, Action onClick, out Image background, out Image icon)
+    {
+        Button button = Button(w, name, UiRect.At(new(1, 1), corner, new(size, size)), "", UiPalette.Panel, onClick);
+        background = Panel(button.SceneObject, "Background", UiRect.Fill(10), UiPalette.PanelSoft, UiPalette.ButtonRadius - 6);
+        background.raycastTarget = false;
+        background.SceneObject.AddComponent(new PopIn());
+        icon = Icon(button.SceneObject, "Icon", UiRect.Fill(size * 0.14f));
+        return button;
+    }
+
+    /// <summary>A stored item (power-up, turret): glow in its rank colour behind its icon; hidden until one is held.</summary>
+    private static ItemDisplay ItemSlot(SceneObject w, string name, System.Numerics.Vector2 corner, Action onClick)
+    {
+        Button button = Button(w, name, UiRect.At(new(1, 1), corner, new(140, 140)), "", UiPalette.Panel, onClick);
+        Image glow = Panel(button.SceneObject, "Glow", UiRect.Fill(8), new Color(1, 1, 1, 0.9f), 62);
+        glow.raycastTarget = false;
+        Image icon = Icon(button.SceneObject, "Icon", UiRect.Fill(22));
+        button.SceneObject.SetActive(false);
+        return button.SceneObject.AddComponent(new ItemDisplay { icon = icon, glow = glow });
+    }
+}

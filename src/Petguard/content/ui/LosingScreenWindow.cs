@@ -1,0 +1,38 @@
+using Petguard.Catalogue;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Presentation;
+using Petguard.UI;
+using static Petguard.Content.UI.UiKit;
+
+namespace Petguard.Content.UI;
+
+/// <summary>Game over: score and high score, the message, the cookie reward, replay or home.</summary>
+internal static class LosingScreenWindow
+{
+    public static void Build(UiLayout ui)
+    {
+        SceneObject w = ui.Window(UIWindowIDs.LosingScreen, CameraManager.CameraPresetIDs.LosingScreen);
+        SceneObject card = ModalCard(w, 900, 920);
+        Text(card, "Title", TopCentre(36, 820, 120), "GAME OVER", 100, UiPalette.Berry);
+        var message = Text(card, "Message", TopCentre(160, 820, 60), "Your pet needs you. Try again!", 38, UiPalette.Cream);
+        var score = Text(card, "Score", TopCentre(240, 820, 110), "0", 104, UiPalette.Cream);
+        var hiScore = Text(card, "HiScore", TopCentre(350, 820, 56), "0", 44, UiPalette.Gold);
+        Text(hiScore.SceneObject, "Caption", UiKit.At(0.5f, 0.5f, -190, 0, 300, 56), "BEST", 34, UiPalette.Muted);
+        (SceneObject popUp, var reward, var count) = ResultPanels.Reward(card, 450);
+
+        var screen = w.AddComponent(new LosingScreen
+        {
+            stdMessage = "Your pet needs you. Try again!",
+            onNewHiScoreMessage = "NEW HIGH SCORE! What a guardian!",
+            score = score,
+            hiScore = hiScore,
+            message = message,
+            rewardPopUp = popUp,
+            currentDogCookies = count,
+            reward = reward,
+        });
+        Button(card, "Replay", UiRect.At(new(0.5f, 1), new(-20, -50), new(380, 120), new(1, 1)), "REPLAY", UiPalette.Leaf, screen.ReplayGame, 54);
+        Button(card, "Home", UiRect.At(new(0.5f, 1), new(20, -50), new(380, 120), new(0, 1)), "HOME", UiPalette.Sky, screen.GoHome, 54);
+    }
+}

@@ -1,0 +1,38 @@
+using Petguard.Catalogue;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Presentation;
+using Petguard.UI;
+using static Petguard.Content.UI.UiKit;
+
+namespace Petguard.Content.UI;
+
+/// <summary>The pet shop: the pet stands in the scene between the arrows; name, price and the buy or choose button below.</summary>
+internal static class PetShopWindow
+{
+    public static void Build(UiLayout ui)
+    {
+        SceneObject w = ui.Window(UIWindowIDs.PetCustomizer, CameraManager.CameraPresetIDs.PetCustomizing);
+        w.AddComponent(new Image { color = new(0, 0, 0, 0) });
+        SwipeArea swipe = w.AddComponent(new SwipeArea());
+
+        Heading(w, "PET SHOP");
+        Label cookies = CookieBadge.Build(ui, w);
+
+        Image card = Panel(w, "PetCard", BottomCentre(60, 900, 330), UiPalette.Panel, UiPalette.Radius, outlined: true);
+        SceneObject c = card.SceneObject;
+        Label name = Text(c, "PetName", TopCentre(24, 820, 100), "Howard", 80, UiPalette.Accent);
+
+        var shop = w.AddComponent(new PetShop { inputRegion = swipe, petName = name, currentCookies = cookies });
+        Button buy = Button(c, "Buy", BottomCentre(36, 520, 130), "", UiPalette.Leaf, shop.Buy);
+        Text(buy.SceneObject, "Caption", UiRect.At(new(0, 0.5f), new(40, 0), new(200, 100), new(0, 0.5f)), "BUY", 56, UiPalette.Cream, align: HorizontalAlign.Left);
+        CookieBadge.DrawnCookie(buy.SceneObject, UiRect.At(new(1, 0.5f), new(-200, 0), new(70, 70), new(1, 0.5f)));
+        shop.petCost = Text(buy.SceneObject, "Price", UiRect.At(new(1, 0.5f), new(-36, 0), new(160, 100), new(1, 0.5f)), "0", 56, UiPalette.Cream, align: HorizontalAlign.Right);
+        shop.buyButton = buy.SceneObject;
+        shop.chooseButton = Button(c, "Choose", BottomCentre(36, 520, 130), "CHOOSE", UiPalette.Sky, shop.Choose, 56).SceneObject;
+
+        Button(w, "Previous", UiRect.At(new(0, 0.5f), new(80, -40), new(150, 150), new(0, 0.5f)), "<", UiPalette.Sky, shop.PreviousPet, 90);
+        Button(w, "Next", UiRect.At(new(1, 0.5f), new(-80, -40), new(150, 150), new(1, 0.5f)), ">", UiPalette.Sky, shop.NextPet, 90);
+        BackButton(w, shop.Home);
+    }
+}

@@ -1,0 +1,38 @@
+using Petguard.Catalogue;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Presentation;
+using Petguard.UI;
+using static Petguard.Content.UI.UiKit;
+
+namespace Petguard.Content.UI;
+
+/// <summary>Survival: the map framed by the camera, its name between the arrows, the high score and the start.</summary>
+internal static class SurvivalScreenWindow
+{
+    public static void Build(UiLayout ui)
+    {
+        SceneObject w = ui.Window(UIWindowIDs.SurvivalScreen, CameraManager.CameraPresetIDs.MapSelection);
+        // The swipe area lies under everything else, so the buttons keep their presses.
+        Image swipeSurface = w.AddComponent(new Image { color = new(0, 0, 0, 0) });
+        swipeSurface.raycastTarget = true;
+        SwipeArea swipe = w.AddComponent(new SwipeArea());
+
+        Heading(w, "SURVIVAL");
+        Text(w, "Hint", TopCentre(160, 1100, 50), "Swipe or use the arrows to pick a map", 34, UiPalette.Muted);
+
+        Image card = Panel(w, "MapCard", BottomCentre(60, 1160, 400), UiPalette.Panel, UiPalette.Radius, outlined: true);
+        SceneObject c = card.SceneObject;
+        Text(c, "MapLabel", TopCentre(24, 700, 44), "MAP", 34, UiPalette.Muted);
+        Label mapName = Text(c, "MapName", TopCentre(60, 700, 110), "Playgrounds", 84, UiPalette.Accent);
+        Label hi = Text(c, "HiScore", TopCentre(170, 700, 56), "HIGH SCORE: 0", 40, UiPalette.Gold);
+        ui.Element(UIElementIDs.HiScoreDisplay, hi);
+
+        var screen = w.AddComponent(new SurvivalScreen { mapName = mapName, inputRegion = swipe });
+        Button(c, "Previous", UiRect.At(new(0, 0), new(30, 60), new(150, 150), new(0, 0)), "<", UiPalette.Sky, screen.PreviousMap, 90);
+        Button(c, "Next", UiRect.At(new(1, 0), new(-30, 60), new(150, 150), new(1, 0)), ">", UiPalette.Sky, screen.NextMap, 90);
+        Button(c, "Start", BottomCentre(30, 460, 120), "START", UiPalette.Leaf, screen.StartSurvival, 60).SceneObject.AddComponent(new PulseScale { amount = 0.03f });
+
+        BackButton(w, screen.GoHome);
+    }
+}

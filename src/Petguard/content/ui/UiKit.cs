@@ -1,0 +1,121 @@
+using System.Numerics;
+using Petguard.Engine.Rendering;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+
+namespace Petguard.Content.UI;
+
+/// <summary>Small builders for the windows: nodes, panels, text, buttons, icons, bars and lists.</summary>
+internal static class UiKit
+{
+    public static SceneObject Node(SceneObject parent, string name, UiRect rect)
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent(rect);
+        parent.AddChild(obj);
+        return obj;
+    }
+
+    public static Image Panel(SceneObject parent, string name, UiRect rect, Color color, float radius = UiPalette.Radius, bool outlined = false)
+    {
+        SceneObject obj = Node(parent, name, rect);
+        return obj.AddComponent(new Image
+        {
+            color = color,
+            cornerRadius = radius,
+            outlineWidth = outlined ? 4f : 0f,
+            outlineColor = UiPalette.Accent.WithAlpha(0.85f),
+        });
+    }
+
+    /// <summary>Outlined, shadowed type that reads over the arena.</summary>
+    public static Label Text(SceneObject parent, string name, UiRect rect, string text, float size, Color color, bool bold = true, HorizontalAlign align = HorizontalAlign.Center)
+    {
+        SceneObject obj = Node(parent, name, rect);
+        return obj.AddComponent(new Label
+        {
+            text = text,
+            fontSize = size,
+            color = color,
+            bold = bold,
+            horizontalAlign = align,
+            outlineWidth = bold ? Math.Max(2f, size / 16f) : 0f,
+            outlineColor = UiPalette.Outline,
+            shadowOffset = bold ? new Vector2(0, Math.Max(2f, size / 14f)) : Vector2.Zero,
+        });
+    }
+
+    /// <summary>A rounded button with a caption, calling <paramref name="onClick"/> when pressed.</summary>
+    public static Button Button(SceneObject parent, string name, UiRect rect, string caption, Color color, Action onClick, float size = UiPalette.ButtonSize)
+    {
+        Image image = Panel(parent, name, rect, color, UiPalette.ButtonRadius);
+        image.outlineWidth = 4f;
+        image.outlineColor = new Color(1f, 1f, 1f, 0.35f);
+        Button button = image.SceneObject.AddComponent(new Button());
+        button.onClick.AddListener(onClick);
+        if (caption.Length > 0) Text(image.SceneObject, "Caption", UiRect.Fill(8), caption, size, UiPalette.Cream);
+        return button;
+    }
+
+    /// <summary>A picture that lets presses through to what holds it.</summary>
+    public static Image Icon(SceneObject parent, string name, UiRect rect, Color? tint = null)
+    {
+        SceneObject obj = Node(parent, name, rect);
+        return obj.AddComponent(new Image { color = tint ?? Color.White, preserveAspect = true, raycastTarget = false });
+    }
+
+    /// <summary>A gauge: a dark track and a fill hung at its left edge, which a health bar scales in x.</summary>
+    public static SceneObject Bar(SceneObject parent, string name, UiRect rect, Color fill)
+    {
+        Image track = Panel(parent, name, rect, new Color(0, 0, 0, 0.55f), rect.sizeDelta.Y / 2);
+        track.outlineWidth = 3f;
+        track.outlineColor = new Color(1, 1, 1, 0.5f);
+        track.raycastTarget = false;
+        Image bar = Panel(track.SceneObject, "Fill", new UiRect
+        {
+            anchorMin = new Vector2(0, 0),
+            anchorMax = new Vector2(1, 1),
+            pivot = new Vector2(0, 0.5f),
+            sizeDelta = new Vector2(-10, -10),
+            anchoredPosition = new Vector2(5, 0),
+        }, fill, (rect.sizeDelta.Y - 10) / 2);
+        bar.raycastTarget = false;
+        return track.SceneObject;
+    }
+
+    /// <summary>A clipped, scrollable list; returns the content that entries are added to.</summary>
+    public static UiRect ScrollList(SceneObject parent, string name, UiRect rect, LayoutGroup layout)
+    {
+        Image frame = Panel(parent, name, rect, new Color(0, 0, 0, 0.28f), 20);
+        SceneObject viewport = Node(frame.SceneObject, "Viewport", UiRect.Fill(10));
+        viewport.AddComponent(new RectMask());
+        SceneObject content = Node(viewport, "Content", UiRect.TopStretch(0));
+        content.AddComponent(layout);
+        frame.SceneObject.AddComponent(new ScrollView { viewport = viewport.GetComponent<UiRect>(), content = content.GetComponent<UiRect>() });
+        return content.GetComponent<UiRect>()!;
+    }
+
+    public static UiRect At(float ax, float ay, float x, float y, float w, float h) => UiRect.At(new Vector2(ax, ay), new Vector2(x, y), new Vector2(w, h));
+
+    /// <summary>Hung from the top centre of its parent, pivot at its own top.</summary>
+    public static UiRect TopCentre(float y, float w, float h) => UiRect.At(new Vector2(0.5f, 0), new Vector2(0, y), new Vector2(w, h), new Vector2(0.5f, 0));
+
+    /// <summary>Standing on the bottom centre of its parent, <paramref name="y"/> up from the edge.</summary>
+    public static UiRect BottomCentre(float y, float w, float h) => UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -y), new Vector2(w, h), new Vector2(0.5f, 1));
+
+    /// <summary>The window's back button at the top left.</summary>
+    public static Button BackButton(SceneObject parent, Action onClick, string caption = "BACK")
+        => Button(parent, "Back", UiRect.At(new Vector2(0, 0), new Vector2(60, 50), new Vector2(240, 100)), caption, UiPalette.PanelSoft, onClick, 40);
+
+    /// <summary>A window's heading at the top centre.</summary>
+    public static Label Heading(SceneObject parent, string text) => Text(parent, "Heading", TopCentre(40, 1100, 120), text, UiPalette.HeadingSize + 16, UiPalette.Cream);
+
+    /// <summary>Dims what lies behind and returns a centred card of the given size.</summary>
+    public static SceneObject ModalCard(SceneObject window, float w, float h)
+    {
+        Panel(window, "Dim", UiRect.Fill(), UiPalette.Shade, 0);
+        return Panel(window, "Card", Centre(0, 0, w, h), UiPalette.Panel, UiPalette.Radius, outlined: true).SceneObject;
+    }
+
+    public static UiRect Centre(float x, float y, float w, float h) => UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(x, y), new Vector2(w, h));
+}

@@ -1,0 +1,43 @@
+using Petguard.Catalogue;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Presentation;
+using Petguard.UI;
+
+namespace Petguard.Content.UI;
+
+/// <summary>What the window builders fill: the canvas they hang from and the two authored lists.</summary>
+internal sealed class UiLayout(SceneObject canvas, GameContent content)
+{
+    private readonly List<UIWindow> windows = [];
+    private readonly List<UIElement> elements = [];
+
+    public SceneObject Canvas { get; } = canvas;
+    public GameContent Content { get; } = content;
+
+    /// <summary>A full-screen window root, built inactive so nothing on it runs before it is shown.</summary>
+    public SceneObject Window(UIWindowIDs id, CameraManager.CameraPresetIDs preset)
+    {
+        var root = new SceneObject(id.ToString());
+        root.SetActive(false);
+        root.AddComponent(UiRect.Fill());
+        Canvas.AddChild(root);
+        windows.Add(new UIWindow { id = id, cameraSettings = preset, window = root });
+        return root;
+    }
+
+    public SceneObject Element(UIElementIDs id, SceneObject obj)
+    {
+        elements.Add(new UIElement { id = id, element = obj });
+        return obj;
+    }
+
+    public T Element<T>(UIElementIDs id, T component) where T : Component
+    {
+        Element(id, component.SceneObject);
+        return component;
+    }
+
+    public UIWindow[] Windows => [.. windows];
+    public UIElement[] Elements => [.. elements];
+}

@@ -1,0 +1,9 @@
+using Petguard.Engine.Scene;
+
+namespace Petguard.UI;
+
+/// <summary>Holds the campaign screen's level menu for whoever needs it.</summary>
+public sealed class LevelSelection : Component
+{
+    public LevelSelectionMenu? menu;
+}

@@ -1,0 +1,76 @@
+using System.Globalization;
+using Petguard.Core;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+
+namespace Petguard.UI;
+
+/// <summary>
+/// The losing window: the score and the map's high score in survival, a message that changes for
+/// a new high score, a tenth of the score paid in cookies, and the cookie count climbing to it.
+/// </summary>
+public sealed class LosingScreen : Component
+{
+    public string stdMessage = "";
+    public string onNewHiScoreMessage = "";
+    public Label? score;
+    public Label? hiScore;
+    public Label? message;
+    public SceneObject? rewardPopUp;
+    public Label? currentDogCookies;
+    public Label? reward;
+    public int nCookies;
+
+    protected override void OnEnable() => UpdateDisplay();
+
+    protected override void OnFrame() => CookieCountUp.Step(ref nCookies, currentDogCookies);
+
+    public void ReplayGame() => GameManager.i?.ResetGame();
+
+    public void GoHome() => GameManager.i?.ExitGame();
+
+    public void ClosePopUpWindow() => rewardPopUp?.SetActive(false);
+
+    public void UpdateDisplay()
+    {
+        if (UiHooks.CurrentLevel?.Invoke() is not { } level) return;
+        int currentScore = UiHooks.CurrentScore?.Invoke() ?? 0;
+        score?.SetText(currentScore.ToString(CultureInfo.InvariantCulture));
+        hiScore?.SetText(CurrentHiScore().ToString(CultureInfo.InvariantCulture));
+        bool newHiScore = UiHooks.CurrentScoreIsHighScore?.Invoke() ?? false;
+        message?.SetText(newHiScore && level.survival ? onNewHiScoreMessage : stdMessage);
+
+        if (level.survival)
+        {
+            rewardPopUp?.SetActive(true);
+            if (reward != null)
+            {
+                int cookies = RewardFor(currentScore);
+                reward.SetText(CookieCountUp.Reward(cookies));
+                if (ManagerHooks.CurrentCookies is { } held)
+                {
+                    nCookies = held();
+                    UiHooks.GetCookies?.Invoke(cookies);
+                    GameManager.i?.SaveGame();
+                }
+            }
+        }
+        else
+        {
+            rewardPopUp?.SetActive(false);
+        }
+        score?.SceneObject.SetActive(level.survival);
+        hiScore?.SceneObject.SetActive(level.survival);
+    }
+
+    /// <summary>A tenth of the score, truncated: 123 gives 12, 9 gives 0.</summary>
+    public static int RewardFor(int currentScore) => (int)(currentScore / 10f);
+
+    private static int CurrentHiScore()
+    {
+        int[]? hi = ManagerHooks.HiScores?.Invoke();
+        if (hi == null || ManagerHooks.CurrentMap is not { } map) return 0;
+        int k = (int)map();
+        return (uint)k < (uint)hi.Length ? hi[k] : 0;
+    }
+}

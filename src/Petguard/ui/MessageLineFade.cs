@@ -1,0 +1,42 @@
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+
+namespace Petguard.UI;
+
+/// <summary>
+/// What the message line does on activation: shows its label fully, holds it, fades it out and
+/// hides it. Real seconds, so a message shown on the pause screen still goes away.
+/// </summary>
+public sealed class MessageLineFade : Component
+{
+    public float holdSeconds = 2f;
+    public float fadeSeconds = 0.5f;
+    private Label? label;
+    private float shownAt;
+
+    protected override void OnCreate() => label = GetComponent<Label>();
+
+    protected override void OnEnable()
+    {
+        shownAt = Clock.UnscaledTime;
+        SetAlpha(1f);
+    }
+
+    protected override void OnFrame()
+    {
+        float age = Clock.UnscaledTime - shownAt;
+        if (age <= holdSeconds) return;
+        float t = fadeSeconds > 0 ? (age - holdSeconds) / fadeSeconds : 1f;
+        if (t >= 1f)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+        SetAlpha(1f - t);
+    }
+
+    private void SetAlpha(float a)
+    {
+        if (label != null) label.color = label.color.WithAlpha(a);
+    }
+}

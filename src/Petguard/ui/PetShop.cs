@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Numerics;
+using Petguard.Catalogue;
+using Petguard.Core;
+using Petguard.Engine.Rendering;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+
+namespace Petguard.UI;
+
+/// <summary>
+/// The pet shop window: one pet at a time, browsed by swipes or buttons, bought with cookies or
+/// chosen as the companion. What it shows follows the pet manager, the save and the cookies.
+/// </summary>
+public sealed class PetShop : Component
+{
+    private const int PetCount = (int)PetIDs.nIDs;
+    private static readonly Color Affordable = new(1, 1, 1, 1);
+    private static readonly Color TooDear = new(1, 0, 0, 1);
+
+    public SwipeArea? inputRegion;
+    public Label? petName;
+    public SceneObject? buyButton;
+    public Label? petCost;
+    public SceneObject? chooseButton;
+    public Label? currentCookies;
+
+    protected override void OnCreate()
+    {
+        if (inputRegion == null) return;
+        inputRegion.OnSwipe += OnSwipe;
+        inputRegion.OnTap += Choose;
+    }
+
+    protected override void OnEnable() => Refresh();
+
+    public void OnSwipe(Vector2 direction)
+    {
+        if (direction.X > 0) PreviousPet();
+        else NextPet();
+    }
+
+    public void NextPet() => Browse(1);
+
+    public void PreviousPet() => Browse(PetCount - 1);
+
+    public void Buy()
+    {
+        if (ManagerHooks.CurrentPet is { } pet) UiHooks.BuyPet?.Invoke(pet());
+        Refresh();
+    }
+
+    /// <summary>Only an unlocked pet can be chosen: it hops, and the save makes it the companion.</summary>
+    public void Choose()
+    {
+        if (ManagerHooks.CurrentPet is not { } pet || UiHooks.PetUnlocked?.Invoke(pet()) != true) return;
+        UiHooks.HopPet?.Invoke();
+        GameManager.i?.SaveGame();
+        Refresh();
+    }
+
+    public void Home()
+    {
+        if (SaveStateManager.currentSaveState is { } sav) UiHooks.SetCurrentPet?.Invoke(sav.lastPet);
+        UIManager.i?.SetWindow(UIWindowIDs.HomeScreen);
+    }
+
+    private void Browse(int step)
+    {
+        if (ManagerHooks.CurrentPet is { } pet && UiHooks.SetCurrentPet is { } set) set((PetIDs)(((int)pet() + step) % PetCount));
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (ManagerHooks.CurrentPet is not { } currentPet) return;
+        PetIDs pet = currentPet();
+        bool unlocked = UiHooks.PetUnlocked?.Invoke(pet) ?? false;
+        PetIDs chosen = SaveStateManager.currentSaveState?.lastPet ?? pet;
+        buyButton?.SetActive(!unlocked);
+        chooseButton?.SetActive(unlocked && pet != chosen);
+        int cookies = ManagerHooks.CurrentCookies?.Invoke() ?? 0;
+        if (DatabankManager.i is { } db && db.petsDB.pets.TryGetValue(pet, out PetSO? rec))
+        {
+            if (petCost != null)
+            {
+                petCost.SetText(rec.price.ToString(CultureInfo.InvariantCulture));
+                petCost.color = cookies >= rec.price ? Affordable : TooDear;
+            }
+            petName?.SetText(rec.registeredName);
+        }
+        currentCookies?.SetText(cookies.ToString(CultureInfo.InvariantCulture));
+    }
+}

@@ -1,0 +1,176 @@
+using Petguard.Catalogue;
+using Petguard.Core;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+
+namespace Petguard.UI;
+
+/// <summary>
+/// Owns the top level of the user interface: one window shown at a time with the history of the
+/// ones before, each window's camera preset, and the shared in-game pieces (message line, item
+/// display, yes/no menu, buy menu, message text). Other code finds its displays in <see cref="elements"/>.
+/// </summary>
+public sealed class UIManager : Component
+{
+    public bool initialized;
+    public static UIManager? i;
+    internal UIElement[] elementConfig = [];
+    public readonly Dictionary<UIElementIDs, SceneObject> elements = [];
+    internal UIWindow[] windowConfig = [];
+    public readonly Dictionary<UIWindowIDs, UIWindow> windows = [];
+    private readonly Stack<UIWindowIDs> prevWindows = new();
+    public UIWindowIDs currentWindow = UIWindowIDs.HomeScreen;
+    private Label? logText;
+    private ItemDisplay? itemDisplay;
+
+    /// <summary>The windows shown before the current one, most recent first.</summary>
+    public IReadOnlyCollection<UIWindowIDs> PreviousWindows => prevWindows;
+
+    protected override void OnCreate()
+    {
+        if (ManagerRegistry.Claim(ref i, this, static () => i = null)) Init();
+    }
+
+    public void Init()
+    {
+        if (initialized) return;
+        foreach (UIWindow w in windowConfig)
+        {
+            if (w.window == null || windows.ContainsKey(w.id)) continue;
+            w.window.SetActive(false);
+            windows.Add(w.id, w);
+        }
+        foreach (UIElement e in elementConfig)
+        {
+            if (e.element != null) elements.TryAdd(e.id, e.element);
+        }
+        if (elements.TryGetValue(UIElementIDs.LogText, out SceneObject? log)) logText = log.GetComponent<Label>();
+        if (elements.TryGetValue(UIElementIDs.ItemDisplay, out SceneObject? item)) itemDisplay = item.GetComponent<ItemDisplay>();
+        HideMessage();
+        InitCallbacks();
+        ManagerHooks.SetWindow = SetWindow;
+        ManagerRegistry.Register(Scene, UiHooks.Clear);
+        initialized = true;
+    }
+
+    private void InitCallbacks()
+    {
+        CustomEventManager? hub = CustomEventManager.i;
+        if (hub == null) return;
+        hub.OnStartUp += () => SetWindow(UIWindowIDs.TitleScreen);
+        hub.GameBegin += () => SetWindow(UIWindowIDs.InGame);
+        hub.GameEnd += () =>
+        {
+            HideBuyMenu();
+            HideItem();
+            HideYesNoMenu();
+        };
+        hub.WinGame += () => SetWindow(UIWindowIDs.WinningScreen);
+        hub.LoseGame += () => SetWindow(UIWindowIDs.LosingScreen);
+        hub.ExitGame += () => SetWindow(UIWindowIDs.HomeScreen);
+        hub.OnAccept += HideYesNoMenu;
+        hub.OnDecline += HideYesNoMenu;
+    }
+
+    /// <summary>Shows <paramref name="id"/>; the window shown so far joins the history.</summary>
+    public void SetWindow(UIWindowIDs id)
+    {
+        // A window the scene does not have is refused outright, so one window always stays shown.
+        if (!windows.TryGetValue(id, out UIWindow? next)) return;
+        if (windows.TryGetValue(currentWindow, out UIWindow? shown)) shown.window!.SetActive(false);
+        prevWindows.Push(currentWindow);
+        currentWindow = id;
+        next.window!.SetActive(true);
+        UiHooks.SetCamera?.Invoke(next.cameraSettings);
+    }
+
+    public void BackToPreviousWindow()
+    {
+        if (prevWindows.Count == 0) return;
+        if (windows.TryGetValue(currentWindow, out UIWindow? shown)) shown.window!.SetActive(false);
+        currentWindow = prevWindows.Pop();
+        if (!windows.TryGetValue(currentWindow, out UIWindow? back)) return;
+        back.window!.SetActive(true);
+        UiHooks.SetCamera?.Invoke(back.cameraSettings);
+    }
+
+    /// <summary>The message line; re-activating its label restarts its fade, so a repeat shows afresh.</summary>
+    public void Log(string message)
+    {
+        if (logText == null) return;
+        logText.SceneObject.SetActive(false);
+        logText.SceneObject.SetActive(true);
+        logText.SetText(message);
+    }
+
+    public void ShowItem(WeaponIDs weapon)
+    {
+        if (itemDisplay != null && DatabankManager.i is { } db && db.weaponsDB.weapons.TryGetValue(weapon, out WeaponSO? rec))
+        {
+            ShowItemLook(rec.icon, rec.rank);
+        }
+        HideBuyMenu();
+    }
+
+    public void ShowItem(TacticalEquipmentIDs tacticalEquipment)
+    {
+        if (itemDisplay != null && DatabankManager.i is { } db && db.tacticalEquipmentsDB.tacticalEquipments.TryGetValue(tacticalEquipment, out TacticalEquipmentSO? rec))
+        {
+            ShowItemLook(rec.icon, ItemRankIDs.Basic);
+        }
+        HideBuyMenu();
+    }
+
+    public void ShowItem(PowerUpIDs powerUp)
+    {
+        if (itemDisplay != null && DatabankManager.i is { } db && db.powerUpDB.powerUps.TryGetValue(powerUp, out PowerUpSO? rec))
+        {
+            ShowItemLook(rec.icon, rec.rank);
+        }
+        HideBuyMenu();
+    }
+
+    private void ShowItemLook(Icon? icon, ItemRankIDs rank)
+    {
+        itemDisplay!.SceneObject.SetActive(true);
+        itemDisplay.SetIcon(icon);
+        if (DatabankManager.i!.itemClassification.itemRankColors.TryGetValue(rank, out Engine.Rendering.Color col)) itemDisplay.SetGlow(col);
+    }
+
+    public void HideItem() => itemDisplay?.SceneObject.SetActive(false);
+
+    public void ShowYesNoMenu() => SetElementActive(UIElementIDs.YNMenu, true);
+
+    public void HideYesNoMenu() => SetElementActive(UIElementIDs.YNMenu, false);
+
+    public void ShowBuyMenu(string title, int price)
+    {
+        if (elements.TryGetValue(UIElementIDs.BuyMenu, out SceneObject? menu))
+        {
+            menu.SetActive(true);
+            if (menu.GetComponent<BuyButton>() is { } button)
+            {
+                button.SetTitle(title);
+                button.SetPrice(price);
+            }
+        }
+        HideYesNoMenu();
+        HideItem();
+    }
+
+    public void HideBuyMenu() => SetElementActive(UIElementIDs.BuyMenu, false);
+
+    public void ShowMessage(string message)
+    {
+        if (!elements.TryGetValue(UIElementIDs.MessageText, out SceneObject? text)) return;
+        text.SetActive(true);
+        text.GetComponentInChildren<Label>(includeInactive: true)?.SetText(message);
+    }
+
+    public void HideMessage() => SetElementActive(UIElementIDs.MessageText, false);
+
+    private void SetElementActive(UIElementIDs id, bool active)
+    {
+        if (elements.TryGetValue(id, out SceneObject? obj)) obj.SetActive(active);
+    }
+}
