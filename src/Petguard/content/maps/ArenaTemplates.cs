@@ -19,6 +19,8 @@ internal static class ArenaTemplates
         "Ground", "Surround", "Path", "Square", "Bounds", MapKit.Fountain, MapKit.PlayerStart, MapKit.PetStart,
     };
 
+    private const string ReflectorTag = "Reflector";
+
     public static string NameOf(MapIDs id) => "Map" + id;
 
     public static void Register(TemplateRegistry templates)
@@ -83,7 +85,10 @@ internal static class ArenaTemplates
             IReadOnlyList<SceneObject> runs = bounds.Children;
             for (int k = 0; k < runs.Count; k++)
             {
-                if (runs[k].Name.StartsWith("Wall", StringComparison.Ordinal)) StaticColliders.AroundPrimitive(runs[k]);
+                if (!runs[k].Name.StartsWith("Wall", StringComparison.Ordinal)) continue;
+                StaticColliders.AroundPrimitive(runs[k]);
+                // Roaming pets glance off walls and props.
+                runs[k].Tag = ReflectorTag;
             }
         }
         IReadOnlyList<SceneObject> children = root.Children;
@@ -91,7 +96,7 @@ internal static class ArenaTemplates
         {
             SceneObject child = children[k];
             if (IsMarkerOrFlat(child.Name)) continue;
-            StaticColliders.AroundFootprint(child);
+            if (StaticColliders.AroundFootprint(child) != null) child.Tag = ReflectorTag;
         }
     }
 

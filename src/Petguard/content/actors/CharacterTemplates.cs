@@ -1,0 +1,29 @@
+using Petguard.Combat;
+using Petguard.Content.Art;
+using Petguard.Engine.Scene;
+using Petguard.Entities;
+
+namespace Petguard.Content.Actors;
+
+/// <summary>The player character: a hero with two weapon slots, held in the right hand.</summary>
+internal static class CharacterTemplates
+{
+    public const string PlayerTag = "Player";
+    private const float Radius = 0.4f;
+    private const float Height = 1.9f;
+    private const float Speed = 5.5f;
+    private const float MaxHealth = 150f;
+
+    public static readonly Template Player = new("player-character", BuildPlayer);
+
+    public static SceneObject BuildPlayer()
+    {
+        SceneObject model = ModelCatalog.Player();
+        // Tagged so that pin-balling pets glance off the player.
+        SceneObject root = ActorParts.Body("PlayerCharacter", model, Radius, Height, Speed, MaxHealth, WeaponTemplates.PlayerWeaponTag).WithTag(PlayerTag);
+        Transform hand = (model.FindChild(CharacterModels.WeaponParent) ?? model).Transform;
+        DynamicCombat combat = ActorParts.Combat(root, hand);
+        combat.weapons = new WeaponController?[2];
+        return root;
+    }
+}
