@@ -18,6 +18,7 @@ public sealed class CommandLine
           --headless          run the game without a window (with --frames)
           --seed N            seed the game's random draws
           --bench-draw N      draw N figures and report frames per second, instanced and per part
+          --autoplay          let the pilot play survival games by itself (with or without a window)
           --ui-demo           show the user-interface toolkit's test layout over the scene
           --gallery [PART]    show the models on turntables (PART: all, characters, enemies, items)
           --gallery-map N     show map N (0-6) from the game camera with the cast at its start
@@ -33,6 +34,7 @@ public sealed class CommandLine
     public bool Headless { get; private set; }
     public int? Seed { get; private set; }
     public int? BenchDraw { get; private set; }
+    public bool Autoplay { get; private set; }
     public bool UiDemo { get; private set; }
     public string? Gallery { get; private set; }
     public int? GalleryMap { get; private set; }
@@ -69,6 +71,7 @@ public sealed class CommandLine
                 case "--headless": cl.Headless = true; break;
                 case "--seed": cl.Seed = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
                 case "--bench-draw": cl.BenchDraw = PositiveInt(a, Next()); break;
+                case "--autoplay": cl.Autoplay = true; break;
                 case "--ui-demo": cl.UiDemo = true; break;
                 case "--gallery": cl.Gallery = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : "all"; break;
                 case "--gallery-map":

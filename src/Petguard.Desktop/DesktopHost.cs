@@ -27,6 +27,7 @@ public sealed class DesktopHost(CommandLine options)
                 return 1;
             }
             if (options.UiDemo) Ui.UiDemo.Build(scene);
+            if (options.Autoplay) Actors.AutoplayPilot.Attach(scene);
         }
         if (options.Headless) return RunHeadless(scene);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Petguard.Catalogue;
 using Petguard.Engine.Animation;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
@@ -25,6 +26,7 @@ public sealed class LimbSwing : Component
 
     private static readonly int VelocityHash = Animator.Hash("velocity");
     private static readonly int AttackingHash = Animator.Hash("attacking");
+    private static readonly int WeaponTypeHash = Animator.Hash("weaponType");
 
     private readonly Transform?[] limbs = new Transform?[4];
     private readonly Quaternion[] rest = new Quaternion[4];
@@ -58,7 +60,8 @@ public sealed class LimbSwing : Component
         Swing(0, swing);
         Swing(2, -swing);
         Swing(3, swing);
-        bool attacking = anim.HasParameter(AttackingHash) && anim.GetFloat(AttackingHash) > 0.5f;
+        // Guns are held steady; other weapons chop.
+        bool attacking = anim.GetFloat(AttackingHash) > 0.5f && anim.GetInteger(WeaponTypeHash) != (int)WeaponTypeIDs.Gun;
         Swing(1, attacking ? -MathF.Abs(MathF.Sin(Clock.Time * attackRate * MathF.PI)) * attackDegrees : -swing);
         model.LocalPosition = modelRest + new Vector3(0f, MathF.Abs(MathF.Sin(phase)) * bobHeight * pace, 0f);
     }

@@ -13,6 +13,7 @@ internal static class CharacterTemplates
     private const float Height = 1.9f;
     private const float Speed = 5.5f;
     private const float MaxHealth = 150f;
+    private static readonly System.Numerics.Vector3 GripOffset = new(-0.32f, 0f, 0f);
 
     public static readonly Template Player = new("player-character", BuildPlayer);
 
@@ -21,8 +22,12 @@ internal static class CharacterTemplates
         SceneObject model = ModelCatalog.Player();
         // Tagged so that pin-balling pets glance off the player.
         SceneObject root = ActorParts.Body("PlayerCharacter", model, Radius, Height, Speed, MaxHealth, WeaponTemplates.PlayerWeaponTag).WithTag(PlayerTag);
-        Transform hand = (model.FindChild(CharacterModels.WeaponParent) ?? model).Transform;
-        DynamicCombat combat = ActorParts.Combat(root, hand);
+        SceneObject hand = model.FindChild(CharacterModels.WeaponParent) ?? model;
+        // Weapons shoot straight ahead from where they hang; held at the hand, off to the side, a
+        // shot aimed at an enemy would pass beside it. So they hang a little inwards of the hand.
+        SceneObject grip = hand.AddChild("Grip");
+        grip.Transform.LocalPosition = GripOffset;
+        DynamicCombat combat = ActorParts.Combat(root, grip.Transform);
         combat.weapons = new WeaponController?[2];
         return root;
     }
