@@ -1,4 +1,5 @@
 using System.Globalization;
+using Petguard.Catalogue;
 
 namespace Petguard.Desktop;
 
@@ -20,6 +21,8 @@ public sealed class CommandLine
           --bench-draw N      draw N figures and report frames per second, instanced and per part
           --autoplay          let the pilot play survival games by itself (with or without a window)
           --ui-demo           show the user-interface toolkit's test layout over the scene
+          --show-window NAME  after start-up show one window (TitleScreen, HomeScreen, InGame...)
+          --show-element NAME also show a hidden element (YNMenu, BuyMenu...); may be repeated
           --gallery [PART]    show the models on turntables (PART: all, characters, enemies, items)
           --gallery-map N     show map N (0-6) from the game camera with the cast at its start
         """;
@@ -36,6 +39,8 @@ public sealed class CommandLine
     public int? BenchDraw { get; private set; }
     public bool Autoplay { get; private set; }
     public bool UiDemo { get; private set; }
+    public UIWindowIDs? ShowWindow { get; private set; }
+    public List<UIElementIDs> ShowElements { get; } = [];
     public string? Gallery { get; private set; }
     public int? GalleryMap { get; private set; }
     public List<string> Extra { get; } = [];
@@ -73,6 +78,8 @@ public sealed class CommandLine
                 case "--bench-draw": cl.BenchDraw = PositiveInt(a, Next()); break;
                 case "--autoplay": cl.Autoplay = true; break;
                 case "--ui-demo": cl.UiDemo = true; break;
+                case "--show-window": cl.ShowWindow = Identifier<UIWindowIDs>(a, Next()); break;
+                case "--show-element": cl.ShowElements.Add(Identifier<UIElementIDs>(a, Next())); break;
                 case "--gallery": cl.Gallery = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : "all"; break;
                 case "--gallery-map":
                     {
@@ -91,6 +98,18 @@ public sealed class CommandLine
             }
         }
         return cl;
+    }
+
+    /// <summary>A real member by its exact name; the message lists the names there are.</summary>
+    private static T Identifier<T>(string flag, string value) where T : struct, Enum
+    {
+        if (Enum.TryParse(value, ignoreCase: false, out T id) && Enum.IsDefined(id) && !value.StartsWith("nIDs", StringComparison.Ordinal)
+            && !char.IsDigit(value[0]))
+        {
+            return id;
+        }
+        string names = string.Join(", ", Enum.GetNames<T>().Where(n => n != "nIDs"));
+        throw new FormatException($"{flag} takes one of {names}; not '{value}'.");
     }
 
     private static int PositiveInt(string flag, string value)

@@ -48,10 +48,12 @@ public static class DemoScene
         }
 
         Color[] shirts = [new(0.86f, 0.33f, 0.3f), new(0.3f, 0.55f, 0.85f), new(0.65f, 0.45f, 0.8f)];
+        // Paths inside and outside the ring of shapes, clear of it.
+        float[] paths = [3.6f, 4.9f, 9.6f];
         for (int i = 0; i < 3; i++)
         {
             SceneObject walker = LowPolyFigure.Build(shirts[i]);
-            walker.AddComponent(new Walker { radius = 4.2f + i * 1.3f, speed = 0.35f - i * 0.08f, angle = i * 2.1f });
+            walker.AddComponent(new Walker { radius = paths[i], speed = (0.35f - i * 0.08f) * 4.2f / paths[i], angle = i * 2.1f });
             scene.Add(walker);
         }
 

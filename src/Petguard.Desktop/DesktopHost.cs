@@ -11,25 +11,10 @@ public sealed class DesktopHost(CommandLine options)
 {
     public int Run()
     {
-        Scene scene;
-        if (options.GalleryMap is int map) scene = ArtGallery.BuildMap(map);
-        else if (options.Gallery is { } part) scene = ArtGallery.Build(part);
-        else
+        if (options.Headless)
         {
-            try
-            {
-                scene = Content.SceneBuilder.Build(options.Seed);
-            }
-            catch (Content.ContentException e)
-            {
-                // Broken content data: say exactly what is wrong and refuse to start.
-                Console.Error.WriteLine($"petguard: the game's content does not check out:{Environment.NewLine}{e.Message}");
-                return 1;
-            }
-            if (options.UiDemo) Ui.UiDemo.Build(scene);
-            if (options.Autoplay) Actors.AutoplayPilot.Attach(scene);
+            return BuildGameScene() is { } headlessScene ? RunHeadless(headlessScene) : 1;
         }
-        if (options.Headless) return RunHeadless(scene);
 
         if (!DisplayProbe.CanOpenWindow())
         {
@@ -51,19 +36,18 @@ public sealed class DesktopHost(CommandLine options)
         if (options.Fullscreen) Raylib.ToggleFullscreen();
         if (options.BenchDraw is int figures) return RunDrawBenchmark(figures);
 
-        var frame = new FrameRenderer();
-        var input = new DesktopInput();
-        var particles = new ParticleRenderer();
-        var uiRenderer = new UiRenderer();
-        DesktopAudio? audio = DesktopAudio.TryOpen(scene);
-        var physicsView = new PhysicsDebugView();
-        // Drawn over the lit scene, inside the same frame.
-        Action<Scene> overlay = s =>
+        Scene? scene = options.GalleryMap is int map ? ArtGallery.BuildMap(map)
+            : options.Gallery is { } part ? ArtGallery.Build(part) : BuildGameScene();
+        if (scene == null)
         {
-            particles.Draw(s);
-            physicsView.Update(s);
-            uiRenderer.Draw(s);
-        };
+            Raylib.CloseWindow();
+            return 1;
+        }
+        if (options.UiDemo) Ui.UiDemo.Build(scene);
+        if (options.ShowWindow is { } shown) Ui.WindowPreview.Add(scene, shown, options.ShowElements);
+        if (CreateFrameRenderer(OverScenePasses()) is not { } frame) return 1;
+        var input = new DesktopInput();
+        DesktopAudio? audio = DesktopAudio.TryOpen(scene);
         int lastTarget = int.MinValue;
         long frames = 0;
         try
@@ -83,7 +67,7 @@ public sealed class DesktopHost(CommandLine options)
                 audio?.Update();
                 frames++;
 
-                frame.Draw(scene, overlay);
+                frame.Draw(scene);
 
                 if (Raylib.IsKeyPressed(KeyboardKey.F12)) TakeScreenshot(Path.Combine(DataFolder.Ensure(), $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
                 if (options.Frames is int n && frames >= n) break;
@@ -92,18 +76,50 @@ public sealed class DesktopHost(CommandLine options)
         }
         finally
         {
-            uiRenderer.Dispose();
             frame.Dispose();
-            particles.Dispose();
             audio?.Dispose();
             Raylib.CloseWindow();
         }
         return 0;
     }
 
+    /// <summary>The game's scene from its content; broken content names every fault and refuses to start.</summary>
+    private Scene? BuildGameScene()
+    {
+        try
+        {
+            Scene scene = Content.SceneBuilder.Build(options.Seed);
+            if (options.Autoplay) Actors.AutoplayPilot.Attach(scene);
+            return scene;
+        }
+        catch (Content.ContentException e)
+        {
+            Console.Error.WriteLine($"petguard: the game's content does not check out:{Environment.NewLine}{e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>What is drawn over the 3D scene, in drawing order: particles, then the physics debug view, then the user interface.</summary>
+    private static IDrawPass[] OverScenePasses() => [new ParticleRenderer(), new PhysicsDebugView(), new UiRenderer()];
+
+    /// <summary>Builds the renderer's GPU side; on a driver that cannot, says why and closes the window.</summary>
+    private static FrameRenderer? CreateFrameRenderer(IDrawPass[] overScene)
+    {
+        try
+        {
+            return new FrameRenderer(overScene);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"petguard: the renderer could not start: {e.Message}");
+            Raylib.CloseWindow();
+            return null;
+        }
+    }
+
     private int RunDrawBenchmark(int figures)
     {
-        var frame = new FrameRenderer();
+        if (CreateFrameRenderer([]) is not { } frame) return 1;
         try
         {
             var bench = new DrawBenchmark(figures, options.Frames ?? DrawBenchmark.DefaultFrames);

@@ -1,3 +1,4 @@
+using Petguard.Desktop.Rendering;
 using System.Numerics;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
@@ -12,7 +13,7 @@ namespace Petguard.Desktop;
 /// into one dynamic vertex batch per blend mode (covering first, then glowing), depth-tested
 /// against the scene but not writing depth.
 /// </summary>
-public sealed class ParticleRenderer : IDisposable
+public sealed class ParticleRenderer : IDrawPass
 {
     // Quads per begin/end, well inside the batch so it never has to split a quad.
     private const int QuadsPerChunk = 1024;
@@ -27,29 +28,19 @@ public sealed class ParticleRenderer : IDisposable
         Raylib.SetTextureFilter(dot, TextureFilter.Bilinear);
     }
 
-    public void Draw(Scene scene)
+    public void Draw(Scene scene, in RenderView view)
     {
         RenderWorld world = scene.Rendering;
-        Engine.Rendering.Camera? cam = world.Camera;
-        if (cam == null || world.ParticleEmitters.Count == 0) return;
-        var camera = new Camera3D
-        {
-            Position = cam.Transform.Position,
-            Target = cam.Transform.Position + cam.Transform.Forward,
-            Up = Vector3.UnitY,
-            FovY = cam.fieldOfView,
-            Projection = CameraProjection.Perspective,
-        };
-        Vector3 right = cam.Transform.Right;
-        Vector3 up = cam.Transform.Up;
-        Raylib.BeginMode3D(camera);
+        if (!view.HasCamera || world.ParticleEmitters.Count == 0) return;
+        Vector3 right = view.Right;
+        Vector3 up = view.Up;
+        view.Begin3D();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         DrawPass(world.ParticleEmitters, additive: false, right, up);
         DrawPass(world.ParticleEmitters, additive: true, right, up);
-        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        Raylib.EndMode3D();
+        RenderView.End3D();
     }
 
     private void DrawPass(IReadOnlyList<ParticleEmitter> emitters, bool additive, Vector3 right, Vector3 up)

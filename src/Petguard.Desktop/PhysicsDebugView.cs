@@ -1,3 +1,4 @@
+using Petguard.Desktop.Rendering;
 using System.Numerics;
 using Petguard.Engine.Physics;
 using Petguard.Engine.Scene;
@@ -9,7 +10,7 @@ namespace Petguard.Desktop;
 /// F3 overlay: collider outlines (solid green, triggers amber, static ones dimmer) and the ray
 /// casts of the last frame (red where they hit, grey where they missed).
 /// </summary>
-public sealed class PhysicsDebugView
+public sealed class PhysicsDebugView : IDrawPass
 {
     private static readonly Color Solid = new(80, 230, 120, 255);
     private static readonly Color StaticSolid = new(40, 150, 80, 255);
@@ -20,21 +21,11 @@ public sealed class PhysicsDebugView
     public bool Visible { get; private set; }
 
     /// <summary>Toggles on F3 and draws over the frame the renderer has drawn.</summary>
-    public void Update(Scene scene)
+    public void Draw(Scene scene, in RenderView view)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) Visible = !Visible;
-        if (!Visible) return;
-        Engine.Rendering.Camera? cam = scene.Rendering.Camera;
-        if (cam == null) return;
-        var camera = new Camera3D
-        {
-            Position = cam.Transform.Position,
-            Target = cam.Transform.Position + cam.Transform.Forward,
-            Up = Vector3.UnitY,
-            FovY = cam.fieldOfView,
-            Projection = CameraProjection.Perspective,
-        };
-        Raylib.BeginMode3D(camera);
+        if (!Visible || !view.HasCamera) return;
+        view.Begin3D();
         PhysicsWorld world = scene.Physics;
         IReadOnlyList<Collider> colliders = world.Colliders;
         for (int i = 0; i < colliders.Count; i++) DrawCollider(colliders[i]);
@@ -46,7 +37,7 @@ public sealed class PhysicsDebugView
             Raylib.DrawLine3D(cast.Origin, cast.End, cast.Hit ? RayHit : RayMiss);
             if (cast.Hit) Raylib.DrawSphere(cast.End, 0.06f, RayHit);
         }
-        Raylib.EndMode3D();
+        RenderView.End3D();
         Raylib.DrawText("physics view (F3)", 10, 10, 18, Trigger);
     }
 
@@ -75,4 +66,7 @@ public sealed class PhysicsDebugView
             }
         }
     }
+
+    /// <summary>Nothing to free: the view draws with raylib's immediate shapes.</summary>
+    public void Dispose() { }
 }

@@ -26,7 +26,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
     public const float ShadowFadeHeight = 6f;
     public const float ShadowDarkness = 0.55f;
 
-    /// <summary>How long a hit reads: the colour goes white and glows a little.</summary>
+    /// <summary>A hit flash: the colour goes white and glows a little, so it reads even in shade.</summary>
     public static readonly Vector4 FlashEmission = new(0.65f, 0.65f, 0.65f, 0f);
 
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f));
@@ -92,7 +92,10 @@ public sealed unsafe class SceneRenderer : IDrawPass
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+        // Opaque parts need no blending, and without it software GL skips reading the frame back.
+        Rlgl.DisableColorBlend();
         DrawMeshes(scene, view);
+        Rlgl.EnableColorBlend();
         DrawShadows(scene, view);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
@@ -237,7 +240,6 @@ public sealed unsafe class SceneRenderer : IDrawPass
         ShaderProgram.Set(shadowGround, ShadowLift);
         ShaderProgram.Set(shadowCamera, view.Position);
         ShaderProgram.Set(shadowFogRange, FogRange(scene.Rendering.Sky));
-        Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
         Rlgl.EnableVertexArray(shadowQuad.Vao);

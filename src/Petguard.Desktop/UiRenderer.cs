@@ -1,3 +1,4 @@
+using Petguard.Desktop.Rendering;
 using System.Numerics;
 using Petguard.Engine.Platform;
 using Petguard.Engine.Scene;
@@ -16,7 +17,7 @@ namespace Petguard.Desktop;
 /// a ladder of pixel sizes, loaded on first use, so glyphs are always drawn at or slightly below
 /// their atlas size with bilinear filtering and stay crisp at any window size.
 /// </summary>
-public sealed unsafe class UiRenderer : IDisposable
+public sealed unsafe class UiRenderer : IDrawPass
 {
     private static readonly int[] AtlasSizes = [14, 18, 22, 26, 32, 38, 46, 56, 68, 82, 100, 124, 152, 190];
     private const float LineSpacing = 1.12f;
@@ -38,7 +39,7 @@ public sealed unsafe class UiRenderer : IDisposable
         boldTtf = ReadFont(Path.Combine(dir, "Quicksand-Bold.ttf")) ?? regularTtf;
     }
 
-    public void Draw(Scene scene)
+    public void Draw(Scene scene, in RenderView view)
     {
         UiSystem ui = scene.Ui;
         // The game may have moved things since the frame's input step.

@@ -16,6 +16,16 @@ public sealed class WindowSmokeTest
         Assert.True(new FileInfo(shot).Length > 1000, "the screenshot is missing or empty");
     }
 
+    [DisplayFact]
+    public void Draw_bench_draws_one_call_per_shape_then_one_per_part_and_exits_0()
+    {
+        (int code, string err, string output) = RunWithOutput(Directory.CreateTempSubdirectory("petguard-bench-").FullName, "--bench-draw", "3", "--frames", "6", "--size", "320x180");
+        Assert.True(code == 0, $"exit code {code}: {err}");
+        // Three figures and the ground: six shapes and the shadows instanced, else 25 parts and the shadows.
+        Assert.Matches(@"instanced: .*\(7 draw calls a frame", output);
+        Assert.Matches(@"one call per part: .*\(26 draw calls a frame", output);
+    }
+
     [Fact]
     public void Without_a_display_it_says_so_in_one_line_and_exits_1()
     {
@@ -36,6 +46,14 @@ public sealed class WindowSmokeTest
 
     private static (int code, string stderr) Run(string dataDir, (string name, string value)? env, params string[] args)
     {
+        (int code, string stderr, _) = RunWithOutput(dataDir, env, args);
+        return (code, stderr);
+    }
+
+    private static (int code, string stderr, string stdout) RunWithOutput(string dataDir, params string[] args) => RunWithOutput(dataDir, env: null, args);
+
+    private static (int code, string stderr, string stdout) RunWithOutput(string dataDir, (string name, string value)? env, params string[] args)
+    {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         psi.ArgumentList.Add(DesktopAssembly());
         foreach (string a in args) psi.ArgumentList.Add(a);
@@ -53,7 +71,6 @@ public sealed class WindowSmokeTest
             p.Kill(entireProcessTree: true);
             throw new TimeoutException("the desktop did not finish in two minutes");
         }
-        _ = stdout.Result;
-        return (p.ExitCode, stderr);
+        return (p.ExitCode, stderr, stdout.Result);
     }
 }

@@ -16,7 +16,8 @@ namespace Petguard.Desktop.Rendering;
 public sealed class DrawBenchmark(int figures, int frames)
 {
     public const int DefaultFrames = 300;
-    public const int WarmUpFrames = 20;
+    public const int WarmUpFrames = 10;
+    public const int Rounds = 3;
     public const int PartsPerFigure = LowPolyFigure.Parts;
 
     private static readonly EColor[] Shirts = [new(0.86f, 0.33f, 0.3f), new(0.3f, 0.55f, 0.85f), new(0.95f, 0.75f, 0.3f), new(0.45f, 0.75f, 0.4f), new(0.65f, 0.45f, 0.8f)];
@@ -25,25 +26,40 @@ public sealed class DrawBenchmark(int figures, int frames)
     {
         Scene scene = BuildScene(figures);
         Raylib.SetTargetFPS(0);
-        (double instancedMs, int instancedCalls) = Measure(scene, frame, perPart: false);
-        (double perPartMs, int perPartCalls) = Measure(scene, frame, perPart: true);
+        // The two ways take turns over a few rounds, so a slow spell of the machine weighs on both alike.
+        double instancedMs = 0, perPartMs = 0;
+        long instancedBytes = 0, perPartBytes = 0;
+        int instancedCalls = 0, perPartCalls = 0;
+        int perRound = Math.Max(1, frames / Rounds);
+        for (int round = 0; round < Rounds; round++)
+        {
+            (double ms, instancedCalls, long bytes) = Measure(scene, frame, perPart: false, perRound);
+            instancedMs += ms / Rounds;
+            instancedBytes += bytes;
+            (ms, perPartCalls, bytes) = Measure(scene, frame, perPart: true, perRound);
+            perPartMs += ms / Rounds;
+            perPartBytes += bytes;
+        }
         frame.ScenePass.OneCallPerPart = false;
         CultureInfo inv = CultureInfo.InvariantCulture;
         return string.Create(inv, $"""
-            bench-draw: {figures} figures ({figures * PartsPerFigure} parts) at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {frames} frames each
-              instanced:          {instancedMs,7:F2} ms/frame {1000 / instancedMs,8:F1} fps  ({instancedCalls} draw calls a frame)
-              one call per part:  {perPartMs,7:F2} ms/frame {1000 / perPartMs,8:F1} fps  ({perPartCalls} draw calls a frame)
+            bench-draw: {figures} figures ({figures * PartsPerFigure} parts) at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {frames / Rounds * Rounds} frames each
+              instanced:          {instancedMs,7:F2} ms/frame {1000 / instancedMs,8:F1} fps  ({instancedCalls} draw calls a frame, {instancedBytes} bytes allocated in all)
+              one call per part:  {perPartMs,7:F2} ms/frame {1000 / perPartMs,8:F1} fps  ({perPartCalls} draw calls a frame, {perPartBytes} bytes allocated in all)
             """);
     }
 
-    private (double msPerFrame, int drawCalls) Measure(Scene scene, FrameRenderer frame, bool perPart)
+    /// <summary>Frame time, draw calls and managed bytes allocated over the timed frames (steady frames allocate none).</summary>
+    private static (double msPerFrame, int drawCalls, long allocated) Measure(Scene scene, FrameRenderer frame, bool perPart, int count)
     {
         frame.ScenePass.OneCallPerPart = perPart;
         for (int i = 0; i < WarmUpFrames; i++) Frame(scene, frame);
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) Frame(scene, frame);
-        watch.Stop();
-        return (watch.Elapsed.TotalMilliseconds / frames, frame.ScenePass.DrawCalls);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < count; i++) Frame(scene, frame);
+        TimeSpan elapsed = Stopwatch.GetElapsedTime(start);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        return (elapsed.TotalMilliseconds / count, frame.ScenePass.DrawCalls, allocated);
     }
 
     private static void Frame(Scene scene, FrameRenderer frame)

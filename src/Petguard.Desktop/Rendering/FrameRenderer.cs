@@ -4,19 +4,19 @@ using Raylib_cs;
 namespace Petguard.Desktop.Rendering;
 
 /// <summary>
-/// One frame's drawing, pass by pass in a fixed order: sky, scene (meshes and blob shadows), then
-/// what lies over the scene — particles, the physics debug view and the user interface, in that
-/// order. A new pass goes into <see cref="passes"/> at its place in that order.
+/// One frame's drawing, pass by pass in a fixed order: the sky, the scene (meshes, then blob
+/// shadows), then the passes that lie over the scene in the order given — particles, the physics
+/// debug view, the user interface. Every pass gets the same <see cref="RenderView"/>.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly IDrawPass[] passes;
 
-    public FrameRenderer()
+    public FrameRenderer(params IDrawPass[] overScene)
     {
         SkyPass = new SkyRenderer();
         ScenePass = new SceneRenderer();
-        passes = [SkyPass, ScenePass];
+        passes = [SkyPass, ScenePass, .. overScene];
     }
 
     public SkyRenderer SkyPass { get; }
@@ -25,16 +25,12 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>The view of the last frame drawn (for screen-space work after the frame, such as picking).</summary>
     public RenderView LastView { get; private set; }
 
-    public void Draw(Scene scene) => Draw(scene, null);
-
-    /// <summary>Draws the passes, then <paramref name="overlay"/> (particles, debug view, user interface) before the frame ends.</summary>
-    public void Draw(Scene scene, Action<Scene>? overlay)
+    public void Draw(Scene scene)
     {
         var view = RenderView.Create(scene.Rendering.Camera, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         LastView = view;
         Raylib.BeginDrawing();
         for (int i = 0; i < passes.Length; i++) passes[i].Draw(scene, view);
-        overlay?.Invoke(scene);
         Raylib.EndDrawing();
     }
 

@@ -95,10 +95,11 @@ public readonly struct RenderView
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Projection);
+        // rlgl's matrix overloads take raylib's layout, the transpose of a row-vector matrix.
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(Projection));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(View);
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(View));
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
     }

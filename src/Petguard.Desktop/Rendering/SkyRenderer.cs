@@ -53,9 +53,11 @@ public sealed unsafe class SkyRenderer : IDrawPass
         Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableColorBlend();
         Rlgl.EnableVertexArray(vao);
         Rlgl.DrawVertexArray(0, 3);
         Rlgl.DisableVertexArray();
+        Rlgl.EnableColorBlend();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Rlgl.DisableShader();

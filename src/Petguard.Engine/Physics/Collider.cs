@@ -19,6 +19,7 @@ public abstract class Collider : Component
     internal int slot = -1;
     internal int serial;
     internal int indexTag;
+    internal CellRange indexedCells;
     internal int poseVersion = int.MinValue;
     internal Rigidbody? body;
 

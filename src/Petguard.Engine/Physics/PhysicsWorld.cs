@@ -7,7 +7,9 @@ namespace Petguard.Engine.Physics;
 /// The scene's physics world: bodies, colliders, the step (integrate, push out, report contacts)
 /// and the queries. Static colliders (no rigid body) live in their own spatial hash, rebuilt only
 /// when one of them is added, removed or moved; everything a rigid body carries is re-indexed every
-/// step. Nothing allocates per step once the pools have grown to the scene's size.
+/// step. Between steps, queries refresh only the colliders under transforms that reported a change,
+/// so many bodies each moving and casting in turn cost little. Nothing allocates per step once the
+/// pools have grown to the scene's size.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -29,6 +31,8 @@ public sealed class PhysicsWorld
     private readonly List<PhysicsEvent> events = new(256);
     private readonly List<Component> deliverTo = new(16);
     private readonly RayCastRecord[] recentCasts = new RayCastRecord[RecentCastCapacity];
+    private readonly List<Transform> movedTransforms = new(1024);
+    private readonly List<Collider> movedColliders = new(32);
     private Dictionary<long, PairRecord> previousPairs = new(1024);
     private Dictionary<long, PairRecord> currentPairs = new(1024);
     private PairCandidate[] candidates = new PairCandidate[1024];
@@ -37,10 +41,10 @@ public sealed class PhysicsWorld
     private int markStamp;
     private int nextSerial;
     private int nextTag;
-    private int seenTransformVersion = int.MinValue;
     private bool structureDirty;
     private bool staticDirty;
     private bool dynamicStale;
+    private bool pushesCoverSubtrees = true;
     private Vector3 staticMin, staticMax, dynamicMin, dynamicMax;
     private int recentCastCount;
     private int recentCastNext;
@@ -157,6 +161,13 @@ public sealed class PhysicsWorld
     /// <summary>An object changed parent: world poses and the owning rigid bodies may have changed.</summary>
     internal void MarkHierarchyChanged() => structureDirty = true;
 
+    /// <summary>A transform of this scene changed; its colliders (and its children's) are refreshed by the next query or step.</summary>
+    internal void NoteMoved(Transform t)
+    {
+        t.queuedForPhysics = true;
+        movedTransforms.Add(t);
+    }
+
     // ---- the step ----
 
     /// <summary>One physics step: integrate, push dynamic bodies out, then report contacts.</summary>
@@ -166,6 +177,8 @@ public sealed class PhysicsWorld
         EnsureIndex(rebuildMoving: true);
         FindCandidates();
         Resolve();
+        // Pushes keep their bodies' shapes and cells current themselves; no need to look at them again.
+        if (pushesCoverSubtrees) ForgetMoved();
         CollectEvents();
         Dispatch();
     }
@@ -271,12 +284,19 @@ public sealed class PhysicsWorld
     private static int Pushes(Rigidbody? body) => body?.pushes ?? 0;
 
     /// <summary>Moves a body out along the normal and takes away its velocity into the surface.</summary>
-    private static void PushBody(Rigidbody body, Vector3 normal, float distance)
+    private void PushBody(Rigidbody body, Vector3 normal, float distance)
     {
         Vector3 delta = normal * distance;
         body.Transform.Position += delta;
         List<Collider> parts = body.colliders;
-        for (int i = 0; i < parts.Count; i++) parts[i].shape.Translate(delta);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            // The moved shape is exact, so queries after the step need not rebuild it.
+            Collider part = parts[i];
+            part.shape.Translate(delta);
+            part.poseVersion = part.ChainVersion();
+            Reindex(part);
+        }
         float into = Vector3.Dot(body.velocity, normal);
         if (into < 0f) body.velocity -= normal * into;
     }
@@ -362,48 +382,88 @@ public sealed class PhysicsWorld
     {
         if (structureDirty) Reattach();
         bool rebuild = rebuildMoving || dynamicStale || dynamicHash.EntryCount > 8 * colliders.Count + 4096;
-        int version = Transform.GlobalVersion;
-        if (rebuild || version != seenTransformVersion)
+        if (rebuild || movedTransforms.Count > colliders.Count)
         {
-            seenTransformVersion = version;
+            // A full pass sees every moved pose; the list of moved transforms is no longer needed.
+            ForgetMoved();
             for (int i = 0; i < colliders.Count; i++)
             {
                 Collider c = colliders[i];
-                int chain = c.ChainVersion();
-                bool moved = chain != c.poseVersion;
-                if (c.IsStatic)
-                {
-                    if (!moved) continue;
-                    c.poseVersion = chain;
-                    c.RefreshShape();
-                    staticDirty = true;
-                }
-                else if (rebuild)
+                if (rebuild && !c.IsStatic)
                 {
                     // Shapes of moving colliders are rebuilt every step, so edits to their size take effect.
-                    c.poseVersion = chain;
+                    c.poseVersion = c.ChainVersion();
                     c.RefreshShape();
                 }
-                else if (moved)
-                {
-                    c.poseVersion = chain;
-                    c.RefreshShape();
-                    c.indexTag = ++nextTag;
-                    dynamicHash.Insert(c.slot, c.indexTag, c.shape.Min, c.shape.Max);
-                    dynamicMin = Vector3.Min(dynamicMin, c.shape.Min);
-                    dynamicMax = Vector3.Max(dynamicMax, c.shape.Max);
-                }
+                else RefreshIfMoved(c);
             }
         }
+        else if (movedTransforms.Count > 0) RefreshMoved();
         if (staticDirty) RebuildHash(staticHash, statics: true, ref staticMin, ref staticMax);
         if (rebuild) RebuildHash(dynamicHash, statics: false, ref dynamicMin, ref dynamicMax);
         staticDirty = false;
         dynamicStale = false;
     }
 
+    /// <summary>Refreshes the colliders at and below every transform that changed since the last look.</summary>
+    private void RefreshMoved()
+    {
+        for (int i = 0; i < movedTransforms.Count; i++)
+        {
+            Transform t = movedTransforms[i];
+            t.queuedForPhysics = false;
+            movedColliders.Clear();
+            t.SceneObject.GetComponentsInChildren(movedColliders);
+            for (int k = 0; k < movedColliders.Count; k++)
+            {
+                Collider c = movedColliders[k];
+                if (c.IsRegistered && ReferenceEquals(colliders[c.slot], c)) RefreshIfMoved(c);
+            }
+        }
+        movedColliders.Clear();
+        movedTransforms.Clear();
+    }
+
+    private void ForgetMoved()
+    {
+        for (int i = 0; i < movedTransforms.Count; i++) movedTransforms[i].queuedForPhysics = false;
+        movedTransforms.Clear();
+    }
+
+    /// <summary>
+    /// A collider whose pose changed gets its shape again: a static one marks its hash for a
+    /// rebuild, a moving one is added to its hash under a new tag (the old entries go stale).
+    /// </summary>
+    private void RefreshIfMoved(Collider c)
+    {
+        int chain = c.ChainVersion();
+        if (chain == c.poseVersion) return;
+        c.poseVersion = chain;
+        c.RefreshShape();
+        if (c.IsStatic)
+        {
+            staticDirty = true;
+            return;
+        }
+        Reindex(c);
+    }
+
+    /// <summary>Puts a moving collider's new shape into the dynamic hash, unless it still covers the same cells.</summary>
+    private void Reindex(Collider c)
+    {
+        dynamicMin = Vector3.Min(dynamicMin, c.shape.Min);
+        dynamicMax = Vector3.Max(dynamicMax, c.shape.Max);
+        CellRange cells = dynamicHash.Range(c.shape.Min, c.shape.Max);
+        if (cells == c.indexedCells) return;
+        c.indexTag = ++nextTag;
+        c.indexedCells = cells;
+        dynamicHash.Insert(c.slot, c.indexTag, cells);
+    }
+
     private void Reattach()
     {
         structureDirty = false;
+        pushesCoverSubtrees = true;
         for (int i = 0; i < bodies.Count; i++) bodies[i].colliders.Clear();
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -413,9 +473,21 @@ public sealed class PhysicsWorld
             c.body = rb;
             rb?.colliders.Add(c);
             c.poseVersion = int.MinValue;
+            if (pushesCoverSubtrees && !OwnedByEveryBodyAbove(c)) pushesCoverSubtrees = false;
         }
         staticDirty = true;
         dynamicStale = true;
+    }
+
+    /// <summary>False when a collider sits below a body it does not belong to (a nested body), which a push of that body would move unseen.</summary>
+    private static bool OwnedByEveryBodyAbove(Collider c)
+    {
+        for (SceneObject? o = c.SceneObject; o != null; o = o.Parent)
+        {
+            Rigidbody? rb = o.GetComponent<Rigidbody>();
+            if (rb != null && rb.slot >= 0 && rb != c.body) return false;
+        }
+        return true;
     }
 
     private void RebuildHash(SpatialHash hash, bool statics, ref Vector3 min, ref Vector3 max)
@@ -428,7 +500,8 @@ public sealed class PhysicsWorld
             Collider c = colliders[i];
             if (c.IsStatic != statics) continue;
             c.indexTag = ++nextTag;
-            hash.Insert(c.slot, c.indexTag, c.shape.Min, c.shape.Max);
+            c.indexedCells = hash.Range(c.shape.Min, c.shape.Max);
+            hash.Insert(c.slot, c.indexTag, c.indexedCells);
             min = Vector3.Min(min, c.shape.Min);
             max = Vector3.Max(max, c.shape.Max);
         }

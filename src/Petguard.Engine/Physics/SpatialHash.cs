@@ -61,19 +61,21 @@ internal sealed class SpatialHash
 
     public int Cell(float v) => (int)MathF.Floor(v / CellSize);
 
-    public void Insert(int item, int tag, Vector3 min, Vector3 max)
+    /// <summary>The cells a box covers.</summary>
+    public CellRange Range(Vector3 min, Vector3 max)
+        => new(Cell(min.X), Cell(min.Y), Cell(min.Z), Cell(max.X), Cell(max.Y), Cell(max.Z));
+
+    public void Insert(int item, int tag, CellRange r)
     {
-        int x0 = Cell(min.X), y0 = Cell(min.Y), z0 = Cell(min.Z);
-        int x1 = Cell(max.X), y1 = Cell(max.Y), z1 = Cell(max.Z);
-        long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
+        long cells = r.Count;
         if (cells > MaxCellsPerItem || cells <= 0)
         {
             oversize.Add((item, tag));
             return;
         }
-        for (int x = x0; x <= x1; x++)
-            for (int y = y0; y <= y1; y++)
-                for (int z = z0; z <= z1; z++)
+        for (int x = r.X0; x <= r.X1; x++)
+            for (int y = r.Y0; y <= r.Y1; y++)
+                for (int z = r.Z0; z <= r.Z1; z++)
                     AddEntry(FindOrAddSlot(Key(x, y, z)), item, tag);
     }
 

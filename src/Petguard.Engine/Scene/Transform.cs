@@ -27,11 +27,16 @@ public sealed class Transform
 
     private static int globalVersion;
 
+    /// <summary>Set while the scene's physics world holds this transform in its list of moved poses.</summary>
+    internal bool queuedForPhysics;
+
     internal void MarkChanged()
     {
         Version++;
         // Interlocked keeps the counter moving forward when test scenes run in parallel.
         Interlocked.Increment(ref globalVersion);
+        // Physics refreshes only what moved, so queries between steps stay cheap.
+        if (!queuedForPhysics && owner.Scene is { } scene) scene.Physics.NoteMoved(this);
     }
 
     public Vector3 LocalPosition

@@ -7,7 +7,7 @@ using Petguard.Entities;
 using Petguard.Input;
 using Petguard.Levels;
 using Petguard.Presentation;
-using Petguard.UI;
+using Petguard.Ui;
 
 namespace Petguard.Actors;
 
@@ -190,15 +190,18 @@ public sealed class AutoplayPilot : Component
         owned = false;
     }
 
-    /// <summary>A world direction on the ground as a stick: length at most 1, screen y along world z.</summary>
+    /// <summary>
+    /// A world direction on the ground as a screen stroke (pixels run y down): length at most 1;
+    /// up the screen is world +z, away from the camera.
+    /// </summary>
     private static Vector2 Stick(Vector3 v)
     {
-        var s = new Vector2(v.X, v.Z);
+        var s = new Vector2(v.X, -v.Z);
         float length = s.Length();
         return length > 1f ? s / length : s;
     }
 
-    private static Vector2 ScreenDirection(Vector3 v) => MathUtil.Normalized(new Vector2(v.X, v.Z));
+    private static Vector2 ScreenDirection(Vector3 v) => MathUtil.Normalized(new Vector2(v.X, -v.Z));
 
     private static Vector3 Ground(Vector3 v) => new(v.X, 0f, v.Z);
 

@@ -5,7 +5,7 @@ using Petguard.Engine.Input;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Levels;
-using Petguard.UI;
+using Petguard.Ui;
 
 namespace Petguard.Actors;
 

@@ -7,7 +7,7 @@ using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Input;
 using Petguard.Levels;
-using Petguard.UI;
+using Petguard.Ui;
 
 namespace Petguard.Actors;
 

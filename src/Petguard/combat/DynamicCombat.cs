@@ -3,7 +3,7 @@ using Petguard.Core;
 using Petguard.Engine.Animation;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
-using Petguard.UI;
+using Petguard.Ui;
 
 namespace Petguard.Combat;
 

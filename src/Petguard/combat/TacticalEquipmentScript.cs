@@ -1,7 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
-using Petguard.UI;
+using Petguard.Ui;
 
 namespace Petguard.Combat;
 

@@ -49,11 +49,11 @@ public static class SceneBuilder
         new(nameof(WaveManager), static ctx => AddManager(ctx.Scene, nameof(WaveManager), new WaveManager())),
         new(nameof(Petguard.Input.InputManager), static ctx => Input.InputContent.Build(ctx.Scene)),
         // PlayerController follows InputManager.
-        new(nameof(Petguard.Presentation.CameraManager), static ctx => Camera.CameraContent.Build(ctx.Scene)),
+        new(nameof(Petguard.Presentation.CameraManager), static ctx => Camera.CameraContent.Build(ctx.Scene, ctx.Content.CameraPresets)),
         // After the input manager (its regions are bound on creation) and the camera (which follows the character).
         new(nameof(PlayerController), ActorContent.AddPlayer),
         // Before TurretPlacementManager, which takes its display from the window manager's elements.
-        new(UI.UserInterfaceBuilder.RootName, static ctx => UI.UserInterfaceBuilder.Build(ctx.Scene, ctx.Content)),
+        new(Ui.UserInterfaceBuilder.RootName, static ctx => Ui.UserInterfaceBuilder.Build(ctx.Scene, ctx.Content)),
         // The advertising and tutorial managers take their saved flags on OnStartUp and follow GameBegin.
         new(nameof(AdManager), AdvertisingContent.Build),
         new(nameof(TutorialManager), TutorialContent.Build),

@@ -5,7 +5,7 @@ using Petguard.Economy.Seams;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Entities;
-using Petguard.UI;
+using Petguard.Ui;
 
 namespace Petguard.Economy;
 

@@ -30,6 +30,7 @@ public sealed class DesktopControls : Component, IRegionPointerSink
     private Vector2 cursor;
     private bool keysOwnLeft;
     private bool padOwnsRight;
+    // A screen direction (y down): up the screen until the player has aimed or walked.
     private Vector2 lastAim = new(0, -1);
 
     public bool MouseAiming => mouseAiming;
@@ -114,7 +115,7 @@ public sealed class DesktopControls : Component, IRegionPointerSink
             // The player moves under a still mouse, so the aim is renewed every frame.
             right.SetPivot(PlayerScreenPosition());
             right.CalcDelta(cursor);
-            if (right.IsStickActive && right.stick != Vector2.Zero) lastAim = right.GetAxisNormalized();
+            if (right.IsStickActive && right.stick != Vector2.Zero) lastAim = TouchInputRegion.ToTouchSpace(right.GetAxisNormalized());
         }
         else
         {

@@ -7,7 +7,8 @@ namespace Petguard.Input;
 /// <summary>
 /// A rectangle of the screen that turns the pointers going down inside it into gestures: a press,
 /// a quick release (tap), a swipe, a hold and a floating stick centred where the finger went down.
-/// Positions and distances are screen pixels, as the pointer events report them (y down).
+/// Positions and distances are screen pixels, as the pointer events report them; the region's
+/// own vectors (pivot, swipe, stick) have y pointing up the screen.
 /// It does not tell pointers apart: a second finger moves the pivot, the first lifted ends the touch.
 /// </summary>
 public sealed class TouchInputRegion : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
@@ -103,22 +104,24 @@ public sealed class TouchInputRegion : Component, IPointerDownHandler, IDragHand
         OnPress?.Invoke();
     }
 
+    /// <summary>Takes a screen position (pixels, y down) as the touch's pivot.</summary>
     public void SetPivot(Vector2 position)
     {
-        pivot = position;
+        pivot = ToTouchSpace(position);
         if (DrawsStick) visibleStick!.SetPosition(position);
     }
 
+    /// <summary>Measures the touch against the pivot from a screen position (pixels, y down).</summary>
     public void CalcDelta(Vector2 position)
     {
-        swipe = position - pivot;
+        swipe = ToTouchSpace(position) - pivot;
         touchDelta = swipe.Length();
         if (stickActive)
         {
             // A region whose radius was never set saturates at once rather than dividing by zero.
             float reach = stickMaxRadius > 0f ? MathF.Min(touchDelta / stickMaxRadius, 1f) : 1f;
             stick = MathUtil.Normalized(swipe) * reach;
-            if (DrawsStick) visibleStick!.SetDirection(swipe);
+            if (DrawsStick) visibleStick!.SetDirection(ToTouchSpace(swipe));
             OnStickUpdate?.Invoke();
         }
         else
@@ -224,6 +227,13 @@ public sealed class TouchInputRegion : Component, IPointerDownHandler, IDragHand
     public bool PointerOutOfActivationRange() => touchDelta >= stickActivationDistance;
 
     private bool DrawsStick => visibleStick != null && useVisibleStick;
+
+    /// <summary>
+    /// Screen pixels run y down; the region measures with y up, so a stick pushed up the screen
+    /// reads +y, which the player maps to world +z, straight away from the camera. The same flip
+    /// turns a touch-space direction back into a screen one.
+    /// </summary>
+    internal static Vector2 ToTouchSpace(Vector2 screen) => new(screen.X, -screen.Y);
 
     /// <summary>(width + height) / 2 in whole pixels, the division truncating.</summary>
     internal static float MeanScreenDimension(Vector2 screen) => ((int)screen.X + (int)screen.Y) / 2;

@@ -5,7 +5,8 @@ namespace Petguard.Presentation;
 
 /// <summary>
 /// World points to screen pixels for the scene camera, framed as the renderer frames it: looking
-/// along the camera's forward with world up as up, a vertical field of view, y down on screen.
+/// along the camera's forward, its right to screen right and its up to screen up, a vertical field
+/// of view, y down on screen.
 /// </summary>
 public static class CameraProjection
 {
@@ -14,12 +15,11 @@ public static class CameraProjection
     {
         pixel = screen * 0.5f;
         if (screen.X < 1f || screen.Y < 1f) return false;
-        Vector3 forward = Vector3.Normalize(camera.Transform.Forward);
-        Vector3 right = Vector3.Cross(forward, Vector3.UnitY);
-        // Straight down or up: the renderer's up is degenerate too; any right across forward serves.
-        if (right.LengthSquared() < 1e-10f) right = Vector3.Cross(forward, Vector3.UnitZ);
-        right = Vector3.Normalize(right);
-        Vector3 up = Vector3.Cross(right, forward);
+        // The camera's own axes, exactly as the renderer frames the picture.
+        Quaternion rotation = Quaternion.Normalize(camera.Transform.Rotation);
+        Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        Vector3 right = Vector3.Transform(Vector3.UnitX, rotation);
+        Vector3 up = Vector3.Transform(Vector3.UnitY, rotation);
 
         Vector3 relative = world - camera.Transform.Position;
         float depth = Vector3.Dot(relative, forward);

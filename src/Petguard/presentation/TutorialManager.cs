@@ -1,7 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Scene;
-using Petguard.UI;
+using Petguard.Ui;
 
 namespace Petguard.Presentation;
 

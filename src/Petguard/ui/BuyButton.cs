@@ -1,8 +1,9 @@
 using System.Globalization;
+using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>The buy menu's button: what is for sale and its price.</summary>
 public sealed class BuyButton : Component
@@ -13,4 +14,10 @@ public sealed class BuyButton : Component
     public void SetTitle(string input) => title?.SetText(input);
 
     public void SetPrice(int input) => price?.SetText(input.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Prices read white while the coins cover them and red while they do not.</summary>
+    public void SetAffordable(bool affordable)
+    {
+        if (price != null) price.color = affordable ? new Color(1, 1, 1, 1) : new Color(1, 0, 0, 1);
+    }
 }

@@ -1,7 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>The campaign window; its level grid is the <see cref="LevelSelectionMenu"/> inside it.</summary>
 public sealed class CampaignScreen : Component

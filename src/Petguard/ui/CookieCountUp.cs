@@ -2,7 +2,7 @@ using System.Globalization;
 using Petguard.Core;
 using Petguard.Engine.Ui;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>The result screens' running cookie count: one cookie per frame up to what is held, never down.</summary>
 internal static class CookieCountUp

@@ -1,7 +1,7 @@
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Ui;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>The shared background step of the weapon and equipment displays.</summary>
 internal static class DisplayBackground

@@ -1,7 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>The home window's buttons: survival, campaign, settings, about and the pet shop.</summary>
 public sealed class HomeScreenController : Component

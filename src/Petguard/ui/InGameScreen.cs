@@ -3,7 +3,7 @@ using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>
 /// The in-game window's buttons. One method per button, so keyboard and gamepad shortcuts can

@@ -3,7 +3,7 @@ using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>An item's icon over a glow in its rank colour (the item display, the stored power-up and turret).</summary>
 public sealed class ItemDisplay : Component

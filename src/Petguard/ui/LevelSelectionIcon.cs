@@ -5,7 +5,7 @@ using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>One campaign level's icon: its number, difficulty colour, map icon and lock.</summary>
 public sealed class LevelSelectionIcon : Component

@@ -3,7 +3,7 @@ using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>The campaign grid: one icon per level, built once, locks refreshed on every showing.</summary>
 public sealed class LevelSelectionMenu : Component

@@ -3,7 +3,7 @@ using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>
 /// The losing window: the score and the map's high score in survival, a message that changes for

@@ -1,6 +1,6 @@
 using Petguard.Catalogue;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>Map identifiers as text, made once so browsing maps builds no strings.</summary>
 internal static class MapNames

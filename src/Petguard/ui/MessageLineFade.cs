@@ -1,7 +1,7 @@
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>
 /// What the message line does on activation: shows its label fully, holds it, fades it out and
@@ -13,8 +13,18 @@ public sealed class MessageLineFade : Component
     public float fadeSeconds = 0.5f;
     private Label? label;
     private float shownAt;
+    private float textAlpha = 1f;
+    private float outlineAlpha = 1f;
+    private float shadowAlpha = 1f;
 
-    protected override void OnCreate() => label = GetComponent<Label>();
+    protected override void OnCreate()
+    {
+        label = GetComponent<Label>();
+        if (label == null) return;
+        textAlpha = label.color.A;
+        outlineAlpha = label.outlineColor.A;
+        shadowAlpha = label.shadowColor.A;
+    }
 
     protected override void OnEnable()
     {
@@ -37,6 +47,10 @@ public sealed class MessageLineFade : Component
 
     private void SetAlpha(float a)
     {
-        if (label != null) label.color = label.color.WithAlpha(a);
+        if (label == null) return;
+        // Outline and shadow fade with the letters, or they would linger as a dark smudge.
+        label.color = label.color.WithAlpha(textAlpha * a);
+        label.outlineColor = label.outlineColor.WithAlpha(outlineAlpha * a);
+        label.shadowColor = label.shadowColor.WithAlpha(shadowAlpha * a);
     }
 }

@@ -2,7 +2,7 @@ using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Scene;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>The pause window. Every way out unpauses first, which shows the in-game window again.</summary>
 public sealed class PauseScreen : Component

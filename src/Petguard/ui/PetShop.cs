@@ -5,8 +5,9 @@ using Petguard.Core;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Input;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>
 /// The pet shop window: one pet at a time, browsed by swipes or buttons, bought with cookies or
@@ -18,7 +19,7 @@ public sealed class PetShop : Component
     private static readonly Color Affordable = new(1, 1, 1, 1);
     private static readonly Color TooDear = new(1, 0, 0, 1);
 
-    public SwipeArea? inputRegion;
+    public TouchInputRegion? inputRegion;
     public Label? petName;
     public SceneObject? buyButton;
     public Label? petCost;
@@ -28,11 +29,16 @@ public sealed class PetShop : Component
     protected override void OnCreate()
     {
         if (inputRegion == null) return;
-        inputRegion.OnSwipe += OnSwipe;
-        inputRegion.OnTap += Choose;
+        TouchInputRegion region = inputRegion;
+        region.OnSwipe += () => OnSwipe(region.GetSwipeNormalized());
+        region.OnQuickRelease += Choose;
     }
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable()
+    {
+        inputRegion?.SetStickActivationRatio(inputRegion.StickActivationRatio);
+        Refresh();
+    }
 
     public void OnSwipe(Vector2 direction)
     {

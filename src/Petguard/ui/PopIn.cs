@@ -1,7 +1,7 @@
 using System.Numerics;
 using Petguard.Engine.Scene;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>On every activation the object starts a little large and settles, so a change catches the eye.</summary>
 public sealed class PopIn : Component

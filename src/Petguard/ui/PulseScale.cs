@@ -1,7 +1,7 @@
 using System.Numerics;
 using Petguard.Engine.Scene;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>Breathes an object's scale gently (a call to action); real time, so it runs while paused.</summary>
 public sealed class PulseScale : Component

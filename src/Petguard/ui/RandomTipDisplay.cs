@@ -3,7 +3,7 @@ using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>A tip line: a random numbered tip each time it is shown.</summary>
 public sealed class RandomTipDisplay : Component

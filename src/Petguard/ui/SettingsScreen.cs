@@ -1,8 +1,9 @@
 using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Input;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>
 /// The settings window's four switches: target frame rate, visible sticks, post-processing and
@@ -38,7 +39,11 @@ public sealed class SettingsScreen : Component
 
     public void ChangeJoySticks()
     {
-        UiHooks.FlipVisibleSticks?.Invoke();
+        if (InputManager.i is { } input)
+        {
+            if (input.left != null) input.left.useVisibleStick = !input.left.useVisibleStick;
+            if (input.right != null) input.right.useVisibleStick = !input.right.useVisibleStick;
+        }
         UpdateSticksText();
     }
 
@@ -78,7 +83,8 @@ public sealed class SettingsScreen : Component
 
     private void UpdateSticksText()
     {
-        bool on = ManagerHooks.SticksActive?.Invoke() ?? false;
+        InputManager? input = InputManager.i;
+        bool on = input != null && ((input.left?.useVisibleStick ?? false) || (input.right?.useVisibleStick ?? false));
         SetSticksText(on ? "JOYSTICKS: ON" : "JOYSTICKS: OFF");
     }
 

@@ -3,24 +3,27 @@ using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Input;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>The survival window: the chosen map by name, browsed by swipes or buttons, and the start.</summary>
 public sealed class SurvivalScreen : Component
 {
     public Label? mapName;
-    public SwipeArea? inputRegion;
+    public TouchInputRegion? inputRegion;
     public SceneObject? changeMapAnimation;
 
     protected override void OnCreate()
     {
-        if (inputRegion != null) inputRegion.OnSwipe += OnSwipe;
+        if (inputRegion != null) inputRegion.OnSwipe += () => OnSwipe(inputRegion.GetSwipeNormalized());
         changeMapAnimation?.SetActive(false);
     }
 
     protected override void OnEnable()
     {
+        // Swipe distances follow the window, which may have been resized since the last showing.
+        inputRegion?.SetStickActivationRatio(inputRegion.StickActivationRatio);
         UpdateMapName();
         UiHooks.UpdateHighScoreDisplay?.Invoke();
     }

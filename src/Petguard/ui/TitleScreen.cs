@@ -1,7 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>The title window: any press goes on to the home screen.</summary>
 public sealed class TitleScreen : Component

@@ -1,7 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>An authored on-screen element: its identifier and its scene object.</summary>
 public sealed class UIElement

@@ -2,8 +2,9 @@ using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Presentation;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>
 /// Owns the top level of the user interface: one window shown at a time with the history of the
@@ -81,7 +82,7 @@ public sealed class UIManager : Component
         prevWindows.Push(currentWindow);
         currentWindow = id;
         next.window!.SetActive(true);
-        UiHooks.SetCamera?.Invoke(next.cameraSettings);
+        CameraManager.i?.SetCamera(next.cameraSettings);
     }
 
     public void BackToPreviousWindow()
@@ -91,7 +92,7 @@ public sealed class UIManager : Component
         currentWindow = prevWindows.Pop();
         if (!windows.TryGetValue(currentWindow, out UIWindow? back)) return;
         back.window!.SetActive(true);
-        UiHooks.SetCamera?.Invoke(back.cameraSettings);
+        CameraManager.i?.SetCamera(back.cameraSettings);
     }
 
     /// <summary>The message line; re-activating its label restarts its fade, so a repeat shows afresh.</summary>
@@ -152,6 +153,7 @@ public sealed class UIManager : Component
             {
                 button.SetTitle(title);
                 button.SetPrice(price);
+                if (UiHooks.CurrentCoins is { } coins) button.SetAffordable(coins() >= price);
             }
         }
         HideYesNoMenu();

@@ -2,7 +2,7 @@ using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Presentation;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>An authored full-screen window: its identifier, the camera preset it wants and its root.</summary>
 public sealed class UIWindow

@@ -1,11 +1,10 @@
 using Petguard.Catalogue;
-using Petguard.Presentation;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>
-/// Where the screens reach managers that live in other subsystems (camera, levels, maps, score,
-/// wallet, waves, player, settings, pets). A hook is empty while its manager is absent and the
+/// Where the screens reach managers that are not in the game yet (levels, maps, score, wallet,
+/// waves, player, sound, pets). A hook is empty while its manager is absent and the
 /// screen then leaves that work undone. Each manager fills its hooks in its <c>Init</c>; the
 /// window manager registers <see cref="Clear"/> with the scene's teardown. Readings the core
 /// already offers (coins, cookies, high scores, current map and pet, unlock flags, settings) are
@@ -13,9 +12,6 @@ namespace Petguard.UI;
 /// </summary>
 internal static class UiHooks
 {
-    /// <summary>CameraManager.SetCamera, with each shown window's preset.</summary>
-    internal static Action<CameraManager.CameraPresetIDs>? SetCamera;
-
     // LevelManager.
     /// <summary>LevelManager.levelDB.levels: the campaign in play order.</summary>
     internal static Func<LevelSO[]?>? CampaignLevels;
@@ -37,6 +33,9 @@ internal static class UiHooks
     internal static Func<bool>? CurrentScoreIsHighScore;
     internal static Action? UpdateHighScoreDisplay;
 
+    /// <summary>ShopManager.currentCoins, for the buy menu's price colour.</summary>
+    internal static Func<int>? CurrentCoins;
+
     /// <summary>ShopManager.GetCookies(amount); currentCookies comes through ManagerHooks.</summary>
     internal static Action<int>? GetCookies;
 
@@ -50,8 +49,6 @@ internal static class UiHooks
     internal static Action? UsePowerUp;
     internal static Action? StartTurretPlacement;
 
-    /// <summary>InputManager: flips the left and the right region's visible stick, each by itself.</summary>
-    internal static Action? FlipVisibleSticks;
     /// <summary>SoundManager.SetSound.</summary>
     internal static Action<bool>? SetSound;
 
@@ -65,7 +62,6 @@ internal static class UiHooks
 
     internal static void Clear()
     {
-        SetCamera = null;
         CampaignLevels = null;
         SetLevel = null;
         SetSurvivalLevel = null;
@@ -76,6 +72,7 @@ internal static class UiHooks
         CurrentScore = null;
         CurrentScoreIsHighScore = null;
         UpdateHighScoreDisplay = null;
+        CurrentCoins = null;
         GetCookies = null;
         WaveCoolDown = null;
         SkipCoolDown = null;
@@ -83,7 +80,6 @@ internal static class UiHooks
         NextWeapon = null;
         UsePowerUp = null;
         StartTurretPlacement = null;
-        FlipVisibleSticks = null;
         SetSound = null;
         SetCurrentPet = null;
         PetUnlocked = null;

@@ -3,7 +3,7 @@ using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 
-namespace Petguard.UI;
+namespace Petguard.Ui;
 
 /// <summary>The winning window: the level's reward in cookies, the count climbing to it, and the next level.</summary>
 public sealed class WinningScreen : Component

@@ -100,6 +100,68 @@ public class QueryTests
         Assert.Equal(19.5f, hit.Distance, 0.001f);
     }
 
+    [Theory]
+    [InlineData(false, false, -10f)]
+    [InlineData(true, false, -10f)]
+    [InlineData(false, true, -10f)]
+    [InlineData(true, true, -10f)]
+    [InlineData(true, false, -0.3f)]
+    [InlineData(false, true, 0.2f)]
+    public void Queries_see_a_child_collider_carried_by_its_moved_parent(bool parentBody, bool childBody, float parentZ)
+    {
+        var f = new PhysicsFixture();
+        var parent = new SceneObject("parent");
+        if (parentBody) parent.AddComponent(new Rigidbody { isKinematic = true, useGravity = false });
+        var child = new SceneObject("child");
+        child.Transform.LocalPosition = new Vector3(0, 0, 5);
+        if (childBody) child.AddComponent(new Rigidbody { isKinematic = true, useGravity = false });
+        child.AddComponent(new SphereCollider { radius = 0.5f });
+        parent.AddChild(child);
+        f.Scene.Add(parent);
+        f.Steps(1);
+        Assert.True(f.World.Raycast(Vector3.Zero, Forward));
+
+        // Small moves stay inside the same grid cells; the shape must follow all the same.
+        parent.Transform.Position = new Vector3(0, 0, parentZ);
+        float z = parentZ + 5f;
+        Assert.True(f.World.Raycast(Vector3.Zero, z > 0 ? Forward : -Forward, out RaycastHit hit));
+        Assert.Equal(MathF.Abs(z) - 0.5f, hit.Distance, 0.001f);
+        Assert.False(f.World.Raycast(Vector3.Zero, z > 0 ? -Forward : Forward));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Queries_right_after_a_step_see_bodies_where_the_push_left_them(bool nestedBody)
+    {
+        var f = new PhysicsFixture();
+        f.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        var body = new SceneObject("body");
+        body.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
+        body.AddComponent(new Rigidbody { useGravity = false });
+        body.AddComponent(new SphereCollider { radius = 0.5f });
+        if (nestedBody)
+        {
+            var rider = new SceneObject("rider");
+            rider.Transform.LocalPosition = new Vector3(0, 0, 3);
+            rider.AddComponent(new Rigidbody { isKinematic = true, useGravity = false });
+            rider.AddComponent(new SphereCollider { radius = 0.5f });
+            body.AddChild(rider);
+        }
+        f.Scene.Add(body);
+        f.Steps(1);
+        Assert.Equal(0.5f, body.Transform.Position.Y, 0.001f);
+
+        Assert.True(f.World.Raycast(new Vector3(5, 0.5f, 0), -Vector3.UnitX, out RaycastHit hit));
+        Assert.Equal(4.5f, hit.Distance, 0.001f);
+        if (nestedBody)
+        {
+            Assert.True(f.World.Raycast(new Vector3(5, 0.5f, 3), -Vector3.UnitX, out hit));
+            Assert.Equal("rider", hit.Collider.SceneObject.Name);
+            Assert.Equal(4.5f, hit.Distance, 0.001f);
+        }
+    }
+
     [Fact]
     public void Overlap_sphere_fills_the_callers_buffer()
     {

@@ -41,7 +41,7 @@ public abstract class ActorSceneTest : CoreSceneTest
 
     protected static void Arm(DynamicObject who, WeaponIDs weapon) => CustomEventManager.i!.OnWeaponIDPickUp!(who, weapon);
 
-    /// <summary>A finger held down on <paramref name="region"/> and dragged by <paramref name="offset"/> pixels, stick engaged.</summary>
+    /// <summary>A finger held down on <paramref name="region"/> and dragged by <paramref name="offset"/> screen pixels (y down), stick engaged.</summary>
     protected static void HoldStick(TouchInputRegion region, System.Numerics.Vector2 offset)
     {
         var pivot = new System.Numerics.Vector2(300, 500);

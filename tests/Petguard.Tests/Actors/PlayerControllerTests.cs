@@ -25,8 +25,8 @@ public sealed class PlayerControllerTests : ActorSceneTest
 
         Host.StepSeconds(0.5f);
 
-        // Screen x is world x, screen y (down) is world z.
-        Vector3 way = Vector3.Normalize(new Vector3(x, 0f, y));
+        // Screen right is world +x; up the screen (pixels run y down) is world +z.
+        Vector3 way = Vector3.Normalize(new Vector3(x, 0f, -y));
         Vector3 walked = Player.Transform.Position - from;
         walked.Y = 0f;
         Assert.True(Vector3.Dot(Vector3.Normalize(walked), way) > 0.99f);
@@ -47,7 +47,7 @@ public sealed class PlayerControllerTests : ActorSceneTest
 
         Assert.True(PlayerController.player!.secondaryMovementActive);
         Assert.True(Player.combat!.CurrentWeapon!.active);
-        Assert.True(Vector3.Dot(Player.Transform.Forward, -Vector3.UnitZ) > 0.99f);
+        Assert.True(Vector3.Dot(Player.Transform.Forward, Vector3.UnitZ) > 0.99f);
 
         Right.EndTouch();
         Host.StepSeconds(0.1f);

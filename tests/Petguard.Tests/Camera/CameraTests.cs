@@ -95,17 +95,17 @@ public sealed class CameraTests : IDisposable
     public void ProjectionMatchesTheDrawnView()
     {
         var cam = controller.GetComponent<EngineCamera>()!;
-        controller.Transform.Position = new Vector3(0, 10, 10);
+        controller.Transform.Position = new Vector3(0, 10, -10);
         controller.Transform.LookAt(Vector3.Zero);
         var screen = new Vector2(1280, 720);
         Assert.True(CameraProjection.WorldToScreen(cam, Vector3.Zero, screen, out Vector2 centre));
         Assert.True(Vector2.Distance(new Vector2(640, 360), centre) < 0.01f);
-        // Looking towards −z, world +x is screen right and −z (further away) is screen up.
+        // Looking towards +z, world +x is screen right and +z (further away) is screen up.
         Assert.True(CameraProjection.WorldToScreen(cam, new Vector3(1, 0, 0), screen, out Vector2 right));
-        Assert.True(CameraProjection.WorldToScreen(cam, new Vector3(0, 0, -1), screen, out Vector2 far));
+        Assert.True(CameraProjection.WorldToScreen(cam, new Vector3(0, 0, 1), screen, out Vector2 far));
         Assert.True(right.X > 640 && MathF.Abs(right.Y - 360) < 0.01f);
         Assert.True(far.Y < 360);
-        Assert.False(CameraProjection.WorldToScreen(cam, new Vector3(0, 20, 20), screen, out _));
+        Assert.False(CameraProjection.WorldToScreen(cam, new Vector3(0, 20, -20), screen, out _));
     }
 
     public void Dispose()

@@ -8,7 +8,7 @@ using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Pools;
 using Petguard.Tests.Core;
-using Petguard.UI;
+using Petguard.Ui;
 
 namespace Petguard.Tests.Combat;
 

@@ -1,3 +1,4 @@
+using Petguard.Catalogue;
 using System.Numerics;
 using Petguard.Engine.Hosting;
 using Petguard.Engine.Input;
@@ -21,11 +22,12 @@ public sealed class DesktopControlsTests : CoreSceneTest
         host.KeyDown(Key.W);
         host.Step();
         Assert.Equal("Press BeginStick:0.000 StickUpdate:1.000", string.Join(' ', log));
-        Assert.Equal(new Vector2(0, -1), left.stick);
+        // Up the screen reads +y, which the player walks as +z, away from the camera.
+        Assert.Equal(new Vector2(0, 1), left.stick);
 
         host.KeyDown(Key.D);
         host.StepFrames(20);
-        Assert.True(Vector2.Distance(new Vector2(1, -1) / MathF.Sqrt(2), left.GetAxis()) < 1e-5f);
+        Assert.True(Vector2.Distance(new Vector2(1, 1) / MathF.Sqrt(2), left.GetAxis()) < 1e-5f);
         Assert.True(left.IsStickActive);
 
         log.Clear();
@@ -39,7 +41,7 @@ public sealed class DesktopControlsTests : CoreSceneTest
     /// <summary>Without a player the aim starts at the screen's centre (960, 540).</summary>
     public static TheoryData<string, string> MouseAndKeys => new()
     {
-        { "click", "Press Swipe:540,-240 Release" },
+        { "click", "Press Swipe:540,240 Release" },
         { "hold", "Press BeginStick StickUpdate EndStick Release" },
         { "R", "Press QuickRelease Release" },
     };
@@ -49,6 +51,9 @@ public sealed class DesktopControlsTests : CoreSceneTest
     public void MouseAimsFromThePlayerAndRReloads(string action, string expected)
     {
         HeadlessHost host = StartScene();
+        InputManager.i!.GetComponent<DesktopControls>()!.playerTarget = null;
+        // The regions lie under the windows; in play only the HUD's widgets stand over them.
+        Petguard.Ui.UIManager.i?.SetWindow(UIWindowIDs.InGame);
         TouchInputRegion right = InputManager.i!.right!;
         var log = new List<string>();
         TouchGestureTests.Listen(right, log);

@@ -1,3 +1,4 @@
+using Petguard.Catalogue;
 using System.Globalization;
 using System.Numerics;
 using Petguard.Core;
@@ -14,6 +15,7 @@ namespace Petguard.Tests.Input;
 /// Script: "d x y" / "d2 x y" down (first / second finger), "m x y" / "m2 x y" drag, "ma" drag
 /// on from the last point by exactly the activation distance, "u" / "u2" up, "f n" frames, "ts0" pause the clock,
 /// "start" begin a game, "nosticks" visible sticks off; "?pivot x y", "?delta d", "?visible b" check.
+/// Positions are screen pixels (y down); swipes and sticks read with y up the screen.
 /// </summary>
 [Collection(SingletonCollection.Name)]
 public sealed class TouchGestureTests : CoreSceneTest
@@ -23,7 +25,7 @@ public sealed class TouchGestureTests : CoreSceneTest
         // tap
         { "d 100 500; f 1; u; f 1", "Press QuickRelease Release" },
         // flick: the swipe is readable during OnSwipe
-        { "d 100 500; f 1; m 160 480; f 1; u; f 1", "Press Swipe:60,-20 Release" },
+        { "d 100 500; f 1; m 160 480; f 1; u; f 1", "Press Swipe:60,20 Release" },
         // hold
         { "d 100 500; f 4; u; f 1", "Press BeginHold Hold EndHold LateRelease Release" },
         // stick: zero until the next drag, 20 px gives 20/150, saturates at the radius
@@ -40,7 +42,7 @@ public sealed class TouchGestureTests : CoreSceneTest
         { "d 100 500; f 3; u; f 1", "Press BeginHold EndHold LateRelease Release" },
         // time scale 0: the hold never passes
         { "ts0; d 100 500; f 12; u; f 1", "Press QuickRelease Release" },
-        { "ts0; d 100 500; m 100 300; f 12; u; f 1", "Press Swipe:0,-200 Release" },
+        { "ts0; d 100 500; m 100 300; f 12; u; f 1", "Press Swipe:0,200 Release" },
         // a second finger moves the pivot silently; the first lifted ends the touch
         { "d 100 500; f 1; d2 300 400; f 1; ?pivot 300 400; m2 330 400; u; f 1; u2; f 1", "Press Swipe:30,0 Release" },
         // a game begins mid-touch: dropped without signals; later drags still measure, the release clears nothing
@@ -56,6 +58,8 @@ public sealed class TouchGestureTests : CoreSceneTest
         HeadlessHost host = StartScene(runFirstFrame: false);
         host.FrameSeconds = 0.125f;
         host.Step();
+        // The regions lie under the windows; in play only the HUD's widgets stand over them.
+        Petguard.Ui.UIManager.i?.SetWindow(UIWindowIDs.InGame);
         host.Scene.FindComponent<DesktopControls>()!.SetScheme(DesktopControlScheme.TouchStyleMouse);
         TouchInputRegion region = InputManager.i!.left!;
         var log = new List<string>();
@@ -78,7 +82,7 @@ public sealed class TouchGestureTests : CoreSceneTest
                 case "ts0": host.Scene.Clock.TimeScale = 0; break;
                 case "start": GameManager.i!.StartGame(); break;
                 case "nosticks": ManagerHooks.SetVisibleSticks!(false); break;
-                case "?pivot": Assert.Equal(At(p), region.pivot); break;
+                case "?pivot": Assert.Equal(TouchInputRegion.ToTouchSpace(At(p)), region.pivot); break;
                 case "?delta": Assert.Equal(float.Parse(p[1], CultureInfo.InvariantCulture), region.touchDelta, 3); break;
                 case "?visible": Assert.Equal(bool.Parse(p[1]), region.Visible!.SceneObject.ActiveSelf); break;
                 default: throw new ArgumentException($"unknown step '{raw}'");

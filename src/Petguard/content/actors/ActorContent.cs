@@ -31,7 +31,8 @@ internal static class ActorContent
         scene.Add(obj);
         SceneObject character = scene.Instantiate(CharacterTemplates.Player, obj);
         if (MapManager.i?.GetCurrentMap()?.playerStartPosition is { } start) character.Transform.Position = start.Position;
-        character.Transform.Forward = -Vector3.UnitZ;
+        // Facing away from the camera, up the screen.
+        character.Transform.Forward = Vector3.UnitZ;
         obj.AddComponent(new PlayerController { playerCharacter = character.GetComponent<DynamicObject>() });
 
         if (InputManager.i?.GetComponent<DesktopControls>() is { } desktop) desktop.playerTarget = character.Transform;

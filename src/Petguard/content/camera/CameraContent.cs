@@ -12,14 +12,14 @@ internal static class CameraContent
 {
     public const float FieldOfView = 50f;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, CameraManager.CameraPreset[] presets)
     {
         var root = new SceneObject(nameof(CameraManager));
-        root.AddComponent(new CameraManager { presetEntries = CameraPresetContent.Build() });
+        root.AddComponent(new CameraManager { presetEntries = presets });
 
         var centre = new SceneObject("ArenaCentre");
         // Faces away from the camera, as the player does when walking "up" the screen.
-        centre.Transform.Forward = -Vector3.UnitZ;
+        centre.Transform.Forward = Vector3.UnitZ;
         root.AddChild(centre);
 
         var cameraObject = new SceneObject("MainCamera");

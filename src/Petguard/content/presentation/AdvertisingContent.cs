@@ -3,9 +3,9 @@ using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Presentation;
-using Petguard.UI;
-using static Petguard.Content.UI.UiKit;
-using UiPalette = Petguard.Content.UI.UiPalette;
+using Petguard.Ui;
+using static Petguard.Content.Ui.UiKit;
+using UiPalette = Petguard.Content.Ui.UiPalette;
 
 namespace Petguard.Content.Presentation;
 

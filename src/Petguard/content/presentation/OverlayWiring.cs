@@ -1,7 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
-using Petguard.UI;
+using Petguard.Ui;
 
 namespace Petguard.Content.Presentation;
 

@@ -4,8 +4,8 @@ using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Presentation;
-using static Petguard.Content.UI.UiKit;
-using UiPalette = Petguard.Content.UI.UiPalette;
+using static Petguard.Content.Ui.UiKit;
+using UiPalette = Petguard.Content.Ui.UiPalette;
 
 namespace Petguard.Content.Presentation;
 

@@ -1,10 +1,10 @@
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Presentation;
-using Petguard.UI;
-using static Petguard.Content.UI.UiKit;
+using Petguard.Ui;
+using static Petguard.Content.Ui.UiKit;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>The character's wardrobe: nothing opens it yet, so it only frames the character and leads home.</summary>
 internal static class CharacterCustomizerWindow

@@ -1,9 +1,9 @@
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
-using static Petguard.Content.UI.UiKit;
+using static Petguard.Content.Ui.UiKit;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>The cookie count in a pill at the top right, with a drawn cookie.</summary>
 internal static class CookieBadge

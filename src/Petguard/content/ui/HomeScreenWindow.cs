@@ -2,10 +2,10 @@ using Petguard.Catalogue;
 using Petguard.Engine.Ui;
 using Petguard.Engine.Scene;
 using Petguard.Presentation;
-using Petguard.UI;
-using static Petguard.Content.UI.UiKit;
+using Petguard.Ui;
+using static Petguard.Content.Ui.UiKit;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>Home: the modes and the pet shop in a column on the left, the pet standing on the right.</summary>
 internal static class HomeScreenWindow
@@ -15,7 +15,7 @@ internal static class HomeScreenWindow
         SceneObject w = ui.Window(UIWindowIDs.HomeScreen, CameraManager.CameraPresetIDs.HomeScreen);
         HomeScreenController home = w.AddComponent(new HomeScreenController());
 
-        Image column = Panel(w, "Menu", new UiRect { anchorMin = new(0, 0), anchorMax = new(0, 1), pivot = new(0, 0.5f), anchoredPosition = new(60, 0), sizeDelta = new(640, -120) }, UiPalette.Panel, UiPalette.Radius, outlined: true);
+        Image column = Panel(w, "Menu", UiRect.At(new(0, 0.5f), new(60, 0), new(640, 960), new(0, 0.5f)), UiPalette.Panel, UiPalette.Radius, outlined: true);
         SceneObject c = column.SceneObject;
         Text(c, "Title", TopCentre(40, 580, 130), "PETGUARD", 104, UiPalette.Accent);
         Text(c, "Subtitle", TopCentre(175, 580, 44), "Who's a good guardian?", 32, UiPalette.Muted);

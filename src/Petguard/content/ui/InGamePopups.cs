@@ -3,10 +3,10 @@ using Petguard.Core;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
-using Petguard.UI;
-using static Petguard.Content.UI.UiKit;
+using Petguard.Ui;
+using static Petguard.Content.Ui.UiKit;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>
 /// The in-game pop-ups, all hidden until their owners show them: the item display with the yes/no
@@ -25,9 +25,9 @@ internal static class InGamePopups
         shop.SceneObject.SetActive(false);
         ui.Element(UIElementIDs.ShopMenu, shop.SceneObject);
 
-        Button message = Button(w, "MessageText", Centre(0, -160, 1100, 200), "", UiPalette.Panel, screen.MessageLine);
+        Button message = Button(w, "MessageText", UiRect.At(new(1, 0), new(-40, 320), new(680, 200)), "", UiPalette.Panel, screen.MessageLine);
         message.SceneObject.GetComponent<Image>()!.outlineColor = UiPalette.Accent.WithAlpha(0.85f);
-        Label text = Text(message.SceneObject, "Text", UiRect.Fill(24), "", 44, UiPalette.Cream);
+        Label text = Text(message.SceneObject, "Text", UiRect.Fill(24), "", 40, UiPalette.Cream);
         text.wrap = true;
         ui.Element(UIElementIDs.MessageText, message.SceneObject);
 
@@ -59,9 +59,9 @@ internal static class InGamePopups
     /// <summary>One wide button: what is for sale on the left, a coin and the price on the right.</summary>
     private static void BuyMenu(UiLayout ui, SceneObject w, InGameScreen screen)
     {
-        Button buy = Button(w, "BuyMenu", Centre(0, 170, 620, 130), "", UiPalette.Leaf, screen.BuyMenu);
+        Button buy = Button(w, "BuyMenu", Centre(0, 170, 560, 130), "", UiPalette.Leaf, screen.BuyMenu);
         SceneObject b = buy.SceneObject;
-        Label title = Text(b, "Title", UiRect.At(new(0, 0.5f), new(36, 0), new(360, 100), new(0, 0.5f)), "BUY", 50, UiPalette.Cream, align: HorizontalAlign.Left);
+        Label title = Text(b, "Title", UiRect.At(new(0, 0.5f), new(36, 0), new(300, 100), new(0, 0.5f)), "BUY", 50, UiPalette.Cream, align: HorizontalAlign.Left);
         Image coin = Panel(b, "Coin", UiRect.At(new(1, 0.5f), new(-170, 0), new(56, 56), new(1, 0.5f)), UiPalette.Gold, 28);
         coin.outlineWidth = 5;
         coin.outlineColor = UiPalette.AccentDark;
@@ -70,6 +70,11 @@ internal static class InGamePopups
         b.AddComponent(new BuyButton { title = title, price = price });
         b.SetActive(false);
         ui.Element(UIElementIDs.BuyMenu, b);
+    }
+
+    /// <summary>The owners of these panels (advertising, tutorial, levels) add the real handlers to the buttons.</summary>
+    private static void Unwired()
+    {
     }
 
     /// <summary>A centred card with a heading, a line of text and one or two buttons their owners wire up.</summary>
@@ -82,12 +87,11 @@ internal static class InGamePopups
         text.wrap = true;
         if (second is { } s)
         {
-            Button(card, first.name, UiRect.At(new(0.5f, 1), new(-20, -44), new(360, 116), new(1, 1)), first.caption, first.color, static () => { }, 48);
-            Button(card, s.name, UiRect.At(new(0.5f, 1), new(20, -44), new(360, 116), new(0, 1)), s.caption, s.color, static () => { }, 48);
+            ButtonPair(card, 44, new(360, 116), (first.name, first.caption, first.color, Unwired), (s.name, s.caption, s.color, Unwired));
         }
         else
         {
-            Button(card, first.name, UiKit.BottomCentre(44, 380, 116), first.caption, first.color, static () => { }, 48);
+            Button(card, first.name, UiKit.BottomCentre(44, 380, 116), first.caption, first.color, Unwired, 48);
         }
         root.SetActive(false);
         ui.Element(id, root);

@@ -3,10 +3,10 @@ using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Presentation;
-using Petguard.UI;
-using static Petguard.Content.UI.UiKit;
+using Petguard.Ui;
+using static Petguard.Content.Ui.UiKit;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>
 /// The heads-up display over the arena. Corners hold the pet (top left), the coins, score and
@@ -24,7 +24,7 @@ internal static class InGameWindow
         TopRight(ui, w, screen);
         Gear(ui, w, screen);
 
-        Label tip = Text(w, "TipLine", UiRect.At(new(0, 1), new(40, -36), new(1000, 84), new(0, 1)), "", 28, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
+        Label tip = Text(w, "TipLine", UiRect.At(new(0, 1), new(40, -36), new(1000, 90), new(0, 1)), "", 31, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
         tip.wrap = true;
         tip.verticalAlign = VerticalAlign.Bottom;
         tip.outlineWidth = 2;
@@ -42,7 +42,7 @@ internal static class InGameWindow
         ring.raycastTarget = false;
         Image icon = Icon(ring.SceneObject, "PetIcon", UiRect.Fill(10));
         Text(card.SceneObject, "Caption", UiRect.At(new(0, 0), new(160, 20), new(360, 44), new(0, 0)), "YOUR PET", 32, UiPalette.Cream, align: HorizontalAlign.Left);
-        ui.Element(UIElementIDs.PetHealthbar, Bar(card.SceneObject, "PetHealthbar", UiRect.At(new(0, 0), new(160, 76), new(370, 46), new(0, 0)), UiPalette.Leaf));
+        ui.Element(UIElementIDs.PetHealthbar, Gauge(card.SceneObject, "PetHealthbar", UiRect.At(new(0, 0), new(160, 76), new(370, 46), new(0, 0)), UiPalette.Leaf, UiPalette.Sky));
         return icon;
     }
 
@@ -55,7 +55,7 @@ internal static class InGameWindow
         Label timer = Text(w, "PowerUpTimer", UiKit.TopCentre(138, 460, 50), "", 36, UiPalette.Gold);
         ui.Element(UIElementIDs.PowerUpTimer, timer);
 
-        Label log = Text(w, "LogText", UiKit.TopCentre(200, 1500, 110), "", 76, UiPalette.Accent);
+        Label log = Text(w, "LogText", UiKit.TopCentre(200, 1300, 110), "", 72, UiPalette.Accent);
         log.outlineWidth = 7;
         log.SceneObject.AddComponent(new MessageLineFade());
         log.SceneObject.SetActive(false);
@@ -86,7 +86,7 @@ internal static class InGameWindow
     {
         Button weaponButton = Slot(w, "CurrentWeapon", new(-50, -50), 210, screen.CurrentWeaponDisplay, out Image weaponBg, out Image weaponIcon);
         ui.Element(UIElementIDs.CurrentWeaponDisplay, weaponButton.SceneObject.AddComponent(new CurrentWeaponDisplay { background = weaponBg, icon = weaponIcon }));
-        ui.Element(UIElementIDs.AmmoDisplay, Bar(w, "AmmoDisplay", UiRect.At(new(1, 1), new(-50, -276), new(210, 32)), UiPalette.Gold));
+        ui.Element(UIElementIDs.AmmoDisplay, Gauge(w, "AmmoDisplay", UiRect.At(new(1, 1), new(-50, -276), new(210, 34)), UiPalette.Gold, UiPalette.Cream));
         Image reload = Panel(w, "ReloadInfo", UiRect.At(new(1, 1), new(-50, -322), new(210, 60)), UiPalette.Berry, 30);
         Text(reload.SceneObject, "Caption", UiRect.Fill(4), "RELOAD!", 36, UiPalette.Cream);
         reload.SceneObject.AddComponent(new PulseScale { amount = 0.06f, speed = 8f });

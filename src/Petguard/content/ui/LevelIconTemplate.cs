@@ -2,10 +2,10 @@ using System.Numerics;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
-using Petguard.UI;
-using static Petguard.Content.UI.UiKit;
+using Petguard.Ui;
+using static Petguard.Content.Ui.UiKit;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>A campaign level card: difficulty colour, map icon, number, and a padlock while locked.</summary>
 internal static class LevelIconTemplate

@@ -2,10 +2,10 @@ using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Presentation;
-using Petguard.UI;
-using static Petguard.Content.UI.UiKit;
+using Petguard.Ui;
+using static Petguard.Content.Ui.UiKit;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>Game over: score and high score, the message, the cookie reward, replay or home.</summary>
 internal static class LosingScreenWindow
@@ -32,7 +32,6 @@ internal static class LosingScreenWindow
             currentDogCookies = count,
             reward = reward,
         });
-        Button(card, "Replay", UiRect.At(new(0.5f, 1), new(-20, -50), new(380, 120), new(1, 1)), "REPLAY", UiPalette.Leaf, screen.ReplayGame, 54);
-        Button(card, "Home", UiRect.At(new(0.5f, 1), new(20, -50), new(380, 120), new(0, 1)), "HOME", UiPalette.Sky, screen.GoHome, 54);
+        ButtonPair(card, 50, new(380, 120), ("Replay", "REPLAY", UiPalette.Leaf, screen.ReplayGame), ("Home", "HOME", UiPalette.Sky, screen.GoHome));
     }
 }

@@ -1,10 +1,10 @@
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Presentation;
-using Petguard.UI;
-using static Petguard.Content.UI.UiKit;
+using Petguard.Ui;
+using static Petguard.Content.Ui.UiKit;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>Pause: the arena frozen behind a card with the four ways on.</summary>
 internal static class PauseScreenWindow

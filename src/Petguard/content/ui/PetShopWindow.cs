@@ -1,11 +1,12 @@
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Input;
 using Petguard.Presentation;
-using Petguard.UI;
-using static Petguard.Content.UI.UiKit;
+using Petguard.Ui;
+using static Petguard.Content.Ui.UiKit;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>The pet shop: the pet stands in the scene between the arrows; name, price and the buy or choose button below.</summary>
 internal static class PetShopWindow
@@ -14,7 +15,7 @@ internal static class PetShopWindow
     {
         SceneObject w = ui.Window(UIWindowIDs.PetCustomizer, CameraManager.CameraPresetIDs.PetCustomizing);
         w.AddComponent(new Image { color = new(0, 0, 0, 0) });
-        SwipeArea swipe = w.AddComponent(new SwipeArea());
+        TouchInputRegion swipe = w.AddComponent(new TouchInputRegion { useVisibleStick = false, holdActivationTime = 0.8f, stickActivationRatio = 0.04f });
 
         Heading(w, "PET SHOP");
         Label cookies = CookieBadge.Build(ui, w);
@@ -30,6 +31,8 @@ internal static class PetShopWindow
         shop.petCost = Text(buy.SceneObject, "Price", UiRect.At(new(1, 0.5f), new(-36, 0), new(160, 100), new(1, 0.5f)), "0", 56, UiPalette.Cream, align: HorizontalAlign.Right);
         shop.buyButton = buy.SceneObject;
         shop.chooseButton = Button(c, "Choose", BottomCentre(36, 520, 130), "CHOOSE", UiPalette.Sky, shop.Choose, 56).SceneObject;
+        // The shop shows one of the two once it knows the pet; until then, neither.
+        shop.chooseButton.SetActive(false);
 
         Button(w, "Previous", UiRect.At(new(0, 0.5f), new(80, -40), new(150, 150), new(0, 0.5f)), "<", UiPalette.Sky, shop.PreviousPet, 90);
         Button(w, "Next", UiRect.At(new(1, 0.5f), new(-80, -40), new(150, 150), new(1, 0.5f)), ">", UiPalette.Sky, shop.NextPet, 90);

@@ -1,8 +1,8 @@
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
-using static Petguard.Content.UI.UiKit;
+using static Petguard.Content.Ui.UiKit;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>The reward strip both result screens share: "+" and the cookies won, and the running count.</summary>
 internal static class ResultPanels

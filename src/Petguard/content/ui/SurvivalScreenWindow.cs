@@ -1,11 +1,12 @@
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Input;
 using Petguard.Presentation;
-using Petguard.UI;
-using static Petguard.Content.UI.UiKit;
+using Petguard.Ui;
+using static Petguard.Content.Ui.UiKit;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>Survival: the map framed by the camera, its name between the arrows, the high score and the start.</summary>
 internal static class SurvivalScreenWindow
@@ -16,7 +17,7 @@ internal static class SurvivalScreenWindow
         // The swipe area lies under everything else, so the buttons keep their presses.
         Image swipeSurface = w.AddComponent(new Image { color = new(0, 0, 0, 0) });
         swipeSurface.raycastTarget = true;
-        SwipeArea swipe = w.AddComponent(new SwipeArea());
+        TouchInputRegion swipe = w.AddComponent(new TouchInputRegion { useVisibleStick = false, holdActivationTime = 0.8f, stickActivationRatio = 0.04f });
 
         Heading(w, "SURVIVAL");
         Text(w, "Hint", TopCentre(160, 1100, 50), "Swipe or use the arrows to pick a map", 34, UiPalette.Muted);

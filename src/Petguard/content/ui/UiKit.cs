@@ -2,8 +2,9 @@ using System.Numerics;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Entities;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>Small builders for the windows: nodes, panels, text, buttons, icons, bars and lists.</summary>
 internal static class UiKit
@@ -57,11 +58,11 @@ internal static class UiKit
         return button;
     }
 
-    /// <summary>A picture that lets presses through to what holds it.</summary>
-    public static Image Icon(SceneObject parent, string name, UiRect rect, Color? tint = null)
+    /// <summary>A picture that lets presses through to what holds it; invisible until it is given an icon.</summary>
+    public static Image Icon(SceneObject parent, string name, UiRect rect)
     {
         SceneObject obj = Node(parent, name, rect);
-        return obj.AddComponent(new Image { color = tint ?? Color.White, preserveAspect = true, raycastTarget = false });
+        return obj.AddComponent(new Image { color = new Color(1, 1, 1, 0), preserveAspect = true, raycastTarget = false });
     }
 
     /// <summary>A gauge: a dark track and a fill hung at its left edge, which a health bar scales in x.</summary>
@@ -81,6 +82,28 @@ internal static class UiKit
         }, fill, (rect.sizeDelta.Y - 10) / 2);
         bar.raycastTarget = false;
         return track.SceneObject;
+    }
+
+    /// <summary>
+    /// A gauge driven by a health bar: the main fill and, over its lower half, a second one (the
+    /// pet's shield, a gun's reserve) that starts empty.
+    /// </summary>
+    public static HealthBar Gauge(SceneObject parent, string name, UiRect rect, Color main, Color second)
+    {
+        SceneObject track = Bar(parent, name, rect, main);
+        Transform mainFill = track.FindChild("Fill")!.Transform;
+        float h = rect.sizeDelta.Y;
+        Image extra = Panel(track, "Second", new UiRect
+        {
+            anchorMin = new Vector2(0, 1),
+            anchorMax = new Vector2(1, 1),
+            pivot = new Vector2(0, 1),
+            sizeDelta = new Vector2(-10, h * 0.35f),
+            anchoredPosition = new Vector2(5, -5),
+        }, second, h * 0.17f);
+        extra.raycastTarget = false;
+        extra.Transform.LocalScale = new Vector3(0, 1, 1);
+        return track.AddComponent(new HealthBar { health = mainFill, shield = extra.Transform });
     }
 
     /// <summary>A clipped, scrollable list; returns the content that entries are added to.</summary>
@@ -109,6 +132,13 @@ internal static class UiKit
 
     /// <summary>A window's heading at the top centre.</summary>
     public static Label Heading(SceneObject parent, string text) => Text(parent, "Heading", TopCentre(40, 1100, 120), text, UiPalette.HeadingSize + 16, UiPalette.Cream);
+
+    /// <summary>Two buttons side by side at the bottom of a card, the first on the left.</summary>
+    public static void ButtonPair(SceneObject card, float bottom, Vector2 size, (string name, string caption, Color color, Action onClick) first, (string name, string caption, Color color, Action onClick) second)
+    {
+        Button(card, first.name, UiRect.At(new Vector2(0.5f, 1), new Vector2(-20, -bottom), size, new Vector2(1, 1)), first.caption, first.color, first.onClick, 50);
+        Button(card, second.name, UiRect.At(new Vector2(0.5f, 1), new Vector2(20, -bottom), size, new Vector2(0, 1)), second.caption, second.color, second.onClick, 50);
+    }
 
     /// <summary>Dims what lies behind and returns a centred card of the given size.</summary>
     public static SceneObject ModalCard(SceneObject window, float w, float h)

@@ -2,9 +2,9 @@ using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Presentation;
-using Petguard.UI;
+using Petguard.Ui;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>What the window builders fill: the canvas they hang from and the two authored lists.</summary>
 internal sealed class UiLayout(SceneObject canvas, GameContent content)

@@ -1,6 +1,6 @@
 using Petguard.Engine.Rendering;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>The interface's colours and sizes: warm accent, deep panels, cream type.</summary>
 internal static class UiPalette

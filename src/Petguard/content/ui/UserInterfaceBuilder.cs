@@ -1,8 +1,8 @@
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
-using Petguard.UI;
+using Petguard.Ui;
 
-namespace Petguard.Content.UI;
+namespace Petguard.Content.Ui;
 
 /// <summary>
 /// Builds the canvas with every window and element, then the window manager on the canvas with

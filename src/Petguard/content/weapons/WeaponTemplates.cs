@@ -59,16 +59,20 @@ public static class WeaponTemplates
         Part(model, PrimitiveShape.Cylinder, Wood, new Vector3(0, 0, 0.02f), new Vector3(0.05f, 0.05f, 0.2f));
 
         // The swing sweeps a box in front of the carrier; it lives only while the sword is in use.
+        // It starts asleep, so it never hits in the frames before the weapon's first.
         SceneObject hitBox = root.AddChild("HitBox").WithTag(PlayerWeaponTag);
-        hitBox.AddComponent(new DynamicObject());
+        hitBox.SetActive(false);
+        DynamicObject hitBoxSoul = hitBox.AddComponent(new DynamicObject());
         hitBox.AddComponent(new BoxCollider { isTrigger = true, center = new Vector3(0, 0, 0.9f), size = new Vector3(1.4f, 1.2f, 1.6f) });
         weapon.hitBox = hitBox.AddComponent(new ImpactEmitter
         {
+            soul = hitBoxSoul,
             power = 35f,
             knockBack = new ForceSettings { force = 9f, resistance = 0.8f, stopThreshold = 0.1f },
         });
 
         SceneObject swoosh = root.AddChild("Swoosh");
+        swoosh.SetActive(false);
         weapon.attackVFx = swoosh.AddComponent(new DynamicObject());
         swoosh.AddComponent(new MeshRenderer { shape = PrimitiveShape.Cylinder, color = new Color(1f, 1f, 1f, 0.35f), emission = new Color(0.6f, 0.6f, 0.7f), offset = new Vector3(0, 0, 0.9f), size = new Vector3(1.6f, 0.02f, 1.6f) });
         swoosh.AddComponent(new Animator { controller = AnimatorControllers.Effect(0.3f) });

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Petguard.Catalogue;
+using Petguard.Core;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Tests.Core;
+using Petguard.Ui;
+
+namespace Petguard.Tests.Ui;
+
+[Collection(SingletonCollection.Name)]
+public sealed class ScreenButtonTests : UiSceneTest
+{
+    [Theory]
+    [InlineData(1, "Number: one", "No Tips Available...")]
+    [InlineData(0, null, "No Tips Available...")]
+    public void TheTipLineNumbersItsTip(int tipCount, string? tip, string withoutDatabank)
+    {
+        var obj = new SceneObject("Tips");
+        obj.SetActive(false);
+        RandomTipDisplay tips = obj.AddComponent(new RandomTipDisplay
+        {
+            display = new Label(),
+            db = new RandomTipDatabank { tips = tipCount == 1 ? [tip!] : [] },
+        });
+        Host.Scene.Add(obj);
+        obj.SetActive(true);
+        Assert.Equal(tipCount == 1 ? "#1 " + tip : "No Tips Available...", tips.display!.text);
+        tips.db = null;
+        Assert.Equal(withoutDatabank, tips.GetRandomTip());
+    }
+
+    [Fact]
+    public void TheAuthoredTipLineShowsANumberedTipOfTheContent()
+    {
+        Ui.SetWindow(UIWindowIDs.InGame);
+        RandomTipDisplay tips = Window(UIWindowIDs.InGame).GetComponent<RandomTipDisplay>()!;
+        string text = tips.display!.text;
+        Assert.StartsWith("#", text);
+        Assert.Contains(text[(text.IndexOf(' ') + 1)..], tips.db!.tips);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, "previous")]
+    [InlineData(-1f, 0f, "next")]
+    [InlineData(0f, 1f, "next")]
+    public void ASwipeStepsTheMapAndSaves(float x, float y, string step)
+    {
+        MapIDs map = MapIDs.Lot;
+        ManagerHooks.CurrentMap = () => map;
+        UiHooks.NextMap = () => map = MapIDs.Area420;
+        UiHooks.PreviousMap = () => map = MapIDs.Christopharious;
+        int refreshes = 0;
+        UiHooks.UpdateHighScoreDisplay = () => refreshes++;
+        Ui.SetWindow(UIWindowIDs.SurvivalScreen);
+        SurvivalScreen screen = Window(UIWindowIDs.SurvivalScreen).GetComponent<SurvivalScreen>()!;
+        Assert.Equal("Lot", screen.mapName!.text);
+        screen.inputRegion!.swipe = new Vector2(x, y) * 300;
+        screen.inputRegion.OnSwipe!();
+        Assert.Equal(step == "next" ? "Area420" : "Christopharious", screen.mapName.text);
+        Assert.Equal(2, refreshes);
+        Assert.Equal(map, ReadSave(SavePath)!.lastMap);
+    }
+
+    [Theory]
+    [InlineData(true, "skip")]
+    [InlineData(false, "spawn")]
+    public void TheWaveButtonSkipsTheBreakOrCallsTheNextEnemies(bool coolDown, string expected)
+    {
+        string? done = null;
+        UiHooks.WaveCoolDown = () => coolDown;
+        UiHooks.SkipCoolDown = () => done = "skip";
+        UiHooks.InstantSpawn = () => done = "spawn";
+        Window(UIWindowIDs.InGame).GetComponent<InGameScreen>()!.WaveInfo();
+        Assert.Equal(expected, done);
+    }
+
+    [Fact]
+    public void TappingTheEquipmentOnlySaysHowToUseIt()
+    {
+        Ui.SetWindow(UIWindowIDs.InGame);
+        Element(UIElementIDs.CurrentTacticalEquipmentDisplay).GetComponent<Button>()!.Click();
+        Assert.Equal("SWIPE TO USE!", Element(UIElementIDs.LogText).GetComponent<Label>()!.text);
+    }
+
+    [Fact]
+    public void TheHomeButtonsOpenTheirWindows()
+    {
+        Ui.SetWindow(UIWindowIDs.HomeScreen);
+        bool survivalLevel = false;
+        UiHooks.SetSurvivalLevel = () => survivalLevel = true;
+        SceneObject menu = Window(UIWindowIDs.HomeScreen).FindChild("Menu")!;
+        (string button, UIWindowIDs window)[] table =
+        [
+            ("Survival", UIWindowIDs.SurvivalScreen), ("Campaign", UIWindowIDs.CampaignScreen), ("PetShop", UIWindowIDs.PetCustomizer),
+            ("Settings", UIWindowIDs.Settings), ("About", UIWindowIDs.About),
+        ];
+        foreach ((string button, UIWindowIDs window) in table)
+        {
+            Ui.SetWindow(UIWindowIDs.HomeScreen);
+            menu.FindChild(button)!.GetComponent<Button>()!.Click();
+            Assert.Equal(window, Ui.currentWindow);
+        }
+        Assert.True(survivalLevel);
+    }
+
+    [Fact]
+    public void AClickAnywhereOnTheTitleGoesHome()
+    {
+        Host.Click(new Vector2(300, 900));
+        Host.Step();
+        Assert.Equal([UIWindowIDs.HomeScreen], ActiveWindows());
+    }
+
+    [Fact]
+    public void PauseExitsUnpauseFirst()
+    {
+        GameManager game = GameManager.i!;
+        game.StartGame();
+        game.PauseGame();
+        Window(UIWindowIDs.PauseScreen).GetComponent<PauseScreen>()!.GoHome();
+        Assert.False(game.gamePaused);
+        Assert.Equal(1f, Host.Scene.Clock.TimeScale);
+        Assert.Equal([UIWindowIDs.HomeScreen], ActiveWindows());
+    }
+}
