@@ -6,7 +6,7 @@ namespace Petguard.Levels;
 
 /// <summary>
 /// Where the levels reach managers that are not in the game yet: the player character, the pet,
-/// the wallet, drops, pop-up shops, advertising and the window manager. A link is empty
+/// the wallet, drops, pop-up shops, and advertising. A link is empty
 /// while its owner is absent and the work is then left undone. Each owner's arrival replaces its
 /// links here with direct calls; a scene's teardown empties them all.
 /// </summary>
@@ -28,12 +28,6 @@ internal static class LevelLinks
     internal static Func<bool>? IsAdFree;
     /// <summary>AdManager.i.adFree = true.</summary>
     internal static Action? SetAdFree;
-    /// <summary>UIManager.i: show element AdfreeMessage if it exists.</summary>
-    internal static Action? ShowAdFreeMessage;
-    /// <summary>UIManager.Log(message).</summary>
-    internal static Action<string>? Log;
-    /// <summary>UIManager.i: set the text label of an element, if the element exists and has one.</summary>
-    internal static Action<UIElementIDs, string>? SetElementText;
 
     internal static void Clear()
     {
@@ -45,8 +39,5 @@ internal static class LevelLinks
         GetCoins = null;
         IsAdFree = null;
         SetAdFree = null;
-        ShowAdFreeMessage = null;
-        Log = null;
-        SetElementText = null;
     }
 }

@@ -1,6 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Scene;
+using Petguard.Ui;
 
 namespace Petguard.Levels;
 
@@ -36,7 +37,13 @@ public sealed class LevelManager : Component
     {
         if (initialized) return;
         ManagerRegistry.Register(Scene, LevelLinks.Clear);
+        ManagerRegistry.Register(Scene, UiHooks.Clear);
         ManagerHooks.UnlockedLevels = static () => i?.unlocked;
+        UiHooks.CampaignLevels = static () => i?.levelDB?.levels;
+        UiHooks.SetLevel = static index => i?.SetLevel(index);
+        UiHooks.SetSurvivalLevel = static () => i?.SetLevel(i.levelDB?.survivalLevelConfig);
+        UiHooks.SetNextLevel = static () => i?.SetNextLevel();
+        UiHooks.CurrentLevel = static () => i?.currentLevel;
         InitUnlockedLevels();
         InitCallbacks();
         initialized = true;
@@ -51,10 +58,8 @@ public sealed class LevelManager : Component
         {
             for (int k = 0; k < unlocked.Length && k < stored.Length; k++) unlocked[k] = stored[k];
         }
-        else if (unlocked.Length > 0)
-        {
-            unlocked[0] = true;
-        }
+        // The first level is always open, so a damaged save can never lock the player out of the campaign.
+        if (unlocked.Length > 0) unlocked[0] = true;
     }
 
     public void InitCallbacks()
@@ -120,7 +125,7 @@ public sealed class LevelManager : Component
 
         if (MapManager.i?.GetCurrentMap()?.fountain is { } fountain) fountain.SceneObject.SetActive(level.fountain);
 
-        LevelLinks.Log?.Invoke(level.messageLine);
+        ElementText.Log(level.messageLine);
     }
 
     /// <summary>
@@ -147,7 +152,7 @@ public sealed class LevelManager : Component
         {
             if (GameManager.i is { } game) game.gamePaused = true;
             LevelLinks.SetAdFree?.Invoke();
-            LevelLinks.ShowAdFreeMessage?.Invoke();
+            ElementText.Show(UIElementIDs.AdfreeMessage);
             GameManager.i?.SaveGame();
         }
         yield return Wait.Frame;
@@ -173,14 +178,14 @@ public sealed class LevelManager : Component
         }
         waves.StartCoolDown(level.coolDownPhase);
         if (level.popUpShop) LevelLinks.SpawnRandomShop?.Invoke(level.shopProbabilityTable);
-        LevelLinks.Log?.Invoke("DONE!");
+        ElementText.Log("DONE!");
     }
 
     private void OnCoolDownEnd()
     {
         if (currentLevel is not { } level) return;
         if (WaveManager.i is { } waves && SpawnManager.i is { } spawner) spawner.SpawnWave(waves.CalcCurrentWave(level.enemies));
-        LevelLinks.Log?.Invoke("THEY'RE COMING!");
+        ElementText.Log("THEY'RE COMING!");
     }
 
     private void OnExitGame()

@@ -5,6 +5,7 @@ using Petguard.Engine.Input;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Presentation;
+using Petguard.Ui;
 
 namespace Petguard.Levels;
 
@@ -31,7 +32,10 @@ public sealed class MapManager : Component
     {
         if (initialized) return;
         ManagerRegistry.Register(Scene, LevelLinks.Clear);
+        ManagerRegistry.Register(Scene, UiHooks.Clear);
         ManagerHooks.CurrentMap = static () => i?.currentMap ?? MapIDs.Playgrounds;
+        UiHooks.NextMap = static () => i?.NextMap();
+        UiHooks.PreviousMap = static () => i?.PreviousMap();
         InitMaps();
         InitCallBacks();
         SaveState? sav = SaveStateManager.currentSaveState;

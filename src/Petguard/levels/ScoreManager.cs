@@ -2,6 +2,7 @@ using System.Globalization;
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Scene;
+using Petguard.Ui;
 
 namespace Petguard.Levels;
 
@@ -26,7 +27,11 @@ public sealed class ScoreManager : Component
     {
         if (initialized) return;
         ManagerRegistry.Register(Scene, LevelLinks.Clear);
+        ManagerRegistry.Register(Scene, UiHooks.Clear);
         ManagerHooks.HiScores = static () => i?.hiScores ?? new int[(int)MapIDs.nIDs];
+        UiHooks.CurrentScore = static () => i?.currentScore ?? 0;
+        UiHooks.CurrentScoreIsHighScore = static () => i?.CurrentScoreIsHighScore() ?? false;
+        UiHooks.UpdateHighScoreDisplay = static () => i?.UpdateHighScoreDisplay();
         InitCallBacks();
         InitHiScores();
         initialized = true;
@@ -76,12 +81,14 @@ public sealed class ScoreManager : Component
 
     public void UpdateHighScoreDisplay()
     {
-        if (LevelLinks.SetElementText is not { } set || CurrentMapIndex() is not int k) return;
-        set(UIElementIDs.HiScoreDisplay, hiScores[k] <= 0 ? " / " : hiScores[k].ToString(CultureInfo.InvariantCulture));
+        if (ElementText.Find(UIElementIDs.HiScoreDisplay) is not { } label || CurrentMapIndex() is not int k) return;
+        label.SetText(hiScores[k] <= 0 ? " / " : hiScores[k].ToString(CultureInfo.InvariantCulture));
     }
 
     public void UpdateCurrentScoreDisplay()
-        => LevelLinks.SetElementText?.Invoke(UIElementIDs.CurrentScoreDisplay, currentScore.ToString(CultureInfo.InvariantCulture));
+    {
+        if (ElementText.Find(UIElementIDs.CurrentScoreDisplay) is { } label) label.SetText(currentScore.ToString(CultureInfo.InvariantCulture));
+    }
 
     /// <summary>The current map's slot in <see cref="hiScores"/>; absent without a map manager.</summary>
     private int? CurrentMapIndex()

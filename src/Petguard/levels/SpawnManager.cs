@@ -4,6 +4,7 @@ using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Pools;
+using Petguard.Ui;
 
 namespace Petguard.Levels;
 
@@ -41,6 +42,8 @@ public sealed class SpawnManager : Component
     {
         if (initialized) return;
         ManagerRegistry.Register(Scene, LevelLinks.Clear);
+        ManagerRegistry.Register(Scene, UiHooks.Clear);
+        UiHooks.InstantSpawn = static () => i?.InstantSpawn();
         InitCallBacks();
         initialized = true;
     }

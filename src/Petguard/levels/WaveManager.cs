@@ -1,6 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Scene;
+using Petguard.Ui;
 
 namespace Petguard.Levels;
 
@@ -31,6 +32,9 @@ public sealed class WaveManager : Component
     {
         if (initialized) return;
         ManagerRegistry.Register(Scene, LevelLinks.Clear);
+        ManagerRegistry.Register(Scene, UiHooks.Clear);
+        UiHooks.WaveCoolDown = static () => i?.coolDown ?? false;
+        UiHooks.SkipCoolDown = static () => i?.SkipCoolDown();
         InitCallBacks();
         initialized = true;
     }
@@ -114,13 +118,13 @@ public sealed class WaveManager : Component
     /// <summary>The cool-down's whole seconds left, else "wave - living enemies".</summary>
     private void UpdateWaveInfo(int n)
     {
-        if (LevelLinks.SetElementText is not { } set) return;
+        if (ElementText.Find(UIElementIDs.WaveInfo) is not { } label) return;
         int first = coolDown ? -1 : currentWave + 1;
         int second = coolDown ? (int)coolDownTimer : n;
         if (first == shownFirst && second == shownSecond) return;
         shownFirst = first;
         shownSecond = second;
-        set(UIElementIDs.WaveInfo, coolDown
+        label.SetText(coolDown
             ? second.ToString(System.Globalization.CultureInfo.InvariantCulture)
             : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{first} - {second}"));
     }

@@ -4,10 +4,12 @@ using Petguard.Core;
 using Petguard.Engine.Hosting;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
 using Petguard.Entities;
 using Petguard.Levels;
 using Petguard.Pools;
 using Petguard.Tests.Core;
+using Petguard.Ui;
 
 namespace Petguard.Tests.Levels;
 
@@ -21,7 +23,8 @@ public abstract class LevelSceneTest : CoreSceneTest
     protected static readonly Vector3 PlayerStart = new(0, 0, 6);
     protected static readonly Vector3 PetStart = new(1, 0, 4);
 
-    protected readonly List<string> Logs = [];
+    /// <summary>The message line's label.</summary>
+    protected Label LogLine = null!;
     protected HeadlessHost Host = null!;
 
     protected static GameManager Game => GameManager.i!;
@@ -40,6 +43,7 @@ public abstract class LevelSceneTest : CoreSceneTest
         var scene = new Scene(seed: 7);
         Add(scene, new CustomEventManager());
         Add(scene, new GameManager());
+        Add(scene, new UIManager { elementConfig = Elements(scene) });
         Add(scene, new PoolManager { enemyPoolConfig = pools });
         Add(scene, new MapManager
         {
@@ -55,7 +59,7 @@ public abstract class LevelSceneTest : CoreSceneTest
         Add(scene, new WaveManager());
         Host = new HeadlessHost(scene);
         Host.Step();
-        LevelLinks.Log = Logs.Add;
+        LogLine = Label(UIElementIDs.LogText);
         return Host;
     }
 
@@ -79,6 +83,24 @@ public abstract class LevelSceneTest : CoreSceneTest
 
     /// <summary>Steps until the spawner has put its whole wave into the arena.</summary>
     protected void StepUntilFullySpawned() => Assert.True(Host.StepUntil(() => !Spawner.active, 2000));
+
+    /// <summary>The label of a window element of this scene.</summary>
+    protected static Label Label(UIElementIDs id) => UIManager.i!.elements[id].GetComponent<Label>()!;
+
+    /// <summary>The elements the levels write into, each a bare label.</summary>
+    private static UIElement[] Elements(Scene scene)
+    {
+        UIElementIDs[] ids = [UIElementIDs.LogText, UIElementIDs.WaveInfo, UIElementIDs.CurrentScoreDisplay, UIElementIDs.HiScoreDisplay, UIElementIDs.AdfreeMessage];
+        var elements = new UIElement[ids.Length];
+        for (int k = 0; k < ids.Length; k++)
+        {
+            SceneObject obj = scene.CreateObject(ids[k].ToString());
+            obj.AddComponent(new Label());
+            elements[k] = new UIElement { id = ids[k], element = obj };
+        }
+        elements[^1].element!.SetActive(false);
+        return elements;
+    }
 
     private static void Add(Scene scene, Component manager)
     {

@@ -77,7 +77,7 @@ public sealed class WaveManagerTests : LevelSceneTest
         CustomEventManager.i!.WaveEnd += () => endings++;
         Levels.SetLevel(Level(survival: true, coolDown: 3, enemies: Grow(EnemyIDs.Basic, 2, 2f)));
         Game.StartGame();
-        Assert.Equal("GO!", Logs[^1]);
+        Assert.Equal("GO!", LogLine.text);
 
         StepUntilFullySpawned();
         Host.Step();
@@ -92,13 +92,16 @@ public sealed class WaveManagerTests : LevelSceneTest
         Assert.Equal(1, Waves.currentWave);
         Assert.True(Waves.coolDown);
         Assert.Equal(3f, Waves.coolDownTimer, 0.05f);
-        Assert.Equal("DONE!", Logs[^1]);
+        Assert.Equal("DONE!", LogLine.text);
+        Assert.Equal("3", Label(UIElementIDs.WaveInfo).text);
 
         Host.StepSeconds(3.1f);
         Assert.False(Waves.coolDown);
-        Assert.Equal("THEY'RE COMING!", Logs[^1]);
+        Assert.Equal("THEY'RE COMING!", LogLine.text);
         StepUntilFullySpawned();
         Assert.Equal(4, Spawner.activeEnemies.Count);
+        Host.Step();
+        Assert.Equal("2 - 4", Label(UIElementIDs.WaveInfo).text);
         Assert.Equal(2, begins);
     }
 }

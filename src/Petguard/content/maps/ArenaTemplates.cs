@@ -1,5 +1,7 @@
+using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Content.Art;
+using Petguard.Engine.Physics;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
@@ -49,7 +51,7 @@ internal static class ArenaTemplates
         MapArt art = ModelCatalog.Map(id);
         SceneObject root = art.Root;
 
-        MakeSolid(root);
+        List<BoxCollider> obstacles = MakeSolid(root);
 
         SceneObject fountainObject = root.FindChild(MapKit.Fountain) ?? root.AddChild(MapKit.Fountain);
         StaticColliders.AroundFootprint(fountainObject);
@@ -67,8 +69,8 @@ internal static class ArenaTemplates
         {
             playerStartPosition = root.FindChild(MapKit.PlayerStart)?.Transform,
             petStartPosition = root.FindChild(MapKit.PetStart)?.Transform,
-            enemySpawnPositions = Markers(root, MapKit.EnemySpawnPrefix),
-            popUpShopLocations = Markers(root, MapKit.ShopLocationPrefix),
+            enemySpawnPositions = Markers(root, MapKit.EnemySpawnPrefix, obstacles),
+            popUpShopLocations = Markers(root, MapKit.ShopLocationPrefix, obstacles),
             fountain = fountain,
             skybox = sky,
             sun = sun,
@@ -77,8 +79,9 @@ internal static class ArenaTemplates
     }
 
     /// <summary>The ground and the wall runs get their own boxes; every standing prop a box round its footprint.</summary>
-    private static void MakeSolid(SceneObject root)
+    private static List<BoxCollider> MakeSolid(SceneObject root)
     {
+        var obstacles = new List<BoxCollider>(64);
         if (root.FindChild("Ground") is { } ground) StaticColliders.AroundPrimitive(ground);
         if (root.FindChild("Bounds") is { } bounds)
         {
@@ -96,8 +99,11 @@ internal static class ArenaTemplates
         {
             SceneObject child = children[k];
             if (IsMarkerOrFlat(child.Name)) continue;
-            if (StaticColliders.AroundFootprint(child) != null) child.Tag = ReflectorTag;
+            if (StaticColliders.AroundFootprint(child) is not { } box) continue;
+            obstacles.Add(box);
+            child.Tag = ReflectorTag;
         }
+        return obstacles;
     }
 
     private static bool IsMarkerOrFlat(string name)
@@ -107,11 +113,27 @@ internal static class ArenaTemplates
             || name.StartsWith("Lawn", StringComparison.Ordinal)
             || name.StartsWith("Line", StringComparison.Ordinal);
 
-    /// <summary>Markers named prefix0, prefix1, … in order.</summary>
-    private static Transform[] Markers(SceneObject root, string prefix)
+    /// <summary>
+    /// Markers named prefix0, prefix1, … in order, leaving out any that a building or prop stands
+    /// on: an enemy or a shop put there would start inside it.
+    /// </summary>
+    private static Transform[] Markers(SceneObject root, string prefix, List<BoxCollider> obstacles)
     {
         var found = new List<Transform>(16);
-        for (int k = 0; root.FindChild(prefix + k) is { } marker; k++) found.Add(marker.Transform);
+        for (int k = 0; root.FindChild(prefix + k) is { } marker; k++)
+        {
+            if (!IsCovered(marker.Transform.Position, obstacles)) found.Add(marker.Transform);
+        }
         return found.ToArray();
+    }
+
+    private static bool IsCovered(Vector3 place, List<BoxCollider> obstacles)
+    {
+        Vector3 body = place + new Vector3(0, 0.5f, 0);
+        for (int k = 0; k < obstacles.Count; k++)
+        {
+            if (StaticColliders.Covers(obstacles[k], body)) return true;
+        }
+        return false;
     }
 }

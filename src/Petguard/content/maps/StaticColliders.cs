@@ -19,6 +19,15 @@ internal static class StaticColliders
 
     private static readonly List<MeshRenderer> Parts = new(64);
 
+    /// <summary>Whether <paramref name="point"/> (in the tree's space) lies inside <paramref name="box"/>.</summary>
+    public static bool Covers(BoxCollider box, Vector3 point)
+    {
+        Transform t = box.Transform;
+        Vector3 local = Vector3.Transform(point - t.Position, Quaternion.Inverse(t.Rotation)) - box.center;
+        Vector3 half = box.size * 0.5f;
+        return MathF.Abs(local.X) <= half.X && MathF.Abs(local.Y) <= half.Y && MathF.Abs(local.Z) <= half.Z;
+    }
+
     /// <summary>A box around the object's own primitive (a wall run, the ground slab).</summary>
     public static BoxCollider AroundPrimitive(SceneObject part)
     {
