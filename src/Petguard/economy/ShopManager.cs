@@ -24,10 +24,10 @@ public sealed class ShopManager : Component
     public int currentCoins;
     public int currentCookies;
 
-    // The coin display shows the same few counts again and again; keep the last text so an
-    // unchanged count makes no new string.
-    private int shownCoins = int.MinValue;
-    private string shownCoinsText = "";
+    // The coin display's texts, made once per count and kept, so picking up coins in steady play
+    // makes no new strings. Counts outside the table are formatted afresh.
+    private const int CachedCoinTexts = 10000;
+    private static readonly string?[] coinTexts = new string?[CachedCoinTexts];
 
     protected override void OnCreate()
     {
@@ -41,6 +41,8 @@ public sealed class ShopManager : Component
         ManagerHooks.CurrentCookies = () => currentCookies;
         UiHooks.GetCookies = GetCookies;
         UiHooks.BuyPet = BuyPet;
+        // Also when no window manager is in the scene, these must not outlive it.
+        ManagerRegistry.Register(Scene, UiHooks.Clear);
         initialized = true;
     }
 
@@ -74,17 +76,12 @@ public sealed class ShopManager : Component
     {
         if (DatabankManager.i is not { } db || !db.weaponsDB.weapons.TryGetValue(weapon, out WeaponSO? record)) return false;
         int price = record.price;
-        if (currentCoins < price)
-        {
-            UIManager.i?.Log(NotEnoughCoins);
-            return false;
-        }
+        if (!CoinsCover(price)) return false;
         CustomEventManager.WeaponIDEvent? pickUp = CustomEventManager.i?.OnWeaponIDPickUp;
         DynamicObject? player = PlayerSeam.PlayerCharacter;
         if (pickUp != null && player != null) pickUp(player, weapon);
         // Read after the raise: a handler may have changed the count.
-        currentCoins -= price;
-        UpdateCoinDisplay();
+        Charge(price);
         return true;
     }
 
@@ -93,16 +90,11 @@ public sealed class ShopManager : Component
         if (DatabankManager.i is not { } db
             || !db.tacticalEquipmentsDB.tacticalEquipments.TryGetValue(tacticalEquipment, out TacticalEquipmentSO? record)) return false;
         int price = record.price;
-        if (currentCoins < price)
-        {
-            UIManager.i?.Log(NotEnoughCoins);
-            return false;
-        }
+        if (!CoinsCover(price)) return false;
         CustomEventManager.TacticalEquipmentEvent? pickUp = CustomEventManager.i?.OnTacticalEquipmentPickUp;
         DynamicObject? player = PlayerSeam.PlayerCharacter;
         if (pickUp != null && player != null) pickUp(player, tacticalEquipment);
-        currentCoins -= price;
-        UpdateCoinDisplay();
+        Charge(price);
         return true;
     }
 
@@ -110,17 +102,12 @@ public sealed class ShopManager : Component
     {
         if (DatabankManager.i is not { } db || !db.powerUpDB.powerUps.TryGetValue(powerUp, out PowerUpSO? record)) return false;
         int price = record.price;
-        if (currentCoins < price)
-        {
-            UIManager.i?.Log(NotEnoughCoins);
-            return false;
-        }
+        if (!CoinsCover(price)) return false;
         // The power-up manager's handler answers whether it took the item (and shows its own refusal).
         CustomEventManager.PowerUpEvent? pickUp = CustomEventManager.i?.OnPowerUpPickUp;
         DynamicObject? player = PlayerSeam.PlayerCharacter;
         if (pickUp == null || player == null || !pickUp(player, powerUp)) return false;
-        currentCoins -= price;
-        UpdateCoinDisplay();
+        Charge(price);
         return true;
     }
 
@@ -128,17 +115,12 @@ public sealed class ShopManager : Component
     {
         if (DatabankManager.i is not { } db || !db.turretsDB.turrets.TryGetValue(turret, out TurretSO? record)) return false;
         int price = record.price;
-        if (currentCoins < price)
-        {
-            UIManager.i?.Log(NotEnoughCoins);
-            return false;
-        }
+        if (!CoinsCover(price)) return false;
         // The turret placement's handler answers whether it took the turret (and shows its own refusal).
         CustomEventManager.TurretEvent? pickUp = CustomEventManager.i?.OnTurretPickUp;
         DynamicObject? player = PlayerSeam.PlayerCharacter;
         if (pickUp == null || player == null || !pickUp(player, turret)) return false;
-        currentCoins -= price;
-        UpdateCoinDisplay();
+        Charge(price);
         return true;
     }
 
@@ -157,16 +139,31 @@ public sealed class ShopManager : Component
         return true;
     }
 
+    /// <summary>Whether the coins pay <paramref name="price"/>; says so on the message line when they do not.</summary>
+    private bool CoinsCover(int price)
+    {
+        if (currentCoins >= price) return true;
+        UIManager.i?.Log(NotEnoughCoins);
+        return false;
+    }
+
+    private void Charge(int price)
+    {
+        currentCoins -= price;
+        UpdateCoinDisplay();
+    }
+
+    private static string CoinText(int coins)
+    {
+        if ((uint)coins >= CachedCoinTexts) return coins.ToString(CultureInfo.InvariantCulture);
+        return coinTexts[coins] ??= coins.ToString(CultureInfo.InvariantCulture);
+    }
+
     private void UpdateCoinDisplay()
     {
         if (UIManager.i is not { } ui || !ui.elements.TryGetValue(UIElementIDs.CoinDisplay, out SceneObject? display)) return;
         Label? label = display.GetComponent<Label>();
         if (label == null) return;
-        if (currentCoins != shownCoins)
-        {
-            shownCoins = currentCoins;
-            shownCoinsText = currentCoins.ToString(CultureInfo.InvariantCulture);
-        }
-        label.SetText(shownCoinsText);
+        label.SetText(CoinText(currentCoins));
     }
 }

@@ -1,3 +1,4 @@
+using Petguard.Engine.Ui;
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Combat;
@@ -53,7 +54,7 @@ public sealed class TacticalEquipmentTests : CombatScene
         combat.weaponParent = hand.Transform;
         Add(obj);
         combat.tacticalEquipment = Stock(TacticalEquipmentIDs.Grenade, 2);
-        combat.tacticalEquipment.display = Add(new SceneObject("Display")).AddComponent(new CurrentTacticalEquipmentDisplay { count = new Petguard.Engine.Ui.Label() });
+        combat.tacticalEquipment.display = Add(new SceneObject("Display")).AddComponent(new CurrentTacticalEquipmentDisplay { count = Add(new SceneObject("Count")).AddComponent(new Label()) });
         return combat;
     }
 

@@ -29,6 +29,8 @@ public sealed class PoolManagerSceneTests : CoreSceneTest
     [Fact]
     public void EffectsPlayOutAndReturnOnTheirOwn()
     {
+        // A player past the tutorial, whose first game would otherwise open held by its panel.
+        WriteSave(SavePath, new SaveState { showedTutorial = true });
         var host = StartScene();
         // A first game would otherwise wait behind the tutorial, and the effect with it.
         Petguard.Presentation.TutorialManager.i!.showedTutorial = true;

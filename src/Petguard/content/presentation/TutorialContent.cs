@@ -62,13 +62,13 @@ internal static class TutorialContent
         Hint(box, new(340, 150), "Move");
 
         // A mouse: a rounded body with its left button lit.
-        Image mouse = Panel(box, "Mouse", UiRect.At(Vector2.Zero, new(110, 296), new(110, 150)), KeyCap, 50f);
+        Image mouse = Panel(box, "Mouse", UiRect.At(Vector2.Zero, new(124, 284), new(96, 116)), KeyCap, 44f);
         mouse.raycastTarget = false;
-        Panel(mouse.SceneObject, "LeftButton", UiRect.At(Vector2.Zero, new(8, 8), new(44, 60)), UiPalette.Accent, 18f).raycastTarget = false;
-        Hint(box, new(340, 290), "Aim with the mouse\nHold the button: attack\nQuick click: throw");
+        Panel(mouse.SceneObject, "LeftButton", UiRect.At(Vector2.Zero, new(8, 8), new(38, 50)), UiPalette.Accent, 16f).raycastTarget = false;
+        Hint(box, new(340, 280), "Aim with the mouse\nHold the button: attack\nQuick click: throw");
 
-        Key(box, "R", new(136, 412));
-        Hint(box, new(340, 428), "Reload");
+        Key(box, "R", new(136, 408));
+        Hint(box, new(340, 434), "Reload");
     }
 
     private static void TouchHints(SceneObject box)
