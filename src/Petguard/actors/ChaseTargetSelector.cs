@@ -8,7 +8,9 @@ namespace Petguard.Actors;
 /// <summary>
 /// Points an enemy's follower at the player character or the current pet, at every game start
 /// and every wake. The enemy walks under its own controller, so it carries this instead of the
-/// generic movement controller, which would walk it a second time.
+/// generic movement controller, which would walk it a second time. A fallen player stays down
+/// until the game ends, so its chasers turn on the pet: otherwise they would stand where it fell
+/// and the wave, and with it the game, would never end.
 /// </summary>
 public sealed class ChaseTargetSelector : Component
 {
@@ -21,6 +23,14 @@ public sealed class ChaseTargetSelector : Component
         soul ??= GetComponent<DynamicObject>();
         if (soul != null) soul.OnWake += SelectTarget;
         if (CustomEventManager.i is { } hub) hub.GameBegin += SelectTarget;
+    }
+
+    protected override void OnFrame()
+    {
+        if (GameManager.i?.UpdateReady() != true || soul?.movementBehaviour is not FollowTargetBehaviour follower) return;
+        if (follower.target is { } target && !target.SceneObject.ActiveInHierarchy
+            && PetManager.i?.GetCurrentPet() is { } pet && pet.Transform != target && pet.SceneObject.ActiveInHierarchy)
+            follower.target = pet.Transform;
     }
 
     public void SelectTarget()

@@ -99,4 +99,19 @@ public sealed class EnemyControllerTests : ActorSceneTest
         Assert.Equal(when switch { "play" => coins + 1, "pause" => coins, _ => 0 }, CoinsOut(CoinIDs.Silver));
         if (pays) Assert.Contains(PoolManager.i!.coins[CoinIDs.Silver]!.objects, c => c.SceneObject.ActiveSelf && Vector3.Distance(c.Transform.Position, enemy.Transform.Position) < 1e-3f);
     }
+
+    [Fact]
+    public void ChasersOfAFallenPlayerTurnOnThePet()
+    {
+        Start();
+        StartGame();
+        Assert.True(SpawnManager.i!.SpawnEnemy(EnemyIDs.Basic, new Vector3(4f, 0f, 4f)));
+        var chaser = (FollowTargetBehaviour)SpawnManager.i.activeEnemies[^1].movementBehaviour!;
+        Assert.Same(Player.Transform, chaser.target);
+
+        Player.GetHealth()!.EmptyHealth();
+        Host.Step();
+
+        Assert.Same(Petguard.Actors.PetManager.i!.GetCurrentPet()!.Transform, chaser.target);
+    }
 }

@@ -90,19 +90,20 @@ public sealed class PlayerControllerTests : ActorSceneTest
     }
 
     [Fact]
-    public void TheEndOfAGameWhileAimingResetsThePlayer()
+    public void TheEndOfAGameWhileAimingResetsThePlayerWholeAndUnarmed()
     {
         Start();
         StartGame();
         Arm(Player, WeaponIDs.AKAY4TY7);
         HoldStick(Right, new Vector2(Right.StickMaxRadius, 0f));
         Host.Step();
-        Player.Die();
+        Player.GetHealth()!.EmptyHealth();
 
         GameManager.i!.LoseGame();
 
         Assert.False(PlayerController.player!.secondaryMovementActive);
         Assert.True(Player.SceneObject.ActiveSelf);
+        Assert.Equal(Player.GetHealth()!.maxHealth, Player.GetHealth()!.currentHealth);
         Assert.Null(Player.combat!.weapons[0]);
         Assert.Null(Player.combat.weapons[1]);
     }

@@ -16,6 +16,8 @@ namespace Petguard.Content.Actors;
 /// </summary>
 internal static class ActorParts
 {
+    private const float JawHeight = 0.8f;
+
     /// <param name="ignoredWeaponTag">Hits from emitters with this tag pass harmlessly (no friendly fire).</param>
     public static SceneObject Body(string name, SceneObject model, float radius, float height, float speed, float health, string ignoredWeaponTag)
     {
@@ -57,8 +59,16 @@ internal static class ActorParts
         combat.weapons[0] = controller;
     }
 
-    /// <summary>The head, where a bite comes from; the model's root when it has none.</summary>
-    public static Transform HeadOf(SceneObject model) => (model.FindChild(Art.CharacterModels.Head) ?? model).Transform;
+    /// <summary>
+    /// Where a bite comes from: a jaw at chest height of the smallest victim's reach, so it finds a
+    /// pet at the enemy's feet as well as the player.
+    /// </summary>
+    public static Transform Jaw(SceneObject root, float height)
+    {
+        SceneObject jaw = root.AddChild("Jaw");
+        jaw.Transform.LocalPosition = new Vector3(0f, MathF.Min(JawHeight, height * 0.5f), 0f);
+        return jaw.Transform;
+    }
 
     public static void Follow(SceneObject root, float comfortZone, float acceleration, float activeTime, float coolDownTime)
         => root.AddComponent(new FollowTargetBehaviour

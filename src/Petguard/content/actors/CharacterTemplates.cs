@@ -29,6 +29,9 @@ internal static class CharacterTemplates
         grip.Transform.LocalPosition = GripOffset;
         DynamicCombat combat = ActorParts.Combat(root, grip.Transform);
         combat.weapons = new WeaponController?[2];
+        // The reset between games wakes the character; a hero who fell, or was only hurt, starts
+        // the next game whole rather than at the health the last one left.
+        root.AddComponent(new ResetHealthOnWake());
         return root;
     }
 }

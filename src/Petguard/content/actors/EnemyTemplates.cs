@@ -42,7 +42,7 @@ internal static class EnemyTemplates
         ActorParts.Follow(root, BiteReach + kind.Radius - 0.4f, Acceleration, ActiveTime, CoolDownTime);
         root.AddComponent(new AttackOnComfortZone());
         root.AddComponent(new ChaseTargetSelector { chase = kind.Chases });
-        DynamicCombat combat = ActorParts.Combat(root, ActorParts.HeadOf(model));
+        DynamicCombat combat = ActorParts.Combat(root, ActorParts.Jaw(root, kind.Height));
         ActorParts.ArmSlotZero(combat, root, weapons, kind.Bite);
         root.AddComponent(new EnemyController { score = kind.Score, coinDrop = kind.Coin });
         return root;
