@@ -30,6 +30,13 @@ public sealed unsafe class DesktopAudio : IAudioDevice, IDisposable
     /// </summary>
     public static DesktopAudio? TryOpen(Scene scene)
     {
+        // A Linux machine without sound cards (a server, a virtual display) would only fill the
+        // terminal with the sound library's complaints; play silently without asking it.
+        if (OperatingSystem.IsLinux() && !HasSoundCards())
+        {
+            DebugLog.Write("audio: no sound card; playing silently");
+            return null;
+        }
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -39,6 +46,26 @@ public sealed unsafe class DesktopAudio : IAudioDevice, IDisposable
         var audio = new DesktopAudio(scene.Clock);
         scene.Audio = audio;
         return audio;
+    }
+
+    private static bool HasSoundCards()
+    {
+        try
+        {
+            if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd", "pcm*").Any()) return true;
+            // A sound server reached through a socket counts too.
+            string? runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+            return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))
+                || (!string.IsNullOrEmpty(runtime) && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))));
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop)

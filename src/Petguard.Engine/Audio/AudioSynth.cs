@@ -66,6 +66,80 @@ public static class AudioSynth
         return new AudioClip(name, samples, rate);
     }
 
+    /// <summary>
+    /// The sum of several clips laid on a loop of exactly <paramref name="seconds"/>: whatever rings
+    /// past the end carries on from the beginning, so the loop's seam is as smooth as its middle.
+    /// </summary>
+    public static AudioClip MixLoop(string name, float seconds, params ReadOnlySpan<(AudioClip clip, float offset)> parts)
+    {
+        int rate = parts.Length > 0 ? parts[0].clip.SampleRate : AudioClip.DefaultSampleRate;
+        int count = Math.Max(1, (int)(seconds * rate));
+        float[] samples = new float[count];
+        foreach ((AudioClip clip, float offset) in parts)
+        {
+            if (clip.SampleRate != rate) throw new ArgumentException($"Clip '{clip.Name}' has sample rate {clip.SampleRate}, the loop '{name}' needs {rate}.", nameof(parts));
+            int at = (int)(Math.Max(0f, offset) * rate) % count;
+            float[] source = clip.Samples;
+            for (int i = 0; i < source.Length; i++)
+            {
+                samples[at] += source[i];
+                if (++at == count) at = 0;
+            }
+        }
+        for (int i = 0; i < count; i++) samples[i] = Math.Clamp(samples[i], -1f, 1f);
+        return new AudioClip(name, samples, rate);
+    }
+
+    /// <summary>
+    /// A one-pole low-pass of the clip whose cutoff glides from <paramref name="startHz"/> to
+    /// <paramref name="endHz"/> over its length: softens noise, and a moving cutoff makes a whoosh.
+    /// </summary>
+    public static AudioClip LowPass(string name, AudioClip clip, float startHz, float endHz)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        float[] source = clip.Samples;
+        float[] samples = new float[source.Length];
+        float y = 0f;
+        for (int i = 0; i < source.Length; i++)
+        {
+            float hz = startHz + (endHz - startHz) * (source.Length > 1 ? i / (float)(source.Length - 1) : 0f);
+            float a = 1f - MathF.Exp(-MathF.Tau * Math.Max(0f, hz) / clip.SampleRate);
+            y += a * (source[i] - y);
+            samples[i] = y;
+        }
+        return new AudioClip(name, samples, clip.SampleRate);
+    }
+
+    /// <summary>A one-pole high-pass: takes out rumble below <paramref name="hz"/> and any constant offset.</summary>
+    public static AudioClip HighPass(string name, AudioClip clip, float hz)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        float[] source = clip.Samples;
+        float[] samples = new float[source.Length];
+        float r = MathF.Exp(-MathF.Tau * Math.Max(0f, hz) / clip.SampleRate);
+        float previousIn = 0f, y = 0f;
+        for (int i = 0; i < source.Length; i++)
+        {
+            y = r * (y + source[i] - previousIn);
+            previousIn = source[i];
+            samples[i] = y;
+        }
+        return new AudioClip(name, samples, clip.SampleRate);
+    }
+
+    /// <summary>The clip scaled so its loudest sample is <paramref name="peak"/> (a silent clip stays silent).</summary>
+    public static AudioClip Normalize(string name, AudioClip clip, float peak)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        float[] source = clip.Samples;
+        float loudest = 0f;
+        foreach (float s in source) loudest = Math.Max(loudest, MathF.Abs(s));
+        float gain = loudest > 0f ? peak / loudest : 0f;
+        float[] samples = new float[source.Length];
+        for (int i = 0; i < source.Length; i++) samples[i] = source[i] * gain;
+        return new AudioClip(name, samples, clip.SampleRate);
+    }
+
     private static float Envelope(float t, float seconds, float attack, float decay)
     {
         float rise = attack > 0f ? Math.Min(1f, t / attack) : 1f;

@@ -64,7 +64,6 @@ public sealed class PlayerController : Component
     private void ConnectLinks()
     {
         ManagerHooks.PlayerCharacter = static () => player?.playerCharacter?.Transform;
-        LevelLinks.Player = static () => player?.playerCharacter;
         UiHooks.NextWeapon = static () => player?.playerCharacter?.combat?.NextWeapon();
         ManagerRegistry.Register(Scene, LevelLinks.Clear);
         ManagerRegistry.Register(Scene, UiHooks.Clear);

@@ -14,9 +14,9 @@ internal static class ContentTemplates
     {
         var templates = new TemplateRegistry();
         foreach (Template template in EffectTemplates.All) templates.Register(template);
+        WeaponTemplates.Register(templates);
         foreach (Template template in CoinTemplates.All) templates.Register(template);
         Maps.ArenaTemplates.Register(templates);
-        WeaponTemplates.Register(templates);
         Actors.PetTemplates.Register(templates);
         return templates;
     }

@@ -1,6 +1,9 @@
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Economy.Seams;
+using Petguard.Economy;
 using Petguard.Engine.Scene;
+using Petguard.Presentation;
 using Petguard.Ui;
 
 namespace Petguard.Levels;
@@ -36,8 +39,7 @@ public sealed class LevelManager : Component
     public void Init()
     {
         if (initialized) return;
-        ManagerRegistry.Register(Scene, LevelLinks.Clear);
-        ManagerRegistry.Register(Scene, UiHooks.Clear);
+        LevelLinks.RegisterClears(Scene);
         ManagerHooks.UnlockedLevels = static () => i?.unlocked;
         UiHooks.CampaignLevels = static () => i?.levelDB?.levels;
         UiHooks.SetLevel = static index => i?.SetLevel(index);
@@ -110,7 +112,7 @@ public sealed class LevelManager : Component
 
         OnLevelStarted?.Invoke();
 
-        if (LevelLinks.Player?.Invoke() is { } player && CustomEventManager.i is { } hub)
+        if (PlayerSeam.PlayerCharacter is { } player && CustomEventManager.i is { } hub)
         {
             hub.OnWeaponIDPickUp?.Invoke(player, level.primaryWeapon);
             hub.OnWeaponIDPickUp?.Invoke(player, level.secondaryWeapon);
@@ -120,8 +122,11 @@ public sealed class LevelManager : Component
             hub.OnPowerUpPickUp?.Invoke(player, level.powerUp);
         }
 
-        LevelLinks.ResetCoins?.Invoke();
-        LevelLinks.GetCoins?.Invoke(level.startCoins);
+        if (ShopManager.i is { } shop)
+        {
+            shop.ResetCoins();
+            shop.GetCoins(level.startCoins);
+        }
 
         if (MapManager.i?.GetCurrentMap()?.fountain is { } fountain) fountain.SceneObject.SetActive(level.fountain);
 
@@ -148,10 +153,10 @@ public sealed class LevelManager : Component
 
     public IEnumerable<Wait> CheckForAdFreeQualification()
     {
-        if (LevelLinks.IsAdFree?.Invoke() == false && AllUnlocked())
+        if (AdManager.i is { adFree: false } ads && AllUnlocked())
         {
             if (GameManager.i is { } game) game.gamePaused = true;
-            LevelLinks.SetAdFree?.Invoke();
+            ads.adFree = true;
             ElementText.Show(UIElementIDs.AdfreeMessage);
             GameManager.i?.SaveGame();
         }

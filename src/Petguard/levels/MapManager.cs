@@ -2,6 +2,7 @@ using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Input;
+using Petguard.Economy.Seams;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Presentation;
@@ -31,8 +32,7 @@ public sealed class MapManager : Component
     public void Init()
     {
         if (initialized) return;
-        ManagerRegistry.Register(Scene, LevelLinks.Clear);
-        ManagerRegistry.Register(Scene, UiHooks.Clear);
+        LevelLinks.RegisterClears(Scene);
         ManagerHooks.CurrentMap = static () => i?.currentMap ?? MapIDs.Playgrounds;
         UiHooks.NextMap = static () => i?.NextMap();
         UiHooks.PreviousMap = static () => i?.PreviousMap();
@@ -81,7 +81,7 @@ public sealed class MapManager : Component
         if (maps.TryGetValue(currentMap, out MapController? current)) Kill(current);
         currentMap = map;
         WakeUp(next);
-        if (LevelLinks.Player?.Invoke() is { } player)
+        if (PlayerSeam.PlayerCharacter is { } player)
         {
             if (next.playerStartPosition != null) player.Transform.Position = next.playerStartPosition.Position;
             if (CameraManager.i?.mainCam is { } cam)

@@ -26,8 +26,7 @@ public sealed class ScoreManager : Component
     public void Init()
     {
         if (initialized) return;
-        ManagerRegistry.Register(Scene, LevelLinks.Clear);
-        ManagerRegistry.Register(Scene, UiHooks.Clear);
+        LevelLinks.RegisterClears(Scene);
         ManagerHooks.HiScores = static () => i?.hiScores ?? new int[(int)MapIDs.nIDs];
         UiHooks.CurrentScore = static () => i?.currentScore ?? 0;
         UiHooks.CurrentScoreIsHighScore = static () => i?.CurrentScoreIsHighScore() ?? false;

@@ -41,9 +41,9 @@ public sealed class SpawnManager : Component
     public void Init()
     {
         if (initialized) return;
-        ManagerRegistry.Register(Scene, LevelLinks.Clear);
-        ManagerRegistry.Register(Scene, UiHooks.Clear);
+        LevelLinks.RegisterClears(Scene);
         UiHooks.InstantSpawn = static () => i?.InstantSpawn();
+        EntityHooks.SpawnEnemy = static (enemy, pos) => i?.SpawnEnemy(enemy, pos);
         InitCallBacks();
         initialized = true;
     }

@@ -31,8 +31,7 @@ public sealed class WaveManager : Component
     public void Init()
     {
         if (initialized) return;
-        ManagerRegistry.Register(Scene, LevelLinks.Clear);
-        ManagerRegistry.Register(Scene, UiHooks.Clear);
+        LevelLinks.RegisterClears(Scene);
         UiHooks.WaveCoolDown = static () => i?.coolDown ?? false;
         UiHooks.SkipCoolDown = static () => i?.SkipCoolDown();
         InitCallBacks();

@@ -1,6 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Levels;
+using Petguard.Presentation;
 using Petguard.Tests.Core;
 using Petguard.Ui;
 
@@ -102,15 +103,32 @@ public sealed class LevelManagerTests : LevelSceneTest
     public void UnlockingEveryLevelEarnsTheAdFreeRewardOnTheWayHome()
     {
         StartCampaign(levelCount: 2);
-        bool adFree = false;
-        LevelLinks.IsAdFree = () => adFree;
-        LevelLinks.SetAdFree = () => adFree = true;
+        AdManager ads = Host.Scene.CreateObject("AdManager").AddComponent(new AdManager());
 
         Game.ExitGame();
-        Assert.False(adFree);
+        Assert.False(ads.adFree);
         Levels.unlocked![1] = true;
         Game.ExitGame();
-        Assert.True(adFree && Game.gamePaused);
+        Assert.True(ads.adFree && Game.gamePaused);
+        Assert.True(ReadSave(SavePath)!.adFree);
         Assert.True(UIManager.i!.elements[UIElementIDs.AdfreeMessage].ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void StartingALevelSetsItsCoinsItsFountainAndItsMessage(bool fountain)
+    {
+        BuildScene();
+        LevelSO level = Level(survival: true);
+        level.startCoins = 25;
+        level.fountain = fountain;
+        Levels.SetLevel(level);
+        Petguard.Economy.ShopManager.i!.GetCoins(99);
+
+        Game.StartGame();
+        Assert.Equal(25, Petguard.Economy.ShopManager.i.currentCoins);
+        Assert.Equal(fountain, Maps.GetCurrentMap()!.fountain!.SceneObject.ActiveSelf);
+        Assert.Equal("GO!", LogLine.text);
     }
 }

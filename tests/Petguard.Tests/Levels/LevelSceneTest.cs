@@ -5,6 +5,7 @@ using Petguard.Engine.Hosting;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Economy;
 using Petguard.Entities;
 using Petguard.Levels;
 using Petguard.Pools;
@@ -45,6 +46,7 @@ public abstract class LevelSceneTest : CoreSceneTest
         Add(scene, new GameManager());
         Add(scene, new UIManager { elementConfig = Elements(scene) });
         Add(scene, new PoolManager { enemyPoolConfig = pools });
+        Add(scene, new ShopManager());
         Add(scene, new MapManager
         {
             mapTemplates =

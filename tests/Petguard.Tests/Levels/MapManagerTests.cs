@@ -43,7 +43,7 @@ public sealed class MapManagerTests : LevelSceneTest
             [new CameraManager.CameraPreset { id = CameraManager.CameraPresetIDs.BasicInGame, settings = new CameraManager.CameraSettings { posOffset = new Vector3(0, 10, -10) } }]);
         CameraManager.i!.mainCam!.SetTarget(player.Transform);
         int petResets = 0;
-        LevelLinks.Player = () => soul;
+        Petguard.Economy.Seams.PlayerSeam.SetPlayerCharacter(Host.Scene, soul);
         LevelLinks.ResetPetPosition = () => petResets++;
 
         Maps.LoadMap(MapIDs.Graveyard);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Petguard.Engine.Audio;
+using Petguard.Content.Audio;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
@@ -8,29 +8,38 @@ namespace Petguard.Content.Effects;
 
 /// <summary>
 /// The general effects and explosions: short particle bursts with a timed death, so a pooled
-/// copy goes back to its pool on its own. Explosions add a growing glow ball and a bang.
+/// copy goes back to its pool on its own, each with its sound. Explosions add a growing glow ball and a bang.
 /// </summary>
 internal static class EffectTemplates
 {
-    public static readonly Template Blood = new("Blood", static () => Puff("Blood",
-        new Color(0.75f, 0.05f, 0.08f), new Color(0.35f, 0.02f, 0.04f, 0f), count: 14, speed: 3.5f, size: 0.22f, life: 0.5f,
-        gravity: new Vector3(0, -9f, 0)));
+    public static readonly Template Blood = new("Blood", static () =>
+    {
+        SceneObject root = Puff("Blood", new Color(0.75f, 0.05f, 0.08f), new Color(0.35f, 0.02f, 0.04f, 0f),
+            count: 14, speed: 3.5f, size: 0.22f, life: 0.5f, gravity: new Vector3(0, -9f, 0));
+        WakeSounds.Add(root, SoundBank.HitPuff, pitchMin: 0.85f, pitchMax: 1.15f);
+        return root;
+    });
 
-    public static readonly Template CoinCollect = new("CoinCollect", static () => Puff("CoinCollect",
-        new Color(1f, 0.88f, 0.25f), new Color(1f, 1f, 0.7f, 0f), count: 18, speed: 2.5f, size: 0.18f, life: 0.6f,
-        gravity: new Vector3(0, 2f, 0), additive: true));
+    public static readonly Template CoinCollect = new("CoinCollect", static () =>
+    {
+        SceneObject root = Puff("CoinCollect", new Color(1f, 0.88f, 0.25f), new Color(1f, 1f, 0.7f, 0f),
+            count: 18, speed: 2.5f, size: 0.18f, life: 0.6f, gravity: new Vector3(0, 2f, 0), additive: true);
+        WakeSounds.Add(root, SoundBank.CoinCollect, pitchMin: 0.98f, pitchMax: 1.04f);
+        return root;
+    });
 
     public static readonly Template ShopAppear = new("ShopAppear", static () =>
     {
         SceneObject root = Puff("ShopAppear", new Color(0.55f, 0.85f, 1f), new Color(1f, 1f, 1f, 0f),
             count: 36, speed: 4f, size: 0.35f, life: 0.9f, gravity: new Vector3(0, 3f, 0), additive: true, radius: 1.5f);
         root.AddComponent(new RepositionOnEnable());
+        WakeSounds.Add(root, SoundBank.ShopAppear);
         return root;
     });
 
-    public static readonly Template SmallExplosion = new("SmallExplosion", static () => Explosion("SmallExplosion", scale: 1.6f, count: 24, Sounds.SmallBang));
+    public static readonly Template SmallExplosion = new("SmallExplosion", static () => Explosion("SmallExplosion", scale: 1.6f, count: 24, SoundBank.SmallExplosion));
 
-    public static readonly Template BigExplosion = new("BigExplosion", static () => Explosion("BigExplosion", scale: 4.5f, count: 60, Sounds.BigBang));
+    public static readonly Template BigExplosion = new("BigExplosion", static () => Explosion("BigExplosion", scale: 4.5f, count: 60, SoundBank.BigExplosion));
 
     public static IEnumerable<Template> All => [Blood, CoinCollect, ShopAppear, SmallExplosion, BigExplosion];
 
@@ -66,12 +75,12 @@ internal static class EffectTemplates
         return root;
     }
 
-    private static SceneObject Explosion(string name, float scale, int count, AudioClip bang)
+    private static SceneObject Explosion(string name, float scale, int count, string bang)
     {
         SceneObject root = Puff(name, new Color(1f, 0.75f, 0.2f), new Color(0.25f, 0.2f, 0.2f, 0f),
             count, speed: 3f * scale, size: 0.3f * scale, life: 0.8f, gravity: new Vector3(0, 1.5f, 0), radius: 0.3f * scale);
-        root.AddComponent(new AudioSource { clip = bang });
-        root.AddComponent(new SoundOnWake { pitchMin = 0.9f, pitchMax = 1.1f });
+        // Never slowed below 0.95: the bang has to end before the explosion is put away.
+        WakeSounds.Add(root, bang, pitchMin: 0.95f, pitchMax: 1.1f);
 
         // A glowing ball that swells from a spark to the blast's size.
         root.AddComponent(new MeshRenderer
@@ -82,12 +91,5 @@ internal static class EffectTemplates
         });
         root.AddComponent(new ScaleOverLifeTime { startScale = new Vector3(0.2f), finalScale = new Vector3(scale), speed = 9f });
         return root;
-    }
-
-    /// <summary>The explosion sounds, made once and shared by every copy.</summary>
-    private static class Sounds
-    {
-        public static readonly AudioClip SmallBang = AudioSynth.Noise("small-bang", 0.35f, hz: 6000f, decay: 0.3f, volume: 0.7f, seed: 7);
-        public static readonly AudioClip BigBang = AudioSynth.Noise("big-bang", 0.9f, hz: 2500f, decay: 0.8f, volume: 0.9f, seed: 11);
     }
 }

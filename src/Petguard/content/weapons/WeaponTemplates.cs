@@ -1,6 +1,7 @@
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Combat;
+using Petguard.Content.Audio;
 using Petguard.Engine.Animation;
 using Petguard.Engine.Physics;
 using Petguard.Engine.Rendering;
@@ -12,7 +13,8 @@ namespace Petguard.Content;
 /// <summary>
 /// The weapon and throwable templates: a sword with a hit box, a gun with a ray shot, a magic
 /// wand with a spell burst, the zombie bites and the grenade. Weapons are built in the hand's
-/// frame, pointing along +z.
+/// frame, pointing along +z. Each weapon's sound sits on its root, which stays on while the weapon
+/// is held, and follows the wakes of its shot, swing or bite, which live only briefly.
 /// </summary>
 public static class WeaponTemplates
 {
@@ -76,6 +78,7 @@ public static class WeaponTemplates
         weapon.attackVFx = swoosh.AddComponent(new DynamicObject());
         swoosh.AddComponent(new MeshRenderer { shape = PrimitiveShape.Cylinder, color = new Color(1f, 1f, 1f, 0.35f), emission = new Color(0.6f, 0.6f, 0.7f), offset = new Vector3(0, 0, 0.9f), size = new Vector3(1.6f, 0.02f, 1.6f) });
         swoosh.AddComponent(new Animator { controller = AnimatorControllers.Effect(0.3f) });
+        WakeSounds.Add(root, SoundBank.SwordSwoosh, pitchMin: 0.9f, pitchMax: 1.12f, soul: weapon.attackVFx);
         return root;
     }
 
@@ -102,6 +105,8 @@ public static class WeaponTemplates
         shot.AddComponent(new RayImpactEmitter { range = range, impactEffect = GeneralVFxIDs.BulletImpact });
         shot.AddComponent(new MeshRenderer { color = Tracer, emission = Tracer, offset = new Vector3(0, 0, range / 2f), size = new Vector3(0.03f, 0.03f, range) });
         weapon.projectile = muzzle.AddComponent(new Projectile { fireEffect = fire, coolDownTime = 0.12f });
+        // Kept at or above normal speed less a little, so each shot ends before the next round.
+        WakeSounds.Add(root, SoundBank.GunShot, pitchMin: 0.96f, pitchMax: 1.08f, soul: fire);
         return root;
     }
 
@@ -127,6 +132,7 @@ public static class WeaponTemplates
         });
         spell.AddComponent(new MeshRenderer { shape = PrimitiveShape.Sphere, color = new Color(0.7f, 0.8f, 1f, 0.5f), emission = Moon, size = new Vector3(2.2f, 0.5f, 2.2f) });
         weapon.projectile = tip.AddComponent(new Projectile { fireEffect = fire, coolDownTime = 0.7f });
+        WakeSounds.Add(root, SoundBank.MagicCast, pitchMin: 0.95f, pitchMax: 1.08f, soul: fire);
         return root;
     }
 
@@ -148,6 +154,7 @@ public static class WeaponTemplates
             knockBack = new ForceSettings { force = 3f, resistance = 0.5f, stopThreshold = 0.2f },
         });
         weapon.projectile = mouth.AddComponent(new Projectile { fireEffect = fire, coolDownTime = interval });
+        WakeSounds.Add(root, SoundBank.ZombieBite, pitchMin: 0.8f, pitchMax: 1.1f, soul: fire);
         return root;
     }
 
@@ -160,6 +167,7 @@ public static class WeaponTemplates
         root.AddComponent(new SphereCollider { radius = 0.15f });
         root.AddComponent(new DeathOverTime { lifeTime = 2f });
         root.AddComponent(new ExplosionOnDeath { explosion = ExplosionIDs.SmallExplosion });
+        WakeSounds.Add(root, SoundBank.GrenadeThrow, pitchMin: 0.9f, pitchMax: 1.1f);
         Part(root, PrimitiveShape.Sphere, new Color(0.3f, 0.42f, 0.22f), Vector3.Zero, new Vector3(0.3f, 0.3f, 0.3f), shadow: true);
         Part(root, PrimitiveShape.Cube, Gunmetal, new Vector3(0, 0.17f, 0), new Vector3(0.08f, 0.08f, 0.08f));
         return root;

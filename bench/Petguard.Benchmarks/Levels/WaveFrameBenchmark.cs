@@ -1,0 +1,88 @@
+using BenchmarkDotNet.Attributes;
+using Petguard.Catalogue;
+using Petguard.Content.Maps;
+using Petguard.Core;
+using Petguard.Engine.Platform;
+using Petguard.Engine.Scene;
+using Petguard.Entities;
+using Petguard.Levels;
+using Petguard.Pools;
+using EngineScene = Petguard.Engine.Scene.Scene;
+
+namespace Petguard.Benchmarks.Levels;
+
+/// <summary>
+/// One frame of a survival wave on the graveyard: 120 enemies alive in the arena, the spawner,
+/// the wave manager and the level running; what the levels add to a frame of play.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class WaveFrameBenchmark
+{
+    private const int Enemies = 120;
+    private EngineScene scene = null!;
+    private string dataDir = null!;
+
+    /// <summary>An enemy as the levels see it: its death leaves the spawner's list.</summary>
+    private sealed class Listed : Component
+    {
+        protected internal override void OnCreate()
+        {
+            DynamicObject soul = GetComponent<DynamicObject>()!;
+            soul.OnDeath += () => SpawnManager.i?.RemoveActiveFromList(soul);
+        }
+    }
+
+    private static readonly Template Enemy = new("BenchEnemy", static () =>
+    {
+        var root = new SceneObject("BenchEnemy");
+        root.AddComponent(new DynamicObject());
+        root.AddComponent(new Listed());
+        return root;
+    });
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        dataDir = Path.Combine(Path.GetTempPath(), "petguard-bench-" + Guid.NewGuid().ToString("N"));
+        DataFolder.Path = dataDir;
+        scene = new EngineScene(seed: 5);
+        scene.CreateObject("Hub").AddComponent(new CustomEventManager());
+        scene.CreateObject("Game").AddComponent(new GameManager());
+        scene.CreateObject("Pools").AddComponent(new PoolManager
+        {
+            enemyPoolConfig = [new EnemyPoolConfig { id = EnemyIDs.Basic, size = Enemies, template = Enemy }],
+        });
+        scene.CreateObject("Maps").AddComponent(new MapManager
+        {
+            mapTemplates = [new MapTemplate { id = MapIDs.Graveyard, template = new Template("Graveyard", () => ArenaTemplates.Build(MapIDs.Graveyard)) }],
+        });
+        var levels = new LevelManager { levelDB = new LevelDatabank() };
+        scene.CreateObject("Levels").AddComponent(levels);
+        scene.CreateObject("Score").AddComponent(new ScoreManager());
+        scene.CreateObject("Spawner").AddComponent(new SpawnManager());
+        scene.CreateObject("Waves").AddComponent(new WaveManager());
+        scene.Step(0.02f);
+
+        levels.SetLevel(new LevelSO
+        {
+            survival = true,
+            enemies = new GrowthSettings { enemies = [new EnemyGrowthConfig { id = EnemyIDs.Basic, startAmount = Enemies, growthFactor = 1f, interval = 1 }] },
+        });
+        GameManager.i!.StartGame();
+        SpawnManager.i!.InstantSpawn();
+        // Warm: first-frame steps and list growth happen here, not in the measured frames.
+        for (int k = 0; k < 30; k++) scene.Step(0.02f);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        scene.TearDown();
+        ManagerRegistry.ClearAll();
+        if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+    }
+
+    [Benchmark]
+    public void Frame() => scene.Step(0.02f);
+}
