@@ -88,7 +88,9 @@ public sealed class DesktopHost(CommandLine options)
     {
         try
         {
-            return Content.SceneBuilder.Build(options.Seed);
+            Scene scene = Content.SceneBuilder.Build(options.Seed);
+            if (options.Autoplay) Actors.AutoplayPilot.Attach(scene);
+            return scene;
         }
         catch (Content.ContentException e)
         {

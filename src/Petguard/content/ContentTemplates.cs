@@ -17,6 +17,7 @@ internal static class ContentTemplates
         WeaponTemplates.Register(templates);
         foreach (Template template in CoinTemplates.All) templates.Register(template);
         Maps.ArenaTemplates.Register(templates);
+        Actors.PetTemplates.Register(templates);
         return templates;
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Petguard.Actors;
 using Petguard.Catalogue;
+using Petguard.Content.Actors;
 using Petguard.Content.Coins;
 using Petguard.Content.Effects;
 using Petguard.Content.Maps;
@@ -34,12 +36,13 @@ public static class SceneBuilder
         new(nameof(DatabankManager), static ctx => AddManager(ctx.Scene, nameof(DatabankManager), ctx.Content.CreateDatabankManager())),
         new(nameof(GameManager), static ctx => AddManager(ctx.Scene, nameof(GameManager), new GameManager())),
         // Its copies subscribe to the hub as they are made; its record-driven pools read the databanks.
-        new(nameof(PoolManager), static ctx => AddManager(ctx.Scene, nameof(PoolManager), EffectPoolConfigs.CreatePoolManager().WithCoins())),
+        new(nameof(PoolManager), static ctx => AddManager(ctx.Scene, nameof(PoolManager), EffectPoolConfigs.CreatePoolManager().WithCoins().WithEnemies(ctx.Content.Templates))),
         // Readers of the save state follow here: ShopManager, MapManager, LevelManager, PetManager, ScoreManager.
         new(nameof(ShopManager), static ctx => AddManager(ctx.Scene, nameof(ShopManager), new ShopManager())),
         new(nameof(MapManager), static ctx => AddManager(ctx.Scene, nameof(MapManager),
             new MapManager { mapTemplates = ArenaTemplates.MapTemplates(ctx.Content.Templates) })),
         new(nameof(LevelManager), static ctx => AddManager(ctx.Scene, nameof(LevelManager), new LevelManager { levelDB = ctx.Content.Levels })),
+        new(nameof(PetManager), ActorContent.AddPetManager),
         new(nameof(ScoreManager), static ctx => AddManager(ctx.Scene, nameof(ScoreManager), new ScoreManager())),
         // After the pool manager: the spawner takes its enemies from the pools, the waves are capped at their sizes.
         new(nameof(SpawnManager), static ctx => AddManager(ctx.Scene, nameof(SpawnManager), new SpawnManager())),
@@ -47,6 +50,8 @@ public static class SceneBuilder
         new(nameof(Petguard.Input.InputManager), static ctx => Input.InputContent.Build(ctx.Scene)),
         // PlayerController follows InputManager.
         new(nameof(Petguard.Presentation.CameraManager), static ctx => Camera.CameraContent.Build(ctx.Scene, ctx.Content.CameraPresets)),
+        // After the input manager (its regions are bound on creation) and the camera (which follows the character).
+        new(nameof(PlayerController), ActorContent.AddPlayer),
         // Before TurretPlacementManager, which takes its display from the window manager's elements.
         new(Ui.UserInterfaceBuilder.RootName, static ctx => Ui.UserInterfaceBuilder.Build(ctx.Scene, ctx.Content)),
         // The advertising and tutorial managers take their saved flags on OnStartUp and follow GameBegin.

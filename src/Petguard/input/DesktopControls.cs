@@ -146,7 +146,7 @@ public sealed class DesktopControls : Component, IRegionPointerSink
     }
 
     /// <summary>Holds a region's stick at <paramref name="value"/> (length 0..1) from a pivot, engaged at once.</summary>
-    private static void DriveStick(TouchInputRegion region, ref bool owned, Vector2 value, Vector2 pivot)
+    internal static void DriveStick(TouchInputRegion region, ref bool owned, Vector2 value, Vector2 pivot)
     {
         if (value == Vector2.Zero || !region.SceneObject.ActiveInHierarchy)
         {
@@ -168,10 +168,12 @@ public sealed class DesktopControls : Component, IRegionPointerSink
     }
 
     /// <summary>A press and release on the spot: the region's quick release.</summary>
-    private void Tap(TouchInputRegion region)
+    private void Tap(TouchInputRegion region) => Tap(region, PlayerScreenPosition());
+
+    /// <summary>A press and release at <paramref name="at"/>: the region's quick release.</summary>
+    internal static void Tap(TouchInputRegion region, Vector2 at)
     {
         if (region.IsTouchActive || !region.SceneObject.ActiveInHierarchy) return;
-        Vector2 at = PlayerScreenPosition();
         region.StartTouch();
         region.SetPivot(at);
         region.CalcDelta(at);
@@ -179,10 +181,12 @@ public sealed class DesktopControls : Component, IRegionPointerSink
     }
 
     /// <summary>A quick stroke in a direction: the region's swipe.</summary>
-    private void Flick(TouchInputRegion region, Vector2 direction)
+    private void Flick(TouchInputRegion region, Vector2 direction) => Flick(region, PlayerScreenPosition(), direction);
+
+    /// <summary>A quick stroke from <paramref name="at"/> in a direction: the region's swipe.</summary>
+    internal static void Flick(TouchInputRegion region, Vector2 at, Vector2 direction)
     {
         if (region.IsTouchActive || !region.SceneObject.ActiveInHierarchy || direction == Vector2.Zero) return;
-        Vector2 at = PlayerScreenPosition();
         float reach = MathF.Max(MathF.Max(region.StickMaxRadius, region.StickActivationDistance), 1f);
         region.StartTouch();
         region.SetPivot(at);

@@ -23,8 +23,9 @@ internal static class ContentFixture
     {
         var templates = new TemplateRegistry();
         templates.Register(new Template("Katana", static () => new SceneObject()));
-        // The built-in equipment names its template.
+        // The built-in equipment and pets name their templates.
         WeaponTemplates.Register(templates);
+        Petguard.Content.Actors.PetTemplates.Register(templates);
         return templates;
     }
 

@@ -130,10 +130,5 @@ public sealed class DatabankManagerTests
         foreach (TId id in Enum.GetValues<TId>()) Assert.Equal(withRecord.Contains(id), table.ContainsKey(id));
     }
 
-    private static TemplateRegistry WeaponTemplateRegistry()
-    {
-        var templates = new TemplateRegistry();
-        WeaponTemplates.Register(templates);
-        return templates;
-    }
+    private static TemplateRegistry WeaponTemplateRegistry() => ContentTemplates.CreateRegistry();
 }

@@ -8,9 +8,7 @@ public sealed class EmbeddedContentTests
     [Fact]
     public void The_built_in_data_loads_and_checks_clean()
     {
-        var templates = new TemplateRegistry();
-        WeaponTemplates.Register(templates);
-        ContentLoadResult result = ContentLoader.LoadEmbedded(templates, new IconRegistry());
+        ContentLoadResult result = ContentLoader.LoadEmbedded(ContentTemplates.CreateRegistry(), new IconRegistry());
 
         Assert.True(result.Succeeded, ContentException.Describe(result.Faults));
         GameContent content = result.ContentOrThrow();

@@ -51,6 +51,7 @@ public sealed class DesktopControlsTests : CoreSceneTest
     public void MouseAimsFromThePlayerAndRReloads(string action, string expected)
     {
         HeadlessHost host = StartScene();
+        InputManager.i!.GetComponent<DesktopControls>()!.playerTarget = null;
         // The regions lie under the windows; in play only the HUD's widgets stand over them.
         Petguard.Ui.UIManager.i?.SetWindow(UIWindowIDs.InGame);
         TouchInputRegion right = InputManager.i!.right!;

@@ -32,6 +32,8 @@ public sealed class PoolManagerSceneTests : CoreSceneTest
         // A player past the tutorial, whose first game would otherwise open held by its panel.
         WriteSave(SavePath, new SaveState { showedTutorial = true });
         var host = StartScene();
+        // A first game would otherwise wait behind the tutorial, and the effect with it.
+        Petguard.Presentation.TutorialManager.i!.showedTutorial = true;
         GameManager.i!.StartGame();
         DynamicObject blood = PoolManager.i!.generalVFx[GeneralVFxIDs.CoinCollect]!.ActivateFromPool(Vector3.Zero)!;
         host.StepSeconds(1f);

@@ -21,6 +21,8 @@ internal static class ArenaTemplates
         "Ground", "Surround", "Path", "Square", "Bounds", MapKit.Fountain, MapKit.PlayerStart, MapKit.PetStart,
     };
 
+    private const string ReflectorTag = "Reflector";
+
     public static string NameOf(MapIDs id) => "Map" + id;
 
     public static void Register(TemplateRegistry templates)
@@ -86,7 +88,10 @@ internal static class ArenaTemplates
             IReadOnlyList<SceneObject> runs = bounds.Children;
             for (int k = 0; k < runs.Count; k++)
             {
-                if (runs[k].Name.StartsWith("Wall", StringComparison.Ordinal)) StaticColliders.AroundPrimitive(runs[k]);
+                if (!runs[k].Name.StartsWith("Wall", StringComparison.Ordinal)) continue;
+                StaticColliders.AroundPrimitive(runs[k]);
+                // Roaming pets glance off walls and props.
+                runs[k].Tag = ReflectorTag;
             }
         }
         IReadOnlyList<SceneObject> children = root.Children;
@@ -94,7 +99,9 @@ internal static class ArenaTemplates
         {
             SceneObject child = children[k];
             if (IsMarkerOrFlat(child.Name)) continue;
-            if (StaticColliders.AroundFootprint(child) is { } box) obstacles.Add(box);
+            if (StaticColliders.AroundFootprint(child) is not { } box) continue;
+            obstacles.Add(box);
+            child.Tag = ReflectorTag;
         }
         return obstacles;
     }

@@ -146,10 +146,11 @@ public static class WeaponTemplates
         bite.Transform.LocalPosition = new Vector3(0, 0, 0.6f);
         DynamicObject fire = bite.AddComponent(new DynamicObject());
         bite.AddComponent(new SphereCollider { isTrigger = true, radius = 0.6f });
+        // Not dying on impact: a bite that died on its hit would be ready again the next frame and
+        // bite every frame; living its interval out, it bites once per wake.
         bite.AddComponent(new ImpactEmitter
         {
             power = power,
-            dieOnImpact = true,
             knockBack = new ForceSettings { force = 3f, resistance = 0.5f, stopThreshold = 0.2f },
         });
         weapon.projectile = mouth.AddComponent(new Projectile { fireEffect = fire, coolDownTime = interval });

@@ -1,0 +1,69 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Petguard.Actors;
+using Petguard.Catalogue;
+using Petguard.Content;
+using Petguard.Core;
+using Petguard.Engine.Platform;
+using Petguard.Entities;
+using Petguard.Levels;
+using EngineScene = Petguard.Engine.Scene.Scene;
+
+namespace Petguard.Benchmarks.Actors;
+
+/// <summary>
+/// One frame of the whole game in a fight: the player played by the pilot through the touch
+/// regions, the pet roaming, and 60 enemies of four kinds chasing and biting, all from their
+/// pools. The player and the pet are made too tough to fall, so the fight goes on while measured.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class ArenaFightBenchmark
+{
+    private const int PerKind = 15;
+    private static readonly EnemyIDs[] Kinds = [EnemyIDs.Basic, EnemyIDs.Medium, EnemyIDs.Large, EnemyIDs.Knight];
+    private EngineScene scene = null!;
+    private string dataDir = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        dataDir = Path.Combine(Path.GetTempPath(), "petguard-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        DataFolder.Path = dataDir;
+        scene = SceneBuilder.Build(seed: 9);
+        scene.Step(0.02f);
+        if (Petguard.Presentation.TutorialManager.i is { } tutorial) tutorial.showedTutorial = true;
+        AutoplayPilot.Attach(scene, startGames: false);
+        GameManager.i!.StartGame();
+        Toughen(PlayerController.player!.playerCharacter!);
+        Toughen(PetManager.i!.GetCurrentPet()!);
+        // No waves of their own: the fight is the fixed crowd below.
+        SpawnManager.i!.active = false;
+        MapController map = MapManager.i!.GetCurrentMap()!;
+        foreach (EnemyIDs kind in Kinds)
+        {
+            for (int k = 0; k < PerKind; k++) SpawnManager.i.SpawnEnemy(kind, map.GetRandomEnemySpawnPosition(6f) + Vector3.UnitY);
+        }
+        // Warm: first-frame steps and list growth happen here, not in the measured frames.
+        for (int k = 0; k < 120; k++) scene.Step(0.02f);
+    }
+
+    private static void Toughen(DynamicObject who)
+    {
+        Health health = who.GetHealth()!;
+        health.SetMaxHealth(1e9f);
+        health.ResetHealth();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        scene.TearDown();
+        ManagerRegistry.ClearAll();
+        if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+    }
+
+    [Benchmark]
+    public void Frame() => scene.Step(0.02f);
+}

@@ -1,0 +1,211 @@
+using System.Numerics;
+using Petguard.Catalogue;
+using Petguard.Combat;
+using Petguard.Core;
+using Petguard.Engine.Scene;
+using Petguard.Entities;
+using Petguard.Input;
+using Petguard.Levels;
+using Petguard.Presentation;
+using Petguard.Ui;
+
+namespace Petguard.Actors;
+
+/// <summary>
+/// Plays the player character through the same operations a person uses: it holds the two touch
+/// regions' sticks (walk, aim and attack), taps to reload and flicks to throw, and answers the
+/// tutorial and the continue offer with their own buttons. It stays near the pet, backs away from
+/// enemies that come too close and shoots or cuts the one that threatens most. Between games it
+/// starts a survival game, so whole games run by themselves, headless or in the window.
+/// </summary>
+public sealed class AutoplayPilot : Component
+{
+    /// <summary>Start a survival game whenever none is running (after <see cref="restartDelay"/>).</summary>
+    public bool startGames = true;
+    /// <summary>Seconds of real time between games.</summary>
+    public float restartDelay = 2f;
+    /// <summary>Beyond this ground distance from the pet the pilot walks back towards it.</summary>
+    public float petLeash = 5f;
+    /// <summary>Enemies nearer than this are backed away from.</summary>
+    public float kiteDistance = 3f;
+    /// <summary>How far a gun is fired from; melee weapons strike within <see cref="meleeRange"/>.</summary>
+    public float gunRange = 12f;
+    public float meleeRange = 1.8f;
+    /// <summary>So many enemies near the target make a throw worth it.</summary>
+    public int crowdForThrow = 3;
+    public float crowdRadius = 3f;
+    /// <summary>Seconds between throws.</summary>
+    public float throwInterval = 4f;
+
+    private bool leftOwned;
+    private bool rightOwned;
+    private bool wasActive;
+    private float idleSince;
+    private float lastThrow = float.NegativeInfinity;
+
+    /// <summary>Adds a pilot to <paramref name="scene"/>.</summary>
+    public static AutoplayPilot Attach(Scene scene, bool startGames = true)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var obj = new SceneObject(nameof(AutoplayPilot));
+        AutoplayPilot pilot = obj.AddComponent(new AutoplayPilot { startGames = startGames });
+        scene.Add(obj);
+        return pilot;
+    }
+
+    protected override void OnFrame()
+    {
+        if (GameManager.i is not { } game || InputManager.i is not { } input || input.left == null || input.right == null) return;
+        AnswerPanels();
+        if (!game.gameActive)
+        {
+            if (wasActive) idleSince = Clock.UnscaledTime;
+            wasActive = false;
+            Release(input.left, ref leftOwned);
+            Release(input.right, ref rightOwned);
+            if (startGames && Clock.UnscaledTime > idleSince + restartDelay && !OfferShown()) StartSurvival(game);
+            return;
+        }
+        wasActive = true;
+        if (game.gamePaused) return;
+        Fly(input.left, input.right);
+    }
+
+    private void Fly(TouchInputRegion left, TouchInputRegion right)
+    {
+        if (PlayerController.player?.playerCharacter is not { } me || !me.SceneObject.ActiveInHierarchy)
+        {
+            Release(left, ref leftOwned);
+            Release(right, ref rightOwned);
+            return;
+        }
+        Vector3 p = me.Transform.Position;
+        DynamicObject? pet = PetManager.i?.GetCurrentPet();
+        bool petAlive = pet != null && pet.SceneObject.ActiveInHierarchy;
+        Vector3 guard = petAlive ? pet!.Transform.Position : p;
+
+        WeaponController? weapon = me.combat?.CurrentWeapon;
+        bool gun = weapon != null && weapon.IsGun();
+        float range = gun ? gunRange : meleeRange;
+
+        // The target: whoever is nearest to the pet or to the player; the away push: everyone too close.
+        DynamicObject? target = null;
+        float best = float.MaxValue;
+        Vector3 away = Vector3.Zero;
+        float nearest = float.MaxValue;
+        List<DynamicObject>? enemies = SpawnManager.i?.activeEnemies;
+        int count = enemies?.Count ?? 0;
+        for (int k = 0; k < count; k++)
+        {
+            DynamicObject e = enemies![k];
+            if (!e.SceneObject.ActiveInHierarchy) continue;
+            Vector3 at = e.Transform.Position;
+            float toMe = Ground(at - p).Length();
+            float threat = MathF.Min(toMe, Ground(at - guard).Length());
+            if (threat < best)
+            {
+                best = threat;
+                target = e;
+            }
+            nearest = MathF.Min(nearest, toMe);
+            if (toMe < kiteDistance && toMe > 0.001f) away += Ground(p - at) / (toMe * toMe);
+        }
+
+        // Walking: back to the pet when far from it, away from a crowd at hand, and in reach of the target.
+        Vector3 move = Vector3.Zero;
+        Vector3 toPet = Ground(guard - p);
+        float petDistance = toPet.Length();
+        if (petAlive && petDistance > petLeash) move += MathUtil.Normalized(toPet) * MathF.Min(1f, (petDistance - petLeash) * 0.5f + 0.4f);
+        if (away != Vector3.Zero && (gun || nearest < meleeRange * 0.5f)) move += MathUtil.Normalized(away) * 1.2f;
+        float targetDistance = target != null ? Ground(target.Transform.Position - p).Length() : float.MaxValue;
+        if (target != null && !gun && weapon != null && targetDistance > range * 0.8f && away == Vector3.Zero)
+            move += MathUtil.Normalized(Ground(target.Transform.Position - p));
+        DriveStick(left, ref leftOwned, Stick(move), LeftPivot());
+
+        // A gun with an empty magazine is reloaded with a tap; while reloading it is not aimed.
+        if (gun && weapon!.magazine <= 0)
+        {
+            Release(right, ref rightOwned);
+            if (!weapon.reloading && weapon.ammo > 0) DesktopControls.Tap(right, RightPivot());
+            return;
+        }
+
+        if (target != null && CrowdAround(target.Transform.Position, enemies!, count) >= crowdForThrow && CanThrow(me))
+        {
+            Release(right, ref rightOwned);
+            DesktopControls.Flick(right, RightPivot(), ScreenDirection(Ground(target.Transform.Position - p)));
+            lastThrow = Clock.Time;
+            return;
+        }
+
+        if (target != null && weapon != null && targetDistance <= range)
+            DriveStick(right, ref rightOwned, ScreenDirection(Ground(target.Transform.Position - p)), RightPivot());
+        else Release(right, ref rightOwned);
+    }
+
+    private bool CanThrow(DynamicObject me)
+        => me.combat?.tacticalEquipment is { count: > 0 } && Clock.Time > lastThrow + throwInterval;
+
+    private int CrowdAround(Vector3 point, List<DynamicObject> enemies, int count)
+    {
+        int n = 0;
+        for (int k = 0; k < count; k++)
+        {
+            DynamicObject e = enemies[k];
+            if (e.SceneObject.ActiveInHierarchy && Ground(e.Transform.Position - point).Length() < crowdRadius) n++;
+        }
+        return n;
+    }
+
+    /// <summary>The tutorial is closed and the continue offer declined, with their own buttons' operations.</summary>
+    private static void AnswerPanels()
+    {
+        if (UIManager.i is not { } ui) return;
+        if (ui.elements.TryGetValue(UIElementIDs.TutorialVideo, out SceneObject? tutorial) && tutorial.ActiveSelf)
+            tutorial.GetComponent<TutorialVideo>()?.Close();
+        if (ui.elements.TryGetValue(UIElementIDs.RewardedAd, out SceneObject? offer) && offer.ActiveSelf)
+            offer.GetComponent<RewardedAdWindow>()?.No();
+    }
+
+    private static bool OfferShown()
+        => UIManager.i is { } ui && ui.elements.TryGetValue(UIElementIDs.RewardedAd, out SceneObject? offer) && offer.ActiveSelf;
+
+    /// <summary>What the survival screen's start button does.</summary>
+    private static void StartSurvival(GameManager game)
+    {
+        if (LevelManager.i is { levelDB: { } levels } manager) manager.SetLevel(levels.survivalLevelConfig);
+        game.StartGame();
+    }
+
+    private void DriveStick(TouchInputRegion region, ref bool owned, Vector2 value, Vector2 pivot)
+    {
+        // Below the region's activation distance a held stick would turn into a hold.
+        if (value.Length() < 0.3f) value = Vector2.Zero;
+        DesktopControls.DriveStick(region, ref owned, value, pivot);
+    }
+
+    private static void Release(TouchInputRegion region, ref bool owned)
+    {
+        if (owned) region.EndTouch();
+        owned = false;
+    }
+
+    /// <summary>
+    /// A world direction on the ground as a screen stroke (pixels run y down): length at most 1;
+    /// up the screen is world +z, away from the camera.
+    /// </summary>
+    private static Vector2 Stick(Vector3 v)
+    {
+        var s = new Vector2(v.X, -v.Z);
+        float length = s.Length();
+        return length > 1f ? s / length : s;
+    }
+
+    private static Vector2 ScreenDirection(Vector3 v) => MathUtil.Normalized(new Vector2(v.X, -v.Z));
+
+    private static Vector3 Ground(Vector3 v) => new(v.X, 0f, v.Z);
+
+    private Vector2 LeftPivot() => Scene.ScreenSize * new Vector2(0.25f, 0.7f);
+
+    private Vector2 RightPivot() => Scene.ScreenSize * new Vector2(0.75f, 0.6f);
+}

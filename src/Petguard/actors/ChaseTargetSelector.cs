@@ -1,0 +1,49 @@
+using Petguard.Catalogue;
+using Petguard.Core;
+using Petguard.Engine.Scene;
+using Petguard.Entities;
+
+namespace Petguard.Actors;
+
+/// <summary>
+/// Points an enemy's follower at the player character or the current pet, at every game start
+/// and every wake. The enemy walks under its own controller, so it carries this instead of the
+/// generic movement controller, which would walk it a second time. A fallen player stays down
+/// until the game ends, so its chasers turn on the pet: otherwise they would stand where it fell
+/// and the wave, and with it the game, would never end.
+/// </summary>
+public sealed class ChaseTargetSelector : Component
+{
+    public DynamicObject? soul;
+    /// <summary>Whom the follower chases; <see cref="MovementBahaviourIDs.None"/> sets nothing.</summary>
+    public MovementBahaviourIDs chase = MovementBahaviourIDs.Player;
+
+    protected override void OnCreate()
+    {
+        soul ??= GetComponent<DynamicObject>();
+        if (soul != null) soul.OnWake += SelectTarget;
+        if (CustomEventManager.i is { } hub) hub.GameBegin += SelectTarget;
+    }
+
+    protected override void OnFrame()
+    {
+        if (GameManager.i?.UpdateReady() != true || soul?.movementBehaviour is not FollowTargetBehaviour follower) return;
+        if (follower.target is { } target && !target.SceneObject.ActiveInHierarchy
+            && PetManager.i?.GetCurrentPet() is { } pet && pet.Transform != target && pet.SceneObject.ActiveInHierarchy)
+            follower.target = pet.Transform;
+    }
+
+    public void SelectTarget()
+    {
+        if (soul?.movementBehaviour is not FollowTargetBehaviour follower) return;
+        switch (chase)
+        {
+            case MovementBahaviourIDs.Player:
+                follower.target = PlayerController.player?.playerCharacter?.Transform;
+                break;
+            case MovementBahaviourIDs.Pet:
+                follower.target = PetManager.i?.GetCurrentPet()?.Transform;
+                break;
+        }
+    }
+}

@@ -1,0 +1,184 @@
+using System.Numerics;
+using Petguard.Catalogue;
+using Petguard.Core;
+using Petguard.Engine.Input;
+using Petguard.Engine.Scene;
+using Petguard.Entities;
+using Petguard.Levels;
+using Petguard.Ui;
+
+namespace Petguard.Actors;
+
+/// <summary>
+/// Owns one ready copy of every pet, knows which pets are unlocked, selects the current pet,
+/// revives it at the start and end of every game, places it on the map and connects the pet
+/// health bar to it.
+/// </summary>
+public sealed class PetManager : Component
+{
+    private const int PetCount = (int)PetIDs.nIDs;
+    private static readonly Vector3 Hop = new(0f, 6f, 0f);
+
+    public bool initialized;
+    public static PetManager? i;
+    public readonly Dictionary<PetIDs, DynamicObject> pets = new(PetCount);
+    /// <summary>Indexed by pet identifier; as long as the pet databank has pets.</summary>
+    public bool[]? unlocked;
+    public PetIDs currentPet = PetIDs.Howard;
+
+    protected override void OnCreate()
+    {
+        if (ManagerRegistry.Claim(ref i, this, static () => i = null)) Init();
+    }
+
+    public void Init()
+    {
+        if (initialized) return;
+        InitPets();
+        InitUnlockedPets();
+        InitCallbacks();
+        ConnectLinks();
+        initialized = true;
+    }
+
+    public void InitPets()
+    {
+        if (DatabankManager.i is not { } databanks) return;
+        Dictionary<PetIDs, PetSO> records = databanks.petsDB.pets;
+        for (int k = 0; k < PetCount; k++)
+        {
+            var id = (PetIDs)k;
+            if (!records.TryGetValue(id, out PetSO? record) || record.template == null) continue;
+            SceneObject copy = Instantiate(record.template, SceneObject);
+            if (copy.GetComponent<DynamicObject>() is not { } soul) continue;
+            pets.Add(id, soul);
+            soul.Die();
+        }
+    }
+
+    public void InitUnlockedPets()
+    {
+        SaveState? sav = SaveStateManager.currentSaveState;
+        if (sav == null || DatabankManager.i is not { } databanks) return;
+        unlocked = new bool[databanks.petsDB.pets.Count];
+        if (sav.unlockedPets is { } stored)
+        {
+            for (int k = 0; k < unlocked.Length && k < stored.Length; k++) unlocked[k] = stored[k];
+        }
+        else if (unlocked.Length > 0)
+        {
+            // Howard is the free pet.
+            unlocked[0] = true;
+        }
+    }
+
+    public void InitCallbacks()
+    {
+        if (CustomEventManager.i is not { } hub) return;
+        hub.OnStartUp += OnStartUp;
+        hub.GameBegin += ResetPet;
+        hub.GameEnd += ResetPet;
+        hub.OnBuyPet += UnlockPet;
+        // The rewarded continue revives the pet where it fell.
+        hub.ObtainReward += ResetPet;
+    }
+
+    private static void ConnectLinks()
+    {
+        ManagerHooks.UnlockedPets = static () => i?.unlocked;
+        ManagerHooks.CurrentPet = static () => i?.currentPet ?? PetIDs.Howard;
+        ManagerHooks.CurrentPetTransform = static () => i?.GetCurrentPet()?.Transform;
+        LevelLinks.ResetPetPosition = static () => i?.ResetPosition();
+        UiHooks.SetCurrentPet = static id => i?.SetCurrentPet(id);
+        UiHooks.PetUnlocked = static id => i?.PetUnlocked(id) ?? false;
+        UiHooks.HopPet = static () => i?.HopCurrentPet();
+        if (i == null) return;
+        ManagerRegistry.Register(i.Scene, LevelLinks.Clear);
+        ManagerRegistry.Register(i.Scene, UiHooks.Clear);
+    }
+
+    private void OnStartUp()
+    {
+        if (SaveStateManager.currentSaveState is { } sav) SetCurrentPet(sav.lastPet);
+        ResetPet();
+    }
+
+    /// <summary>
+    /// Space steps through the pets, but only between games: switching kills the old pet, and a
+    /// pet killed during play loses the game.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (GameManager.i is { gameActive: true }) return;
+        if (Scene.Input.Keyboard.WasPressed(Key.Space)) NextPet();
+    }
+
+    public DynamicObject? GetCurrentPet() => pets.TryGetValue(currentPet, out DynamicObject? pet) ? pet : null;
+
+    /// <summary>Selecting the pet that is already current kills and wakes it again.</summary>
+    public void SetCurrentPet(PetIDs id)
+    {
+        if (!pets.TryGetValue(id, out DynamicObject? next)) return;
+        GetCurrentPet()?.Die();
+        currentPet = id;
+        next.Wake();
+        ConnectUIToPet();
+        ResetPosition();
+        ResetPet();
+    }
+
+    public void NextPet() => SetCurrentPet((PetIDs)(((int)currentPet + 1) % PetCount));
+
+    public void PreviousPet() => SetCurrentPet((PetIDs)(((int)currentPet + PetCount - 1) % PetCount));
+
+    /// <summary>Alive, full health, no shield, idle.</summary>
+    public void ResetPet()
+    {
+        if (GetCurrentPet() is not { } pet) return;
+        pet.Wake();
+        if (pet.GetHealth() is { } health)
+        {
+            health.ResetHealth();
+            health.EmptyShield();
+        }
+        pet.locomotion?.ResetStats();
+    }
+
+    /// <summary>At the current map's pet start, facing the way the player faces.</summary>
+    public void ResetPosition()
+    {
+        if (GetCurrentPet() is not { } pet || MapManager.i?.GetCurrentMap()?.petStartPosition is not { } start) return;
+        pet.Transform.Position = start.Position;
+        if (PlayerController.player?.playerCharacter is not { } character) return;
+        Vector3 f = character.Transform.Forward;
+        var facing = new Vector3(f.X, 0f, f.Z);
+        if (pet.locomotion != null) pet.locomotion.LookAt(facing);
+        else pet.Transform.LookAt(pet.Transform.Position + facing);
+    }
+
+    /// <summary>Marks the pet owned and saves; identifiers beyond the table are ignored.</summary>
+    public void UnlockPet(PetIDs id)
+    {
+        if (unlocked == null || (int)id < 0 || (int)id >= unlocked.Length) return;
+        unlocked[(int)id] = true;
+        GameManager.i?.SaveGame();
+    }
+
+    public bool PetUnlocked(PetIDs id) => unlocked != null && (int)id >= 0 && (int)id < unlocked.Length && unlocked[(int)id];
+
+    public bool CurrentPetUnlocked() => PetUnlocked(currentPet);
+
+    /// <summary>The bar stays with the pet that was current when it was connected.</summary>
+    private void ConnectUIToPet()
+    {
+        if (GetCurrentPet()?.GetHealth() is not { } health || UIManager.i is not { } ui) return;
+        if (ui.elements.TryGetValue(UIElementIDs.PetHealthbar, out SceneObject? element) && element.GetComponent<HealthBar>() is { } bar)
+            health.SetHealthBar(bar);
+    }
+
+    /// <summary>The pet shop's little jump of the shown pet.</summary>
+    private void HopCurrentPet()
+    {
+        if (GetCurrentPet()?.rb is { } rb) rb.velocity = Hop;
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Petguard.Catalogue;
+using Petguard.Combat;
+using Petguard.Core;
+using Petguard.Economy.Seams;
+using Petguard.Engine.Scene;
+using Petguard.Entities;
+using Petguard.Input;
+using Petguard.Levels;
+using Petguard.Ui;
+
+namespace Petguard.Actors;
+
+/// <summary>
+/// Turns the two in-game touch regions into the player character's walking, facing, attacks,
+/// reloads and throws, and resets the character between games. <see cref="player"/> is how the
+/// rest of the game reaches the player character.
+/// </summary>
+public sealed class PlayerController : Component
+{
+    public static PlayerController? player;
+    /// <summary>Assigned in the scene before creation, and never changed by code.</summary>
+    public DynamicObject? playerCharacter;
+    public bool primaryMovementActive;
+    /// <summary>The right stick aims; the walking step leaves the facing alone meanwhile.</summary>
+    public bool secondaryMovementActive;
+
+    protected override void OnCreate()
+    {
+        if (!ManagerRegistry.Claim(ref player, this, static () => player = null)) return;
+        InitCallbacks();
+        InitInputCallBacks();
+        ConnectLinks();
+    }
+
+    public void Init()
+    {
+        InitCallbacks();
+        InitInputCallBacks();
+    }
+
+    public void InitCallbacks()
+    {
+        if (CustomEventManager.i is not { } hub) return;
+        hub.OnStartUp += OnStartUp;
+        hub.GameEnd += ResetPlayer;
+    }
+
+    public void InitInputCallBacks()
+    {
+        if (playerCharacter == null || InputManager.i is not { } input) return;
+        if (input.right is { } right)
+        {
+            right.OnBeginStick += OnRightBeginStick;
+            right.OnStickUpdate += OnRightStickUpdate;
+            right.OnEndStick += OnRightEndStick;
+            right.OnQuickRelease += OnRightQuickRelease;
+            right.OnSwipe += OnRightSwipe;
+        }
+        if (input.left is { } left) left.OnSwipe += OnLeftSwipe;
+    }
+
+    /// <summary>Hands the character to the parts that reach it without knowing this class.</summary>
+    private void ConnectLinks()
+    {
+        ManagerHooks.PlayerCharacter = static () => player?.playerCharacter?.Transform;
+        UiHooks.NextWeapon = static () => player?.playerCharacter?.combat?.NextWeapon();
+        ManagerRegistry.Register(Scene, LevelLinks.Clear);
+        ManagerRegistry.Register(Scene, UiHooks.Clear);
+        PlayerSeam.SetPlayerCharacter(Scene, playerCharacter);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (GameManager.i is { } game && game.UpdateReady()) UpdatePrimaryMovement();
+    }
+
+    /// <summary>One walking step: facing the left stick's way unless aiming, then walking at the stick's length.</summary>
+    public void UpdatePrimaryMovement()
+    {
+        if (playerCharacter == null || InputManager.i?.left is not { } left) return;
+        if (!secondaryMovementActive) Face(left.GetAxisNormalized());
+        Vector2 s = left.stick;
+        playerCharacter.locomotion?.Move(new Vector3(s.X, 0f, s.Y));
+    }
+
+    public void ConnectUIToPlayerCharacter()
+    {
+        if (playerCharacter?.combat is not { } combat || UIManager.i is not { } ui) return;
+        if (ui.elements.TryGetValue(UIElementIDs.AmmoDisplay, out SceneObject? ammo)) combat.ammoDisplay = ammo.GetComponent<HealthBar>();
+        if (ui.elements.TryGetValue(UIElementIDs.CurrentWeaponDisplay, out SceneObject? weapon)) combat.weaponDisplay = weapon.GetComponent<CurrentWeaponDisplay>();
+        if (ui.elements.TryGetValue(UIElementIDs.CurrentTacticalEquipmentDisplay, out SceneObject? equipment))
+            combat.tacticalEquipment.display = equipment.GetComponent<CurrentTacticalEquipmentDisplay>();
+    }
+
+    /// <summary>
+    /// Alive, no weapons, idle. Runs only outside play (start-up and game end), so the weapons are
+    /// removed rather than dropped into the arena.
+    /// </summary>
+    public void ResetPlayer()
+    {
+        primaryMovementActive = false;
+        secondaryMovementActive = false;
+        if (playerCharacter == null) return;
+        playerCharacter.Wake();
+        if (playerCharacter.combat is { } combat)
+        {
+            combat.DiscardWeapon(0);
+            combat.DiscardWeapon(1);
+            combat.ResetStats();
+        }
+        playerCharacter.locomotion?.ResetStats();
+    }
+
+    private void OnStartUp()
+    {
+        ConnectUIToPlayerCharacter();
+        ResetPlayer();
+    }
+
+    /// <summary>A screen direction's x is world x, its y world z.</summary>
+    private void Face(Vector2 v) => playerCharacter?.locomotion?.LookAt(new Vector3(v.X, 0f, v.Y));
+
+    private DynamicCombat? Combat => playerCharacter?.combat;
+
+    private void OnRightBeginStick()
+    {
+        if (Combat == null) return;
+        secondaryMovementActive = true;
+    }
+
+    private void OnRightStickUpdate()
+    {
+        if (Combat is not { } combat || InputManager.i?.right is not { } right) return;
+        Face(right.GetAxisNormalized());
+        combat.StartAttack();
+    }
+
+    private void OnRightEndStick()
+    {
+        if (Combat is not { } combat) return;
+        secondaryMovementActive = false;
+        combat.EndAttack();
+    }
+
+    private void OnRightQuickRelease() => Combat?.ReloadWeapon();
+
+    private void OnRightSwipe() => Throw(InputManager.i?.right);
+
+    private void OnLeftSwipe() => Throw(InputManager.i?.left);
+
+    private void Throw(TouchInputRegion? region)
+    {
+        if (Combat is not { } combat || region == null) return;
+        Face(region.GetSwipeNormalized());
+        combat.tacticalEquipment.Use(combat);
+    }
+}
