@@ -82,10 +82,11 @@ public sealed class PlayerControllerTests : ActorSceneTest
         Start();
         StartGame();
         CustomEventManager.i!.OnMultipleTacticalEquipmentPickUp!(Player, TacticalEquipmentIDs.Grenade, 2);
+        int before = Player.combat!.tacticalEquipment.count;
 
         Stroke(onTheLeft ? Left : Right, new Vector2(200f, 0f));
 
-        Assert.Equal(1, Player.combat!.tacticalEquipment.count);
+        Assert.Equal(before - 1, Player.combat!.tacticalEquipment.count);
         Assert.True(Vector3.Dot(Player.Transform.Forward, Vector3.UnitX) > 0.99f);
     }
 

@@ -64,7 +64,8 @@ public sealed class ContentValidatorTests
     {
         Dictionary<string, string> files = ContentFixture.Files(
             (ContentFiles.Weapons, $$"""{ "weaponEntries": [ {{ContentFixture.Weapon("Stick", template: "Nope")}}, {{ContentFixture.Weapon("Axe", icon: "nope")}} ] }"""),
-            (ContentFiles.Tips, "{ \"tips\": [ \"\" ]"));
+            (ContentFiles.Tips, "{ \"tips\": [ \"\" ]"),
+            (ContentFiles.Levels, Levels("Stick")));
         files.Remove(ContentFiles.CameraPresets);
 
         ContentLoadResult result = ContentFixture.Load(files);
