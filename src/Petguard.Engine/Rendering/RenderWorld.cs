@@ -1,15 +1,19 @@
 namespace Petguard.Engine.Rendering;
 
-/// <summary>What the host needs to draw a scene: its enabled renderers, sun, sky and camera.</summary>
+/// <summary>What the host needs to draw a scene: its enabled renderers, sun, sky, camera and post-processing volumes.</summary>
 public sealed class RenderWorld
 {
     private readonly List<MeshRenderer> renderers = new(4096);
     private readonly List<ParticleEmitter> emitters = new(256);
+    private readonly List<PostProcessVolume> volumes = new(8);
 
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
 
     /// <summary>Enabled particle emitters, drawn after the solid scene.</summary>
     public IReadOnlyList<ParticleEmitter> ParticleEmitters => emitters;
+    /// <summary>Active post-processing volumes; empty means the frame is drawn without post-processing.</summary>
+    public IReadOnlyList<PostProcessVolume> PostProcessVolumes => volumes;
+
     public Light? Sun { get; internal set; }
     public Sky? Sky { get; internal set; }
     public Camera? Camera { get; internal set; }
@@ -47,5 +51,22 @@ public sealed class RenderWorld
         last.renderIndex = i;
         emitters.RemoveAt(emitters.Count - 1);
         e.renderIndex = -1;
+    }
+
+    internal void Add(PostProcessVolume v)
+    {
+        v.renderIndex = volumes.Count;
+        volumes.Add(v);
+    }
+
+    internal void Remove(PostProcessVolume v)
+    {
+        int i = v.renderIndex;
+        if (i < 0 || i >= volumes.Count || volumes[i] != v) return;
+        PostProcessVolume last = volumes[^1];
+        volumes[i] = last;
+        last.renderIndex = i;
+        volumes.RemoveAt(volumes.Count - 1);
+        v.renderIndex = -1;
     }
 }
