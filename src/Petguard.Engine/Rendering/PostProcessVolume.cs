@@ -6,7 +6,7 @@ namespace Petguard.Engine.Rendering;
 /// <see cref="lensDistortionOverride"/> is set, a lens distortion. Every active volume adds its
 /// effect; a renderer that cannot post-process simply draws without.
 /// </summary>
-public sealed class PostProcessVolume : Scene.Component
+public sealed class PostProcessVolume : Scene.Component, IRenderListed
 {
     /// <summary>Brightness change in stops (0 keeps it, 1 doubles it).</summary>
     public float exposure;
@@ -33,6 +33,8 @@ public sealed class PostProcessVolume : Scene.Component
     public float lensDistortionIntensity;
 
     internal int renderIndex = -1;
+
+    int IRenderListed.RenderIndex { get => renderIndex; set => renderIndex = value; }
 
     protected internal override void OnEnable() => Scene.Rendering.Add(this);
 

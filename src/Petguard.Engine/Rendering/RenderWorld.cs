@@ -18,55 +18,33 @@ public sealed class RenderWorld
     public Sky? Sky { get; internal set; }
     public Camera? Camera { get; internal set; }
 
-    internal void Add(MeshRenderer r)
+    internal void Add(MeshRenderer r) => Add(renderers, r);
+
+    internal void Remove(MeshRenderer r) => Remove(renderers, r);
+
+    internal void Add(ParticleEmitter e) => Add(emitters, e);
+
+    internal void Remove(ParticleEmitter e) => Remove(emitters, e);
+
+    internal void Add(PostProcessVolume v) => Add(volumes, v);
+
+    internal void Remove(PostProcessVolume v) => Remove(volumes, v);
+
+    private static void Add<T>(List<T> list, T item) where T : class, IRenderListed
     {
-        r.renderIndex = renderers.Count;
-        renderers.Add(r);
+        item.RenderIndex = list.Count;
+        list.Add(item);
     }
 
-    internal void Remove(MeshRenderer r)
+    private static void Remove<T>(List<T> list, T item) where T : class, IRenderListed
     {
         // Swap-remove keeps this O(1); the drawing order does not matter.
-        int i = r.renderIndex;
-        if (i < 0 || i >= renderers.Count || renderers[i] != r) return;
-        MeshRenderer last = renderers[^1];
-        renderers[i] = last;
-        last.renderIndex = i;
-        renderers.RemoveAt(renderers.Count - 1);
-        r.renderIndex = -1;
-    }
-
-    internal void Add(ParticleEmitter e)
-    {
-        e.renderIndex = emitters.Count;
-        emitters.Add(e);
-    }
-
-    internal void Remove(ParticleEmitter e)
-    {
-        int i = e.renderIndex;
-        if (i < 0 || i >= emitters.Count || emitters[i] != e) return;
-        ParticleEmitter last = emitters[^1];
-        emitters[i] = last;
-        last.renderIndex = i;
-        emitters.RemoveAt(emitters.Count - 1);
-        e.renderIndex = -1;
-    }
-
-    internal void Add(PostProcessVolume v)
-    {
-        v.renderIndex = volumes.Count;
-        volumes.Add(v);
-    }
-
-    internal void Remove(PostProcessVolume v)
-    {
-        int i = v.renderIndex;
-        if (i < 0 || i >= volumes.Count || volumes[i] != v) return;
-        PostProcessVolume last = volumes[^1];
-        volumes[i] = last;
-        last.renderIndex = i;
-        volumes.RemoveAt(volumes.Count - 1);
-        v.renderIndex = -1;
+        int i = item.RenderIndex;
+        if (i < 0 || i >= list.Count || list[i] != item) return;
+        T last = list[^1];
+        list[i] = last;
+        last.RenderIndex = i;
+        list.RemoveAt(list.Count - 1);
+        item.RenderIndex = -1;
     }
 }
