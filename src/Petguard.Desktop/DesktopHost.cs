@@ -45,7 +45,7 @@ public sealed class DesktopHost(CommandLine options)
         }
         if (options.UiDemo) Ui.UiDemo.Build(scene);
         if (options.ShowWindow is { } shown) Ui.WindowPreview.Add(scene, shown, options.ShowElements);
-        if (CreateFrameRenderer(OverScenePasses()) is not { } frame) return 1;
+        if (CreateFrameRenderer([new ParticleRenderer()], [new PhysicsDebugView(), new UiRenderer()]) is not { } frame) return 1;
         var input = new DesktopInput();
         DesktopAudio? audio = DesktopAudio.TryOpen(scene);
         int lastTarget = int.MinValue;
@@ -99,15 +99,16 @@ public sealed class DesktopHost(CommandLine options)
         }
     }
 
-    /// <summary>What is drawn over the 3D scene, in drawing order: particles, then the physics debug view, then the user interface.</summary>
-    private static IDrawPass[] OverScenePasses() => [new ParticleRenderer(), new PhysicsDebugView(), new UiRenderer()];
-
-    /// <summary>Builds the renderer's GPU side; on a driver that cannot, says why and closes the window.</summary>
-    private static FrameRenderer? CreateFrameRenderer(IDrawPass[] overScene)
+    /// <summary>
+    /// Builds the renderer's GPU side: <paramref name="inWorld"/> is drawn over the 3D scene and
+    /// post-processed with it (particles), <paramref name="overlays"/> after, untouched (the physics
+    /// debug view, then the user interface). On a driver that cannot, says why and closes the window.
+    /// </summary>
+    private static FrameRenderer? CreateFrameRenderer(IDrawPass[] inWorld, IDrawPass[]? overlays = null)
     {
         try
         {
-            return new FrameRenderer(overScene);
+            return new FrameRenderer(inWorld, overlays ?? []);
         }
         catch (InvalidOperationException e)
         {

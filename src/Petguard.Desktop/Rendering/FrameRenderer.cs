@@ -5,18 +5,26 @@ namespace Petguard.Desktop.Rendering;
 
 /// <summary>
 /// One frame's drawing, pass by pass in a fixed order: the sky, the scene (meshes, then blob
-/// shadows), then the passes that lie over the scene in the order given — particles, the physics
-/// debug view, the user interface. Every pass gets the same <see cref="RenderView"/>.
+/// shadows) and the passes that belong to the 3D world (particles) — all through the active
+/// post-processing volumes, if any — then the overlays, untouched by post-processing, in the
+/// order given (the physics debug view, the user interface). Every pass gets the same
+/// <see cref="RenderView"/>.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    private readonly IDrawPass[] passes;
+    private readonly IDrawPass[] world;
+    private readonly IDrawPass[] overlays;
+    private readonly PostProcessPass post = new();
 
-    public FrameRenderer(params IDrawPass[] overScene)
+    /// <summary>Everything over the scene belongs to the world and is post-processed with it.</summary>
+    public FrameRenderer(params IDrawPass[] overScene) : this(overScene, []) { }
+
+    public FrameRenderer(IDrawPass[] inWorld, IDrawPass[] overlays)
     {
         SkyPass = new SkyRenderer();
         ScenePass = new SceneRenderer();
-        passes = [SkyPass, ScenePass, .. overScene];
+        world = [SkyPass, ScenePass, .. inWorld];
+        this.overlays = overlays;
     }
 
     public SkyRenderer SkyPass { get; }
@@ -30,12 +38,17 @@ public sealed class FrameRenderer : IDisposable
         var view = RenderView.Create(scene.Rendering.Camera, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         LastView = view;
         Raylib.BeginDrawing();
-        for (int i = 0; i < passes.Length; i++) passes[i].Draw(scene, view);
+        bool postProcessed = post.Begin(scene, view.Width, view.Height);
+        for (int i = 0; i < world.Length; i++) world[i].Draw(scene, view);
+        if (postProcessed) post.End();
+        for (int i = 0; i < overlays.Length; i++) overlays[i].Draw(scene, view);
         Raylib.EndDrawing();
     }
 
     public void Dispose()
     {
-        for (int i = passes.Length - 1; i >= 0; i--) passes[i].Dispose();
+        for (int i = overlays.Length - 1; i >= 0; i--) overlays[i].Dispose();
+        for (int i = world.Length - 1; i >= 0; i--) world[i].Dispose();
+        post.Dispose();
     }
 }

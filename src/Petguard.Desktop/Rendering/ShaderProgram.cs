@@ -39,6 +39,11 @@ public sealed unsafe class ShaderProgram : IDisposable
         if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
     }
 
+    public static void Set(int location, Vector4 value)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
+    }
+
     /// <summary>A row-vector (System.Numerics) matrix; rlgl wants raylib's layout, which is its transpose.</summary>
     public static void Set(int location, Matrix4x4 value)
     {

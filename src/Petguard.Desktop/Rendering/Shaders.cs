@@ -124,4 +124,46 @@ public static class Shaders
             finalColor = vec4(0.05, 0.06, 0.12, darkness * soft * (1.0 - fog));
         }
         """;
+
+    /// <summary>The post-processing triangle: texture coordinates straight from the corners (a render texture is stored bottom-up, as GL reads it).</summary>
+    public const string PostVertex = """
+        #version 330
+        layout(location = 0) in vec2 corner;
+        out vec2 uv;
+        void main()
+        {
+            uv = corner * 0.5 + 0.5;
+            gl_Position = vec4(corner, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// The active volumes in one go: lens distortion on the lookup, then exposure and tint,
+    /// contrast around mid-grey, saturation around the luma, and the vignette last.
+    /// grade = (exposure factor, contrast, saturation, aspect); lens = (vignette, smoothness, distortion).
+    /// </summary>
+    public const string PostFragment = """
+        #version 330
+        in vec2 uv;
+        uniform sampler2D frame;
+        uniform vec4 grade;
+        uniform vec3 tint;
+        uniform vec3 lens;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 d = uv - 0.5;
+            // Barrel for positive strength: reach farther out towards the corners, scaled so the corners stay put.
+            float k = lens.z;
+            vec2 source = 0.5 + d * (1.0 + k * 2.0 * dot(d, d)) / (1.0 + k);
+            vec3 c = texture(frame, source).rgb * grade.x * tint;
+            c = (c - 0.5) * (1.0 + grade.y) + 0.5;
+            float luma = dot(c, vec3(0.2126, 0.7152, 0.0722));
+            c = mix(vec3(luma), c, 1.0 + grade.z);
+            vec2 shape = vec2(grade.w, 1.0);
+            float toCorner = length(d * shape) / length(0.5 * shape);
+            c *= 1.0 - lens.x * smoothstep(1.0 - lens.y, 1.0, toCorner);
+            finalColor = vec4(clamp(c, 0.0, 1.0), 1.0);
+        }
+        """;
 }

@@ -6,7 +6,7 @@ namespace Petguard.Engine.Rendering;
 /// Draws one primitive at the object's transform (scaled by it), tinted and optionally glowing.
 /// A model is a small tree of objects, each with its own renderer.
 /// </summary>
-public sealed class MeshRenderer : Scene.Component
+public sealed class MeshRenderer : Scene.Component, IRenderListed
 {
     public PrimitiveShape shape = PrimitiveShape.Cube;
     public Color color = Color.White;
@@ -28,6 +28,8 @@ public sealed class MeshRenderer : Scene.Component
     public bool visible = true;
 
     internal int renderIndex = -1;
+
+    int IRenderListed.RenderIndex { get => renderIndex; set => renderIndex = value; }
 
     protected internal override void OnEnable() => Scene.Rendering.Add(this);
 

@@ -10,7 +10,7 @@ namespace Petguard.Engine.Rendering;
 /// once; when it is full, new particles are not born. Simulated by game time, so they stand still
 /// in the pause.
 /// </summary>
-public sealed class ParticleEmitter : Component
+public sealed class ParticleEmitter : Component, IRenderListed
 {
     /// <summary>Size of the pool, fixed when the emitter is created.</summary>
     public int maxParticles = 64;
@@ -62,6 +62,8 @@ public sealed class ParticleEmitter : Component
     private Vector3 lastPosition;
 
     internal int renderIndex = -1;
+
+    int IRenderListed.RenderIndex { get => renderIndex; set => renderIndex = value; }
 
     public bool IsEmitting { get; private set; }
 

@@ -66,6 +66,9 @@ public sealed class SettingsScreenTests : UiSceneTest
     [Fact]
     public void PostProcessingKeepsItsTextWithoutAManagerAndTogglesWithOne()
     {
+        // The game's scene has a post-processing manager; empty its hooks to stand for one without.
+        ManagerHooks.PostProcessingActive = null;
+        ManagerHooks.SetGeneralVolumeActive = null;
         Show();
         screen.ChangePostProcessing();
         Assert.Equal("authored", screen.postProcessingText!.text);
