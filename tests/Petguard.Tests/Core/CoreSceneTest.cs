@@ -26,10 +26,10 @@ public abstract class CoreSceneTest : IDisposable
     protected string DataDir { get; }
     protected string SavePath => Path.Combine(DataDir, SaveStateManager.FileName);
 
-    /// <summary>Builds the game scene and runs its first frame (the start-up).</summary>
-    protected HeadlessHost StartScene(bool runFirstFrame = true)
+    /// <summary>Builds the game scene (from <paramref name="content"/> when given) and runs its first frame (the start-up).</summary>
+    protected HeadlessHost StartScene(bool runFirstFrame = true, GameContent? content = null)
     {
-        scene = SceneBuilder.Build(seed: 1);
+        scene = content == null ? SceneBuilder.Build(seed: 1) : SceneBuilder.Build(content, seed: 1);
         var host = new HeadlessHost(scene);
         if (runFirstFrame) host.Step();
         return host;

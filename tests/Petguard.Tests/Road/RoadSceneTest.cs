@@ -1,0 +1,58 @@
+using System.Numerics;
+using Petguard.Actors;
+using Petguard.Catalogue;
+using Petguard.Content;
+using Petguard.Core;
+using Petguard.Economy;
+using Petguard.Engine.Hosting;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Entities;
+using Petguard.Levels;
+using Petguard.Tests.Core;
+using Petguard.Ui;
+
+namespace Petguard.Tests.Road;
+
+/// <summary>
+/// The real game scene, driven only through what a player touches: the screens' operations, the
+/// pop-up buttons and, where a whole game must be played, the autoplay pilot.
+/// </summary>
+public abstract class RoadSceneTest : CoreSceneTest
+{
+    protected HeadlessHost Host { get; private set; } = null!;
+
+    protected static GameManager Game => GameManager.i!;
+    protected static UIManager Ui => UIManager.i!;
+    protected static SpawnManager Spawner => SpawnManager.i!;
+    protected static WaveManager Waves => WaveManager.i!;
+    protected static List<DynamicObject> Enemies => SpawnManager.i!.activeEnemies;
+    protected static DynamicObject PlayerCharacter => PlayerController.player!.playerCharacter!;
+    protected static DynamicObject Pet => PetManager.i!.GetCurrentPet()!;
+
+    /// <summary>Starts from <paramref name="save"/> (none: a first launch), optionally with changed content.</summary>
+    protected void Launch(SaveState? save = null, Action<GameContent>? change = null)
+    {
+        if (save != null) WriteSave(SavePath, save);
+        GameContent? content = null;
+        if (change != null)
+        {
+            content = SceneBuilder.LoadContent();
+            change(content);
+        }
+        Host = StartScene(content: content);
+    }
+
+    protected static T Screen<T>(UIWindowIDs id) where T : Component
+        => Ui.windows[id].window!.GetComponentInChildren<T>(includeInactive: true)!;
+
+    protected static SceneObject Element(UIElementIDs id) => Ui.elements[id];
+
+    protected static void Click(SceneObject panel, string button) => panel.FindChild(button)!.GetComponent<Button>()!.Click();
+
+    protected static string? MessageLine() => Element(UIElementIDs.LogText).GetComponent<Label>()?.text;
+
+    protected static void Kill(DynamicObject who) => who.GetHealth()!.LoseHealth(1e9f);
+
+    protected static float GroundDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
+}
