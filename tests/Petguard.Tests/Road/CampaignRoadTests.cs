@@ -1,0 +1,60 @@
+using Petguard.Actors;
+using Petguard.Catalogue;
+using Petguard.Core;
+using Petguard.Economy;
+using Petguard.Engine.Scene;
+using Petguard.Levels;
+using Petguard.Presentation;
+using Petguard.Tests.Core;
+using Petguard.Ui;
+
+namespace Petguard.Tests.Road;
+
+[Collection(SingletonCollection.Name)]
+public sealed class CampaignRoadTests : RoadSceneTest
+{
+    /// <summary>
+    /// The first campaign level, shortened to two waves, started from its icon and played to the
+    /// end by the pilot: one break between the waves, the clear one second after the last enemy
+    /// falls, the next level unlocked and saved, the win and its reward.
+    /// </summary>
+    [Fact]
+    public void TheAutoplayPilotClearsATwoWaveLevelWhichUnlocksTheNextAndWins()
+    {
+        Launch(new SaveState { showedTutorial = true, nCookies = 7 }, content => content.Levels.levels[0].waveAmount = 2);
+        AutoplayPilot.Attach(Host.Scene, startGames: false);
+        Screen<TitleScreen>(UIWindowIDs.TitleScreen).Close();
+        Screen<HomeScreenController>(UIWindowIDs.HomeScreen).StartLevelSelection();
+        Assert.Equal(UIWindowIDs.CampaignScreen, Ui.currentWindow);
+        LevelSelectionIcon first = Screen<LevelSelectionIcon>(UIWindowIDs.CampaignScreen);
+        first.SceneObject.GetComponent<Petguard.Engine.Ui.Button>()!.Click();
+        Assert.True(Game.gameActive);
+        LevelSO level = LevelManager.i!.currentLevel!;
+        Assert.False(level.survival);
+
+        var waveEnds = new List<float>();
+        float wonAt = -1f;
+        int coolDowns = 0, losses = 0;
+        CustomEventManager hub = CustomEventManager.i!;
+        hub.WaveEnd += () => waveEnds.Add(Host.Scene.Clock.Time);
+        hub.CoolDownBegin += () => coolDowns++;
+        hub.WinGame += () => wonAt = Host.Scene.Clock.Time;
+        hub.LoseGame += () => losses++;
+
+        Assert.True(Host.StepUntil(() => wonAt >= 0f || losses > 0, 60 * 240), "the level ends within four minutes");
+
+        Assert.Equal(0, losses);
+        Assert.Equal(2, waveEnds.Count);
+        Assert.Equal(1, coolDowns);
+        Assert.InRange(wonAt - waveEnds[1], 1f, 1.05f);
+        Assert.Equal(UIWindowIDs.WinningScreen, Ui.currentWindow);
+        Assert.True(LevelManager.i.unlocked![1]);
+        Assert.Equal(7 + level.reward, ShopManager.i!.currentCookies);
+
+        SaveState saved = ReadSave(SavePath)!;
+        Assert.True(saved.unlockedLevels![1]);
+        Assert.Equal(7 + level.reward, saved.nCookies);
+        Assert.False(saved.adFree);
+        Assert.False(AdManager.i!.alreadyRewarded, "the pet never needed the continue");
+    }
+}
