@@ -17,6 +17,7 @@ public sealed class WeaponContentTests : ArmedScene
     [InlineData(WeaponIDs.Sword, WeaponTemplates.Sword, WeaponTypeIDs.Sword, 1)]
     [InlineData(WeaponIDs.AKAY4TY7, WeaponTemplates.Gun, WeaponTypeIDs.Gun, 10)]
     [InlineData(WeaponIDs.LunarWand, WeaponTemplates.Wand, WeaponTypeIDs.None, 3)]
+    [InlineData(WeaponIDs.MagBoom, WeaponTemplates.Sidearm, WeaponTypeIDs.Gun, 5)]
     [InlineData(WeaponIDs.ZombieBiteEmitterBasic, WeaponTemplates.BiteBasic, WeaponTypeIDs.Zombie, 2)]
     [InlineData(WeaponIDs.ZombieBiteEmitterFast, WeaponTemplates.BiteFast, WeaponTypeIDs.Zombie, 4)]
     public void EveryWeaponHurtsWhatStandsInFrontOfItsCarrier(WeaponIDs id, string templateName, WeaponTypeIDs type, int hits)

@@ -11,7 +11,8 @@ using Petguard.Entities;
 namespace Petguard.Content;
 
 /// <summary>
-/// The weapon and throwable templates: a sword with a hit box, a gun with a ray shot, a magic
+/// The weapon and throwable templates: a sword with a hit box, a gun with a ray shot, a heavy
+/// sidearm with a short magazine, a magic
 /// wand with a spell burst, the zombie bites and the grenade. Weapons are built in the hand's
 /// frame, pointing along +z. Each weapon's sound sits on its root, which stays on while the weapon
 /// is held, and follows the wakes of its shot, swing or bite, which live only briefly.
@@ -21,6 +22,7 @@ public static class WeaponTemplates
     public const string Sword = "weapon-sword";
     public const string Gun = "weapon-akay4ty7";
     public const string Wand = "weapon-lunar-wand";
+    public const string Sidearm = "weapon-magboom";
     public const string BiteBasic = "weapon-zombie-bite-basic";
     public const string BiteMid = "weapon-zombie-bite-mid";
     public const string BiteFast = "weapon-zombie-bite-fast";
@@ -45,6 +47,7 @@ public static class WeaponTemplates
         registry.Register(new Template(Sword, BuildSword));
         registry.Register(new Template(Gun, BuildGun));
         registry.Register(new Template(Wand, BuildWand));
+        registry.Register(new Template(Sidearm, BuildSidearm));
         registry.Register(new Template(BiteBasic, static () => BuildBite(WeaponIDs.ZombieBiteEmitterBasic, 8f, 1.2f)));
         registry.Register(new Template(BiteMid, static () => BuildBite(WeaponIDs.ZombieBiteEmitterMid, 14f, 1f)));
         registry.Register(new Template(BiteFast, static () => BuildBite(WeaponIDs.ZombieBiteEmitterFast, 8f, 0.6f)));
@@ -107,6 +110,34 @@ public static class WeaponTemplates
         weapon.projectile = muzzle.AddComponent(new Projectile { fireEffect = fire, coolDownTime = 0.12f });
         // Kept at or above normal speed less a little, so each shot ends before the next round.
         WakeSounds.Add(root, SoundBank.GunShot, pitchMin: 0.96f, pitchMax: 1.08f, soul: fire);
+        return root;
+    }
+
+    /// <summary>
+    /// The pistol: few, slow, heavy shots that knock a zombie well back, a short magazine and a
+    /// quick reload, so it plays in bursts between reloads rather than as a hose.
+    /// </summary>
+    public static SceneObject BuildSidearm()
+    {
+        SceneObject root = Art.ModelCatalog.Weapon(WeaponIDs.MagBoom);
+        root.Name = "MagBoom";
+        var weapon = root.AddComponent(new WeaponController { id = WeaponIDs.MagBoom });
+        Transform tip = root.FindChild(Art.WeaponModels.Muzzle)!.Transform;
+
+        const float range = 11f;
+        SceneObject muzzle = root.AddChild("Projectile");
+        muzzle.Transform.LocalPosition = tip.LocalPosition;
+        SceneObject shot = muzzle.AddChild("Shot").WithTag(PlayerWeaponTag);
+        DynamicObject fire = shot.AddComponent(new DynamicObject());
+        shot.AddComponent(new ImpactEmitter
+        {
+            power = 30f,
+            knockBack = new ForceSettings { force = 9f, resistance = 0.7f, stopThreshold = 0.2f },
+        });
+        shot.AddComponent(new RayImpactEmitter { range = range, impactEffect = GeneralVFxIDs.BulletImpact });
+        shot.AddComponent(new MeshRenderer { color = Tracer, emission = Tracer, offset = new Vector3(0, 0, range / 2f), size = new Vector3(0.05f, 0.05f, range) });
+        weapon.projectile = muzzle.AddComponent(new Projectile { fireEffect = fire, coolDownTime = 0.35f });
+        WakeSounds.Add(root, SoundBank.GunShot, pitchMin: 0.7f, pitchMax: 0.8f, soul: fire);
         return root;
     }
 
