@@ -19,6 +19,7 @@ public sealed class CommandLine
           --headless          run the game without a window (with --frames)
           --seed N            seed the game's random draws
           --bench-draw N      draw N figures and report frames per second, instanced and per part
+          --bench-game N      play survival with the pilot and N enemies alive, report frames per second
           --autoplay          let the pilot play survival games by itself (with or without a window)
           --ui-demo           show the user-interface toolkit's test layout over the scene
           --show-window NAME  after start-up show one window (TitleScreen, HomeScreen, InGame...)
@@ -37,6 +38,7 @@ public sealed class CommandLine
     public bool Headless { get; private set; }
     public int? Seed { get; private set; }
     public int? BenchDraw { get; private set; }
+    public int? BenchGame { get; private set; }
     public bool Autoplay { get; private set; }
     public bool UiDemo { get; private set; }
     public UIWindowIDs? ShowWindow { get; private set; }
@@ -76,6 +78,7 @@ public sealed class CommandLine
                 case "--headless": cl.Headless = true; break;
                 case "--seed": cl.Seed = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
                 case "--bench-draw": cl.BenchDraw = PositiveInt(a, Next()); break;
+                case "--bench-game": cl.BenchGame = PositiveInt(a, Next()); break;
                 case "--autoplay": cl.Autoplay = true; break;
                 case "--ui-demo": cl.UiDemo = true; break;
                 case "--show-window": cl.ShowWindow = Identifier<UIWindowIDs>(a, Next()); break;

@@ -24,7 +24,7 @@ public sealed class DesktopHost(CommandLine options)
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The draw benchmark measures the renderer, so it must not wait for the display.
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (options.BenchDraw == null) flags |= ConfigFlags.VSyncHint;
+        if (options.BenchDraw == null && options.BenchGame == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Petguard");
         if (!Raylib.IsWindowReady())
@@ -46,6 +46,7 @@ public sealed class DesktopHost(CommandLine options)
         if (options.UiDemo) Ui.UiDemo.Build(scene);
         if (options.ShowWindow is { } shown) Ui.WindowPreview.Add(scene, shown, options.ShowElements);
         if (CreateFrameRenderer([new ParticleRenderer()], [new PhysicsDebugView(), new UiRenderer()]) is not { } frame) return 1;
+        GameBenchmark? bench = options.BenchGame is int crowd ? new GameBenchmark(crowd, options.Frames ?? GameBenchmark.DefaultFrames) : null;
         var input = new DesktopInput();
         DesktopAudio? audio = DesktopAudio.TryOpen(scene);
         int lastTarget = int.MinValue;
@@ -57,7 +58,7 @@ public sealed class DesktopHost(CommandLine options)
                 int target = scene.Clock.TargetFrameRate;
                 if (target != lastTarget)
                 {
-                    Raylib.SetTargetFPS(target > 0 ? target : 60);
+                    Raylib.SetTargetFPS(bench != null ? 0 : target > 0 ? target : 60);
                     lastTarget = target;
                 }
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
@@ -66,13 +67,16 @@ public sealed class DesktopHost(CommandLine options)
                 scene.Step(frames == 0 ? 1f / 60f : dt);
                 audio?.Update();
                 frames++;
+                if (frames == 1) bench?.Start(scene);
 
                 frame.Draw(scene);
+                if (bench != null && bench.Frame()) break;
 
                 if (Raylib.IsKeyPressed(KeyboardKey.F12)) TakeScreenshot(Path.Combine(DataFolder.Ensure(), $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
-                if (options.Frames is int n && frames >= n) break;
+                if (bench == null && options.Frames is int n && frames >= n) break;
             }
             if (options.Screenshot is { } file) TakeScreenshot(file);
+            if (bench != null) Console.WriteLine(bench.Report());
         }
         finally
         {
