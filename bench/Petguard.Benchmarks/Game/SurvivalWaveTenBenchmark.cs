@@ -1,0 +1,82 @@
+using BenchmarkDotNet.Attributes;
+using Petguard.Actors;
+using Petguard.Content;
+using Petguard.Core;
+using Petguard.Engine.Platform;
+using Petguard.Entities;
+using Petguard.Levels;
+using Petguard.Presentation;
+using EngineScene = Petguard.Engine.Scene.Scene;
+
+namespace Petguard.Benchmarks.Game;
+
+/// <summary>
+/// A frame of the real game in survival at wave 10, played by the pilot: the waves before are run
+/// through quickly with the wave manager's and the spawner's own operations (call the rest in,
+/// kill the wave, skip the break), then the whole of wave 10 is called in. The player and the pet
+/// are made too tough to fall, so the game goes on while measured.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class SurvivalWaveTenBenchmark
+{
+    private const int TargetWave = 10;
+    private const float Step = 1f / 60f;
+    private EngineScene scene = null!;
+    private string dataDir = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        dataDir = Path.Combine(Path.GetTempPath(), "petguard-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        DataFolder.Path = dataDir;
+        scene = SceneBuilder.Build(seed: 11);
+        scene.Step(Step);
+        TutorialManager.i!.showedTutorial = true;
+        AutoplayPilot.Attach(scene, startGames: false);
+        LevelManager.i!.SetLevel(LevelManager.i.levelDB!.survivalLevelConfig);
+        GameManager.i!.StartGame();
+        Toughen(PlayerController.player!.playerCharacter!);
+        Toughen(PetManager.i!.GetCurrentPet()!);
+
+        SpawnManager spawner = SpawnManager.i!;
+        WaveManager waves = WaveManager.i!;
+        for (int guard = 0; waves.currentWave < TargetWave && guard < 100_000; guard++)
+        {
+            if (waves.coolDown) waves.SkipCoolDown();
+            else if (spawner.active) spawner.InstantSpawn();
+            else spawner.DespawnWave();
+            scene.Step(Step);
+        }
+        if (waves.currentWave != TargetWave) throw new InvalidOperationException($"stuck at wave {waves.currentWave}");
+        while (waves.coolDown || !spawner.active)
+        {
+            waves.SkipCoolDown();
+            scene.Step(Step);
+        }
+        spawner.InstantSpawn();
+        // Warm: first-frame steps and list growth happen here, not in the measured frames.
+        for (int k = 0; k < 120; k++) scene.Step(Step);
+        Console.WriteLine($"// wave {waves.currentWave + 1}: {spawner.activeEnemies.Count} enemies alive");
+    }
+
+    private static void Toughen(DynamicObject who)
+    {
+        Health health = who.GetHealth()!;
+        health.SetMaxHealth(1e9f);
+        health.ResetHealth();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        Console.WriteLine($"// at the end: wave {WaveManager.i!.currentWave + 1}, {SpawnManager.i!.activeEnemies.Count} enemies alive");
+        scene.TearDown();
+        ManagerRegistry.ClearAll();
+        if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+    }
+
+    [Benchmark]
+    public void Frame() => scene.Step(Step);
+}
