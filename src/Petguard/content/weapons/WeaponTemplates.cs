@@ -95,21 +95,8 @@ public static class WeaponTemplates
         Part(model, PrimitiveShape.Cube, Wood, new Vector3(0, -0.08f, 0.1f), new Vector3(0.08f, 0.16f, 0.08f));
         Part(model, PrimitiveShape.Cube, Wood, new Vector3(0, 0.02f, -0.12f), new Vector3(0.09f, 0.12f, 0.26f));
 
-        const float range = 14f;
-        SceneObject muzzle = root.AddChild("Projectile");
-        muzzle.Transform.LocalPosition = new Vector3(0, 0.07f, 0.85f);
-        SceneObject shot = muzzle.AddChild("Shot").WithTag(PlayerWeaponTag);
-        DynamicObject fire = shot.AddComponent(new DynamicObject());
-        shot.AddComponent(new ImpactEmitter
-        {
-            power = 12f,
-            knockBack = new ForceSettings { force = 4f, resistance = 0.6f, stopThreshold = 0.2f },
-        });
-        shot.AddComponent(new RayImpactEmitter { range = range, impactEffect = GeneralVFxIDs.BulletImpact });
-        shot.AddComponent(new MeshRenderer { color = Tracer, emission = Tracer, offset = new Vector3(0, 0, range / 2f), size = new Vector3(0.03f, 0.03f, range) });
-        weapon.projectile = muzzle.AddComponent(new Projectile { fireEffect = fire, coolDownTime = 0.12f });
         // Kept at or above normal speed less a little, so each shot ends before the next round.
-        WakeSounds.Add(root, SoundBank.GunShot, pitchMin: 0.96f, pitchMax: 1.08f, soul: fire);
+        AddRayShot(root, weapon, new Vector3(0, 0.07f, 0.85f), new RayShot(Range: 14f, Power: 12f, KnockBack: 4f, Resistance: 0.6f, TracerWidth: 0.03f, CoolDown: 0.12f, PitchMin: 0.96f, PitchMax: 1.08f));
         return root;
     }
 
@@ -124,21 +111,38 @@ public static class WeaponTemplates
         var weapon = root.AddComponent(new WeaponController { id = WeaponIDs.MagBoom });
         Transform tip = root.FindChild(Art.WeaponModels.Muzzle)!.Transform;
 
-        const float range = 11f;
+        AddRayShot(root, weapon, tip.LocalPosition, new RayShot(Range: 11f, Power: 30f, KnockBack: 9f, Resistance: 0.7f, TracerWidth: 0.05f, CoolDown: 0.35f, PitchMin: 0.7f, PitchMax: 0.8f));
+        return root;
+    }
+
+    /// <summary>How a ray-shooting weapon's shot hits, shows and sounds.</summary>
+    private readonly record struct RayShot(float Range, float Power, float KnockBack, float Resistance, float TracerWidth, float CoolDown, float PitchMin, float PitchMax);
+
+    /// <summary>
+    /// The muzzle of a ray-shooting weapon: one shot object (entity, impact, ray, tracer) that the
+    /// projectile wakes at the weapon's pace, and the shot's sound on the weapon's root.
+    /// </summary>
+    private static void AddRayShot(SceneObject root, WeaponController weapon, Vector3 muzzlePosition, RayShot settings)
+    {
         SceneObject muzzle = root.AddChild("Projectile");
-        muzzle.Transform.LocalPosition = tip.LocalPosition;
+        muzzle.Transform.LocalPosition = muzzlePosition;
         SceneObject shot = muzzle.AddChild("Shot").WithTag(PlayerWeaponTag);
         DynamicObject fire = shot.AddComponent(new DynamicObject());
         shot.AddComponent(new ImpactEmitter
         {
-            power = 30f,
-            knockBack = new ForceSettings { force = 9f, resistance = 0.7f, stopThreshold = 0.2f },
+            power = settings.Power,
+            knockBack = new ForceSettings { force = settings.KnockBack, resistance = settings.Resistance, stopThreshold = 0.2f },
         });
-        shot.AddComponent(new RayImpactEmitter { range = range, impactEffect = GeneralVFxIDs.BulletImpact });
-        shot.AddComponent(new MeshRenderer { color = Tracer, emission = Tracer, offset = new Vector3(0, 0, range / 2f), size = new Vector3(0.05f, 0.05f, range) });
-        weapon.projectile = muzzle.AddComponent(new Projectile { fireEffect = fire, coolDownTime = 0.35f });
-        WakeSounds.Add(root, SoundBank.GunShot, pitchMin: 0.7f, pitchMax: 0.8f, soul: fire);
-        return root;
+        shot.AddComponent(new RayImpactEmitter { range = settings.Range, impactEffect = GeneralVFxIDs.BulletImpact });
+        shot.AddComponent(new MeshRenderer
+        {
+            color = Tracer,
+            emission = Tracer,
+            offset = new Vector3(0, 0, settings.Range / 2f),
+            size = new Vector3(settings.TracerWidth, settings.TracerWidth, settings.Range),
+        });
+        weapon.projectile = muzzle.AddComponent(new Projectile { fireEffect = fire, coolDownTime = settings.CoolDown });
+        WakeSounds.Add(root, SoundBank.GunShot, pitchMin: settings.PitchMin, pitchMax: settings.PitchMax, soul: fire);
     }
 
     public static SceneObject BuildWand()
