@@ -28,16 +28,8 @@ public class ArenaFightBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        dataDir = Path.Combine(Path.GetTempPath(), "petguard-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDir);
-        DataFolder.Path = dataDir;
-        scene = SceneBuilder.Build(seed: 9);
-        scene.Step(0.02f);
-        if (Petguard.Presentation.TutorialManager.i is { } tutorial) tutorial.showedTutorial = true;
-        AutoplayPilot.Attach(scene, startGames: false);
-        GameManager.i!.StartGame();
-        Toughen(PlayerController.player!.playerCharacter!);
-        Toughen(PetManager.i!.GetCurrentPet()!);
+        dataDir = GameBench.CreateDataFolder();
+        scene = GameBench.StartPlayedGame(seed: 9, firstFrame: 0.02f, survival: false);
         // No waves of their own: the fight is the fixed crowd below.
         SpawnManager.i!.active = false;
         MapController map = MapManager.i!.GetCurrentMap()!;
@@ -49,20 +41,9 @@ public class ArenaFightBenchmark
         for (int k = 0; k < 120; k++) scene.Step(0.02f);
     }
 
-    private static void Toughen(DynamicObject who)
-    {
-        Health health = who.GetHealth()!;
-        health.SetMaxHealth(1e9f);
-        health.ResetHealth();
-    }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        scene.TearDown();
-        ManagerRegistry.ClearAll();
-        if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
-    }
+    public void Cleanup() => GameBench.End(scene, dataDir);
 
     [Benchmark]
     public void Frame() => scene.Step(0.02f);

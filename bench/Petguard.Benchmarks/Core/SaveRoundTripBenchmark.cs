@@ -24,9 +24,7 @@ public class SaveRoundTripBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "petguard-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        DataFolder.Path = folder;
+        folder = GameBench.CreateDataFolder();
     }
 
     [GlobalCleanup]

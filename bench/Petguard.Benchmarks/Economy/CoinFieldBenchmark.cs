@@ -41,9 +41,7 @@ public class CoinFieldBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        dataDir = Path.Combine(Path.GetTempPath(), "petguard-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDir);
-        DataFolder.Path = dataDir;
+        dataDir = GameBench.CreateDataFolder();
         using (FileStream file = File.Create(Path.Combine(dataDir, SaveStateManager.FileName)))
         {
             SaveStateWriter.Write(file, new SaveState { showedTutorial = true });

@@ -19,9 +19,7 @@ public class StartUpBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        dataDir = Path.Combine(Path.GetTempPath(), "petguard-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDir);
-        DataFolder.Path = dataDir;
+        dataDir = GameBench.CreateDataFolder();
     }
 
     [GlobalCleanup]

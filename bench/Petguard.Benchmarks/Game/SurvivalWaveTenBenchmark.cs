@@ -28,17 +28,8 @@ public class SurvivalWaveTenBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        dataDir = Path.Combine(Path.GetTempPath(), "petguard-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDir);
-        DataFolder.Path = dataDir;
-        scene = SceneBuilder.Build(seed: 11);
-        scene.Step(Step);
-        TutorialManager.i!.showedTutorial = true;
-        AutoplayPilot.Attach(scene, startGames: false);
-        LevelManager.i!.SetLevel(LevelManager.i.levelDB!.survivalLevelConfig);
-        GameManager.i!.StartGame();
-        Toughen(PlayerController.player!.playerCharacter!);
-        Toughen(PetManager.i!.GetCurrentPet()!);
+        dataDir = GameBench.CreateDataFolder();
+        scene = GameBench.StartPlayedGame(seed: 11, firstFrame: Step, survival: true);
 
         SpawnManager spawner = SpawnManager.i!;
         WaveManager waves = WaveManager.i!;
@@ -61,20 +52,12 @@ public class SurvivalWaveTenBenchmark
         Console.WriteLine($"// wave {waves.currentWave + 1}: {spawner.activeEnemies.Count} enemies alive");
     }
 
-    private static void Toughen(DynamicObject who)
-    {
-        Health health = who.GetHealth()!;
-        health.SetMaxHealth(1e9f);
-        health.ResetHealth();
-    }
 
     [GlobalCleanup]
     public void Cleanup()
     {
         Console.WriteLine($"// at the end: wave {WaveManager.i!.currentWave + 1}, {SpawnManager.i!.activeEnemies.Count} enemies alive");
-        scene.TearDown();
-        ManagerRegistry.ClearAll();
-        if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+        GameBench.End(scene, dataDir);
     }
 
     [Benchmark]

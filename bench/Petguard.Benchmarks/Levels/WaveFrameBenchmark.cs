@@ -44,8 +44,7 @@ public class WaveFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        dataDir = Path.Combine(Path.GetTempPath(), "petguard-bench-" + Guid.NewGuid().ToString("N"));
-        DataFolder.Path = dataDir;
+        dataDir = GameBench.CreateDataFolder();
         scene = new EngineScene(seed: 5);
         scene.CreateObject("Hub").AddComponent(new CustomEventManager());
         scene.CreateObject("Game").AddComponent(new GameManager());
