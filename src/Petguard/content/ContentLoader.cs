@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization.Metadata;
 using Petguard.Catalogue;
+using Petguard.Content.Icons;
 using Petguard.Presentation;
 
 namespace Petguard.Content;
@@ -27,7 +28,7 @@ public static class ContentLoader
         var check = new ContentValidator(faults, templates, icons);
         ContentJsonContext json = ContentJsonContext.Default;
 
-        DrawIcons(files, icons, faults);
+        DrawIcons(files, icons, check, faults);
 
         var content = new GameContent
         {
@@ -55,8 +56,9 @@ public static class ContentLoader
 
     private delegate void EntryCheck<T>(in ContentScope scope, T entry);
 
-    private static void DrawIcons(IReadOnlyDictionary<string, string> files, IconRegistry icons, List<ContentFault> faults)
+    private static void DrawIcons(IReadOnlyDictionary<string, string> files, IconRegistry icons, ContentValidator check, List<ContentFault> faults)
     {
+        var models = new ModelIconRenderer();
         using ContentFileReader reader = ContentFileReader.Open(ContentFiles.Icons, files, faults);
         reader.AllowOnly("icons");
         foreach (ContentEntry<IconDefinition> entry in reader.ReadList("icons", ContentJsonContext.Default.IconDefinition, null, "name"))
@@ -69,8 +71,10 @@ public static class ContentLoader
                 faults.Add(new ContentFault(scope.File, scope.Entry, "shape", $"unknown shape {definition.shape}"));
             else if (icons.Contains(definition.name))
                 faults.Add(new ContentFault(scope.File, scope.Entry, "name", $"a second icon named '{definition.name}'"));
+            else if (definition.model.Length > 0 && check.IconModel(scope, definition.model))
+                icons.Register(models.Draw(definition));
             else
-                icons.Register(IconGenerator.Draw(definition));
+                icons.Register(IconGenerator.Draw(definition)); // also stands in for an unknown model, so only the model is reported
         }
     }
 
