@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Petguard.Engine.Rendering;
 
 namespace Petguard.Content.Icons;
@@ -38,6 +39,7 @@ internal sealed class IconRasterizer
     }
 
     /// <summary>One triangle in sample coordinates (x right, y down, larger z nearer) with a colour per corner.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 ca, Vector3 cb, Vector3 cc)
     {
         float area = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
@@ -55,14 +57,19 @@ internal sealed class IconRasterizer
         float px = x0 + 0.5f - a.X, py = y0 + 0.5f - a.Y;
         float rowB = px * dbx + py * dby;
         float rowC = px * dcx + py * dcy;
+        float dax = -dbx - dcx;
+        int last = x1 - x0;
         for (int y = y0; y <= y1; y++, rowB += dby, rowC += dcy)
         {
-            float wb = rowB, wc = rowC;
-            int i = y * width + x0;
-            for (int x = x0; x <= x1; x++, i++, wb += dbx, wc += dcx)
+            // Each weight is linear along the row, so the span where all three are positive is solved, not searched.
+            float rowA = 1f - rowB - rowC;
+            int from = 0, to = last;
+            if (!Span(rowA, dax, ref from, ref to) || !Span(rowB, dbx, ref from, ref to) || !Span(rowC, dcx, ref from, ref to)) continue;
+            float wb = rowB + dbx * from, wc = rowC + dcx * from;
+            int i = y * width + x0 + from;
+            for (int k = from; k <= to; k++, i++, wb += dbx, wc += dcx)
             {
                 float wa = 1f - wb - wc;
-                if (wa < 0f || wb < 0f || wc < 0f) continue;
                 float z = wa * a.Z + wb * b.Z + wc * c.Z;
                 if (z <= depth[i]) continue;
                 depth[i] = z;
@@ -72,7 +79,18 @@ internal sealed class IconRasterizer
         }
     }
 
+    // Narrows [from, to] to the steps k where start + slope * k is not negative; false when none are left.
+    private static bool Span(float start, float slope, ref int from, ref int to)
+    {
+        const float slack = 1e-5f;
+        if (slope > 0f) from = Math.Max(from, (int)MathF.Ceiling((-start - slack) / slope));
+        else if (slope < 0f) to = Math.Min(to, (int)MathF.Floor((start + slack) / -slope));
+        else if (start < -slack) return false;
+        return from <= to;
+    }
+
     /// <summary>Rings the covered samples with <paramref name="ringWidth"/> samples of the outline colour and averages down.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] Resolve(int iconSize, float ringWidth, Color outline)
     {
         MarkRing(ringWidth);
@@ -109,6 +127,7 @@ internal sealed class IconRasterizer
 
     // A two-pass chamfer distance (3 along an axis, 4 diagonally) from the covered samples: round
     // enough for a ring and linear in the sample count.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MarkRing(float ringWidth)
     {
         const int far = int.MaxValue / 2;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Petguard.Catalogue;
 using Petguard.Content.Art;
 using Petguard.Engine.Rendering;
@@ -56,6 +57,7 @@ public sealed class ModelIconRenderer
     }
 
     /// <summary>Renders the tree's active, visible renderers; null when there are none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Icon? Render(string name, SceneObject model, IconView view, Color outline, int size = DefaultSize)
     {
         ArgumentNullException.ThrowIfNull(model);
