@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization.Metadata;
 using Petguard.Catalogue;
+using Petguard.Content.Icons;
 using Petguard.Presentation;
 
 namespace Petguard.Content;
@@ -27,7 +28,7 @@ public static class ContentLoader
         var check = new ContentValidator(faults, templates, icons);
         ContentJsonContext json = ContentJsonContext.Default;
 
-        DrawIcons(files, icons, faults);
+        DrawIcons(files, icons, check, faults);
 
         var content = new GameContent
         {
@@ -55,10 +56,12 @@ public static class ContentLoader
 
     private delegate void EntryCheck<T>(in ContentScope scope, T entry);
 
-    private static void DrawIcons(IReadOnlyDictionary<string, string> files, IconRegistry icons, List<ContentFault> faults)
+    private static void DrawIcons(IReadOnlyDictionary<string, string> files, IconRegistry icons, ContentValidator check, List<ContentFault> faults)
     {
         using ContentFileReader reader = ContentFileReader.Open(ContentFiles.Icons, files, faults);
         reader.AllowOnly("icons");
+        var sound = new List<IconDefinition>();
+        var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (ContentEntry<IconDefinition> entry in reader.ReadList("icons", ContentJsonContext.Default.IconDefinition, null, "name"))
         {
             IconDefinition definition = entry.Value;
@@ -67,11 +70,16 @@ public static class ContentLoader
                 faults.Add(new ContentFault(scope.File, scope.Entry, "name", "missing"));
             else if (!Enum.IsDefined(definition.shape))
                 faults.Add(new ContentFault(scope.File, scope.Entry, "shape", $"unknown shape {definition.shape}"));
-            else if (icons.Contains(definition.name))
+            else if (icons.Contains(definition.name) || !names.Add(definition.name))
                 faults.Add(new ContentFault(scope.File, scope.Entry, "name", $"a second icon named '{definition.name}'"));
             else
-                icons.Register(IconGenerator.Draw(definition));
+            {
+                // An unknown model still gets its flat shape, so only the model is reported.
+                if (definition.model.Length > 0 && !check.IconModel(scope, definition.model)) definition.model = "";
+                sound.Add(definition);
+            }
         }
+        foreach (Icon icon in IconPainter.DrawAll(sound)) icons.Register(icon);
     }
 
     private static T[] ReadBank<T>(IReadOnlyDictionary<string, string> files, string file, string field, JsonTypeInfo<T> info, EntryCheck<T> check, List<ContentFault> faults)

@@ -1,4 +1,5 @@
 using Petguard.Catalogue;
+using Petguard.Content.Art;
 using Petguard.Engine.Scene;
 using Petguard.Presentation;
 
@@ -190,6 +191,14 @@ internal sealed class ContentValidator(List<ContentFault> faults, TemplateRegist
         if (templates.TryGet(name, out Template template)) return template;
         Fault(s, field, $"no template named '{name}'");
         return null;
+    }
+
+    /// <summary>Whether the catalogue builds the model an icon names; an unknown one is a fault.</summary>
+    public bool IconModel(in ContentScope s, string model)
+    {
+        if (ModelCatalog.Has(model)) return true;
+        Fault(s, "model", $"no model named '{model}'");
+        return false;
     }
 
     public Icon? LinkIcon(in ContentScope s, string field, string name)

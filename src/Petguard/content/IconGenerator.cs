@@ -17,6 +17,9 @@ public static class IconGenerator
     // Rim thickness as a fraction of the icon's half-size.
     private const float RimWidth = 0.12f;
 
+    // Farther than this from an edge no sample of a pixel can cross it, even on the steepest shape.
+    private const float ClearOfEdge = 0.2f;
+
     public static Icon Draw(IconDefinition definition, int size = DefaultSize)
     {
         ArgumentNullException.ThrowIfNull(definition);
@@ -28,6 +31,11 @@ public static class IconGenerator
             for (int x = 0; x < size; x++)
             {
                 float inside = 0f, core = 0f;
+                // Well clear of the edge and the rim a pixel is all one thing; only the rest is sampled.
+                float centre = Distance(definition.shape, new Vector2((x + 0.5f) / size * 2f - 1f, 1f - (y + 0.5f) / size * 2f) / 0.92f);
+                if (centre > ClearOfEdge) inside = core = 0f;
+                else if (centre < -RimWidth - ClearOfEdge) inside = core = 1f;
+                else
                 for (int sy = 0; sy < SamplesPerAxis; sy++)
                 {
                     for (int sx = 0; sx < SamplesPerAxis; sx++)

@@ -15,6 +15,8 @@ public static class MapKit
     public const string PlayerStart = "PlayerStart";
     public const string PetStart = "PetStart";
     public const string Fountain = "Fountain";
+    /// <summary>The wide backdrop beyond the arena's ground.</summary>
+    public const string Surround = "Surround";
     public const string EnemySpawnPrefix = "EnemySpawn";
     public const string ShopLocationPrefix = "ShopLocation";
     public const int EnemySpawnCount = 10;
@@ -36,7 +38,7 @@ public static class MapKit
     {
         var root = new SceneObject(name);
         Part(root, "Ground", PrimitiveShape.Cube, ground, new Vector3(0, -0.1f, 0), new Vector3(HalfSize * 2f + 2f, 0.2f, HalfSize * 2f + 2f));
-        Part(root, "Surround", PrimitiveShape.Cube, surround, new Vector3(0, -0.25f, 0), new Vector3(200f, 0.2f, 200f));
+        Part(root, Surround, PrimitiveShape.Cube, surround, new Vector3(0, -0.25f, 0), new Vector3(200f, 0.2f, 200f));
         return root;
     }
 
