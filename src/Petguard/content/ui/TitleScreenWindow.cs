@@ -18,7 +18,7 @@ internal static class TitleScreenWindow
 {
     private const float ColumnWidth = 980f;
     private const float ColumnCentre = -470f;
-    private const int VeilSteps = 8;
+    private const int VeilSteps = 16;
 
     public static void Build(UiLayout ui)
     {
@@ -34,9 +34,9 @@ internal static class TitleScreenWindow
         // Overlapping veils fade the shade out towards the hero instead of ending on a hard edge.
         for (int k = 0; k < VeilSteps; k++)
         {
-            float width = ColumnWidth - k * 70f;
+            float width = ColumnWidth - k * 36f;
             var veil = new UiRect { anchorMin = new(0, 0), anchorMax = new(0, 1), pivot = new(0, 0.5f), sizeDelta = new(width, 0) };
-            Panel(w, "Veil" + k, veil, UiPalette.Shade.WithAlpha(0.07f), 0).raycastTarget = false;
+            Panel(w, "Veil" + k, veil, UiPalette.Shade.WithAlpha(0.036f), 0).raycastTarget = false;
         }
         Label title = Text(w, "Title", Centre(ColumnCentre, -250, ColumnWidth, 220), "PETGUARD", 190, UiPalette.Accent);
         title.outlineWidth = 10;
