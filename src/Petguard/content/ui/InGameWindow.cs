@@ -55,6 +55,9 @@ internal static class InGameWindow
     {
         Button wave = Button(w, "WaveInfoButton", UiKit.TopCentre(30, 460, 100), "", UiPalette.Panel, screen.WaveInfo);
         wave.SceneObject.GetComponent<Image>()!.outlineColor = UiPalette.Accent.WithAlpha(0.85f);
+        // While it cannot be pressed it is still the wave display: keep it solid and its count legible.
+        wave.disabledColor = new Color(0.8f, 0.8f, 0.8f, 0.95f);
+        wave.disabledContentAlpha = 0.85f;
         ui.Element(UIElementIDs.WaveInfo, Text(wave.SceneObject, "WaveInfo", UiRect.Fill(8), "WAVE 1", 50, UiPalette.Cream));
         KeyCap(wave.SceneObject, "N", new Vector2(0, 0), new Vector2(4, 4));
         ui.Shortcuts.Bind(UIWindowIDs.InGame, wave, Key.N, pad: GamepadButton.DpadDown);
