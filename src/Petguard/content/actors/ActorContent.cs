@@ -31,8 +31,9 @@ internal static class ActorContent
         scene.Add(obj);
         SceneObject character = scene.Instantiate(CharacterTemplates.Player, obj);
         if (MapManager.i?.GetCurrentMap()?.playerStartPosition is { } start) character.Transform.Position = start.Position;
-        // Facing away from the camera, up the screen.
-        character.Transform.Forward = Vector3.UnitZ;
+        // Facing the camera, as the map loader leaves the player on every map change, so the title
+        // and home screens show the hero's face and the pet (which copies this facing) beside it.
+        character.Transform.Forward = -Vector3.UnitZ;
         obj.AddComponent(new PlayerController { playerCharacter = character.GetComponent<DynamicObject>() });
 
         if (InputManager.i?.GetComponent<DesktopControls>() is { } desktop) desktop.playerTarget = character.Transform;

@@ -36,7 +36,8 @@ internal static class ActorParts
         root.AddComponent(new Animator { controller = AnimatorControllers.Character() });
         model.Name = "Model";
         root.AddChild(model);
-        root.AddComponent(new HurtFlash());
+        // Long enough to catch the eye at 60 and at 30 frames a second.
+        root.AddComponent(new HurtFlash { flashTime = 0.14f });
         root.AddComponent(new LimbSwing { model = model.Transform });
         return root;
     }

@@ -41,6 +41,7 @@ internal static class PetTemplates
         root.AddComponent(new PinBallBehaviour { activeTime = RoamTime, coolDownTime = PauseTime, acceleration = Acceleration });
         ActorParts.Follow(root, FollowDistance, Acceleration, float.MaxValue, 0f);
         root.AddComponent(new PetController());
+        PetModels.Marker(root);
         return root;
     }
 

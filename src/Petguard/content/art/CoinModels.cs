@@ -13,12 +13,12 @@ public static class CoinModels
     {
         (Color metal, float size) = id switch
         {
-            CoinIDs.Gold => (Rgb(250, 196, 50), 0.48f),
-            CoinIDs.Platinum => (Rgb(200, 236, 255), 0.56f),
-            _ => (Rgb(206, 212, 222), 0.4f),
+            CoinIDs.Gold => (Rgb(255, 200, 40), 0.6f),
+            CoinIDs.Platinum => (Rgb(200, 236, 255), 0.68f),
+            _ => (Rgb(228, 234, 244), 0.52f),
         };
         var r = new SceneObject("Coin" + id);
-        Part(r, "Disc", PrimitiveShape.Cylinder, metal, Vector3.Zero, new Vector3(size, 0.08f, size), new Vector3(90f, 0, 0), metal * 0.25f).WithShadow(size * 0.5f);
+        Part(r, "Disc", PrimitiveShape.Cylinder, metal, Vector3.Zero, new Vector3(size, 0.08f, size), new Vector3(90f, 0, 0), metal * 0.45f).WithShadow(size * 0.5f);
         Part(r, "Face", PrimitiveShape.Cylinder, metal * 0.8f, Vector3.Zero, new Vector3(size * 0.6f, 0.1f, size * 0.6f), new Vector3(90f, 0, 0));
         if (id == CoinIDs.Platinum)
         {

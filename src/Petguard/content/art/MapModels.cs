@@ -113,18 +113,18 @@ public static class MapModels
 
     private static MapArt Christopharious()
     {
-        SceneObject m = Begin(MapIDs.Christopharious, Rgb(234, 238, 244), Rgb(214, 222, 234), Rgb(200, 210, 224), Rgb(150, 210, 250));
+        SceneObject m = Begin(MapIDs.Christopharious, Rgb(178, 192, 214), Rgb(160, 176, 204), Rgb(200, 210, 224), Rgb(150, 210, 250));
         MapKit.Boundary(m, Rgb(150, 96, 64), Rgb(200, 60, 60), 1.0f, 0.25f, 4f);
         MapKit.Scatter(m, 51, 16, i => i % 4 == 3
             ? Present(i % 8 == 3 ? Rgb(220, 60, 60) : Rgb(60, 140, 220), Rgb(250, 220, 80))
             : Pine(Rgb(50, 120, 84), 1f + (i % 3) * 0.15f), 4.5f);
         return new MapArt(m, new MapLook(Rgb(120, 160, 210), Rgb(226, 234, 246), Rgb(230, 236, 246), 28f, 85f,
-            MorningSun, Rgb(255, 246, 236), 0.95f, Rgb(136, 146, 170)));
+            MorningSun, Rgb(255, 240, 226), 0.85f, Rgb(124, 136, 168)));
     }
 
     private static MapArt Lot()
     {
-        SceneObject m = Begin(MapIDs.Lot, Rgb(104, 106, 112), Rgb(150, 146, 138), Rgb(170, 170, 176), Water);
+        SceneObject m = Begin(MapIDs.Lot, Rgb(86, 90, 102), Rgb(150, 146, 138), Rgb(170, 170, 176), Water);
         for (int i = 0; i < 8; i++)
         {
             Part(m, "Line" + i, PrimitiveShape.Cube, Rgb(240, 230, 150), new Vector3(-21f + i * 6f, 0.01f, -16f), new Vector3(0.2f, 0.02f, 5f));
@@ -151,10 +151,10 @@ public static class MapModels
 
     private static MapArt Underworld()
     {
-        SceneObject m = Begin(MapIDs.Underworld, Rgb(92, 70, 68), Rgb(44, 30, 32), Rgb(80, 60, 60), Rgb(255, 120, 40));
+        SceneObject m = Begin(MapIDs.Underworld, Rgb(74, 66, 72), Rgb(40, 30, 36), Rgb(80, 60, 60), Rgb(255, 120, 40));
         MapKit.Boundary(m, Rgb(60, 40, 40), Rgb(255, 110, 40), 1.8f, 0.8f, 7.5f);
         MapKit.Scatter(m, 81, 14, i => i % 2 == 0 ? LavaPool(3f + i % 3) : Rock(Rgb(84, 60, 58), 1f + (i % 3) * 0.3f), 5.5f);
-        return new MapArt(m, new MapLook(Rgb(40, 14, 20), Rgb(150, 60, 46), Rgb(96, 52, 50), 26f, 80f,
-            Vector3.Normalize(new Vector3(0.4f, -0.9f, 0.2f)), Rgb(255, 170, 120), 0.9f, Rgb(120, 70, 70)));
+        return new MapArt(m, new MapLook(Rgb(40, 14, 20), Rgb(150, 60, 46), Rgb(78, 46, 52), 30f, 85f,
+            Vector3.Normalize(new Vector3(0.4f, -0.9f, 0.2f)), Rgb(255, 190, 156), 0.9f, Rgb(92, 76, 100)));
     }
 }

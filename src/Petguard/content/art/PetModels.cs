@@ -43,6 +43,24 @@ public static class PetModels
         _ => new(Rgb(236, 170, 84), Rgb(255, 236, 200), Ink, Ink),
     };
 
+    private static readonly Color HeartPink = Rgb(255, 92, 130);
+
+    /// <summary>
+    /// What marks the pet out from the crowd at play distance: a glowing heart floating over its
+    /// head, turned to the camera, and a soft ring of light on the ground under it. Four parts, all
+    /// colour and glow, so it costs next to nothing to draw.
+    /// </summary>
+    public static void Marker(SceneObject root)
+    {
+        SceneObject heart = Pivot(root, "Heart", new Vector3(0, 1.55f, 0));
+        heart.AddComponent(new Entities.Billboard());
+        Color glow = Glow(HeartPink, 0.7f);
+        Part(heart, "LobeL", PrimitiveShape.Sphere, HeartPink, new Vector3(-0.14f, 0.08f, 0), new Vector3(0.34f, 0.34f, 0.18f), emission: glow);
+        Part(heart, "LobeR", PrimitiveShape.Sphere, HeartPink, new Vector3(0.14f, 0.08f, 0), new Vector3(0.34f, 0.34f, 0.18f), emission: glow);
+        Part(heart, "Point", PrimitiveShape.Cube, HeartPink, new Vector3(0, -0.07f, 0), new Vector3(0.28f, 0.28f, 0.17f), new Vector3(0, 0, 45f), glow);
+        Part(root, "Ring", PrimitiveShape.Cylinder, Rgb(240, 120, 160), new Vector3(0, 0.015f, 0), new Vector3(0.95f, 0.02f, 0.95f), emission: Glow(HeartPink, 0.25f));
+    }
+
     public static SceneObject Build(PetIDs id)
     {
         PetPalette p = PaletteOf(id);

@@ -14,8 +14,10 @@ internal static class EffectTemplates
 {
     public static readonly Template Blood = new("Blood", static () =>
     {
-        SceneObject root = Puff("Blood", new Color(0.75f, 0.05f, 0.08f), new Color(0.35f, 0.02f, 0.04f, 0f),
-            count: 14, speed: 3.5f, size: 0.22f, life: 0.5f, gravity: new Vector3(0, -9f, 0));
+        // Starts hot and bright so a hit reads from the play camera against sand, grass and the
+        // zombies' green, then darkens as it falls.
+        SceneObject root = Puff("Blood", new Color(1f, 0.22f, 0.2f), new Color(0.4f, 0.02f, 0.05f, 0f),
+            count: 18, speed: 4f, size: 0.32f, life: 0.55f, gravity: new Vector3(0, -9f, 0));
         WakeSounds.Add(root, SoundBank.HitPuff, pitchMin: 0.85f, pitchMax: 1.15f);
         return root;
     });

@@ -30,7 +30,9 @@ internal static class InGameWindow
         Label tip = Text(w, "TipLine", UiRect.At(new(0, 1), new(40, -36), new(1000, 90), new(0, 1)), "", 31, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
         tip.wrap = true;
         tip.verticalAlign = VerticalAlign.Bottom;
-        tip.outlineWidth = 2;
+        // A heavier outline and a drop shadow: the line sits over bright sand and grass.
+        tip.outlineWidth = 4;
+        tip.shadowOffset = new Vector2(0, 3);
         w.AddComponent(new RandomTipDisplay { display = tip, db = ui.Content.Tips });
 
         InGamePopups.Build(ui, w, screen);
@@ -41,7 +43,7 @@ internal static class InGameWindow
     {
         Image card = Panel(w, "PetCard", UiRect.At(new(0, 0), new(40, 36), new(560, 150)), UiPalette.Panel, 75, outlined: true);
         card.raycastTarget = false;
-        Image ring = Panel(card.SceneObject, "IconRing", UiRect.At(new(0, 0.5f), new(15, 0), new(120, 120), new(0, 0.5f)), UiPalette.Accent, 60);
+        Image ring = Panel(card.SceneObject, "IconRing", UiRect.At(new(0, 0.5f), new(15, 0), new(120, 120), new(0, 0.5f)), UiPalette.Berry, 60);
         ring.raycastTarget = false;
         Image icon = Icon(ring.SceneObject, "PetIcon", UiRect.Fill(10));
         Text(card.SceneObject, "Caption", UiRect.At(new(0, 0), new(160, 20), new(360, 44), new(0, 0)), "YOUR PET", 32, UiPalette.Cream, align: HorizontalAlign.Left);
@@ -53,6 +55,9 @@ internal static class InGameWindow
     {
         Button wave = Button(w, "WaveInfoButton", UiKit.TopCentre(30, 460, 100), "", UiPalette.Panel, screen.WaveInfo);
         wave.SceneObject.GetComponent<Image>()!.outlineColor = UiPalette.Accent.WithAlpha(0.85f);
+        // While it cannot be pressed it is still the wave display: keep it solid and its count legible.
+        wave.disabledColor = new Color(0.8f, 0.8f, 0.8f, 0.95f);
+        wave.disabledContentAlpha = 0.85f;
         ui.Element(UIElementIDs.WaveInfo, Text(wave.SceneObject, "WaveInfo", UiRect.Fill(8), "WAVE 1", 50, UiPalette.Cream));
         KeyCap(wave.SceneObject, "N", new Vector2(0, 0), new Vector2(4, 4));
         ui.Shortcuts.Bind(UIWindowIDs.InGame, wave, Key.N, pad: GamepadButton.DpadDown);

@@ -13,7 +13,7 @@ internal static class LosingScreenWindow
     public static void Build(UiLayout ui)
     {
         SceneObject w = ui.Window(UIWindowIDs.LosingScreen, CameraManager.CameraPresetIDs.LosingScreen);
-        SceneObject card = ModalCard(w, 900, 920);
+        SceneObject card = SideCard(w, 900, 920);
         Text(card, "Title", TopCentre(36, 820, 120), "GAME OVER", 100, UiPalette.Berry);
         var message = Text(card, "Message", TopCentre(160, 820, 60), "Your pet needs you. Try again!", 38, UiPalette.Cream);
         var score = Text(card, "Score", TopCentre(240, 820, 110), "0", 104, UiPalette.Cream);

@@ -20,13 +20,15 @@ internal static class SurvivalScreenWindow
         TouchInputRegion swipe = w.AddComponent(new TouchInputRegion { useVisibleStick = false, holdActivationTime = 0.8f, stickActivationRatio = 0.04f });
 
         Heading(w, "SURVIVAL");
-        Text(w, "Hint", TopCentre(160, 1100, 50), "Swipe or use the arrows to pick a map", 34, UiPalette.Muted);
+        Text(w, "Hint", TopCentre(160, 1100, 50), "Swipe or use the arrows to pick a map", 36, UiPalette.Cream);
 
         Image card = Panel(w, "MapCard", BottomCentre(60, 1160, 400), UiPalette.Panel, UiPalette.Radius, outlined: true);
         SceneObject c = card.SceneObject;
         Text(c, "MapLabel", TopCentre(24, 700, 44), "MAP", 34, UiPalette.Muted);
         Label mapName = Text(c, "MapName", TopCentre(60, 700, 110), "Playgrounds", 84, UiPalette.Accent);
         Label hi = Text(c, "HiScore", TopCentre(170, 700, 56), "HIGH SCORE: 0", 40, UiPalette.Gold);
+        // The display holds only the number (or " / " before a first score), so it needs a caption.
+        Text(hi.SceneObject, "Caption", UiKit.At(0.5f, 0.5f, -190, 0, 300, 56), "BEST", 34, UiPalette.Muted);
         ui.Element(UIElementIDs.HiScoreDisplay, hi);
 
         var screen = w.AddComponent(new SurvivalScreen { mapName = mapName, inputRegion = swipe });

@@ -9,24 +9,40 @@ using static Petguard.Content.Ui.UiKit;
 
 namespace Petguard.Content.Ui;
 
-/// <summary>The title: the name large over a soft band, the controls along the bottom, and a press anywhere (or Enter) to go on.</summary>
+/// <summary>
+/// The title: the name large in a shaded column on the left, the hero and the pet standing in the
+/// open on the right (the home screen's camera), the controls along the bottom, and a press
+/// anywhere (or Enter) to go on.
+/// </summary>
 internal static class TitleScreenWindow
 {
+    private const float ColumnWidth = 980f;
+    private const float ColumnCentre = -470f;
+    private const int VeilSteps = 16;
+
     public static void Build(UiLayout ui)
     {
         SceneObject w = ui.Window(UIWindowIDs.TitleScreen, CameraManager.CameraPresetIDs.HomeScreen);
         TitleScreen screen = w.AddComponent(new TitleScreen());
-        // The whole window is the button, so any press or click leaves the title.
-        w.AddComponent(new Image { color = new Color(0.06f, 0.05f, 0.12f, 0.35f) });
+        // The whole window is the button, so any press or click leaves the title; it stays clear so
+        // the scene keeps its daylight.
+        w.AddComponent(new Image { color = new Color(0, 0, 0, 0) });
         Button anywhere = w.AddComponent(new Button());
         anywhere.onClick.AddListener(screen.Close);
         ui.Shortcuts.Bind(UIWindowIDs.TitleScreen, anywhere, Key.Enter, pad: GamepadButton.South, altPad: GamepadButton.Start);
 
-        Panel(w, "Band", new UiRect { anchorMin = new(0, 0.5f), anchorMax = new(1, 0.5f), pivot = new(0.5f, 0.5f), anchoredPosition = new(0, -60), sizeDelta = new(0, 420) }, UiPalette.Shade, 0).raycastTarget = false;
-        Label title = Text(w, "Title", Centre(0, -140, 1600, 220), "PETGUARD", 200, UiPalette.Accent);
+        // Overlapping veils fade the shade out towards the hero instead of ending on a hard edge.
+        for (int k = 0; k < VeilSteps; k++)
+        {
+            float width = ColumnWidth - k * 36f;
+            var veil = new UiRect { anchorMin = new(0, 0), anchorMax = new(0, 1), pivot = new(0, 0.5f), sizeDelta = new(width, 0) };
+            Panel(w, "Veil" + k, veil, UiPalette.Shade.WithAlpha(0.036f), 0).raycastTarget = false;
+        }
+        Label title = Text(w, "Title", Centre(ColumnCentre, -250, ColumnWidth, 220), "PETGUARD", 190, UiPalette.Accent);
         title.outlineWidth = 10;
-        Text(w, "Tagline", Centre(0, 20, 1600, 70), "Guard your pet. Hold the arena. Survive the horde.", 44, UiPalette.Cream);
-        SceneObject start = Text(w, "PressToStart", Centre(0, 250, 1000, 80), "CLICK TO START", 56, UiPalette.Cream).SceneObject;
+        Text(w, "Tagline", Centre(ColumnCentre, -100, ColumnWidth, 60), "Guard your pet. Hold the arena.", 46, UiPalette.Cream);
+        Text(w, "Tagline2", Centre(ColumnCentre, -40, ColumnWidth, 60), "Survive the horde.", 46, UiPalette.Gold);
+        SceneObject start = Text(w, "PressToStart", Centre(ColumnCentre, 120, ColumnWidth, 80), "CLICK TO START", 60, UiPalette.Cream).SceneObject;
         start.AddComponent(new PulseScale());
         ControlsStrip.Build(w, 28);
     }

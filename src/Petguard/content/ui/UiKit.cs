@@ -148,6 +148,17 @@ internal static class UiKit
     }
 
     /// <summary>
+    /// A card held at the left edge over a light veil, for the result screens: the camera frames
+    /// the hero in the open space on the right, so the ending is seen as well as read.
+    /// </summary>
+    public static SceneObject SideCard(SceneObject window, float w, float h)
+    {
+        Panel(window, "Dim", UiRect.Fill(), UiPalette.Shade.WithAlpha(0.25f), 0);
+        var place = UiRect.At(new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(w, h), new Vector2(0, 0.5f));
+        return Panel(window, "Card", place, UiPalette.Panel, UiPalette.Radius, outlined: true).SceneObject;
+    }
+
+    /// <summary>
     /// A small key cap ("F", "TAB") centred on a point of its parent (a corner of a button, by
     /// anchor), so the player learns the key; it lets presses through to the button.
     /// </summary>

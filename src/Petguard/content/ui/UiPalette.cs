@@ -11,7 +11,7 @@ internal static class UiPalette
     public static readonly Color Leaf = new(0.36f, 0.76f, 0.4f);
     public static readonly Color Berry = new(0.9f, 0.33f, 0.38f);
     public static readonly Color Plum = new(0.45f, 0.32f, 0.7f);
-    public static readonly Color Panel = new(0.11f, 0.1f, 0.2f, 0.9f);
+    public static readonly Color Panel = new(0.11f, 0.1f, 0.2f, 0.95f);
     public static readonly Color PanelSoft = new(0.18f, 0.16f, 0.3f, 0.92f);
     public static readonly Color Shade = new(0.05f, 0.04f, 0.1f, 0.6f);
     public static readonly Color Cream = new(1f, 0.97f, 0.9f);

@@ -13,7 +13,7 @@ internal static class WinningScreenWindow
     public static void Build(UiLayout ui)
     {
         SceneObject w = ui.Window(UIWindowIDs.WinningScreen, CameraManager.CameraPresetIDs.WinningScreen);
-        SceneObject card = ModalCard(w, 900, 700);
+        SceneObject card = SideCard(w, 900, 700);
         Text(card, "Title", TopCentre(40, 820, 120), "LEVEL CLEARED!", 92, UiPalette.Gold);
         Text(card, "Message", TopCentre(170, 820, 60), "Your pet is safe. Have some cookies!", 38, UiPalette.Cream);
         (_, var reward, var count) = ResultPanels.Reward(card, 260);
