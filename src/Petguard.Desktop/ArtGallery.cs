@@ -55,7 +55,7 @@ public static class ArtGallery
     {
         var id = (MapIDs)Math.Clamp(index, 0, (int)MapIDs.nIDs - 1);
         var scene = new Scene(1);
-        MapArt map = ModelCatalog.Map(id);
+        MapArtwork map = ModelCatalog.Map(id);
         AddSunAndSky(scene, map.Look);
         scene.Add(map.Root);
         Vector3 start = map.Root.FindChild(MapKit.PlayerStart)!.Transform.Position;

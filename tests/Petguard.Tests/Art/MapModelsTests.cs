@@ -18,7 +18,7 @@ public class MapModelsTests
     [MemberData(nameof(EveryMap))]
     public void Every_map_has_its_fountain_and_markers_inside_the_arena(MapIDs id)
     {
-        MapArt map = ModelCatalog.Map(id);
+        MapArtwork map = ModelCatalog.Map(id);
         SceneObject root = map.Root;
 
         Assert.NotNull(root.FindChild(MapKit.Fountain));
@@ -39,7 +39,7 @@ public class MapModelsTests
     [Fact]
     public void Maps_are_fresh_each_call_and_differ_from_each_other()
     {
-        MapArt a = ModelCatalog.Map(MapIDs.Playgrounds);
+        MapArtwork a = ModelCatalog.Map(MapIDs.Playgrounds);
         Assert.NotSame(a.Root, ModelCatalog.Map(MapIDs.Playgrounds).Root);
         var looks = new HashSet<MapLook>();
         for (int i = 0; i < (int)MapIDs.nIDs; i++) looks.Add(ModelCatalog.Map((MapIDs)i).Look);

@@ -20,7 +20,7 @@ public static class ModelCatalog
     public static SceneObject PowerUp(PowerUpIDs id) => PowerUpModels.Build(id);
     public static SceneObject Shop(ShopIDs id) => ShopModels.Build(id);
     public static SceneObject Navigator(NavigatorIDs id) => NavigatorModels.Build(id);
-    public static MapArt Map(MapIDs id) => MapModels.Build(id);
+    public static MapArtwork Map(MapIDs id) => MapModels.Build(id);
 
     /// <summary>A template that builds the model each time it is copied.</summary>
     public static Template Template(string name) => new(name, () => Build(name));

@@ -48,7 +48,7 @@ internal static class ArenaTemplates
 
     public static SceneObject Build(MapIDs id)
     {
-        MapArt art = ModelCatalog.Map(id);
+        MapArtwork art = ModelCatalog.Map(id);
         SceneObject root = art.Root;
 
         List<BoxCollider> obstacles = MakeSolid(root);
