@@ -45,7 +45,6 @@ public sealed class CommandLine
     public List<UIElementIDs> ShowElements { get; } = [];
     public string? Gallery { get; private set; }
     public int? GalleryMap { get; private set; }
-    public List<string> Extra { get; } = [];
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on a bad one.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -95,9 +94,7 @@ public sealed class CommandLine
                         break;
                     }
                 default:
-                    if (a.StartsWith("--", StringComparison.Ordinal)) cl.Extra.Add(a);
-                    else throw new FormatException($"Unknown argument '{a}'.");
-                    break;
+                    throw new FormatException(a.StartsWith('-') ? $"Unknown option '{a}'." : $"Unknown argument '{a}'.");
             }
         }
         return cl;
