@@ -17,7 +17,7 @@ namespace Petguard.Actors;
 public sealed class PetManager : Component
 {
     private const int PetCount = (int)PetIDs.nIDs;
-    private static readonly Vector3 Hop = new(0f, 6f, 0f);
+    private static readonly Vector3 Hop = new(0f, 3f, 0f);
 
     public bool initialized;
     public static PetManager? i;

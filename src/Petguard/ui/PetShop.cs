@@ -25,6 +25,8 @@ public sealed class PetShop : Component
     public Label? petCost;
     public SceneObject? chooseButton;
     public Label? currentCookies;
+    /// <summary>Shown instead of both buttons when the shown pet already is the companion.</summary>
+    public SceneObject? companionCaption;
 
     protected override void OnCreate()
     {
@@ -52,8 +54,23 @@ public sealed class PetShop : Component
 
     public void Buy()
     {
-        if (ManagerHooks.CurrentPet is { } pet) UiHooks.BuyPet?.Invoke(pet());
+        if (ManagerHooks.CurrentPet is { } pet && UiHooks.BuyPet is { } buy)
+        {
+            PetIDs? companion = SaveStateManager.currentSaveState?.lastPet;
+            if (buy(pet()) && companion is { } keep) KeepCompanion(keep);
+        }
         Refresh();
+    }
+
+    /// <summary>
+    /// The unlock's save records the shown pet as the companion; buying is not choosing, so the
+    /// companion goes back into the record, and onto disk, before anything reads it.
+    /// </summary>
+    private static void KeepCompanion(PetIDs companion)
+    {
+        if (SaveStateManager.currentSaveState is not { } sav || sav.lastPet == companion) return;
+        sav.lastPet = companion;
+        SaveStateManager.SaveCurrentState();
     }
 
     /// <summary>Only an unlocked pet can be chosen: it hops, and the save makes it the companion.</summary>
@@ -85,6 +102,7 @@ public sealed class PetShop : Component
         PetIDs chosen = SaveStateManager.currentSaveState?.lastPet ?? pet;
         buyButton?.SetActive(!unlocked);
         chooseButton?.SetActive(unlocked && pet != chosen);
+        companionCaption?.SetActive(unlocked && pet == chosen);
         int cookies = ManagerHooks.CurrentCookies?.Invoke() ?? 0;
         if (DatabankManager.i is { } db && db.petsDB.pets.TryGetValue(pet, out PetSO? rec))
         {

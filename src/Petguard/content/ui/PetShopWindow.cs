@@ -31,8 +31,10 @@ internal static class PetShopWindow
         shop.petCost = Text(buy.SceneObject, "Price", UiRect.At(new(1, 0.5f), new(-36, 0), new(160, 100), new(1, 0.5f)), "0", 56, UiPalette.Cream, align: HorizontalAlign.Right);
         shop.buyButton = buy.SceneObject;
         shop.chooseButton = Button(c, "Choose", BottomCentre(36, 520, 130), "CHOOSE", UiPalette.Sky, shop.Choose, 56).SceneObject;
-        // The shop shows one of the two once it knows the pet; until then, neither.
+        shop.companionCaption = Text(c, "Companion", BottomCentre(36, 820, 130), "YOUR COMPANION", 56, UiPalette.Cream).SceneObject;
+        // The shop shows one of the three once it knows the pet; until then, none.
         shop.chooseButton.SetActive(false);
+        shop.companionCaption.SetActive(false);
 
         Button(w, "Previous", UiRect.At(new(0, 0.5f), new(80, -40), new(150, 150), new(0, 0.5f)), "<", UiPalette.Sky, shop.PreviousPet, 90);
         Button(w, "Next", UiRect.At(new(1, 0.5f), new(-80, -40), new(150, 150), new(1, 0.5f)), ">", UiPalette.Sky, shop.NextPet, 90);
