@@ -5,7 +5,9 @@ using Petguard.Entities;
 namespace Petguard.Economy.Seams;
 
 /// <summary>
-/// Stand-in for <c>PlayerController.player.playerCharacter</c> until the player controller lands.
+/// The player character as the coins, the shop and the levels reach it. The player controller
+/// publishes its character here on creation; small test scenes publish a stand-in entity without
+/// building a whole player controller. Cleared with the scene.
 /// </summary>
 public static class PlayerSeam
 {
