@@ -1,11 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Petguard.Actors;
 using Petguard.Catalogue;
-using Petguard.Content;
-using Petguard.Core;
-using Petguard.Engine.Platform;
-using Petguard.Entities;
 using Petguard.Levels;
 using EngineScene = Petguard.Engine.Scene.Scene;
 

@@ -1,11 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Petguard.Actors;
-using Petguard.Content;
-using Petguard.Core;
-using Petguard.Engine.Platform;
-using Petguard.Entities;
 using Petguard.Levels;
-using Petguard.Presentation;
 using EngineScene = Petguard.Engine.Scene.Scene;
 
 namespace Petguard.Benchmarks.Game;

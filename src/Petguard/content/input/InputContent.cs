@@ -51,43 +51,32 @@ internal static class InputContent
         var obj = new SceneObject("VisibleStick");
         obj.AddComponent(UiRect.Fill());
 
-        var origin = new SceneObject("Base");
-        UiRect originRect = origin.AddComponent(UiRect.At(Vector2.Zero, Vector2.Zero, new Vector2(BaseSize, BaseSize), new Vector2(0.5f, 0.5f)));
-        origin.AddComponent(new Image
-        {
-            color = new Color(0.10f, 0.12f, 0.16f, 0.28f),
-            cornerRadius = BaseSize / 2,
-            outlineWidth = 5f,
-            outlineColor = new Color(1f, 1f, 1f, 0.55f),
-            raycastTarget = false,
-        });
+        SceneObject origin = RoundImage("Base", Vector2.Zero, BaseSize, new Color(0.10f, 0.12f, 0.16f, 0.28f), 5f, new Color(1f, 1f, 1f, 0.55f));
         // A faint inner ring marks the centre, so the knob's offset reads at a glance.
-        var ring = new SceneObject("Ring");
-        ring.AddComponent(UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BaseSize * 0.45f, BaseSize * 0.45f), new Vector2(0.5f, 0.5f)));
-        ring.AddComponent(new Image
-        {
-            color = new Color(1f, 1f, 1f, 0f),
-            cornerRadius = BaseSize * 0.225f,
-            outlineWidth = 3f,
-            outlineColor = new Color(1f, 1f, 1f, 0.22f),
-            raycastTarget = false,
-        });
-        origin.AddChild(ring);
+        origin.AddChild(RoundImage("Ring", new Vector2(0.5f, 0.5f), BaseSize * 0.45f, new Color(1f, 1f, 1f, 0f), 3f, new Color(1f, 1f, 1f, 0.22f)));
         obj.AddChild(origin);
-
-        var knob = new SceneObject("Knob");
-        UiRect knobRect = knob.AddComponent(UiRect.At(Vector2.Zero, Vector2.Zero, new Vector2(KnobSize, KnobSize), new Vector2(0.5f, 0.5f)));
-        knob.AddComponent(new Image
-        {
-            color = new Color(0.97f, 0.96f, 0.92f, 0.9f),
-            cornerRadius = KnobSize / 2,
-            outlineWidth = 4f,
-            outlineColor = new Color(0.12f, 0.14f, 0.2f, 0.45f),
-            raycastTarget = false,
-        });
+        SceneObject knob = RoundImage("Knob", Vector2.Zero, KnobSize, new Color(0.97f, 0.96f, 0.92f, 0.9f), 4f, new Color(0.12f, 0.14f, 0.2f, 0.45f));
         obj.AddChild(knob);
+        UiRect originRect = origin.GetComponent<UiRect>()!;
+        UiRect knobRect = knob.GetComponent<UiRect>()!;
 
         obj.AddComponent(new VisibleStick { origin = originRect, stick = knobRect });
+        return obj;
+    }
+
+    /// <summary>A round, see-through disc with an outline that lets the pointer through.</summary>
+    private static SceneObject RoundImage(string name, Vector2 anchor, float size, Color fill, float outlineWidth, Color outline)
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent(UiRect.At(anchor, Vector2.Zero, new Vector2(size, size), new Vector2(0.5f, 0.5f)));
+        obj.AddComponent(new Image
+        {
+            color = fill,
+            cornerRadius = size / 2,
+            outlineWidth = outlineWidth,
+            outlineColor = outline,
+            raycastTarget = false,
+        });
         return obj;
     }
 }
