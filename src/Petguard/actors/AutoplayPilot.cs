@@ -57,7 +57,8 @@ public sealed class AutoplayPilot : Component
     {
         if (GameManager.i is not { } game || InputManager.i is not { } input || input.left == null || input.right == null) return;
         AnswerPanels();
-        if (!game.gameActive)
+        // A video or the offer freezes a game without ending it: that is no time to start another.
+        if (!game.GameInProgress())
         {
             if (wasActive) idleSince = Clock.UnscaledTime;
             wasActive = false;
@@ -67,7 +68,7 @@ public sealed class AutoplayPilot : Component
             return;
         }
         wasActive = true;
-        if (game.gamePaused) return;
+        if (!game.UpdateReady()) return;
         Fly(input.left, input.right);
     }
 

@@ -37,7 +37,6 @@ public sealed class PetManager : Component
         InitPets();
         InitUnlockedPets();
         InitCallbacks();
-        ConnectLinks();
         initialized = true;
     }
 
@@ -83,20 +82,6 @@ public sealed class PetManager : Component
         hub.ObtainReward += ResetPet;
     }
 
-    private static void ConnectLinks()
-    {
-        ManagerHooks.UnlockedPets = static () => i?.unlocked;
-        ManagerHooks.CurrentPet = static () => i?.currentPet ?? PetIDs.Howard;
-        ManagerHooks.CurrentPetTransform = static () => i?.GetCurrentPet()?.Transform;
-        LevelLinks.ResetPetPosition = static () => i?.ResetPosition();
-        UiHooks.SetCurrentPet = static id => i?.SetCurrentPet(id);
-        UiHooks.PetUnlocked = static id => i?.PetUnlocked(id) ?? false;
-        UiHooks.HopPet = static () => i?.HopCurrentPet();
-        if (i == null) return;
-        ManagerRegistry.Register(i.Scene, LevelLinks.Clear);
-        ManagerRegistry.Register(i.Scene, UiHooks.Clear);
-    }
-
     private void OnStartUp()
     {
         if (SaveStateManager.currentSaveState is { } sav) SetCurrentPet(sav.lastPet);
@@ -109,7 +94,7 @@ public sealed class PetManager : Component
     /// </summary>
     protected override void OnFrame()
     {
-        if (GameManager.i is { gameActive: true }) return;
+        if (GameManager.i is { } game && game.GameInProgress()) return;
         if (Scene.Input.Keyboard.WasPressed(Key.Space)) NextPet();
     }
 
@@ -177,7 +162,7 @@ public sealed class PetManager : Component
     }
 
     /// <summary>The pet shop's little jump of the shown pet.</summary>
-    private void HopCurrentPet()
+    public void HopCurrentPet()
     {
         if (GetCurrentPet()?.rb is { } rb) rb.velocity = Hop;
     }

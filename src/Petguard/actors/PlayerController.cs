@@ -2,7 +2,6 @@ using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Combat;
 using Petguard.Core;
-using Petguard.Economy.Seams;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Input;
@@ -30,7 +29,6 @@ public sealed class PlayerController : Component
         if (!ManagerRegistry.Claim(ref player, this, static () => player = null)) return;
         InitCallbacks();
         InitInputCallBacks();
-        ConnectLinks();
     }
 
     public void Init()
@@ -58,16 +56,6 @@ public sealed class PlayerController : Component
             right.OnSwipe += OnRightSwipe;
         }
         if (input.left is { } left) left.OnSwipe += OnLeftSwipe;
-    }
-
-    /// <summary>Hands the character to the parts that reach it without knowing this class.</summary>
-    private void ConnectLinks()
-    {
-        ManagerHooks.PlayerCharacter = static () => player?.playerCharacter?.Transform;
-        UiHooks.NextWeapon = static () => player?.playerCharacter?.combat?.NextWeapon();
-        ManagerRegistry.Register(Scene, LevelLinks.Clear);
-        ManagerRegistry.Register(Scene, UiHooks.Clear);
-        PlayerSeam.SetPlayerCharacter(Scene, playerCharacter);
     }
 
     protected override void OnPhysicsStep()

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Input;
-using Petguard.Economy.Seams;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Presentation;
@@ -32,10 +32,6 @@ public sealed class MapManager : Component
     public void Init()
     {
         if (initialized) return;
-        LevelLinks.RegisterClears(Scene);
-        ManagerHooks.CurrentMap = static () => i?.currentMap ?? MapIDs.Playgrounds;
-        UiHooks.NextMap = static () => i?.NextMap();
-        UiHooks.PreviousMap = static () => i?.PreviousMap();
         InitMaps();
         InitCallBacks();
         SaveState? sav = SaveStateManager.currentSaveState;
@@ -69,7 +65,7 @@ public sealed class MapManager : Component
     /// </summary>
     protected override void OnFrame()
     {
-        if (GameManager.i is { gameActive: true }) return;
+        if (GameManager.i is { } game && game.GameInProgress()) return;
         Keyboard keys = Scene.Input.Keyboard;
         if (keys.WasPressed(Key.Left)) PreviousMap();
         if (keys.WasPressed(Key.Right)) NextMap();
@@ -81,7 +77,7 @@ public sealed class MapManager : Component
         if (maps.TryGetValue(currentMap, out MapController? current)) Kill(current);
         currentMap = map;
         WakeUp(next);
-        if (PlayerSeam.PlayerCharacter is { } player)
+        if (PlayerController.player?.playerCharacter is { } player)
         {
             if (next.playerStartPosition != null) player.Transform.Position = next.playerStartPosition.Position;
             if (CameraManager.i?.mainCam is { } cam)
@@ -91,7 +87,7 @@ public sealed class MapManager : Component
             }
             player.Transform.Rotation = FacingBack;
         }
-        LevelLinks.ResetPetPosition?.Invoke();
+        PetManager.i?.ResetPosition();
     }
 
     public void ReloadMap() => LoadMap(currentMap);

@@ -59,7 +59,6 @@ public sealed class AdManager : Component, IAdvertisingListener
             hub.GameBegin += OnGameBegin;
             hub.PetDied += OnPetDied;
         }
-        ManagerHooks.AdFree = () => adFree;
         initialized = true;
     }
 
@@ -125,9 +124,9 @@ public sealed class AdManager : Component, IAdvertisingListener
 
     public void OnAdStarted(string placementId) { }
 
-    /// <summary>Whatever the result, play resumes.</summary>
+    /// <summary>Whatever the result, play resumes, if the game the video interrupted is still on.</summary>
     public void OnAdFinished(string placementId, AdShowResult result)
     {
-        if (GameManager.i is { } game) game.gameActive = true;
+        if (GameManager.i is { } game && game.GameInProgress()) game.gameActive = true;
     }
 }

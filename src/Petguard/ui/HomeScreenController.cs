@@ -1,5 +1,6 @@
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
+using Petguard.Levels;
 
 namespace Petguard.Ui;
 
@@ -8,7 +9,7 @@ public sealed class HomeScreenController : Component
 {
     public void StartSurvival()
     {
-        UiHooks.SetSurvivalLevel?.Invoke();
+        if (LevelManager.i is { } levels) levels.SetLevel(levels.levelDB?.survivalLevelConfig);
         UIManager.i?.SetWindow(UIWindowIDs.SurvivalScreen);
     }
 

@@ -40,13 +40,14 @@ public sealed class CoinTests : GameSceneTest
         Start();
         Game.StartGame();
         Game.PauseGame();
-        CoinScript coin = Drop(CoinIDs.Gold, new Vector3(1.5f, 0, 0));
+        Vector3 at = Player.Transform.Position + new Vector3(1.5f, 0, 0);
+        CoinScript coin = Drop(CoinIDs.Gold, at);
         Host.StepFrames(10);
-        Assert.Equal(new Vector3(1.5f, 0, 0), coin.Transform.Position);
+        Assert.Equal(at, coin.Transform.Position);
 
         Game.UnpauseGame();
         Host.StepFrames(2);
-        Assert.True(coin.Transform.Position.X < 1.5f);
+        Assert.True(coin.Transform.Position.X < at.X);
     }
 
     [Fact]

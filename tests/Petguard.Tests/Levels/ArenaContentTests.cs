@@ -66,10 +66,7 @@ public sealed class ArenaContentTests : CoreSceneTest
         Assert.NotNull(LevelManager.i!.levelDB);
         Assert.Equal([true, false], LevelManager.i.unlocked!);
 
-        // The screens reach the levels through their hooks.
-        Assert.Equal(2, Petguard.Ui.UiHooks.CampaignLevels!()!.Length);
-        Petguard.Ui.UiHooks.NextMap!();
-        Assert.Equal(MapIDs.Playgrounds, maps.currentMap);
+        Assert.Equal(2, LevelManager.i.levelDB!.levels.Length);
     }
 
     private static bool Inside(Collider c, Vector3 p)

@@ -101,29 +101,4 @@ public sealed class SpawnManagerTests : LevelSceneTest
         Assert.Equal(0, Spawned(EnemyIDs.Basic));
         Assert.Equal(0, ScoreManager.i!.currentScore);
     }
-
-    [Fact]
-    public void TheLastEnemyOfAWaveDropsOnePowerUpWhereItDiesButADespawnDropsNone()
-    {
-        BuildScene();
-        var drops = new List<Vector3>();
-        LevelLinks.SpawnRandomPowerUp = (_, at, velocity) => drops.Add(at);
-        Levels.SetLevel(Level(survival: true));
-        Game.StartGame();
-        Spawner.SpawnWave(Wave((EnemyIDs.Basic, 3)));
-        StepUntilFullySpawned();
-
-        Spawner.activeEnemies[0].Die();
-        Assert.Empty(drops);
-        Spawner.activeEnemies[0].Die();
-        Vector3 last = Spawner.activeEnemies[0].Transform.Position;
-        Spawner.activeEnemies[0].Die();
-        Assert.Equal([last], drops);
-
-        Spawner.SpawnWave(Wave((EnemyIDs.Basic, 2)));
-        StepUntilFullySpawned();
-        Game.ExitGame();
-        Assert.Single(drops);
-        Assert.Empty(Spawner.activeEnemies);
-    }
 }

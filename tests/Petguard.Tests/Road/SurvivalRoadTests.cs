@@ -139,6 +139,30 @@ public sealed class SurvivalRoadTests : RoadSceneTest
         Assert.True(capped, "late waves reach the pool cap");
     }
 
+    /// <summary>
+    /// The survival screen's map button: the next arena comes up with the player and the pet at
+    /// its start, its name on the screen, and the choice saved.
+    /// </summary>
+    [Fact]
+    public void TheMapButtonMovesThePlayerAndThePetToTheNewArenaAndSavesIt()
+    {
+        Launch(new SaveState { showedTutorial = true, lastMap = MapIDs.Playgrounds });
+        Screen<TitleScreen>(UIWindowIDs.TitleScreen).Close();
+        Screen<HomeScreenController>(UIWindowIDs.HomeScreen).StartSurvival();
+        PlayerCharacter.Transform.Position += new Vector3(7, 0, 7);
+        Pet.Transform.Position += new Vector3(-5, 0, 3);
+
+        var survival = Screen<SurvivalScreen>(UIWindowIDs.SurvivalScreen);
+        survival.NextMap();
+
+        MapController map = MapManager.i!.GetCurrentMap()!;
+        Assert.Equal(MapIDs.StGeorge, MapManager.i.currentMap);
+        Assert.Equal(map.playerStartPosition!.Position, PlayerCharacter.Transform.Position);
+        Assert.Equal(map.petStartPosition!.Position, Pet.Transform.Position);
+        Assert.Equal(MapNames.Of(MapIDs.StGeorge), survival.mapName!.text);
+        Assert.Equal(MapIDs.StGeorge, ReadSave(SavePath)!.lastMap);
+    }
+
     private static InGameScreen InGame => Screen<InGameScreen>(UIWindowIDs.InGame);
 
     private static float TotalAmount() => Spawner.currentWave!.enemyWaves.Sum(e => e.amount);
