@@ -166,6 +166,8 @@ public sealed class AutoplayPilot : Component
             tutorial.GetComponent<TutorialVideo>()?.Close();
         if (ui.elements.TryGetValue(UIElementIDs.RewardedAd, out SceneObject? offer) && offer.ActiveSelf)
             offer.GetComponent<RewardedAdWindow>()?.No();
+        if (ui.elements.TryGetValue(UIElementIDs.AdfreeMessage, out SceneObject? adFree) && adFree.ActiveSelf)
+            adFree.GetComponent<AdFreeMessage>()?.Close();
     }
 
     private static bool OfferShown()

@@ -58,6 +58,7 @@ public sealed class AdManager : Component, IAdvertisingListener
             hub.OnStartUp += OnStartUp;
             hub.GameBegin += OnGameBegin;
             hub.PetDied += OnPetDied;
+            hub.GameEnd += OnGameEnd;
         }
         initialized = true;
     }
@@ -115,6 +116,15 @@ public sealed class AdManager : Component, IAdvertisingListener
         }
         offer.SetActive(true);
         game.gameActive = false;
+    }
+
+    /// <summary>
+    /// An offer left unanswered (the player went home or restarted from the pause) belongs to the
+    /// game that ended: it must not greet the next one.
+    /// </summary>
+    private static void OnGameEnd()
+    {
+        if (UIManager.i is { } ui && ui.elements.TryGetValue(UIElementIDs.RewardedAd, out SceneObject? offer)) offer.SetActive(false);
     }
 
     public void OnAdReady(string placementId) { }
