@@ -89,13 +89,27 @@ public sealed class PetManager : Component
     }
 
     /// <summary>
-    /// Space steps through the pets, but only between games: switching kills the old pet, and a
-    /// pet killed during play loses the game.
+    /// Space steps to the next pet the player owns, but only between games (switching kills the
+    /// old pet, and a pet killed during play loses the game). The pet shop browses every pet
+    /// with Space itself, card and price along.
     /// </summary>
     protected override void OnFrame()
     {
         if (GameManager.i is { } game && game.GameInProgress()) return;
-        if (Scene.Input.Keyboard.WasPressed(Key.Space)) NextPet();
+        if (UIManager.i is { currentWindow: UIWindowIDs.PetCustomizer }) return;
+        if (Scene.Input.Keyboard.WasPressed(Key.Space)) NextUnlockedPet();
+    }
+
+    /// <summary>The next unlocked pet after the current one, wrapping; the current one when no other is owned.</summary>
+    public void NextUnlockedPet()
+    {
+        for (int step = 1; step <= PetCount; step++)
+        {
+            var id = (PetIDs)(((int)currentPet + step) % PetCount);
+            if (!PetUnlocked(id) || !pets.ContainsKey(id)) continue;
+            if (id != currentPet) SetCurrentPet(id);
+            return;
+        }
     }
 
     public DynamicObject? GetCurrentPet() => pets.TryGetValue(currentPet, out DynamicObject? pet) ? pet : null;

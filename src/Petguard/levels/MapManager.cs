@@ -2,7 +2,6 @@ using System.Numerics;
 using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
-using Petguard.Engine.Input;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Presentation;
@@ -57,18 +56,6 @@ public sealed class MapManager : Component
     public void InitCallBacks()
     {
         if (CustomEventManager.i is { } hub) hub.ExitGame += ReloadMap;
-    }
-
-    /// <summary>
-    /// Arrows step through the maps, but only between games: a stray key press must never throw a
-    /// keyboard player into another arena mid-game.
-    /// </summary>
-    protected override void OnFrame()
-    {
-        if (GameManager.i is { } game && game.GameInProgress()) return;
-        Keyboard keys = Scene.Input.Keyboard;
-        if (keys.WasPressed(Key.Left)) PreviousMap();
-        if (keys.WasPressed(Key.Right)) NextMap();
     }
 
     public void LoadMap(MapIDs map)

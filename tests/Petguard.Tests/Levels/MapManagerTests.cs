@@ -30,25 +30,6 @@ public sealed class MapManagerTests : LevelSceneTest
         Assert.Single(Maps.maps.Values, m => m.SceneObject.ActiveSelf);
     }
 
-    [Fact]
-    public void ArrowsStepTheMapsOnlyBetweenGames()
-    {
-        BuildScene();
-        Host.PressKey(Key.Left);
-        Host.Step();
-        Assert.Equal(MapIDs.Graveyard, Maps.currentMap);
-
-        Game.StartGame();
-        Host.PressKey(Key.Right);
-        Host.Step();
-        Assert.Equal(MapIDs.Graveyard, Maps.currentMap);
-
-        Game.ExitGame();
-        Host.PressKey(Key.Right);
-        Host.Step();
-        Assert.Equal(MapIDs.Playgrounds, Maps.currentMap);
-    }
-
     [Theory]
     [InlineData(MapIDs.Graveyard, MapIDs.Graveyard)]
     // A map this scene does not have (or a damaged value) falls back to the first arena.

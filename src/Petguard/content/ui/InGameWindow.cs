@@ -64,12 +64,6 @@ internal static class InGameWindow
 
         Label timer = Text(w, "PowerUpTimer", UiKit.TopCentre(138, 460, 50), "", 36, UiPalette.Gold);
         ui.Element(UIElementIDs.PowerUpTimer, timer);
-
-        Label log = Text(w, "LogText", UiKit.TopCentre(200, 1300, 110), "", 72, UiPalette.Accent);
-        log.outlineWidth = 7;
-        log.SceneObject.AddComponent(new MessageLineFade());
-        log.SceneObject.SetActive(false);
-        ui.Element(UIElementIDs.LogText, log);
     }
 
     private static void TopRight(UiLayout ui, SceneObject w, InGameScreen screen)
