@@ -62,13 +62,14 @@ internal static class ArenaTemplates
         MapArtwork art = ModelCatalog.Map(id);
         SceneObject root = art.Root;
 
-        var walls = new List<BoxCollider>(5);
-        List<BoxCollider> obstacles = MakeSolid(root, walls);
+        // The walls and the fountain stay whatever stands near them.
+        var fixedObstacles = new List<BoxCollider>(5);
+        List<BoxCollider> obstacles = MakeSolid(root, fixedObstacles);
 
         SceneObject fountainObject = root.FindChild(MapKit.Fountain) ?? root.AddChild(MapKit.Fountain);
-        if (StaticColliders.AroundFootprint(fountainObject) is { } basin) walls.Add(basin);
+        if (StaticColliders.AroundFootprint(fountainObject) is { } basin) fixedObstacles.Add(basin);
         DynamicObject fountain = fountainObject.AddComponent(new DynamicObject());
-        obstacles = ObstacleGaps.OpenTightGaps(obstacles, walls, Passage());
+        obstacles = ObstacleGaps.OpenTightGaps(obstacles, fixedObstacles, Passage());
 
         var skyObject = root.AddChild("Sky");
         Sky sky = skyObject.AddComponent(new Sky());
@@ -92,7 +93,10 @@ internal static class ArenaTemplates
         return root;
     }
 
-    /// <summary>The ground and the wall runs get their own boxes; every standing prop a box round its footprint.</summary>
+    /// <summary>
+    /// The ground and the wall runs get their own boxes (the runs' go into <paramref name="walls"/>);
+    /// every standing prop a box round its footprint, returned.
+    /// </summary>
     private static List<BoxCollider> MakeSolid(SceneObject root, List<BoxCollider> walls)
     {
         var obstacles = new List<BoxCollider>(64);
