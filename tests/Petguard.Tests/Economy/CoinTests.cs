@@ -19,10 +19,9 @@ public sealed class CoinTests : GameSceneTest
     public void ACoinWithinItsThresholdGlidesStraightAtThePlayer(float distance, bool pulled)
     {
         Start();
-        // Far off, so the pick-up volume stays out of the way.
-        Player.Transform.Position = new Vector3(100, 0, 0);
         Game.StartGame();
-        CoinScript coin = Drop(CoinIDs.Silver, new Vector3(100 - distance, 0, 0));
+        Vector3 player = Player.Transform.Position;
+        CoinScript coin = Drop(CoinIDs.Silver, player - new Vector3(distance, 0, 0));
         Host.Step();
         Vector3 before = coin.Transform.Position;
 

@@ -9,7 +9,7 @@ namespace Petguard.Content.Actors;
 internal static class CharacterTemplates
 {
     public const string PlayerTag = "Player";
-    private const float Radius = 0.4f;
+    internal const float Radius = 0.4f;
     private const float Height = 1.9f;
     private const float Speed = 5.5f;
     private const float MaxHealth = 150f;
