@@ -23,10 +23,12 @@ public sealed class PlayerController : Component
     public bool primaryMovementActive;
     /// <summary>The right stick aims; the walking step leaves the facing alone meanwhile.</summary>
     public bool secondaryMovementActive;
+    private HeroKnockDown? knockDown;
 
     protected override void OnCreate()
     {
         if (!ManagerRegistry.Claim(ref player, this, static () => player = null)) return;
+        knockDown = playerCharacter?.GetComponent<HeroKnockDown>();
         InitCallbacks();
         InitInputCallBacks();
     }
@@ -109,7 +111,11 @@ public sealed class PlayerController : Component
     /// <summary>A screen direction's x is world x, its y world z.</summary>
     private void Face(Vector2 v) => playerCharacter?.locomotion?.LookAt(new Vector3(v.X, 0f, v.Y));
 
-    private DynamicCombat? Combat => playerCharacter?.combat;
+    /// <summary>The character's fighting side; absent while it is knocked down, so nothing is swung, thrown or reloaded.</summary>
+    private DynamicCombat? Combat => KnockedDown ? null : playerCharacter?.combat;
+
+    /// <summary>The hero lies knocked down: it neither moves nor fights until it gets up.</summary>
+    public bool KnockedDown => knockDown is { IsDown: true };
 
     private void OnRightBeginStick()
     {
@@ -126,9 +132,8 @@ public sealed class PlayerController : Component
 
     private void OnRightEndStick()
     {
-        if (Combat is not { } combat) return;
         secondaryMovementActive = false;
-        combat.EndAttack();
+        Combat?.EndAttack();
     }
 
     private void OnRightQuickRelease() => Combat?.ReloadWeapon();

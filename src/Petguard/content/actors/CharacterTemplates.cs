@@ -1,3 +1,4 @@
+using Petguard.Actors;
 using Petguard.Combat;
 using Petguard.Content.Art;
 using Petguard.Engine.Scene;
@@ -32,6 +33,8 @@ internal static class CharacterTemplates
         // The reset between games wakes the character; a hero who fell, or was only hurt, starts
         // the next game whole rather than at the health the last one left.
         root.AddComponent(new ResetHealthOnWake());
+        if (root.GetComponent<ImpactReceiver>() is { } receiver) receiver.dieOnZero = false;
+        root.AddComponent(new HeroKnockDown { model = model.Transform });
         return root;
     }
 }
