@@ -7,9 +7,13 @@ namespace Petguard.Soak;
 internal sealed class Tally
 {
     private readonly Dictionary<string, int> repeats = new(StringComparer.Ordinal);
+    private readonly List<string> lines = [];
 
     public int Passed { get; private set; }
     public int Failed { get; private set; }
+
+    /// <summary>Every fault line printed so far.</summary>
+    public IReadOnlyList<string> Lines => lines;
 
     /// <summary>Where the run is (game, map, time), put before every fault line.</summary>
     public string Where { get; set; } = "";
@@ -38,7 +42,9 @@ internal sealed class Tally
             return;
         }
         repeats[key] = 0;
-        Console.WriteLine(Where.Length > 0 ? $"FAULT [{Where}] {message}" : $"FAULT {message}");
+        string line = Where.Length > 0 ? $"FAULT [{Where}] {message}" : $"FAULT {message}";
+        lines.Add(line);
+        Console.WriteLine(line);
     }
 
     /// <summary>Prints how often the faults printed so far came back, and starts afresh (a new game).</summary>
