@@ -44,6 +44,8 @@ internal sealed class FuzzRun(SoakCommandLine options, Tally tally)
                 if (w.GamesBegun > begun)
                 {
                     begun = w.GamesBegun;
+                    // Each game's faults are printed afresh.
+                    tally.FlushRepeats();
                     progress.Reset(w.Scene.Clock.Time);
                     stallReported = false;
                 }
@@ -112,7 +114,7 @@ internal sealed class FuzzRun(SoakCommandLine options, Tally tally)
             tally.Pass();
             return stalled;
         }
-        tally.Fail("stall", $"no progress for {progress.StillFor:F0} s of game time: {ProgressWatch.Describe(invariants)}");
+        progress.Report(tally, invariants);
         return true;
     }
 

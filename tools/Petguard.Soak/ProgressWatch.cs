@@ -43,7 +43,9 @@ internal sealed class ProgressWatch
         return still >= Limit;
     }
 
-    public float StillFor => still;
+    /// <summary>The stall as a failed case, with what the game looks like.</summary>
+    public void Report(Tally tally, Invariants names)
+        => tally.Fail("stall", string.Create(CultureInfo.InvariantCulture, $"no progress for {still:F0} s of game time: {Describe(names)}"));
 
     private static (int, int, int, bool, int, int) Read()
     {

@@ -136,7 +136,7 @@ internal sealed class SoakRun(SoakCommandLine options, Tally tally)
             tally.Pass();
             return;
         }
-        tally.Fail("stall", $"no progress for {progress.StillFor:F0} s of game time: {ProgressWatch.Describe(invariants)}");
+        progress.Report(tally, invariants);
         // The stalled game would never end; leaving it lets the pilot go on with a new one.
         endedBy = "left after the stall";
         GameManager.i?.ExitGame();
