@@ -137,8 +137,9 @@ public sealed class SpawnManager : Component
         }
         for (int k = 0; k < wave.enemyWaves.Length; k++)
         {
-            // Another wave may have replaced this one while the chunk waited.
-            if (k < waveCounters.Count && ReferenceEquals(wave, currentWave))
+            // Another wave may have replaced this one while the chunk waited, or the game ended
+            // (a kind spawned after the end would stand in the menus and in the next game).
+            if (active && k < waveCounters.Count && ReferenceEquals(wave, currentWave))
             {
                 EnemyWave entry = wave.enemyWaves[k];
                 if (waveCounters[k] < (int)entry.amount && SpawnEnemy(entry.id, SpawnRange)) waveCounters[k]++;

@@ -101,4 +101,21 @@ public sealed class SpawnManagerTests : LevelSceneTest
         Assert.Equal(0, Spawned(EnemyIDs.Basic));
         Assert.Equal(0, ScoreManager.i!.currentScore);
     }
+
+    /// <summary>A game that ends while a chunk waits between its kinds leaves no one behind.</summary>
+    [Fact]
+    public void AGameEndingInTheMiddleOfAChunkSpawnsNoMore()
+    {
+        BuildScene();
+        Game.StartGame();
+        Spawner.SpawnWave(Wave((EnemyIDs.Basic, 4), (EnemyIDs.Medium, 4)));
+        Assert.True(Host.StepUntil(() => Spawned(EnemyIDs.Basic) > 0, 200));
+        Assert.Equal(0, Spawned(EnemyIDs.Medium));
+
+        Game.LoseGame();
+        Host.StepSeconds(2f);
+
+        Assert.Empty(Spawner.activeEnemies);
+        Assert.Equal(0, Spawned(EnemyIDs.Basic) + Spawned(EnemyIDs.Medium));
+    }
 }
