@@ -27,13 +27,13 @@ internal static class UserInterfaceBuilder
         PetShopWindow.Build(ui);
         AboutWindow.Build(ui);
         CharacterCustomizerWindow.Build(ui);
+        MessageLine(ui);
         InGameWindow.Build(ui);
         PauseScreenWindow.Build(ui);
         LosingScreenWindow.Build(ui);
         WinningScreenWindow.Build(ui);
         // Settings last: it opens over home and pause and draws above them.
         SettingsWindow.Build(ui);
-        MessageLine(ui);
         BindBackButtons(ui);
         UIManager manager = root.AddComponent(new UIManager { windowConfig = ui.Windows, elementConfig = ui.Elements });
         scene.Add(root);
@@ -42,7 +42,8 @@ internal static class UserInterfaceBuilder
 
     /// <summary>
     /// The message line ("DONE!", "UNLOCK IT FIRST!", "NOT ENOUGH COOKIES!") belongs to no window:
-    /// it hangs from the canvas after them all, so it reads over whichever window is up.
+    /// it hangs from the canvas over every menu, and under the game's window, whose cards (the
+    /// tutorial, the offer) and the pause and result screens must not be written over.
     /// </summary>
     private static void MessageLine(UiLayout ui)
     {
