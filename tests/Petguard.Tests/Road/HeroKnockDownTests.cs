@@ -16,21 +16,13 @@ namespace Petguard.Tests.Road;
 [Collection(SingletonCollection.Name)]
 public sealed class HeroKnockDownTests : RoadSceneTest
 {
-    private void StartSurvival()
-    {
-        Launch(new SaveState { showedTutorial = true });
-        Press(Ui.windows[UIWindowIDs.TitleScreen].window!);
-        Press(Ui.windows[UIWindowIDs.HomeScreen].window!.FindChild("Survival")!);
-        Press(Ui.windows[UIWindowIDs.SurvivalScreen].window!.FindChild("Start")!);
-    }
-
     private static HeroKnockDown KnockDown => PlayerCharacter.GetComponent<HeroKnockDown>()!;
     private static Health HeroHealth => PlayerCharacter.GetHealth()!;
 
     [Fact]
     public void AtZeroHealthTheHeroLiesDownThreeSecondsThenStandsUpWhole()
     {
-        StartSurvival();
+        StartSurvivalByHand();
         Assert.True(Host.StepUntil(() => Enemies.Count > 0, 200));
         Kill(PlayerCharacter);
 
@@ -68,7 +60,7 @@ public sealed class HeroKnockDownTests : RoadSceneTest
     [Fact]
     public void TheHerosHealthIsShownBesideThePetsCard()
     {
-        StartSurvival();
+        StartSurvivalByHand();
         Transform fill = Ui.windows[UIWindowIDs.InGame].window!.FindChild("HeroHealthbar")!.FindChild("Fill")!.Transform;
         Assert.Equal(1f, fill.LocalScale.X, 3);
         PlayerCharacter.GetHealth()!.LoseHealth(HeroHealth.maxHealth / 4f);
@@ -78,7 +70,7 @@ public sealed class HeroKnockDownTests : RoadSceneTest
     [Fact]
     public void TheContinueBringsTheHeroBackWithThePet()
     {
-        StartSurvival();
+        StartSurvivalByHand();
         Kill(PlayerCharacter);
         Kill(Pet);
         Host.Step();

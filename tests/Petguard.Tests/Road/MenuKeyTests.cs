@@ -21,8 +21,8 @@ public sealed class MenuKeyTests : RoadSceneTest
     public void ArrowsOnTheSurvivalScreenStepTheArenaWithItsNameAndBest(Key key, MapIDs expected)
     {
         Launch(new SaveState { showedTutorial = true, lastMap = MapIDs.StGeorge, hiScores = [0, 0, 310, 0, 0, 0, 0] });
-        Press(Ui.windows[UIWindowIDs.TitleScreen].window!);
-        Press(Ui.windows[UIWindowIDs.HomeScreen].window!.FindChild("Survival")!);
+        PressPastTitle();
+        PressButton(UIWindowIDs.HomeScreen, "Survival");
 
         Host.PressKey(key);
         Host.Step();
@@ -38,10 +38,7 @@ public sealed class MenuKeyTests : RoadSceneTest
     [Fact]
     public void ArrowsInAGameLeaveTheArenaAlone()
     {
-        Launch(new SaveState { showedTutorial = true, lastMap = MapIDs.StGeorge });
-        Press(Ui.windows[UIWindowIDs.TitleScreen].window!);
-        Press(Ui.windows[UIWindowIDs.HomeScreen].window!.FindChild("Survival")!);
-        Press(Ui.windows[UIWindowIDs.SurvivalScreen].window!.FindChild("Start")!);
+        StartSurvivalByHand(new SaveState { showedTutorial = true, lastMap = MapIDs.StGeorge });
         Host.PressKey(Key.Right);
         Host.PressKey(Key.Left);
         Host.PressKey(Key.Left);
@@ -57,7 +54,7 @@ public sealed class MenuKeyTests : RoadSceneTest
     public void SpaceOnTheMenusStepsToTheNextOwnedPet(bool ownsRainer, PetIDs from, PetIDs expected)
     {
         Launch(new SaveState { showedTutorial = true, lastPet = from, unlockedPets = ownsRainer ? HowardAndRainer : null });
-        Press(Ui.windows[UIWindowIDs.TitleScreen].window!);
+        PressPastTitle();
 
         Host.PressKey(Key.Space);
         Host.Step();
@@ -72,8 +69,8 @@ public sealed class MenuKeyTests : RoadSceneTest
     public void SpaceInThePetShopShowsTheNextPetsCard()
     {
         Launch(new SaveState { showedTutorial = true });
-        Press(Ui.windows[UIWindowIDs.TitleScreen].window!);
-        Press(Ui.windows[UIWindowIDs.HomeScreen].window!.FindChild("PetShop")!);
+        PressPastTitle();
+        PressButton(UIWindowIDs.HomeScreen, "PetShop");
         var shop = Screen<PetShop>(UIWindowIDs.PetCustomizer);
 
         Host.PressKey(Key.Space);
@@ -91,14 +88,14 @@ public sealed class MenuKeyTests : RoadSceneTest
     public void TheHomeScreenShowsTheCookiesHeld()
     {
         Launch(new SaveState { showedTutorial = true, nCookies = 5000 });
-        Press(Ui.windows[UIWindowIDs.TitleScreen].window!);
+        PressPastTitle();
         Label count = Element(UIElementIDs.CookieDisplay).GetComponent<Label>()!;
         Assert.Equal("5000", count.text);
 
-        Press(Ui.windows[UIWindowIDs.HomeScreen].window!.FindChild("PetShop")!);
+        PressButton(UIWindowIDs.HomeScreen, "PetShop");
         Host.PressKey(Key.Space);
         Host.Step();
-        Press(Ui.windows[UIWindowIDs.PetCustomizer].window!.FindChild("Buy")!);
+        PressButton(UIWindowIDs.PetCustomizer, "Buy");
         int left = Petguard.Economy.ShopManager.i!.currentCookies;
         Assert.True(left < 5000, "the pet was bought");
         Host.PressKey(Key.Escape);

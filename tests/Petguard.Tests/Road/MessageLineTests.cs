@@ -18,8 +18,8 @@ public sealed class MessageLineTests : RoadSceneTest
     public void ALockedLevelSaysSoOverTheCampaignScreen()
     {
         Launch(new SaveState { showedTutorial = true });
-        Press(Ui.windows[UIWindowIDs.TitleScreen].window!);
-        Press(Ui.windows[UIWindowIDs.HomeScreen].window!.FindChild("Campaign")!);
+        PressPastTitle();
+        PressButton(UIWindowIDs.HomeScreen, "Campaign");
         LevelSelectionMenu menu = Screen<LevelSelection>(UIWindowIDs.CampaignScreen).menu!;
 
         Press(menu.entries[1].SceneObject);
@@ -33,12 +33,12 @@ public sealed class MessageLineTests : RoadSceneTest
     public void APetTooDearSaysSoOverThePetShop()
     {
         Launch(new SaveState { showedTutorial = true, nCookies = 3 });
-        Press(Ui.windows[UIWindowIDs.TitleScreen].window!);
-        Press(Ui.windows[UIWindowIDs.HomeScreen].window!.FindChild("PetShop")!);
+        PressPastTitle();
+        PressButton(UIWindowIDs.HomeScreen, "PetShop");
         Host.PressKey(Key.Right);
         Host.Step();
 
-        Press(Ui.windows[UIWindowIDs.PetCustomizer].window!.FindChild("Buy")!);
+        PressButton(UIWindowIDs.PetCustomizer, "Buy");
 
         Assert.True(Line.ActiveInHierarchy, "the message is on screen");
         Assert.Equal("NOT ENOUGH COOKIES!", MessageLine());

@@ -59,6 +59,30 @@ public abstract class RoadSceneTest : CoreSceneTest
         Host.Click(at);
     }
 
+    /// <summary>Past the title with a click, as a player comes in: the home screen is up.</summary>
+    protected void PressPastTitle() => Press(Ui.windows[UIWindowIDs.TitleScreen].window!);
+
+    /// <summary>The named button of a window, pressed with the pointer.</summary>
+    protected void PressButton(UIWindowIDs window, string button) => Press(Ui.windows[window].window!.FindChild(button)!);
+
+    /// <summary>
+    /// Launches from a save past the tutorial (unless <paramref name="save"/> says otherwise) and
+    /// starts survival the way a player does: title, home, survival, start.
+    /// </summary>
+    protected void StartSurvivalByHand(SaveState? save = null)
+    {
+        Launch(save ?? new SaveState { showedTutorial = true });
+        PressPastTitle();
+        StartSurvivalFromHome();
+    }
+
+    /// <summary>From the home screen: survival, then start.</summary>
+    protected void StartSurvivalFromHome()
+    {
+        PressButton(UIWindowIDs.HomeScreen, "Survival");
+        PressButton(UIWindowIDs.SurvivalScreen, "Start");
+    }
+
     protected static string? MessageLine() => Element(UIElementIDs.LogText).GetComponent<Label>()?.text;
 
     protected static void Kill(DynamicObject who) => who.GetHealth()!.LoseHealth(1e9f);

@@ -174,6 +174,7 @@ public sealed class SurvivalRoadTests : RoadSceneTest
     public void LeavingDuringTheOfferLeavesItBehind(string way)
     {
         StartSurvivalByHand();
+        Assert.True(Game.UpdateReady());
         Host.StepSeconds(1f);
         Kill(Pet);
         Host.Step();
@@ -183,7 +184,7 @@ public sealed class SurvivalRoadTests : RoadSceneTest
         Host.Step();
         Assert.Equal(UIWindowIDs.PauseScreen, Ui.currentWindow);
         Press(Ui.windows[UIWindowIDs.PauseScreen].window!.FindChild(way)!);
-        if (way == "Home") StartSurvivalByHand(fromTitle: false);
+        if (way == "Home") StartSurvivalFromHome();
 
         Assert.False(Element(UIElementIDs.RewardedAd).ActiveSelf);
         Host.StepSeconds(3f);
@@ -200,6 +201,7 @@ public sealed class SurvivalRoadTests : RoadSceneTest
     public void AVideoThatEndsAfterThePlayerLeftStartsNothing()
     {
         StartSurvivalByHand();
+        Assert.True(Game.UpdateReady());
         Host.StepSeconds(1f);
         Kill(Pet);
         Host.Step();
@@ -217,19 +219,6 @@ public sealed class SurvivalRoadTests : RoadSceneTest
         Assert.False(Game.GameInProgress());
         Assert.False(Game.gameActive);
         Assert.False(Game.UpdateReady());
-    }
-
-    /// <summary>Title, home, survival, start: the way a player begins a survival game.</summary>
-    private void StartSurvivalByHand(bool fromTitle = true)
-    {
-        if (fromTitle)
-        {
-            Launch(new SaveState { showedTutorial = true });
-            Press(Ui.windows[UIWindowIDs.TitleScreen].window!);
-        }
-        Press(Ui.windows[UIWindowIDs.HomeScreen].window!.FindChild("Survival")!);
-        Press(Ui.windows[UIWindowIDs.SurvivalScreen].window!.FindChild("Start")!);
-        Assert.True(Game.UpdateReady());
     }
 
     private static InGameScreen InGame => Screen<InGameScreen>(UIWindowIDs.InGame);
