@@ -1,0 +1,70 @@
+using System.Numerics;
+using Petguard.Catalogue;
+using Petguard.Combat;
+using Petguard.Core;
+using Petguard.Engine.Input;
+using Petguard.Entities;
+using Petguard.Input;
+using Petguard.Tests.Core;
+using Petguard.Ui;
+
+namespace Petguard.Tests.Road;
+
+/// <summary>The starting weapons of a survival game, switched and fired through the keys and the mouse.</summary>
+[Collection(SingletonCollection.Name)]
+public sealed class WeaponSlotTests : RoadSceneTest
+{
+    /// <summary>
+    /// Survival hands out the gun, then the sword, which is in the hand. The gun, never shown yet,
+    /// is full the moment Tab brings it up: its display shows a full magazine and reserve, and it
+    /// fires at once, also when Tab is pressed while the attack is already held.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGunNeverShownYetComesUpFullAndFires(bool attackHeldWhileSwitching)
+    {
+        StartSurvival();
+        DynamicCombat combat = PlayerCharacter.combat!;
+        Assert.Equal(WeaponIDs.Sword, combat.CurrentWeapon!.GetID());
+        WeaponController gun = combat.weapons[0]!;
+        WeaponSO record = DatabankManager.i!.weaponsDB.weapons[WeaponIDs.AKAY4TY7];
+        Vector2 cursor = InputManager.i!.GetComponent<DesktopControls>()!.PlayerScreenPosition() + new Vector2(0, -200);
+        if (attackHeldWhileSwitching)
+        {
+            Host.PointerDown(cursor);
+            Host.StepFrames(20);
+        }
+
+        Host.PressKey(Key.Tab);
+        Host.PointerDrag(cursor);
+        Host.Step();
+
+        Assert.Same(gun, combat.CurrentWeapon);
+        // Held, the first shot may already have left in the switching frame.
+        Assert.InRange(gun.magazine, attackHeldWhileSwitching ? record.magazineSize - 1 : record.magazineSize, record.magazineSize);
+        Assert.Equal(record.maxAmmo, gun.ammo);
+        HealthBar display = Element(UIElementIDs.AmmoDisplay).GetComponent<HealthBar>()!;
+        Assert.True(display.SceneObject.ActiveSelf);
+        Assert.Equal(((float)gun.magazine / record.magazineSize, 1f), (display.health!.LocalScale.X, display.shield!.LocalScale.X));
+
+        if (!attackHeldWhileSwitching) Host.PointerDown(cursor);
+        for (int f = 0; f < 60; f++)
+        {
+            Host.PointerDrag(cursor);
+            Host.Step();
+        }
+        // A second held, less the hold that tells it from a click, at 0.12 s a shot.
+        Assert.InRange(gun.magazine, 0, record.magazineSize - 3);
+        Assert.Equal((float)gun.magazine / record.magazineSize, display.health.LocalScale.X);
+    }
+
+    private void StartSurvival()
+    {
+        Launch(new SaveState { showedTutorial = true });
+        Screen<TitleScreen>(UIWindowIDs.TitleScreen).Close();
+        Screen<HomeScreenController>(UIWindowIDs.HomeScreen).StartSurvival();
+        Screen<SurvivalScreen>(UIWindowIDs.SurvivalScreen).StartSurvival();
+        Host.Step();
+    }
+}
