@@ -2,6 +2,7 @@ using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Combat;
 using Petguard.Core;
+using Petguard.Economy;
 using Petguard.Engine.Input;
 using Petguard.Entities;
 using Petguard.Input;
@@ -57,6 +58,51 @@ public sealed class WeaponSlotTests : RoadSceneTest
         // A second held, less the hold that tells it from a click, at 0.12 s a shot.
         Assert.InRange(gun.magazine, 0, record.magazineSize - 3);
         Assert.Equal((float)gun.magazine / record.magazineSize, display.health.LocalScale.X);
+    }
+
+    /// <summary>
+    /// Firing the gun with both slots full, the player buys the sidearm: it takes the gun's slot
+    /// and fires on as the attack is held, while the gun is out of the hand, idle and ownerless,
+    /// and fires no more. With nothing yet to take dropped weapons over, it is gone.
+    /// </summary>
+    [Fact]
+    public void AWeaponReplacedInAFullSlotLeavesTheHandAndStopsFiring()
+    {
+        StartSurvival();
+        DynamicCombat combat = PlayerCharacter.combat!;
+        Host.PressKey(Key.Tab);
+        Host.Step();
+        WeaponController gun = combat.CurrentWeapon!;
+        Assert.Equal(WeaponIDs.AKAY4TY7, gun.GetID());
+        int shots = 0;
+        gun.projectile!.OnFire += () => shots++;
+        Vector2 cursor = InputManager.i!.GetComponent<DesktopControls>()!.PlayerScreenPosition() + new Vector2(0, -200);
+        Host.PointerDown(cursor);
+        HoldFor(cursor, 40);
+        Assert.True(gun.active);
+
+        ShopManager.i!.GetCoins(250);
+        Assert.True(ShopManager.i.BuyWeapon(WeaponIDs.MagBoom));
+        int shotsAtDrop = shots;
+        HoldFor(cursor, 60);
+
+        WeaponController sidearm = combat.CurrentWeapon!;
+        Assert.Equal(WeaponIDs.MagBoom, sidearm.GetID());
+        Assert.Same(sidearm, combat.weapons[0]);
+        Assert.True(sidearm.magazine < 8, "the held attack goes on with the new weapon");
+        Assert.Equal(shotsAtDrop, shots);
+        Assert.False(gun.active);
+        Assert.Null(gun.owner);
+        Assert.True(gun.SceneObject.IsDestroyed);
+    }
+
+    private void HoldFor(Vector2 cursor, int frames)
+    {
+        for (int f = 0; f < frames; f++)
+        {
+            Host.PointerDrag(cursor);
+            Host.Step();
+        }
     }
 
     private void StartSurvival()
