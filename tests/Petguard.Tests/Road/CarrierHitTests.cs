@@ -1,11 +1,8 @@
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Combat;
-using Petguard.Core;
 using Petguard.Entities;
-using Petguard.Input;
 using Petguard.Tests.Core;
-using Petguard.Ui;
 
 namespace Petguard.Tests.Road;
 
@@ -21,7 +18,7 @@ public sealed class CarrierHitTests : RoadSceneTest
     [Fact]
     public void BesideAZombieOnlyTouchesOfTheOwnBodyHurt()
     {
-        StartSurvivalWithoutWaves();
+        StartSurvival(waves: false);
         DynamicObject player = PlayerCharacter;
         WeaponController sword = player.combat!.CurrentWeapon!;
         Assert.Equal(WeaponIDs.Sword, sword.GetID());
@@ -34,23 +31,15 @@ public sealed class CarrierHitTests : RoadSceneTest
         Hardy(player).OnLose += () => bites++;
         Hardy(zombie).OnLose += () => hits++;
 
-        HoldTheMouseAhead(seconds: 4f);
+        Vector2 cursor = CursorAhead();
+        Host.PointerDown(cursor);
+        HoldMouse(cursor, 240);
+        Host.PointerUp(cursor);
+        Host.Step();
 
         Assert.True(bites >= 1 && hits >= 1, $"the fight took place: {bites} bites, {hits} sword hits");
         Assert.True(bites <= biteTouches.touches, $"{bites} bites from {biteTouches.touches} touches of the player's body");
         Assert.True(hits <= swordTouches.touches, $"{hits} sword hits from {swordTouches.touches} touches of the zombie's body");
-    }
-
-    private void StartSurvivalWithoutWaves()
-    {
-        Launch(new SaveState { showedTutorial = true }, content =>
-        {
-            foreach (EnemyGrowthConfig kind in content.Levels.survivalLevelConfig.enemies.enemies) kind.startAmount = 0;
-        });
-        Screen<TitleScreen>(UIWindowIDs.TitleScreen).Close();
-        Screen<HomeScreenController>(UIWindowIDs.HomeScreen).StartSurvival();
-        Screen<SurvivalScreen>(UIWindowIDs.SurvivalScreen).StartSurvival();
-        Host.Step();
     }
 
     /// <summary>Health enough to count every hit over the whole fight.</summary>
@@ -59,19 +48,5 @@ public sealed class CarrierHitTests : RoadSceneTest
         Health health = who.GetHealth()!;
         health.maxHealth = health.currentHealth = 1e6f;
         return health;
-    }
-
-    /// <summary>The mouse button held with the cursor above the player: the player faces and attacks up the screen.</summary>
-    private void HoldTheMouseAhead(float seconds)
-    {
-        Vector2 cursor = InputManager.i!.GetComponent<DesktopControls>()!.PlayerScreenPosition() + new Vector2(0, -200);
-        Host.PointerDown(cursor);
-        for (float t = 0; t < seconds; t += Host.FrameSeconds)
-        {
-            Host.PointerDrag(cursor);
-            Host.Step();
-        }
-        Host.PointerUp(cursor);
-        Host.Step();
     }
 }

@@ -1,11 +1,8 @@
 using System.Numerics;
 using Petguard.Catalogue;
-using Petguard.Core;
 using Petguard.Entities;
-using Petguard.Input;
 using Petguard.Pools;
 using Petguard.Tests.Core;
-using Petguard.Ui;
 
 namespace Petguard.Tests.Road;
 
@@ -17,9 +14,8 @@ public sealed class GrenadeTests : RoadSceneTest
     [Fact]
     public void AThrownGrenadeHurtsAndPushesTheZombieBesideItsBurst()
     {
-        StartSurvivalWithoutWaves();
-        Vector2 cursor = InputManager.i!.GetComponent<DesktopControls>()!.PlayerScreenPosition() + new Vector2(0, -200);
-        Host.Click(cursor);
+        StartSurvival(waves: false);
+        Host.Click(CursorAhead());
         Host.Step();
         Assert.Equal(2, PlayerCharacter.combat!.tacticalEquipment.count);
         DynamicObject grenade = PoolManager.i!.tacticalEquipments[TacticalEquipmentIDs.Grenade]!.objects.Single(g => g.SceneObject.ActiveSelf);
@@ -44,7 +40,7 @@ public sealed class GrenadeTests : RoadSceneTest
     [Fact]
     public void TheBlastSparesThePlayerAndThePet()
     {
-        StartSurvivalWithoutWaves();
+        StartSurvival(waves: false);
         Vector3 at = PlayerCharacter.Transform.Position;
         Assert.True(Spawner.SpawnEnemy(EnemyIDs.Large, at + new Vector3(1f, 0f, 0f)));
         DynamicObject zombie = Enemies[^1];
@@ -59,17 +55,5 @@ public sealed class GrenadeTests : RoadSceneTest
         // The pet stands near enough for both blasts to reach the zombie.
         Assert.NotEmpty(hit);
         Assert.All(hit, name => Assert.Equal(zombie.SceneObject.Name, name));
-    }
-
-    private void StartSurvivalWithoutWaves()
-    {
-        Launch(new SaveState { showedTutorial = true }, content =>
-        {
-            foreach (EnemyGrowthConfig kind in content.Levels.survivalLevelConfig.enemies.enemies) kind.startAmount = 0;
-        });
-        Screen<TitleScreen>(UIWindowIDs.TitleScreen).Close();
-        Screen<HomeScreenController>(UIWindowIDs.HomeScreen).StartSurvival();
-        Screen<SurvivalScreen>(UIWindowIDs.SurvivalScreen).StartSurvival();
-        Host.Step();
     }
 }

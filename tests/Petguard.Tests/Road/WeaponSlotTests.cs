@@ -1,13 +1,11 @@
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Combat;
-using Petguard.Core;
 using Petguard.Economy;
 using Petguard.Engine.Input;
 using Petguard.Entities;
-using Petguard.Input;
+using Petguard.Pools;
 using Petguard.Tests.Core;
-using Petguard.Ui;
 
 namespace Petguard.Tests.Road;
 
@@ -30,7 +28,7 @@ public sealed class WeaponSlotTests : RoadSceneTest
         Assert.Equal(WeaponIDs.Sword, combat.CurrentWeapon!.GetID());
         WeaponController gun = combat.weapons[0]!;
         WeaponSO record = DatabankManager.i!.weaponsDB.weapons[WeaponIDs.AKAY4TY7];
-        Vector2 cursor = InputManager.i!.GetComponent<DesktopControls>()!.PlayerScreenPosition() + new Vector2(0, -200);
+        Vector2 cursor = CursorAhead();
         if (attackHeldWhileSwitching)
         {
             Host.PointerDown(cursor);
@@ -50,11 +48,7 @@ public sealed class WeaponSlotTests : RoadSceneTest
         Assert.Equal(((float)gun.magazine / record.magazineSize, 1f), (display.health!.LocalScale.X, display.shield!.LocalScale.X));
 
         if (!attackHeldWhileSwitching) Host.PointerDown(cursor);
-        for (int f = 0; f < 60; f++)
-        {
-            Host.PointerDrag(cursor);
-            Host.Step();
-        }
+        HoldMouse(cursor, 60);
         // A second held, less the hold that tells it from a click, at 0.12 s a shot.
         Assert.InRange(gun.magazine, 0, record.magazineSize - 3);
         Assert.Equal((float)gun.magazine / record.magazineSize, display.health.LocalScale.X);
@@ -76,15 +70,15 @@ public sealed class WeaponSlotTests : RoadSceneTest
         Assert.Equal(WeaponIDs.AKAY4TY7, gun.GetID());
         int shots = 0;
         gun.projectile!.OnFire += () => shots++;
-        Vector2 cursor = InputManager.i!.GetComponent<DesktopControls>()!.PlayerScreenPosition() + new Vector2(0, -200);
+        Vector2 cursor = CursorAhead();
         Host.PointerDown(cursor);
-        HoldFor(cursor, 40);
+        HoldMouse(cursor, 40);
         Assert.True(gun.active);
 
         ShopManager.i!.GetCoins(250);
         Assert.True(ShopManager.i.BuyWeapon(WeaponIDs.MagBoom));
         int shotsAtDrop = shots;
-        HoldFor(cursor, 60);
+        HoldMouse(cursor, 60);
 
         WeaponController sidearm = combat.CurrentWeapon!;
         Assert.Equal(WeaponIDs.MagBoom, sidearm.GetID());
@@ -96,21 +90,23 @@ public sealed class WeaponSlotTests : RoadSceneTest
         Assert.True(gun.SceneObject.IsDestroyed);
     }
 
-    private void HoldFor(Vector2 cursor, int frames)
+    /// <summary>The gun's shots at a zombie spark where they land, as the shot shows it, and the zombie bleeds.</summary>
+    [Fact]
+    public void AGunsShotsSparkWhereTheyLand()
     {
-        for (int f = 0; f < frames; f++)
-        {
-            Host.PointerDrag(cursor);
-            Host.Step();
-        }
-    }
-
-    private void StartSurvival()
-    {
-        Launch(new SaveState { showedTutorial = true });
-        Screen<TitleScreen>(UIWindowIDs.TitleScreen).Close();
-        Screen<HomeScreenController>(UIWindowIDs.HomeScreen).StartSurvival();
-        Screen<SurvivalScreen>(UIWindowIDs.SurvivalScreen).StartSurvival();
+        StartSurvival(waves: false);
+        Host.PressKey(Key.Tab);
         Host.Step();
+        Assert.True(Spawner.SpawnEnemy(EnemyIDs.Large, PlayerCharacter.Transform.Position + new Vector3(0f, 0f, 5f)));
+        int sparks = 0;
+        Pool? impacts = PoolManager.i!.generalVFx[GeneralVFxIDs.BulletImpact];
+        Assert.NotNull(impacts);
+        foreach (DynamicObject copy in impacts.objects) copy.OnWake += () => sparks++;
+        Vector2 cursor = CursorAhead();
+
+        Host.PointerDown(cursor);
+        HoldMouse(cursor, 60);
+
+        Assert.True(sparks >= 3, $"{sparks} sparks");
     }
 }

@@ -43,13 +43,22 @@ internal static class EffectTemplates
         return root;
     });
 
+    // Where a shot lands, on a zombie or a wall: a quick spray of hot sparks with a high tick.
+    public static readonly Template BulletImpact = new("BulletImpact", static () =>
+    {
+        SceneObject root = Puff("BulletImpact", new Color(1f, 0.95f, 0.6f), new Color(1f, 0.5f, 0.1f, 0f),
+            count: 10, speed: 5f, size: 0.12f, life: 0.3f, gravity: new Vector3(0, -6f, 0), additive: true);
+        WakeSounds.Add(root, SoundBank.HitPuff, pitchMin: 1.5f, pitchMax: 1.8f);
+        return root;
+    });
+
     public static readonly Template SmallExplosion = new("SmallExplosion", static () =>
         Explosion("SmallExplosion", scale: 1.6f, count: 24, SoundBank.SmallExplosion, power: 60f, knockBack: 14f));
 
     public static readonly Template BigExplosion = new("BigExplosion", static () =>
         Explosion("BigExplosion", scale: 4.5f, count: 60, SoundBank.BigExplosion, power: 250f, knockBack: 22f));
 
-    public static IEnumerable<Template> All => [Blood, CoinCollect, ShopAppear, SmallExplosion, BigExplosion];
+    public static IEnumerable<Template> All => [Blood, CoinCollect, ShopAppear, BulletImpact, SmallExplosion, BigExplosion];
 
     /// <summary>A burst of particles that lives as long as its longest particle.</summary>
     private static SceneObject Puff(string name, Color start, Color end, int count, float speed, float size, float life,
