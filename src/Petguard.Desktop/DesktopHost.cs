@@ -158,5 +158,19 @@ public sealed class DesktopHost(CommandLine options)
         DebugLog.Write($"screenshot: {full}");
     }
 
-    internal static Vector2 ScreenSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// <summary>
+    /// The size the frame is drawn at. In fullscreen the window's own size keeps what it was before
+    /// the switch (a window resized by hand, then F11, still reports the old size), so the
+    /// monitor's size is taken there.
+    /// </summary>
+    internal static Vector2 ScreenSize()
+    {
+        if (Raylib.IsWindowFullscreen())
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            int w = Raylib.GetMonitorWidth(monitor), h = Raylib.GetMonitorHeight(monitor);
+            if (w > 0 && h > 0) return new(w, h);
+        }
+        return new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
 }

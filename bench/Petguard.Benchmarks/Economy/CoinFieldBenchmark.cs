@@ -1,9 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Content;
 using Petguard.Core;
-using Petguard.Economy.Seams;
 using Petguard.Engine.Physics;
 using Petguard.Engine.Platform;
 using Petguard.Engine.Scene;
@@ -49,14 +49,9 @@ public class CoinFieldBenchmark
         scene = SceneBuilder.Build(seed: 3);
         scene.Step(1f / 60f);
 
-        var player = new SceneObject("Player") { Tag = "Player" };
-        player.AddComponent(new Rigidbody { useGravity = false });
-        player.AddComponent(new SphereCollider { radius = 0.5f });
-        player.AddComponent(new Runner());
-        DynamicObject soul = player.AddComponent(new DynamicObject());
-        scene.Add(player);
-        PlayerSeam.SetPlayerCharacter(scene, soul);
         GameManager.i!.StartGame();
+        // The game's own player character runs the circle, so the coins fly to it as in play.
+        PlayerController.player!.playerCharacter!.SceneObject.AddComponent(new Runner());
 
         for (int k = 0; k < Coins; k++)
         {

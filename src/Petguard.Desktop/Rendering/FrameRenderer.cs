@@ -35,7 +35,8 @@ public sealed class FrameRenderer : IDisposable
 
     public void Draw(Scene scene)
     {
-        var view = RenderView.Create(scene.Rendering.Camera, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        System.Numerics.Vector2 size = DesktopHost.ScreenSize();
+        var view = RenderView.Create(scene.Rendering.Camera, (int)size.X, (int)size.Y);
         LastView = view;
         Raylib.BeginDrawing();
         bool postProcessed = post.Begin(scene, view.Width, view.Height);

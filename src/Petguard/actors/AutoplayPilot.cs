@@ -39,7 +39,6 @@ public sealed class AutoplayPilot : Component
 
     private bool leftOwned;
     private bool rightOwned;
-    private bool wasActive;
     private float idleSince;
     private float lastThrow = float.NegativeInfinity;
 
@@ -53,21 +52,26 @@ public sealed class AutoplayPilot : Component
         return pilot;
     }
 
+    protected override void OnCreate()
+    {
+        if (CustomEventManager.i is { } hub) hub.GameEnd += OnGameEnd;
+    }
+
+    private void OnGameEnd() => idleSince = Clock.UnscaledTime;
+
     protected override void OnFrame()
     {
         if (GameManager.i is not { } game || InputManager.i is not { } input || input.left == null || input.right == null) return;
         AnswerPanels();
-        if (!game.gameActive)
+        // A game held still by the intermission or the offer is not over: starting now would start it twice.
+        if (!game.GameInProgress())
         {
-            if (wasActive) idleSince = Clock.UnscaledTime;
-            wasActive = false;
             Release(input.left, ref leftOwned);
             Release(input.right, ref rightOwned);
-            if (startGames && Clock.UnscaledTime > idleSince + restartDelay && !OfferShown()) StartSurvival(game);
+            if (startGames && Clock.UnscaledTime > idleSince + restartDelay) StartSurvival(game);
             return;
         }
-        wasActive = true;
-        if (game.gamePaused) return;
+        if (!game.UpdateReady()) return;
         Fly(input.left, input.right);
     }
 
@@ -111,15 +115,20 @@ public sealed class AutoplayPilot : Component
             if (toMe < kiteDistance && toMe > 0.001f) away += Ground(p - at) / (toMe * toMe);
         }
 
-        // Walking: back to the pet when far from it, away from a crowd at hand, and in reach of the target.
+        // Walking: a blade walks up to its target; otherwise back to the pet when far from it, and
+        // away from a crowd at hand. The two pulls are never added: with the pet on one side and the
+        // target on the other they would cancel out and the pilot would stand still for good.
         Vector3 move = Vector3.Zero;
+        float targetDistance = target != null ? Ground(target.Transform.Position - p).Length() : float.MaxValue;
+        bool backingAway = away != Vector3.Zero && (gun || nearest < meleeRange * 0.5f);
+        bool blade = target != null && !gun && weapon != null;
+        bool closingIn = blade && targetDistance > range * 0.8f && !backingAway;
         Vector3 toPet = Ground(guard - p);
         float petDistance = toPet.Length();
-        if (petAlive && petDistance > petLeash) move += MathUtil.Normalized(toPet) * MathF.Min(1f, (petDistance - petLeash) * 0.5f + 0.4f);
-        if (away != Vector3.Zero && (gun || nearest < meleeRange * 0.5f)) move += MathUtil.Normalized(away) * 1.2f;
-        float targetDistance = target != null ? Ground(target.Transform.Position - p).Length() : float.MaxValue;
-        if (target != null && !gun && weapon != null && targetDistance > range * 0.8f && away == Vector3.Zero)
-            move += MathUtil.Normalized(Ground(target.Transform.Position - p));
+        if (closingIn) move = MathUtil.Normalized(Ground(target!.Transform.Position - p));
+        // A blade in reach of its target stands and strikes.
+        else if (petAlive && petDistance > petLeash && !(blade && targetDistance <= range)) move = MathUtil.Normalized(toPet) * MathF.Min(1f, (petDistance - petLeash) * 0.5f + 0.4f);
+        if (backingAway) move += MathUtil.Normalized(away) * 1.2f;
         DriveStick(left, ref leftOwned, Stick(move), LeftPivot());
 
         // A gun with an empty magazine is reloaded with a tap; while reloading it is not aimed.
@@ -165,10 +174,9 @@ public sealed class AutoplayPilot : Component
             tutorial.GetComponent<TutorialVideo>()?.Close();
         if (ui.elements.TryGetValue(UIElementIDs.RewardedAd, out SceneObject? offer) && offer.ActiveSelf)
             offer.GetComponent<RewardedAdWindow>()?.No();
+        if (ui.elements.TryGetValue(UIElementIDs.AdfreeMessage, out SceneObject? adFree) && adFree.ActiveSelf)
+            adFree.GetComponent<AdFreeMessage>()?.Close();
     }
-
-    private static bool OfferShown()
-        => UIManager.i is { } ui && ui.elements.TryGetValue(UIElementIDs.RewardedAd, out SceneObject? offer) && offer.ActiveSelf;
 
     /// <summary>What the survival screen's start button does.</summary>
     private static void StartSurvival(GameManager game)

@@ -8,9 +8,9 @@ namespace Petguard.Actors;
 /// <summary>
 /// Points an enemy's follower at the player character or the current pet, at every game start
 /// and every wake. The enemy walks under its own controller, so it carries this instead of the
-/// generic movement controller, which would walk it a second time. A fallen player stays down
-/// until the game ends, so its chasers turn on the pet: otherwise they would stand where it fell
-/// and the wave, and with it the game, would never end.
+/// generic movement controller, which would walk it a second time. While the hero lies knocked
+/// down its chasers turn on the pet (standing over it, the wave would never end), and they come
+/// back to it once it is up.
 /// </summary>
 public sealed class ChaseTargetSelector : Component
 {
@@ -28,10 +28,22 @@ public sealed class ChaseTargetSelector : Component
     protected override void OnFrame()
     {
         if (GameManager.i?.UpdateReady() != true || soul?.movementBehaviour is not FollowTargetBehaviour follower) return;
-        if (follower.target is { } target && !target.SceneObject.ActiveInHierarchy
+        if (chase == MovementBahaviourIDs.Player && PlayerController.player is { } player && player.playerCharacter is { } hero)
+        {
+            // A knocked-down hero is no target; once it is up, its chasers come back to it.
+            if (!player.KnockedDown && hero.SceneObject.ActiveInHierarchy)
+            {
+                follower.target = hero.Transform;
+                return;
+            }
+        }
+        if (follower.target is { } target && (!target.SceneObject.ActiveInHierarchy || IsDownHero(target))
             && PetManager.i?.GetCurrentPet() is { } pet && pet.Transform != target && pet.SceneObject.ActiveInHierarchy)
             follower.target = pet.Transform;
     }
+
+    private static bool IsDownHero(Transform target)
+        => PlayerController.player is { KnockedDown: true } player && player.playerCharacter?.Transform == target;
 
     public void SelectTarget()
     {

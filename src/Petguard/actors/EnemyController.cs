@@ -10,17 +10,23 @@ namespace Petguard.Actors;
 
 /// <summary>
 /// Makes a pooled entity an enemy: a fresh state on every wake, walking along its movement
-/// behaviour, a recall when it strays far from the arena, and its score and coin when it dies
-/// during play. Automatic aiming also tells enemies apart by this component.
+/// behaviour, a recall when it leaves the arena or gets stuck, and its score and coin when it
+/// dies during play. Automatic aiming also tells enemies apart by this component.
 /// </summary>
 public sealed class EnemyController : Component
 {
-    /// <summary>Beyond this distance from the map's origin an enemy is put back at a spawn point.</summary>
-    private const float RecallDistance = 500f;
+    /// <summary>An enemy that has come no nearer its target for this long is stuck (on a prop, in a crowd) and recalled.</summary>
+    private const float StuckTime = 10f;
+    /// <summary>Walking this far towards the target counts as progress; a wedged enemy's jitter sums to nothing.</summary>
+    private const float ProgressDistance = 1f;
 
     public DynamicObject? soul;
     public int score = 10;
     public CoinIDs coinDrop = CoinIDs.Silver;
+    private Vector3 lastPosition;
+    /// <summary>Distance walked towards the target since <see cref="progressSince"/>.</summary>
+    private float progress;
+    private float progressSince;
 
     protected override void OnCreate() => Init();
 
@@ -34,6 +40,7 @@ public sealed class EnemyController : Component
 
     private void OnWake()
     {
+        RestartProgress();
         soul!.impactReceiver?.health.ResetHealth();
         if (soul.combat is not { } combat) return;
         combat.SetWeapon(0);
@@ -51,18 +58,60 @@ public sealed class EnemyController : Component
 
     protected override void OnPhysicsStep()
     {
-        if (GameManager.i?.UpdateReady() != true || soul?.movementBehaviour is not { } behaviour || soul.locomotion is not { } locomotion) return;
+        if (GameManager.i?.UpdateReady() != true)
+        {
+            // Time spent paused or on an offer is no time spent stuck.
+            RestartProgress();
+            return;
+        }
+        if (soul?.movementBehaviour is not { } behaviour || soul.locomotion is not { } locomotion) return;
         Vector3 m = behaviour.movementVector;
         locomotion.LookAt(new Vector3(m.X, 0f, m.Z));
         locomotion.Move(m);
         Recall();
     }
 
+    /// <summary>
+    /// Back to a spawn point at once when out of the arena or below its ground, or when stuck:
+    /// either way it would hold its wave open for good. It stays listed, so the wave's count holds.
+    /// </summary>
     private void Recall()
     {
         if (MapManager.i?.GetCurrentMap() is not { } map) return;
-        if (Vector3.Distance(map.Transform.Position, Transform.Position) <= RecallDistance) return;
+        bool stuck = IsStuck();
+        if (map.InArena(Transform.Position) && !stuck) return;
         Transform.Position = map.GetRandomEnemySpawnPosition();
         if (soul!.rb != null) soul.rb.velocity = Vector3.Zero;
+        RestartProgress();
+    }
+
+    /// <summary>
+    /// Adds up how far the enemy moved towards its target since the last physics step. Biting in
+    /// the comfort zone, being held, or having no one to chase is not being stuck.
+    /// </summary>
+    private bool IsStuck()
+    {
+        Vector3 position = Transform.Position;
+        Vector3 moved = position - lastPosition;
+        lastPosition = position;
+        if (soul!.locked || soul.movementBehaviour is not FollowTargetBehaviour { target: not null, inComfortZone: false } follower)
+        {
+            RestartProgress();
+            return false;
+        }
+        progress += Vector3.Dot(moved, MathUtil.Normalized(follower.GetTargetDirection()));
+        if (progress >= ProgressDistance)
+        {
+            RestartProgress();
+            return false;
+        }
+        return Clock.Time - progressSince > StuckTime;
+    }
+
+    private void RestartProgress()
+    {
+        lastPosition = Transform.Position;
+        progress = 0f;
+        progressSince = Clock.Time;
     }
 }

@@ -37,7 +37,6 @@ public sealed class PetManager : Component
         InitPets();
         InitUnlockedPets();
         InitCallbacks();
-        ConnectLinks();
         initialized = true;
     }
 
@@ -83,20 +82,6 @@ public sealed class PetManager : Component
         hub.ObtainReward += ResetPet;
     }
 
-    private static void ConnectLinks()
-    {
-        ManagerHooks.UnlockedPets = static () => i?.unlocked;
-        ManagerHooks.CurrentPet = static () => i?.currentPet ?? PetIDs.Howard;
-        ManagerHooks.CurrentPetTransform = static () => i?.GetCurrentPet()?.Transform;
-        LevelLinks.ResetPetPosition = static () => i?.ResetPosition();
-        UiHooks.SetCurrentPet = static id => i?.SetCurrentPet(id);
-        UiHooks.PetUnlocked = static id => i?.PetUnlocked(id) ?? false;
-        UiHooks.HopPet = static () => i?.HopCurrentPet();
-        if (i == null) return;
-        ManagerRegistry.Register(i.Scene, LevelLinks.Clear);
-        ManagerRegistry.Register(i.Scene, UiHooks.Clear);
-    }
-
     private void OnStartUp()
     {
         if (SaveStateManager.currentSaveState is { } sav) SetCurrentPet(sav.lastPet);
@@ -104,13 +89,27 @@ public sealed class PetManager : Component
     }
 
     /// <summary>
-    /// Space steps through the pets, but only between games: switching kills the old pet, and a
-    /// pet killed during play loses the game.
+    /// Space steps to the next pet the player owns, but only between games (switching kills the
+    /// old pet, and a pet killed during play loses the game). The pet shop browses every pet
+    /// with Space itself, card and price along.
     /// </summary>
     protected override void OnFrame()
     {
-        if (GameManager.i is { gameActive: true }) return;
-        if (Scene.Input.Keyboard.WasPressed(Key.Space)) NextPet();
+        if (GameManager.i is { } game && game.GameInProgress()) return;
+        if (UIManager.i is { currentWindow: UIWindowIDs.PetCustomizer }) return;
+        if (Scene.Input.Keyboard.WasPressed(Key.Space)) NextUnlockedPet();
+    }
+
+    /// <summary>The next unlocked pet after the current one, wrapping; the current one when no other is owned.</summary>
+    public void NextUnlockedPet()
+    {
+        for (int step = 1; step <= PetCount; step++)
+        {
+            var id = (PetIDs)(((int)currentPet + step) % PetCount);
+            if (!PetUnlocked(id) || !pets.ContainsKey(id)) continue;
+            if (id != currentPet) SetCurrentPet(id);
+            return;
+        }
     }
 
     public DynamicObject? GetCurrentPet() => pets.TryGetValue(currentPet, out DynamicObject? pet) ? pet : null;
@@ -177,7 +176,7 @@ public sealed class PetManager : Component
     }
 
     /// <summary>The pet shop's little jump of the shown pet.</summary>
-    private void HopCurrentPet()
+    public void HopCurrentPet()
     {
         if (GetCurrentPet()?.rb is { } rb) rb.velocity = Hop;
     }

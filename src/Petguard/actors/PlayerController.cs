@@ -2,7 +2,6 @@ using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Combat;
 using Petguard.Core;
-using Petguard.Economy.Seams;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Input;
@@ -24,13 +23,14 @@ public sealed class PlayerController : Component
     public bool primaryMovementActive;
     /// <summary>The right stick aims; the walking step leaves the facing alone meanwhile.</summary>
     public bool secondaryMovementActive;
+    private HeroKnockDown? knockDown;
 
     protected override void OnCreate()
     {
         if (!ManagerRegistry.Claim(ref player, this, static () => player = null)) return;
+        knockDown = playerCharacter?.GetComponent<HeroKnockDown>();
         InitCallbacks();
         InitInputCallBacks();
-        ConnectLinks();
     }
 
     public void Init()
@@ -58,16 +58,6 @@ public sealed class PlayerController : Component
             right.OnSwipe += OnRightSwipe;
         }
         if (input.left is { } left) left.OnSwipe += OnLeftSwipe;
-    }
-
-    /// <summary>Hands the character to the parts that reach it without knowing this class.</summary>
-    private void ConnectLinks()
-    {
-        ManagerHooks.PlayerCharacter = static () => player?.playerCharacter?.Transform;
-        UiHooks.NextWeapon = static () => player?.playerCharacter?.combat?.NextWeapon();
-        ManagerRegistry.Register(Scene, LevelLinks.Clear);
-        ManagerRegistry.Register(Scene, UiHooks.Clear);
-        PlayerSeam.SetPlayerCharacter(Scene, playerCharacter);
     }
 
     protected override void OnPhysicsStep()
@@ -121,7 +111,11 @@ public sealed class PlayerController : Component
     /// <summary>A screen direction's x is world x, its y world z.</summary>
     private void Face(Vector2 v) => playerCharacter?.locomotion?.LookAt(new Vector3(v.X, 0f, v.Y));
 
-    private DynamicCombat? Combat => playerCharacter?.combat;
+    /// <summary>The character's fighting side; absent while it is knocked down, so nothing is swung, thrown or reloaded.</summary>
+    private DynamicCombat? Combat => KnockedDown ? null : playerCharacter?.combat;
+
+    /// <summary>The hero lies knocked down: it neither moves nor fights until it gets up.</summary>
+    public bool KnockedDown => knockDown is { IsDown: true };
 
     private void OnRightBeginStick()
     {
@@ -138,9 +132,8 @@ public sealed class PlayerController : Component
 
     private void OnRightEndStick()
     {
-        if (Combat is not { } combat) return;
         secondaryMovementActive = false;
-        combat.EndAttack();
+        Combat?.EndAttack();
     }
 
     private void OnRightQuickRelease() => Combat?.ReloadWeapon();

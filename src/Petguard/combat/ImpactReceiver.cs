@@ -8,7 +8,7 @@ namespace Petguard.Combat;
 
 /// <summary>
 /// Takes hits for its entity: an impact effect, the emitter's reaction, the loss of health and a
-/// knock-back push, in that order. Emptied health kills the entity.
+/// knock-back push, in that order. Emptied health kills the entity, unless it is a hero.
 /// </summary>
 public sealed class ImpactReceiver : Component
 {
@@ -16,13 +16,18 @@ public sealed class ImpactReceiver : Component
     public Health health = new();
     internal GeneralVFxIDs impactEffect;
 
+    /// <summary>While set, every impact passes harmlessly (a knocked-down hero, one just up).</summary>
+    public bool invulnerable;
+    /// <summary>Emptied health kills the entity; a hero, which is knocked down instead, clears it.</summary>
+    internal bool dieOnZero = true;
+
     /// <summary>Tags of objects whose emitters pass through this receiver harmlessly.</summary>
     internal List<string> nonInteractableTags = [];
 
     protected override void OnCreate()
     {
         soul ??= GetComponent<DynamicObject>();
-        if (soul != null) health.OnZero += soul.Die;
+        if (soul != null && dieOnZero) health.OnZero += soul.Die;
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -45,7 +50,7 @@ public sealed class ImpactReceiver : Component
 
     public void ProcessImpact(ImpactEmitter? impact)
     {
-        if (impact == null) return;
+        if (impact == null || invulnerable) return;
         // What an entity carries (its weapon's hit box, its bite, its shot) never hurts it,
         // whatever tags the content gives them.
         if (Carries(impact)) return;

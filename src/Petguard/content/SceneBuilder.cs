@@ -71,6 +71,12 @@ public static class SceneBuilder
         var scene = new Scene(seed);
         var ctx = new SceneBuildContext(scene, content);
         foreach (SceneStep step in Steps) step.Build(ctx);
+        List<ContentFault> unwired = UnwiredButtonCheck.Find(scene);
+        if (unwired.Count > 0)
+        {
+            scene.TearDown();
+            throw new ContentException(unwired);
+        }
         return scene;
     }
 

@@ -1,5 +1,8 @@
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
+using Petguard.Input;
+using Petguard.Presentation;
+using Petguard.Ui;
 
 namespace Petguard.Core;
 
@@ -15,6 +18,11 @@ public sealed class GameManager : Component
     public static GameManager? i;
     /// <summary>A game is running; also cleared and set by the advertising while a video is up.</summary>
     public bool gameActive;
+    /// <summary>
+    /// A game has begun and not yet ended, whether it runs or stands frozen behind a video, an
+    /// offer or the pause: what the menus' keys and the advertising ask, unlike <see cref="UpdateReady"/>.
+    /// </summary>
+    public bool gameInProgress;
     /// <summary>The running game is frozen (pause screen, tutorial video, ad-free message).</summary>
     public bool gamePaused;
 
@@ -39,6 +47,9 @@ public sealed class GameManager : Component
     /// <summary>Gameplay runs only while this holds.</summary>
     public bool UpdateReady() => gameActive && !gamePaused;
 
+    /// <summary>From <c>GameBegin</c> to <c>GameEnd</c>, frozen or not.</summary>
+    public bool GameInProgress() => gameInProgress;
+
     public void Init()
     {
         if (initialized) return;
@@ -57,8 +68,8 @@ public sealed class GameManager : Component
     {
         SaveState? sav = SaveStateManager.currentSaveState;
         if (sav == null) return;
-        ManagerHooks.SetVisibleSticks?.Invoke(sav.sticksActive);
-        ManagerHooks.SetGeneralVolumeActive?.Invoke(sav.postProcessing);
+        InputManager.i?.SetVisibleSticks(sav.sticksActive);
+        PostProcessingManager.i?.SetGeneralVolumeActive(sav.postProcessing);
         Clock.TargetFrameRate = sav.targetFrameRate;
     }
 
@@ -66,19 +77,20 @@ public sealed class GameManager : Component
     {
         gamePaused = true;
         Clock.TimeScale = 0f;
-        ManagerHooks.SetWindow?.Invoke(UIWindowIDs.PauseScreen);
+        UIManager.i?.SetWindow(UIWindowIDs.PauseScreen);
     }
 
     public void UnpauseGame()
     {
         gamePaused = false;
         Clock.TimeScale = 1f;
-        ManagerHooks.SetWindow?.Invoke(UIWindowIDs.InGame);
+        UIManager.i?.SetWindow(UIWindowIDs.InGame);
     }
 
     public void StartGame()
     {
         gameActive = true;
+        gameInProgress = true;
         CustomEventManager.i?.GameBegin?.Invoke();
     }
 
@@ -86,6 +98,7 @@ public sealed class GameManager : Component
     public void EndGame()
     {
         gameActive = false;
+        gameInProgress = false;
         CustomEventManager.i?.GameEnd?.Invoke();
     }
 

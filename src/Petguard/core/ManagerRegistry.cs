@@ -38,11 +38,10 @@ public static class ManagerRegistry
         hookedScene = scene;
     }
 
-    /// <summary>Clears every registered static reference and the manager hooks.</summary>
+    /// <summary>Clears every registered static reference.</summary>
     public static void ClearAll()
     {
         for (int k = 0; k < clearActions.Count; k++) clearActions[k]();
-        ManagerHooks.Clear();
         hookedScene = null;
     }
 }

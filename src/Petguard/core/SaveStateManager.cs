@@ -1,4 +1,9 @@
+using Petguard.Actors;
 using Petguard.Catalogue;
+using Petguard.Economy;
+using Petguard.Input;
+using Petguard.Levels;
+using Petguard.Presentation;
 using Petguard.Engine.Platform;
 
 namespace Petguard.Core;
@@ -56,20 +61,22 @@ public static class SaveStateManager
     public static void UpdateCurrentState()
     {
         SaveState kept = currentSaveState ?? CreateDefault();
+        PetManager? pets = PetManager.i;
         var sav = new SaveState
         {
-            hiScores = ManagerHooks.HiScores is { } hiScores ? hiScores() : kept.hiScores,
-            lastMap = ManagerHooks.CurrentMap is { } currentMap ? currentMap() : kept.lastMap,
-            nCookies = ManagerHooks.CurrentCookies is { } cookies ? cookies() : kept.nCookies,
-            unlockedLevels = ManagerHooks.UnlockedLevels is { } levels ? levels() : kept.unlockedLevels,
-            unlockedPets = ManagerHooks.UnlockedPets is { } pets ? pets() : kept.unlockedPets,
-            lastPet = ManagerHooks.CurrentPet is { } currentPet ? currentPet() : kept.lastPet,
-            sticksActive = ManagerHooks.SticksActive is { } sticks ? sticks() : kept.sticksActive,
+            hiScores = ScoreManager.i?.hiScores ?? kept.hiScores,
+            lastMap = MapManager.i?.currentMap ?? kept.lastMap,
+            nCookies = ShopManager.i?.currentCookies ?? kept.nCookies,
+            unlockedLevels = LevelManager.i is { } levels ? levels.unlocked : kept.unlockedLevels,
+            unlockedPets = pets != null ? pets.unlocked : kept.unlockedPets,
+            lastPet = pets?.currentPet ?? kept.lastPet,
+            // Without touch regions the setting can't be read, so the stored one stays.
+            sticksActive = InputManager.i is { } input && (input.left != null || input.right != null) ? input.SticksActive() : kept.sticksActive,
             targetFrameRate = GameManager.i?.TryGetScene() is { } scene ? scene.Clock.TargetFrameRate : kept.targetFrameRate,
-            postProcessing = ManagerHooks.PostProcessingActive is { } post ? post() : kept.postProcessing,
-            soundActive = ManagerHooks.SoundActive is { } sound ? sound() : kept.soundActive,
-            showedTutorial = ManagerHooks.ShowedTutorial is { } tutorial ? tutorial() : kept.showedTutorial,
-            adFree = ManagerHooks.AdFree is { } adFree ? adFree() : kept.adFree,
+            postProcessing = PostProcessingManager.i?.generalVolume is { } volume ? volume.SceneObject.ActiveSelf : kept.postProcessing,
+            soundActive = SoundManager.i?.soundActive ?? kept.soundActive,
+            showedTutorial = TutorialManager.i?.showedTutorial ?? kept.showedTutorial,
+            adFree = AdManager.i?.adFree ?? kept.adFree,
         };
         currentSaveState = sav;
     }

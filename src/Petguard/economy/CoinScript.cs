@@ -1,6 +1,6 @@
 using System.Numerics;
+using Petguard.Actors;
 using Petguard.Core;
-using Petguard.Economy.Seams;
 using Petguard.Engine.Physics;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
@@ -29,7 +29,7 @@ public sealed class CoinScript : Component
     protected override void OnLateFrame()
     {
         if (GameManager.i == null || !GameManager.i.UpdateReady()) return;
-        DynamicObject? player = PlayerSeam.PlayerCharacter;
+        DynamicObject? player = PlayerController.player?.playerCharacter;
         if (player == null) return;
         Vector3 d = player.Transform.Position - Transform.Position;
         if (d.Length() < magnetThreshold)

@@ -1,7 +1,7 @@
 using System.Globalization;
+using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
-using Petguard.Economy.Seams;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Entities;
@@ -38,11 +38,6 @@ public sealed class ShopManager : Component
     {
         if (initialized) return;
         currentCookies = (SaveStateManager.currentSaveState?.nCookies ?? 0) + currentCookies;
-        ManagerHooks.CurrentCookies = () => currentCookies;
-        UiHooks.GetCookies = GetCookies;
-        UiHooks.BuyPet = BuyPet;
-        // Also when no window manager is in the scene, these must not outlive it.
-        ManagerRegistry.Register(Scene, UiHooks.Clear);
         initialized = true;
     }
 
@@ -78,7 +73,7 @@ public sealed class ShopManager : Component
         int price = record.price;
         if (!CoinsCover(price)) return false;
         CustomEventManager.WeaponIDEvent? pickUp = CustomEventManager.i?.OnWeaponIDPickUp;
-        DynamicObject? player = PlayerSeam.PlayerCharacter;
+        DynamicObject? player = PlayerController.player?.playerCharacter;
         if (pickUp != null && player != null) pickUp(player, weapon);
         // Read after the raise: a handler may have changed the count.
         Charge(price);
@@ -92,7 +87,7 @@ public sealed class ShopManager : Component
         int price = record.price;
         if (!CoinsCover(price)) return false;
         CustomEventManager.TacticalEquipmentEvent? pickUp = CustomEventManager.i?.OnTacticalEquipmentPickUp;
-        DynamicObject? player = PlayerSeam.PlayerCharacter;
+        DynamicObject? player = PlayerController.player?.playerCharacter;
         if (pickUp != null && player != null) pickUp(player, tacticalEquipment);
         Charge(price);
         return true;
@@ -105,7 +100,7 @@ public sealed class ShopManager : Component
         if (!CoinsCover(price)) return false;
         // The power-up manager's handler answers whether it took the item (and shows its own refusal).
         CustomEventManager.PowerUpEvent? pickUp = CustomEventManager.i?.OnPowerUpPickUp;
-        DynamicObject? player = PlayerSeam.PlayerCharacter;
+        DynamicObject? player = PlayerController.player?.playerCharacter;
         if (pickUp == null || player == null || !pickUp(player, powerUp)) return false;
         Charge(price);
         return true;
@@ -118,7 +113,7 @@ public sealed class ShopManager : Component
         if (!CoinsCover(price)) return false;
         // The turret placement's handler answers whether it took the turret (and shows its own refusal).
         CustomEventManager.TurretEvent? pickUp = CustomEventManager.i?.OnTurretPickUp;
-        DynamicObject? player = PlayerSeam.PlayerCharacter;
+        DynamicObject? player = PlayerController.player?.playerCharacter;
         if (pickUp == null || player == null || !pickUp(player, turret)) return false;
         Charge(price);
         return true;

@@ -1,6 +1,7 @@
 using Petguard.Core;
 using Petguard.Engine.Audio;
 using Petguard.Engine.Scene;
+using Petguard.Presentation;
 
 namespace Petguard.Entities;
 
@@ -20,7 +21,7 @@ public sealed class SoundOnWake : Component
     }
 
     /// <summary>Without a sound manager, sound counts as on, as it is on a first launch.</summary>
-    private static bool SoundActive => ManagerHooks.SoundActive?.Invoke() ?? true;
+    private static bool SoundActive => SoundManager.i?.soundActive ?? true;
 
     private void Play()
     {

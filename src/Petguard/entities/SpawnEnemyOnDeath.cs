@@ -1,6 +1,7 @@
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
+using Petguard.Levels;
 
 namespace Petguard.Entities;
 
@@ -19,10 +20,9 @@ public sealed class SpawnEnemyOnDeath : Component
     private void Spawn()
     {
         if (!GameRunning.Now) return;
-        Action<EnemyIDs, Vector3>? spawnEnemy = EntityHooks.SpawnEnemy;
-        if (spawnEnemy == null) return;
+        if (SpawnManager.i is not { } spawner) return;
         float a = Random.Range(0f, 1f);
         float b = Random.Range(0f, 1f);
-        spawnEnemy(id, Transform.Position + new Vector3(a, 1f, 3f * b));
+        spawner.SpawnEnemy(id, Transform.Position + new Vector3(a, 1f, 3f * b));
     }
 }

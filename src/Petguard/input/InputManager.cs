@@ -47,11 +47,6 @@ public sealed class InputManager : Component
             right.SetStickActivationRatio(rightStickActivationRatio);
         }
         measuredScreen = Scene.ScreenSize;
-        if (left != null || right != null)
-        {
-            ManagerHooks.SetVisibleSticks = static visible => i?.SetVisibleSticks(visible);
-            ManagerHooks.SticksActive = static () => i?.SticksActive() ?? false;
-        }
         initialized = true;
     }
 

@@ -1,6 +1,6 @@
+using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
-using Petguard.Economy.Seams;
 using Petguard.Economy;
 using Petguard.Engine.Scene;
 using Petguard.Presentation;
@@ -24,10 +24,6 @@ public sealed class LevelManager : Component
     public LevelSO? currentLevel;
     /// <summary>One entry per campaign level; stored as the save's unlockedLevels.</summary>
     public bool[]? unlocked;
-    /// <summary>Raised when a level starts.</summary>
-    public Action? OnLevelStarted;
-    /// <summary>Raised at every game end while a level is chosen.</summary>
-    public Action? OnLevelCleared;
 
     private Routine? pendingClear;
 
@@ -39,13 +35,6 @@ public sealed class LevelManager : Component
     public void Init()
     {
         if (initialized) return;
-        LevelLinks.RegisterClears(Scene);
-        ManagerHooks.UnlockedLevels = static () => i?.unlocked;
-        UiHooks.CampaignLevels = static () => i?.levelDB?.levels;
-        UiHooks.SetLevel = static index => i?.SetLevel(index);
-        UiHooks.SetSurvivalLevel = static () => i?.SetLevel(i.levelDB?.survivalLevelConfig);
-        UiHooks.SetNextLevel = static () => i?.SetNextLevel();
-        UiHooks.CurrentLevel = static () => i?.currentLevel;
         InitUnlockedLevels();
         InitCallbacks();
         initialized = true;
@@ -110,9 +99,7 @@ public sealed class LevelManager : Component
 
         if (WaveManager.i is { } waves && SpawnManager.i is { } spawner) spawner.SpawnWave(waves.CalcCurrentWave(level.enemies));
 
-        OnLevelStarted?.Invoke();
-
-        if (PlayerSeam.PlayerCharacter is { } player && CustomEventManager.i is { } hub)
+        if (PlayerController.player?.playerCharacter is { } player && CustomEventManager.i is { } hub)
         {
             hub.OnWeaponIDPickUp?.Invoke(player, level.primaryWeapon);
             hub.OnWeaponIDPickUp?.Invoke(player, level.secondaryWeapon);
@@ -141,7 +128,6 @@ public sealed class LevelManager : Component
     {
         StopRoutine(pendingClear);
         pendingClear = null;
-        if (currentLevel != null) OnLevelCleared?.Invoke();
     }
 
     public void ClearLevel()
@@ -182,7 +168,6 @@ public sealed class LevelManager : Component
             return;
         }
         waves.StartCoolDown(level.coolDownPhase);
-        if (level.popUpShop) LevelLinks.SpawnRandomShop?.Invoke(level.shopProbabilityTable);
         ElementText.Log("DONE!");
     }
 

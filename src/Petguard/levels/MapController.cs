@@ -20,12 +20,20 @@ public sealed class MapController : Component
     public Sky? skybox;
     /// <summary>The map's sun; made the scene's light together with the sky.</summary>
     public Light? sun;
+    /// <summary>
+    /// Where the player, the pet and enemies belong, in the map's own space; a figure found
+    /// outside is put back (the walls hold them, this catches what slips through).
+    /// </summary>
+    public ArenaBounds bounds = ArenaBounds.Square(30f, 1f);
 
     protected override void OnCreate()
     {
         soul ??= GetComponent<DynamicObject>();
         if (soul != null) soul.OnWake += SetSkyBox;
     }
+
+    /// <summary>Whether a world position lies inside the arena and above its floor.</summary>
+    public bool InArena(Vector3 position) => bounds.Contains(Transform.InverseTransformPoint(position));
 
     public Vector3 GetRandomEnemySpawnPosition()
     {

@@ -1,8 +1,7 @@
 using System.Numerics;
+using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
-using Petguard.Engine.Input;
-using Petguard.Economy.Seams;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Presentation;
@@ -32,10 +31,6 @@ public sealed class MapManager : Component
     public void Init()
     {
         if (initialized) return;
-        LevelLinks.RegisterClears(Scene);
-        ManagerHooks.CurrentMap = static () => i?.currentMap ?? MapIDs.Playgrounds;
-        UiHooks.NextMap = static () => i?.NextMap();
-        UiHooks.PreviousMap = static () => i?.PreviousMap();
         InitMaps();
         InitCallBacks();
         SaveState? sav = SaveStateManager.currentSaveState;
@@ -63,35 +58,56 @@ public sealed class MapManager : Component
         if (CustomEventManager.i is { } hub) hub.ExitGame += ReloadMap;
     }
 
-    /// <summary>
-    /// Arrows step through the maps, but only between games: a stray key press must never throw a
-    /// keyboard player into another arena mid-game.
-    /// </summary>
-    protected override void OnFrame()
-    {
-        if (GameManager.i is { gameActive: true }) return;
-        Keyboard keys = Scene.Input.Keyboard;
-        if (keys.WasPressed(Key.Left)) PreviousMap();
-        if (keys.WasPressed(Key.Right)) NextMap();
-    }
-
     public void LoadMap(MapIDs map)
     {
         if (!maps.TryGetValue(map, out MapController? next)) return;
         if (maps.TryGetValue(currentMap, out MapController? current)) Kill(current);
         currentMap = map;
         WakeUp(next);
-        if (PlayerSeam.PlayerCharacter is { } player)
+        if (PlayerController.player?.playerCharacter is { } player) PutPlayerAtStart(player, next);
+        PetManager.i?.ResetPosition();
+    }
+
+    /// <summary>At the map's start, facing the world's back, the camera with it at once.</summary>
+    private static void PutPlayerAtStart(DynamicObject player, MapController map)
+    {
+        if (map.playerStartPosition != null) player.Transform.Position = map.playerStartPosition.Position;
+        if (CameraManager.i?.mainCam is { } cam)
         {
-            if (next.playerStartPosition != null) player.Transform.Position = next.playerStartPosition.Position;
-            if (CameraManager.i?.mainCam is { } cam)
-            {
-                cam.JumpFakeTarget();
-                cam.JumpToSettings();
-            }
-            player.Transform.Rotation = FacingBack;
+            cam.JumpFakeTarget();
+            cam.JumpToSettings();
         }
-        LevelLinks.ResetPetPosition?.Invoke();
+        player.Transform.Rotation = FacingBack;
+    }
+
+    /// <summary>
+    /// The walls hold every figure, but should one still leave the arena or fall through its
+    /// ground, the player or the pet is put back at its start: out there it could neither be
+    /// reached nor fall, and the game could be neither won nor lost.
+    /// </summary>
+    protected override void OnPhysicsStep()
+    {
+        if (GameManager.i?.UpdateReady() != true || GetCurrentMap() is not { } map) return;
+        if (PlayerController.player?.playerCharacter is { } player && Strayed(player, map))
+        {
+            PutPlayerAtStart(player, map);
+            Halt(player);
+        }
+        if (PetManager.i is { } pets && pets.GetCurrentPet() is { } pet && Strayed(pet, map))
+        {
+            pets.ResetPosition();
+            Halt(pet);
+        }
+    }
+
+    private static bool Strayed(DynamicObject figure, MapController map)
+        => figure.SceneObject.ActiveInHierarchy && !map.InArena(figure.Transform.Position);
+
+    /// <summary>A figure that was falling or being pushed lands still.</summary>
+    private static void Halt(DynamicObject figure)
+    {
+        if (figure.rb != null) figure.rb.velocity = Vector3.Zero;
+        figure.locomotion?.force?.StopForce();
     }
 
     public void ReloadMap() => LoadMap(currentMap);

@@ -26,11 +26,6 @@ public sealed class ScoreManager : Component
     public void Init()
     {
         if (initialized) return;
-        LevelLinks.RegisterClears(Scene);
-        ManagerHooks.HiScores = static () => i?.hiScores ?? new int[(int)MapIDs.nIDs];
-        UiHooks.CurrentScore = static () => i?.currentScore ?? 0;
-        UiHooks.CurrentScoreIsHighScore = static () => i?.CurrentScoreIsHighScore() ?? false;
-        UiHooks.UpdateHighScoreDisplay = static () => i?.UpdateHighScoreDisplay();
         InitCallBacks();
         InitHiScores();
         initialized = true;

@@ -18,7 +18,6 @@ public sealed class SpawnManager : Component
     private const float ChunkInterval = 0.5f;
     private const float EnemyInterval = 0.25f;
     private const float SpawnRange = 5f;
-    private static readonly Vector3 PowerUpThrow = new(0, 5, 0);
 
     public bool initialized;
     public static SpawnManager? i;
@@ -41,9 +40,6 @@ public sealed class SpawnManager : Component
     public void Init()
     {
         if (initialized) return;
-        LevelLinks.RegisterClears(Scene);
-        UiHooks.InstantSpawn = static () => i?.InstantSpawn();
-        EntityHooks.SpawnEnemy = static (enemy, pos) => i?.SpawnEnemy(enemy, pos);
         InitCallBacks();
         initialized = true;
     }
@@ -93,11 +89,6 @@ public sealed class SpawnManager : Component
     /// <summary>Called by a dying enemy; it leaves the list inside its own death.</summary>
     public void RemoveActiveFromList(DynamicObject soul)
     {
-        if (activeEnemies.Count == 1 && GameManager.i?.UpdateReady() == true
-            && LevelManager.i?.currentLevel is { } level)
-        {
-            LevelLinks.SpawnRandomPowerUp?.Invoke(level.powerUpProbabiltyTableAtEndOfWave, activeEnemies[0].Transform.Position, PowerUpThrow);
-        }
         activeEnemies.Remove(soul);
     }
 
@@ -146,8 +137,9 @@ public sealed class SpawnManager : Component
         }
         for (int k = 0; k < wave.enemyWaves.Length; k++)
         {
-            // Another wave may have replaced this one while the chunk waited.
-            if (k < waveCounters.Count && ReferenceEquals(wave, currentWave))
+            // Another wave may have replaced this one while the chunk waited, or the game ended
+            // (a kind spawned after the end would stand in the menus and in the next game).
+            if (active && k < waveCounters.Count && ReferenceEquals(wave, currentWave))
             {
                 EnemyWave entry = wave.enemyWaves[k];
                 if (waveCounters[k] < (int)entry.amount && SpawnEnemy(entry.id, SpawnRange)) waveCounters[k]++;

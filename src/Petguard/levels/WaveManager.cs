@@ -31,9 +31,6 @@ public sealed class WaveManager : Component
     public void Init()
     {
         if (initialized) return;
-        LevelLinks.RegisterClears(Scene);
-        UiHooks.WaveCoolDown = static () => i?.coolDown ?? false;
-        UiHooks.SkipCoolDown = static () => i?.SkipCoolDown();
         InitCallBacks();
         initialized = true;
     }

@@ -58,8 +58,8 @@ public sealed class AdManager : Component, IAdvertisingListener
             hub.OnStartUp += OnStartUp;
             hub.GameBegin += OnGameBegin;
             hub.PetDied += OnPetDied;
+            hub.GameEnd += OnGameEnd;
         }
-        ManagerHooks.AdFree = () => adFree;
         initialized = true;
     }
 
@@ -118,6 +118,15 @@ public sealed class AdManager : Component, IAdvertisingListener
         game.gameActive = false;
     }
 
+    /// <summary>
+    /// An offer left unanswered (the player went home or restarted from the pause) belongs to the
+    /// game that ended: it must not greet the next one.
+    /// </summary>
+    private static void OnGameEnd()
+    {
+        if (UIManager.i is { } ui && ui.elements.TryGetValue(UIElementIDs.RewardedAd, out SceneObject? offer)) offer.SetActive(false);
+    }
+
     public void OnAdReady(string placementId) { }
 
     // Errors from the service are ignored: a placement that is not ready is simply skipped.
@@ -125,9 +134,9 @@ public sealed class AdManager : Component, IAdvertisingListener
 
     public void OnAdStarted(string placementId) { }
 
-    /// <summary>Whatever the result, play resumes.</summary>
+    /// <summary>Whatever the result, play resumes, if the game the video interrupted is still on.</summary>
     public void OnAdFinished(string placementId, AdShowResult result)
     {
-        if (GameManager.i is { } game) game.gameActive = true;
+        if (GameManager.i is { } game && game.GameInProgress()) game.gameActive = true;
     }
 }

@@ -25,12 +25,6 @@ public sealed class PostProcessingManager : Component
     {
         if (initialized) return;
         SetDistortionVolumeActive(false);
-        // Without a general volume the setting can be neither applied nor read, so the hooks stay empty.
-        if (generalVolume != null)
-        {
-            ManagerHooks.SetGeneralVolumeActive = static input => i?.SetGeneralVolumeActive(input);
-            ManagerHooks.PostProcessingActive = static () => i?.generalVolume?.SceneObject.ActiveSelf ?? false;
-        }
         initialized = true;
     }
 

@@ -33,8 +33,6 @@ public sealed class SoundManager : Component
             hub.GameBegin += OnGameBegin;
             hub.GameEnd += OnGameEnd;
         }
-        ManagerHooks.SoundActive = static () => i?.soundActive ?? true;
-        UiHooks.SetSound = static input => i?.SetSound(input);
         initialized = true;
     }
 

@@ -28,7 +28,6 @@ public sealed class TutorialManager : Component
             hub.OnStartUp += OnStartUp;
             hub.GameBegin += ShowTutorial;
         }
-        ManagerHooks.ShowedTutorial = () => showedTutorial;
         initialized = true;
     }
 

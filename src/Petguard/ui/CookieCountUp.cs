@@ -1,5 +1,6 @@
 using System.Globalization;
 using Petguard.Core;
+using Petguard.Economy;
 using Petguard.Engine.Ui;
 
 namespace Petguard.Ui;
@@ -13,8 +14,8 @@ internal static class CookieCountUp
 
     public static void Step(ref int nCookies, Label? currentDogCookies)
     {
-        if (ManagerHooks.CurrentCookies is not { } held) return;
-        if (nCookies < held()) nCookies++;
+        if (ShopManager.i is not { } shop) return;
+        if (nCookies < shop.currentCookies) nCookies++;
         currentDogCookies?.SetText(Digits(nCookies));
     }
 

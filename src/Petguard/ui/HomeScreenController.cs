@@ -1,14 +1,25 @@
 using Petguard.Catalogue;
+using Petguard.Economy;
 using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Levels;
 
 namespace Petguard.Ui;
 
-/// <summary>The home window's buttons: survival, campaign, settings, about and the pet shop.</summary>
+/// <summary>The home window: its buttons (survival, campaign, settings, about, the pet shop) and the cookie count.</summary>
 public sealed class HomeScreenController : Component
 {
+    /// <summary>The cookies the player holds, brought up to date each time home is shown.</summary>
+    public Label? cookies;
+
+    protected override void OnEnable()
+    {
+        if (ShopManager.i is { } shop) cookies?.SetText(CookieCountUp.Digits(shop.currentCookies));
+    }
+
     public void StartSurvival()
     {
-        UiHooks.SetSurvivalLevel?.Invoke();
+        if (LevelManager.i is { } levels) levels.SetLevel(levels.levelDB?.survivalLevelConfig);
         UIManager.i?.SetWindow(UIWindowIDs.SurvivalScreen);
     }
 

@@ -1,7 +1,9 @@
+using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Levels;
 
 namespace Petguard.Ui;
 
@@ -15,8 +17,8 @@ public sealed class InGameScreen : Component
 
     protected override void OnEnable()
     {
-        if (ManagerHooks.CurrentPet is not { } currentPet || DatabankManager.i is not { } db) return;
-        db.itemClassification.petIcons.TryGetValue(currentPet(), out Icon? icon);
+        if (PetManager.i is not { } pets || DatabankManager.i is not { } db) return;
+        db.itemClassification.petIcons.TryGetValue(pets.currentPet, out Icon? icon);
         SetPetIcon(icon);
     }
 
@@ -28,11 +30,11 @@ public sealed class InGameScreen : Component
     /// <summary>Skips the break between waves, or calls the next enemies at once during a wave.</summary>
     public void WaveInfo()
     {
-        if (UiHooks.WaveCoolDown?.Invoke() == true) UiHooks.SkipCoolDown?.Invoke();
-        else UiHooks.InstantSpawn?.Invoke();
+        if (WaveManager.i is { coolDown: true } waves) waves.SkipCoolDown();
+        else SpawnManager.i?.InstantSpawn();
     }
 
-    public void CurrentWeaponDisplay() => UiHooks.NextWeapon?.Invoke();
+    public void CurrentWeaponDisplay() => PlayerController.player?.playerCharacter?.combat?.NextWeapon();
 
     /// <summary>Equipment is thrown by swiping; tapping its display only says so.</summary>
     public void CurrentTacticalEquipmentDisplay() => UIManager.i?.Log("SWIPE TO USE!");
@@ -41,9 +43,11 @@ public sealed class InGameScreen : Component
 
     public void ShopMenu() => CustomEventManager.i?.Shop();
 
-    public void PowerUpButton() => UiHooks.UsePowerUp?.Invoke();
+    /// <summary>The game has no power-up manager yet, so there is nothing to use.</summary>
+    public void PowerUpButton() { }
 
-    public void TurretButton() => UiHooks.StartTurretPlacement?.Invoke();
+    /// <summary>The game has no turret placement yet, so there is nothing to place.</summary>
+    public void TurretButton() { }
 
     public void MessageLine() => UIManager.i?.HideMessage();
 

@@ -4,6 +4,7 @@ using Petguard.Core;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Levels;
 
 namespace Petguard.Ui;
 
@@ -25,7 +26,7 @@ public sealed class LevelSelectionIcon : Component
     public void Init(int number)
     {
         SetLevelNumber(number + 1);
-        LevelSO[]? levels = UiHooks.CampaignLevels?.Invoke();
+        LevelSO[]? levels = LevelManager.i?.levelDB?.levels;
         if (levels != null && (uint)number < (uint)levels.Length && DatabankManager.i is { } db)
         {
             LevelSO level = levels[number];
@@ -39,7 +40,7 @@ public sealed class LevelSelectionIcon : Component
                 UIManager.i?.Log("UNLOCK IT FIRST!");
                 return;
             }
-            UiHooks.SetLevel?.Invoke(number);
+            LevelManager.i?.SetLevel(number);
             GameManager.i?.StartGame();
         };
         SetLock(false);
@@ -48,7 +49,7 @@ public sealed class LevelSelectionIcon : Component
     /// <summary>A level without a flag (no level manager, or a short save) counts as locked.</summary>
     internal static bool IsUnlocked(int number)
     {
-        bool[]? unlocked = ManagerHooks.UnlockedLevels?.Invoke();
+        bool[]? unlocked = LevelManager.i?.unlocked;
         return unlocked != null && (uint)number < (uint)unlocked.Length && unlocked[number];
     }
 

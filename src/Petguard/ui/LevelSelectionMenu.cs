@@ -2,6 +2,7 @@ using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Levels;
 
 namespace Petguard.Ui;
 
@@ -16,7 +17,7 @@ public sealed class LevelSelectionMenu : Component
 
     protected override void OnCreate()
     {
-        int count = UiHooks.CampaignLevels?.Invoke()?.Length ?? 0;
+        int count = LevelManager.i?.levelDB?.levels.Length ?? 0;
         Template? template = IconTemplate();
         if (scrollViewContent != null && template != null)
         {

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Petguard.Core;
+using Petguard.Economy;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Levels;
 
 namespace Petguard.Ui;
 
@@ -33,11 +35,12 @@ public sealed class LosingScreen : Component
 
     public void UpdateDisplay()
     {
-        if (UiHooks.CurrentLevel?.Invoke() is not { } level) return;
-        int currentScore = UiHooks.CurrentScore?.Invoke() ?? 0;
+        if (LevelManager.i?.currentLevel is not { } level) return;
+        ScoreManager? scores = ScoreManager.i;
+        int currentScore = scores?.currentScore ?? 0;
         score?.SetText(currentScore.ToString(CultureInfo.InvariantCulture));
         hiScore?.SetText(CurrentHiScore().ToString(CultureInfo.InvariantCulture));
-        bool newHiScore = UiHooks.CurrentScoreIsHighScore?.Invoke() ?? false;
+        bool newHiScore = scores?.CurrentScoreIsHighScore() ?? false;
         message?.SetText(newHiScore && level.survival ? onNewHiScoreMessage : stdMessage);
 
         if (level.survival)
@@ -47,10 +50,10 @@ public sealed class LosingScreen : Component
             {
                 int cookies = RewardFor(currentScore);
                 reward.SetText(CookieCountUp.Reward(cookies));
-                if (ManagerHooks.CurrentCookies is { } held)
+                if (ShopManager.i is { } shop)
                 {
-                    nCookies = held();
-                    UiHooks.GetCookies?.Invoke(cookies);
+                    nCookies = shop.currentCookies;
+                    shop.GetCookies(cookies);
                     GameManager.i?.SaveGame();
                 }
             }
@@ -68,9 +71,9 @@ public sealed class LosingScreen : Component
 
     private static int CurrentHiScore()
     {
-        int[]? hi = ManagerHooks.HiScores?.Invoke();
-        if (hi == null || ManagerHooks.CurrentMap is not { } map) return 0;
-        int k = (int)map();
+        int[]? hi = ScoreManager.i?.hiScores;
+        if (hi == null || MapManager.i is not { } maps) return 0;
+        int k = (int)maps.currentMap;
         return (uint)k < (uint)hi.Length ? hi[k] : 0;
     }
 }

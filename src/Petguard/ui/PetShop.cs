@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Economy;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
@@ -54,10 +56,10 @@ public sealed class PetShop : Component
 
     public void Buy()
     {
-        if (ManagerHooks.CurrentPet is { } pet && UiHooks.BuyPet is { } buy)
+        if (PetManager.i is { } pets && ShopManager.i is { } shop)
         {
             PetIDs? companion = SaveStateManager.currentSaveState?.lastPet;
-            if (buy(pet()) && companion is { } keep) KeepCompanion(keep);
+            if (shop.BuyPet(pets.currentPet) && companion is { } keep) KeepCompanion(keep);
         }
         Refresh();
     }
@@ -76,34 +78,34 @@ public sealed class PetShop : Component
     /// <summary>Only an unlocked pet can be chosen: it hops, and the save makes it the companion.</summary>
     public void Choose()
     {
-        if (ManagerHooks.CurrentPet is not { } pet || UiHooks.PetUnlocked?.Invoke(pet()) != true) return;
-        UiHooks.HopPet?.Invoke();
+        if (PetManager.i is not { } pets || !pets.PetUnlocked(pets.currentPet)) return;
+        pets.HopCurrentPet();
         GameManager.i?.SaveGame();
         Refresh();
     }
 
     public void Home()
     {
-        if (SaveStateManager.currentSaveState is { } sav) UiHooks.SetCurrentPet?.Invoke(sav.lastPet);
+        if (SaveStateManager.currentSaveState is { } sav) PetManager.i?.SetCurrentPet(sav.lastPet);
         UIManager.i?.SetWindow(UIWindowIDs.HomeScreen);
     }
 
     private void Browse(int step)
     {
-        if (ManagerHooks.CurrentPet is { } pet && UiHooks.SetCurrentPet is { } set) set((PetIDs)(((int)pet() + step) % PetCount));
+        if (PetManager.i is { } pets) pets.SetCurrentPet((PetIDs)(((int)pets.currentPet + step) % PetCount));
         Refresh();
     }
 
     private void Refresh()
     {
-        if (ManagerHooks.CurrentPet is not { } currentPet) return;
-        PetIDs pet = currentPet();
-        bool unlocked = UiHooks.PetUnlocked?.Invoke(pet) ?? false;
+        if (PetManager.i is not { } pets) return;
+        PetIDs pet = pets.currentPet;
+        bool unlocked = pets.PetUnlocked(pet);
         PetIDs chosen = SaveStateManager.currentSaveState?.lastPet ?? pet;
         buyButton?.SetActive(!unlocked);
         chooseButton?.SetActive(unlocked && pet != chosen);
         companionCaption?.SetActive(unlocked && pet == chosen);
-        int cookies = ManagerHooks.CurrentCookies?.Invoke() ?? 0;
+        int cookies = ShopManager.i?.currentCookies ?? 0;
         if (DatabankManager.i is { } db && db.petsDB.pets.TryGetValue(pet, out PetSO? rec))
         {
             if (petCost != null)

@@ -2,6 +2,7 @@ using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Input;
+using Petguard.Presentation;
 
 namespace Petguard.Ui;
 
@@ -53,13 +54,13 @@ public sealed class SettingsScreen : Component
 
     public void ChangeSound()
     {
-        if (ManagerHooks.SoundActive is { } active) UiHooks.SetSound?.Invoke(!active());
+        if (SoundManager.i is { } sound) sound.SetSound(!sound.soundActive);
         UpdateSoundText();
     }
 
     public void ChangePostProcessing()
     {
-        if (ManagerHooks.PostProcessingActive is { } active) ManagerHooks.SetGeneralVolumeActive?.Invoke(!active());
+        if (PostProcessingManager.i is { generalVolume: { } volume } post) post.SetGeneralVolumeActive(!volume.SceneObject.ActiveSelf);
         UpdatePostProcessingText();
     }
 
@@ -99,11 +100,11 @@ public sealed class SettingsScreen : Component
         SetSticksText(on ? "JOYSTICKS: ON" : "JOYSTICKS: OFF");
     }
 
-    /// <summary>Without a post-processing manager the label keeps its authored text.</summary>
+    /// <summary>Without a post-processing volume the label keeps its authored text.</summary>
     private void UpdatePostProcessingText()
     {
-        if (ManagerHooks.PostProcessingActive is not { } active) return;
-        SetPostProcessingText(active() ? "POST PROCESSING: ON" : "POST PROCESSING: OFF");
+        if (PostProcessingManager.i?.generalVolume is not { } volume) return;
+        SetPostProcessingText(volume.SceneObject.ActiveSelf ? "POST PROCESSING: ON" : "POST PROCESSING: OFF");
     }
 
     /// <summary>Without desktop controls the label keeps its authored text.</summary>
@@ -117,7 +118,7 @@ public sealed class SettingsScreen : Component
 
     private void UpdateSoundText()
     {
-        bool on = ManagerHooks.SoundActive?.Invoke() ?? false;
+        bool on = SoundManager.i?.soundActive ?? false;
         SetSoundsText(on ? "AUDIO: ON" : "AUDIO: OFF");
     }
 }

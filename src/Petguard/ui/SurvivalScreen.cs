@@ -4,6 +4,7 @@ using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Input;
+using Petguard.Levels;
 
 namespace Petguard.Ui;
 
@@ -25,7 +26,7 @@ public sealed class SurvivalScreen : Component
         // Swipe distances follow the window, which may have been resized since the last showing.
         inputRegion?.SetStickActivationRatio(inputRegion.StickActivationRatio);
         UpdateMapName();
-        UiHooks.UpdateHighScoreDisplay?.Invoke();
+        ScoreManager.i?.UpdateHighScoreDisplay();
     }
 
     /// <summary>A swipe to the right goes back a map; any other (left, or straight up or down) goes on.</summary>
@@ -37,24 +38,32 @@ public sealed class SurvivalScreen : Component
 
     public void StartSurvival() => GameManager.i?.StartGame();
 
-    public void NextMap() => ChangeMap(UiHooks.NextMap);
+    public void NextMap()
+    {
+        MapManager.i?.NextMap();
+        OnMapChanged();
+    }
 
-    public void PreviousMap() => ChangeMap(UiHooks.PreviousMap);
+    public void PreviousMap()
+    {
+        MapManager.i?.PreviousMap();
+        OnMapChanged();
+    }
 
     public void GoHome() => UIManager.i?.SetWindow(UIWindowIDs.HomeScreen);
 
-    private void ChangeMap(Action? step)
+    /// <summary>The new map's name and best score are shown, and the choice is saved.</summary>
+    private void OnMapChanged()
     {
-        step?.Invoke();
         UpdateMapName();
-        UiHooks.UpdateHighScoreDisplay?.Invoke();
+        ScoreManager.i?.UpdateHighScoreDisplay();
         GameManager.i?.SaveGame();
     }
 
     /// <summary>The map's identifier exactly as spelt (Area420).</summary>
     public void UpdateMapName()
     {
-        if (mapName == null || ManagerHooks.CurrentMap is not { } currentMap) return;
-        mapName.SetText(MapNames.Of(currentMap()));
+        if (mapName == null || MapManager.i is not { } maps) return;
+        mapName.SetText(MapNames.Of(maps.currentMap));
     }
 }

@@ -1,5 +1,6 @@
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Economy;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Presentation;
@@ -49,8 +50,6 @@ public sealed class UIManager : Component
         if (elements.TryGetValue(UIElementIDs.ItemDisplay, out SceneObject? item)) itemDisplay = item.GetComponent<ItemDisplay>();
         HideMessage();
         InitCallbacks();
-        ManagerHooks.SetWindow = SetWindow;
-        ManagerRegistry.Register(Scene, UiHooks.Clear);
         initialized = true;
     }
 
@@ -153,7 +152,7 @@ public sealed class UIManager : Component
             {
                 button.SetTitle(title);
                 button.SetPrice(price);
-                if (UiHooks.CurrentCoins is { } coins) button.SetAffordable(coins() >= price);
+                if (ShopManager.i is { } shop) button.SetAffordable(shop.currentCoins >= price);
             }
         }
         HideYesNoMenu();

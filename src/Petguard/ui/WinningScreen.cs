@@ -1,7 +1,9 @@
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Economy;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Levels;
 
 namespace Petguard.Ui;
 
@@ -22,20 +24,20 @@ public sealed class WinningScreen : Component
 
     private void GrantReward()
     {
-        if (UiHooks.CurrentLevel is not { } currentLevel || reward == null) return;
-        LevelSO? level = currentLevel();
+        if (LevelManager.i is not { } levels || reward == null) return;
+        LevelSO? level = levels.currentLevel;
         if (level != null) reward.SetText(CookieCountUp.Reward(level.reward));
-        if (ManagerHooks.CurrentCookies is { } held)
+        if (ShopManager.i is { } shop)
         {
-            nCookies = held();
-            if (level != null) UiHooks.GetCookies?.Invoke(level.reward);
+            nCookies = shop.currentCookies;
+            if (level != null) shop.GetCookies(level.reward);
             GameManager.i?.SaveGame();
         }
     }
 
     public void GoForward()
     {
-        UiHooks.SetNextLevel?.Invoke();
+        LevelManager.i?.SetNextLevel();
         GameManager.i?.ResetGame();
     }
 

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Entities;
 using Petguard.Levels;
 using Petguard.Tests.Core;
 
@@ -34,5 +36,55 @@ public sealed class AutoplayPilotTests : ActorSceneTest
 
         Assert.True(Host.StepUntil(() => GameManager.i!.gameActive, 600));
         Assert.True(LevelManager.i!.currentLevel!.survival);
+    }
+
+    [Fact]
+    public void WhileTheIntermissionIsUpThePilotDoesNotStartAgain()
+    {
+        Start();
+        AutoplayPilot.Attach(Host.Scene);
+        int begun = 0;
+        CustomEventManager.i!.GameBegin += () => begun++;
+
+        // Every third game opens with the intermission; the first two are lost at once.
+        for (int game = 1; game <= 3; game++)
+        {
+            Assert.True(Host.StepUntil(() => begun == game, 600), $"game {game} began");
+            if (game < 3) PetManager.i!.GetCurrentPet()!.GetHealth()!.LoseHealth(1e9f);
+        }
+        // Through the whole intermission and after it, the third game is the one being played.
+        Host.StepSeconds(6f);
+
+        Assert.Equal(3, begun);
+        Assert.True(GameManager.i!.gameActive);
+    }
+
+    [Fact]
+    public void WithASwordThePilotGoesForATargetOppositeItsPetInsteadOfStandingStill()
+    {
+        Start();
+        AutoplayPilot.Attach(Host.Scene, startGames: false);
+        StartGame();
+        Arm(Player, WeaponIDs.Sword);
+        SpawnManager spawner = SpawnManager.i!;
+        spawner.active = false;
+        spawner.DespawnWave();
+        Vector3 me = Player.Transform.Position;
+        // The pet just beyond the leash on one side, a wedged enemy on the other: both held where they are.
+        Vector3 petAt = me + new Vector3(-6f, 0f, 0f);
+        Vector3 enemyAt = me + new Vector3(3f, 0f, 0f);
+        Assert.True(spawner.SpawnEnemy(EnemyIDs.Basic, enemyAt));
+        DynamicObject enemy = spawner.activeEnemies[0];
+        DynamicObject pet = PetManager.i!.GetCurrentPet()!;
+
+        Health health = enemy.GetHealth()!;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            pet.Transform.Position = new Vector3(petAt.X, pet.Transform.Position.Y, petAt.Z);
+            enemy.Transform.Position = new Vector3(enemyAt.X, enemy.Transform.Position.Y, enemyAt.Z);
+            Host.Step();
+        }
+
+        Assert.True(health.currentHealth < health.maxHealth, "the pilot walked up to the held enemy and struck it");
     }
 }

@@ -41,17 +41,20 @@ public sealed class EnemyControllerTests : ActorSceneTest
         Assert.Same(bite, enemy.combat.CurrentWeapon);
     }
 
+    /// <summary>Out of the arena, or under its ground, an enemy would hold its wave open for good, so it is recalled at once.</summary>
     [Theory]
-    [InlineData(500f, false)]
-    [InlineData(500.01f, true)]
-    public void AnEnemyStrayingBeyond500UnitsIsRecalledToASpawnPoint(float distance, bool recalled)
+    [InlineData(29f, 0f, false)]
+    [InlineData(30.5f, 0f, true)]
+    [InlineData(5f, -1.5f, true)]
+    [InlineData(500.01f, 0f, true)]
+    public void AnEnemyOutsideTheArenaOrUnderItsGroundIsRecalledToASpawnPointAtOnce(float x, float y, bool recalled)
     {
         Start();
         StartGame();
         Host.FrameSeconds = 0.02f;
         MapController map = MapManager.i!.GetCurrentMap()!;
-        Vector3 far = map.Transform.Position + new Vector3(distance, 0f, 0f);
-        DynamicObject enemy = TakeEnemy(far);
+        Vector3 at = map.Transform.Position + new Vector3(x, y, 0f);
+        DynamicObject enemy = TakeEnemy(at);
         enemy.DisableGravity();
         enemy.rb!.velocity = new Vector3(0f, 0f, 3f);
         Host.Step();
@@ -65,7 +68,7 @@ public sealed class EnemyControllerTests : ActorSceneTest
         }
         else
         {
-            Assert.True(Vector3.Distance(far, enemy.Transform.Position) < 0.1f);
+            Assert.True(Vector3.Distance(at, enemy.Transform.Position) < 0.1f);
         }
     }
 

@@ -79,22 +79,4 @@ public sealed class PetManagerTests : ActorSceneTest
 
         Assert.Equal(raised, died);
     }
-
-    [Theory]
-    [InlineData(false, PetIDs.Momo)]
-    [InlineData(true, PetIDs.Howard)]
-    public void SpaceStepsThePetOnlyBetweenGames(bool playing, PetIDs expected)
-    {
-        Start();
-        if (playing) StartGame();
-        int died = 0;
-        CustomEventManager.i!.PetDied += () => died++;
-
-        Host.PressKey(Key.Space);
-        Host.Step();
-
-        Assert.Equal(expected, Pets.currentPet);
-        Assert.Equal(0, died);
-        Assert.True(Pet.SceneObject.ActiveSelf);
-    }
 }

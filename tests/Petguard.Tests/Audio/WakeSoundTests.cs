@@ -6,6 +6,7 @@ using Petguard.Core;
 using Petguard.Engine.Audio;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
+using Petguard.Presentation;
 using Petguard.Tests.Core;
 using Petguard.Tests.Entities;
 
@@ -60,7 +61,10 @@ public sealed class WakeSoundTests : EntityScene
     [Fact]
     public void WithSoundSwitchedOffAWakeStaysSilent()
     {
-        ManagerHooks.SoundActive = static () => false;
+        var sound = new SceneObject("Sound");
+        sound.AddComponent(new SoundManager());
+        Scene.Add(sound);
+        SoundManager.i!.SetSound(false);
         DynamicObject soul = AddEntity(parts: [new AudioSource { clip = SoundBank.Shared[SoundBank.HitPuff] }, new SoundOnWake()]);
         soul.Wake();
         Assert.False(soul.GetComponent<AudioSource>()!.IsPlaying);

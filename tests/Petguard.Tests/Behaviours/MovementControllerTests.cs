@@ -1,4 +1,5 @@
 using System.Numerics;
+using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Scene;
@@ -23,16 +24,18 @@ public sealed class MovementControllerTests : CombatScene
     [InlineData(MovementBahaviourIDs.None, null)]
     public void AGameStartPointsAFollowerAtThePlayerOrThePet(MovementBahaviourIDs kind, string? followed)
     {
-        Transform player = Add(new SceneObject("Player")).Transform;
-        Transform pet = Add(new SceneObject("Pet")).Transform;
-        ManagerHooks.PlayerCharacter = () => player;
-        ManagerHooks.CurrentPetTransform = () => pet;
+        // The real managers: the player controller with its character, the pet manager with one pet.
+        Databanks(pets: [new PetSO { id = PetIDs.Howard, template = new Template("Pet", static () => Entity("Pet", Vector3.Zero)) }]);
+        var character = Add(Entity("Player", Vector3.Zero)).GetComponent<DynamicObject>();
+        Manager("Player", new PlayerController { playerCharacter = character });
+        Manager("Pets", new PetManager());
         var follower = new FollowTargetBehaviour();
         Walker(follower, kind);
 
         Game.StartGame();
 
         Assert.Equal(followed, follower.target?.SceneObject.Name);
+        if (kind == MovementBahaviourIDs.Pet) Assert.Same(PetManager.i!.GetCurrentPet()!.Transform, follower.target);
     }
 
     [Fact]
@@ -44,9 +47,10 @@ public sealed class MovementControllerTests : CombatScene
         float walked = walker.Transform.Position.Z;
         Assert.InRange(walked, 1.9f, 2.1f);
 
-        Game.PauseGame();
+        // Frozen with the clock still running, as behind the tutorial: the physics steps go on.
+        Game.gamePaused = true;
         Host.StepSeconds(1f);
-        Game.UnpauseGame();
+        Game.gamePaused = false;
 
         Assert.Equal(walked, walker.Transform.Position.Z);
     }

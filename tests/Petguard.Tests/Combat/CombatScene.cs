@@ -35,12 +35,13 @@ public abstract class CombatScene : IDisposable
     protected GameManager Game => GameManager.i!;
 
     /// <summary>Adds the databanks with these records; call before building entities that read them.</summary>
-    protected DatabankManager Databanks(WeaponSO[]? weapons = null, TacticalEquipmentSO[]? equipment = null)
+    protected DatabankManager Databanks(WeaponSO[]? weapons = null, TacticalEquipmentSO[]? equipment = null, PetSO[]? pets = null)
     {
         var manager = new DatabankManager
         {
             weaponsDB = new WeaponDatabank { weaponEntries = weapons ?? [] },
             tacticalEquipmentsDB = new TacticalEquipmentDatabank { tacticalEquipmentEntries = equipment ?? [] },
+            petsDB = new PetDatabank { petEntries = pets ?? [] },
         };
         manager.itemClassification.itemRankColorsConfigs =
         [
@@ -50,7 +51,7 @@ public abstract class CombatScene : IDisposable
         return Manager("Databanks", manager);
     }
 
-    private T Manager<T>(string name, T manager) where T : Component
+    protected T Manager<T>(string name, T manager) where T : Component
     {
         var obj = new SceneObject(name);
         obj.AddComponent(manager);

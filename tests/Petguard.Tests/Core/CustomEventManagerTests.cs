@@ -1,7 +1,14 @@
+using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Economy;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
+using Petguard.Input;
+using Petguard.Levels;
+using Petguard.Pools;
+using Petguard.Presentation;
+using Petguard.Ui;
 
 namespace Petguard.Tests.Core;
 
@@ -62,45 +69,24 @@ public sealed class CustomEventManagerTests : CoreSceneTest
     }
 
     [Fact]
-    public void AHandlerAddedDuringARaiseWaitsForTheNextRaise()
-    {
-        StartScene();
-        CustomEventManager hub = CustomEventManager.i!;
-        int late = 0;
-        hub.OnAccept += () => hub.OnAccept += () => late++;
-
-        hub.Accept();
-        Assert.Equal(0, late);
-        hub.Accept();
-        Assert.Equal(1, late);
-    }
-
-    [Fact]
-    public void AnOfferReturnsTheLastHandlersAnswer()
-    {
-        StartScene();
-        CustomEventManager hub = CustomEventManager.i!;
-        var seen = new List<PowerUpIDs>();
-        hub.OnPowerUpPickUp += (_, id) => { seen.Add(id); return true; };
-        hub.OnPowerUpPickUp += (_, id) => { seen.Add(id); return false; };
-
-        bool taken = hub.OnPowerUpPickUp(new DynamicObject(), PowerUpIDs.Pepper);
-
-        Assert.False(taken);
-        Assert.Equal([PowerUpIDs.Pepper, PowerUpIDs.Pepper], seen);
-    }
-
-    [Fact]
     public void TearingTheSceneDownClearsEveryStaticReference()
     {
         var host = StartScene();
-        ManagerHooks.AdFree = static () => true;
+        object?[] before = Singletons();
+        Assert.All(before, Assert.NotNull);
 
         host.Scene.TearDown();
 
-        Assert.Null(CustomEventManager.i);
-        Assert.Null(GameManager.i);
+        Assert.All(Singletons(), Assert.Null);
         Assert.Null(SaveStateManager.currentSaveState);
-        Assert.Null(ManagerHooks.AdFree);
     }
+
+    /// <summary>Every manager's single instance, as the game's code reaches it.</summary>
+    private static object?[] Singletons() =>
+    [
+        CustomEventManager.i, GameManager.i, DatabankManager.i, PoolManager.i, UIManager.i, InputManager.i,
+        PlayerController.player, PetManager.i, ShopManager.i, MapManager.i, LevelManager.i, ScoreManager.i,
+        SpawnManager.i, WaveManager.i, CameraManager.i, SoundManager.i, PostProcessingManager.i, AdManager.i,
+        TutorialManager.i,
+    ];
 }

@@ -37,7 +37,7 @@ public sealed class GameManagerTests : CoreSceneTest
         CustomEventManager hub = CustomEventManager.i!;
         var seen = new List<string>();
         // The score manager keeps its high score on GameEnd; the save must see it.
-        hub.GameEnd += () => { seen.Add("GameEnd"); ManagerHooks.CurrentCookies = () => 42; };
+        hub.GameEnd += () => { seen.Add("GameEnd"); Petguard.Economy.ShopManager.i!.currentCookies = 42; };
         hub.LoseGame += () => seen.Add("LoseGame");
         hub.WinGame += () => seen.Add("WinGame");
         hub.ExitGame += () => seen.Add("ExitGame");

@@ -1,7 +1,10 @@
 using System.Formats.Nrbf;
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Economy;
 using Petguard.Engine.Platform;
+using Petguard.Engine.Scene;
+using Petguard.Levels;
 
 namespace Petguard.Tests.Core;
 
@@ -225,11 +228,19 @@ public sealed class SaveFileTests : CoreSceneTest
     [Fact]
     public void GatheringKeepsStoredValuesOfAbsentManagersAndTakesLiveArrays()
     {
+        // A scene with the score and the wallet only: the other managers are absent.
+        var scene = new Scene(seed: 1);
+        foreach (Component manager in new Component[] { new CustomEventManager(), new GameManager(), new ScoreManager(), new ShopManager() })
+        {
+            var obj = new SceneObject(manager.GetType().Name);
+            obj.AddComponent(manager);
+            scene.Add(obj);
+        }
         SaveState stored = Sample(withArrays: true);
         SaveStateManager.currentSaveState = stored;
         int[] liveScores = [1, 2, 3, 4, 5, 6, 7];
-        ManagerHooks.HiScores = () => liveScores;
-        ManagerHooks.CurrentCookies = () => 77;
+        ScoreManager.i!.hiScores = liveScores;
+        ShopManager.i!.currentCookies = 77;
 
         SaveStateManager.UpdateCurrentState();
 
@@ -239,7 +250,8 @@ public sealed class SaveFileTests : CoreSceneTest
         Assert.Equal(77, gathered.nCookies);
         Assert.Same(stored.unlockedPets, gathered.unlockedPets);
         Assert.Equal(stored.lastMap, gathered.lastMap);
-        Assert.Equal(stored.targetFrameRate, gathered.targetFrameRate);
+        Assert.Equal(scene.Clock.TargetFrameRate, gathered.targetFrameRate);
         Assert.Equal(stored.adFree, gathered.adFree);
+        scene.TearDown();
     }
 }

@@ -10,14 +10,12 @@ public sealed class SceneBuilderTests : CoreSceneTest
     {
         { "DatabankManager", "PoolManager" },
         { "DatabankManager", "PetManager" },
-        { "DatabankManager", "TurretPlacementManager" },
         { "GameManager", "ShopManager" },
         { "GameManager", "MapManager" },
         { "GameManager", "LevelManager" },
         { "GameManager", "PetManager" },
         { "GameManager", "ScoreManager" },
         { "InputManager", "PlayerController" },
-        { "UIManager", "TurretPlacementManager" },
     };
 
     private static readonly List<string> Order = SceneBuilder.Steps.Select(s => s.Name).ToList();
@@ -30,8 +28,8 @@ public sealed class SceneBuilderTests : CoreSceneTest
     public void ManagersAreCreatedAfterWhatTheyRead(string first, string then)
     {
         int later = Order.IndexOf(then);
-        if (later < 0) return;
         int earlier = Order.IndexOf(first);
+        Assert.True(later >= 0, $"The scene does not build {then}.");
         Assert.True(earlier >= 0, $"{then} needs {first}, which the scene does not build.");
         Assert.True(earlier < later, $"{first} must be created before {then}.");
     }

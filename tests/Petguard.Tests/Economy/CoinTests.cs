@@ -19,10 +19,9 @@ public sealed class CoinTests : GameSceneTest
     public void ACoinWithinItsThresholdGlidesStraightAtThePlayer(float distance, bool pulled)
     {
         Start();
-        // Far off, so the pick-up volume stays out of the way.
-        Player.Transform.Position = new Vector3(100, 0, 0);
         Game.StartGame();
-        CoinScript coin = Drop(CoinIDs.Silver, new Vector3(100 - distance, 0, 0));
+        Vector3 player = Player.Transform.Position;
+        CoinScript coin = Drop(CoinIDs.Silver, player - new Vector3(distance, 0, 0));
         Host.Step();
         Vector3 before = coin.Transform.Position;
 
@@ -40,13 +39,14 @@ public sealed class CoinTests : GameSceneTest
         Start();
         Game.StartGame();
         Game.PauseGame();
-        CoinScript coin = Drop(CoinIDs.Gold, new Vector3(1.5f, 0, 0));
+        Vector3 at = Player.Transform.Position + new Vector3(1.5f, 0, 0);
+        CoinScript coin = Drop(CoinIDs.Gold, at);
         Host.StepFrames(10);
-        Assert.Equal(new Vector3(1.5f, 0, 0), coin.Transform.Position);
+        Assert.Equal(at, coin.Transform.Position);
 
         Game.UnpauseGame();
         Host.StepFrames(2);
-        Assert.True(coin.Transform.Position.X < 1.5f);
+        Assert.True(coin.Transform.Position.X < at.X);
     }
 
     [Fact]

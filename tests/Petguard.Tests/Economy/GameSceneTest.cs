@@ -1,7 +1,7 @@
 using System.Numerics;
+using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
-using Petguard.Economy.Seams;
 using Petguard.Engine.Hosting;
 using Petguard.Engine.Physics;
 using Petguard.Engine.Scene;
@@ -12,7 +12,7 @@ using Petguard.Ui;
 
 namespace Petguard.Tests.Economy;
 
-/// <summary>The full game scene with a stand-in player character, started from a chosen save.</summary>
+/// <summary>The full game scene with its own player character, started from a chosen save.</summary>
 public abstract class GameSceneTest : CoreSceneTest
 {
     protected HeadlessHost Host { get; private set; } = null!;
@@ -26,8 +26,7 @@ public abstract class GameSceneTest : CoreSceneTest
     {
         WriteSave(SavePath, save ?? new SaveState { showedTutorial = true });
         Host = StartScene();
-        Player = AddBody("Player", Vector3.Zero, tag: "Player").GetComponent<DynamicObject>()!;
-        PlayerSeam.SetPlayerCharacter(Scene, Player);
+        Player = PlayerController.player!.playerCharacter!;
     }
 
     /// <summary>A moving entity: rigid body without gravity, a ball collider and a dynamic object.</summary>

@@ -68,21 +68,23 @@ public sealed class HealthTests
     }
 
     [Fact]
-    public void TheBarFollowsEveryChangeAndShowsZeroWithoutAMaximum()
+    public void TheBarsFollowEveryChangeAndShowZeroWithoutAMaximum()
     {
         var scene = new Scene();
         var healthBar = scene.CreateObject("Health");
         healthBar.Transform.LocalScale = new Vector3(1, 0.2f, 1);
         var shieldBar = scene.CreateObject("Shield");
-        var bar = scene.CreateObject("Bar").AddComponent(new HealthBar { health = healthBar.Transform });
+        var bar = scene.CreateObject("Bar").AddComponent(new HealthBar { health = healthBar.Transform, shield = shieldBar.Transform });
         Health h = Record(50f, 5f);
         h.SetHealthBar(bar);
 
+        // 10 lost: the shield's 5 first, then 5 of health.
         h.LoseHealth(10f);
         Assert.Equal(new Vector3(0.45f, 0.2f, 1f), healthBar.Transform.LocalScale);
+        Assert.Equal(0f, shieldBar.Transform.LocalScale.X);
+        h.GainShield(4f);
+        Assert.Equal(0.4f, shieldBar.Transform.LocalScale.X, 5);
         h.SetMaxHealth(0f);
         Assert.Equal(0f, healthBar.Transform.LocalScale.X);
-        // Only the health bar is set: the shield ratio goes nowhere.
-        Assert.Equal(Vector3.One, shieldBar.Transform.LocalScale);
     }
 }

@@ -81,7 +81,7 @@ public sealed class TouchGestureTests : CoreSceneTest
                 case "f": host.StepFrames(int.Parse(p[1], CultureInfo.InvariantCulture)); break;
                 case "ts0": host.Scene.Clock.TimeScale = 0; break;
                 case "start": GameManager.i!.StartGame(); break;
-                case "nosticks": ManagerHooks.SetVisibleSticks!(false); break;
+                case "nosticks": InputManager.i!.SetVisibleSticks(false); break;
                 case "?pivot": Assert.Equal(TouchInputRegion.ToTouchSpace(At(p)), region.pivot); break;
                 case "?delta": Assert.Equal(float.Parse(p[1], CultureInfo.InvariantCulture), region.touchDelta, 3); break;
                 case "?visible": Assert.Equal(bool.Parse(p[1]), region.Visible!.SceneObject.ActiveSelf); break;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Petguard.Catalogue;
+using Petguard.Content.Actors;
 using Petguard.Content.Maps;
 using Petguard.Engine.Physics;
 using Petguard.Engine.Rendering;
@@ -66,10 +67,95 @@ public sealed class ArenaContentTests : CoreSceneTest
         Assert.NotNull(LevelManager.i!.levelDB);
         Assert.Equal([true, false], LevelManager.i.unlocked!);
 
-        // The screens reach the levels through their hooks.
-        Assert.Equal(2, Petguard.Ui.UiHooks.CampaignLevels!()!.Length);
-        Petguard.Ui.UiHooks.NextMap!();
-        Assert.Equal(MapIDs.Playgrounds, maps.currentMap);
+        Assert.Equal(2, LevelManager.i.levelDB!.levels.Length);
+    }
+
+    /// <summary>
+    /// A figure pressed into a gap narrower than itself wedges there, and its wave never ends; so
+    /// between any two obstacles the ground is either closed or wide enough for the widest figure.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryMap))]
+    public void NoGapBetweenObstaclesIsNarrowerThanTheWidestFigure(MapIDs id)
+    {
+        var scene = new Scene(seed: 1);
+        SceneObject root = scene.Add(ArenaTemplates.Build(id));
+        scene.Step(0.05f);
+        float widest = 2f * MathF.Max(EnemyTemplates.Kinds.Max(k => k.Radius), MathF.Max(CharacterTemplates.Radius, PetTemplates.Radius));
+        var solids = new List<Collider>();
+        root.GetComponentsInChildren(solids);
+        solids.RemoveAll(c => c.SceneObject.Name == "Ground");
+        List<(Collider Solid, Vector2[] Outline)> footprints = solids.Select(c => (c, Footprint(c.WorldShape))).ToList();
+
+        var tight = new List<string>();
+        for (int i = 0; i < footprints.Count; i++)
+        {
+            for (int j = i + 1; j < footprints.Count; j++)
+            {
+                float gap = Gap(footprints[i].Outline, footprints[j].Outline);
+                if (gap > 0f && gap <= widest) tight.Add($"{gap:F2} m between {Describe(footprints[i].Solid)} and {Describe(footprints[j].Solid)}");
+            }
+        }
+        Assert.True(tight.Count == 0, string.Join("; ", tight));
+    }
+
+    private static string Describe(Collider c) => $"{c.SceneObject.Name} at ({c.WorldShape.Center.X:F1}, {c.WorldShape.Center.Z:F1})";
+
+    /// <summary>A box's outline on the ground plane: the hull of its corners seen from above.</summary>
+    private static Vector2[] Footprint(WorldShape box)
+    {
+        var corners = new List<Vector2>(8);
+        for (int k = 0; k < 8; k++)
+        {
+            Vector3 h = box.HalfExtents;
+            Vector3 p = box.FromBoxLocal(new Vector3((k & 1) == 0 ? -h.X : h.X, (k & 2) == 0 ? -h.Y : h.Y, (k & 4) == 0 ? -h.Z : h.Z));
+            corners.Add(new Vector2(p.X, p.Z));
+        }
+        List<Vector2> sorted = corners.Distinct().OrderBy(v => v.X).ThenBy(v => v.Y).ToList();
+        var hull = new List<Vector2>();
+        for (int pass = 0; pass < 2; pass++)
+        {
+            int start = hull.Count;
+            foreach (Vector2 v in pass == 0 ? sorted : Enumerable.Reverse(sorted))
+            {
+                while (hull.Count >= start + 2 && Cross(hull[^2], hull[^1], v) <= 0f) hull.RemoveAt(hull.Count - 1);
+                hull.Add(v);
+            }
+            hull.RemoveAt(hull.Count - 1);
+        }
+        return hull.ToArray();
+    }
+
+    private static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
+
+    /// <summary>0 for outlines that overlap or touch, otherwise the shortest distance between them.</summary>
+    private static float Gap(Vector2[] a, Vector2[] b)
+    {
+        if (!Separated(a, b) && !Separated(b, a)) return 0f;
+        return MathF.Min(a.Min(p => DistanceToOutline(p, b)), b.Min(p => DistanceToOutline(p, a)));
+    }
+
+    private static bool Separated(Vector2[] edgesOf, Vector2[] other)
+    {
+        for (int i = 0; i < edgesOf.Length; i++)
+        {
+            Vector2 e = edgesOf[(i + 1) % edgesOf.Length] - edgesOf[i];
+            var n = new Vector2(-e.Y, e.X);
+            if (edgesOf.Max(v => Vector2.Dot(v, n)) < other.Min(v => Vector2.Dot(v, n)) || other.Max(v => Vector2.Dot(v, n)) < edgesOf.Min(v => Vector2.Dot(v, n))) return true;
+        }
+        return false;
+    }
+
+    private static float DistanceToOutline(Vector2 p, Vector2[] outline)
+    {
+        float best = float.MaxValue;
+        for (int i = 0; i < outline.Length; i++)
+        {
+            Vector2 a = outline[i], ab = outline[(i + 1) % outline.Length] - a;
+            float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+            best = MathF.Min(best, Vector2.Distance(p, a + ab * t));
+        }
+        return best;
     }
 
     private static bool Inside(Collider c, Vector3 p)

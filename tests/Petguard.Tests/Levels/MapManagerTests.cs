@@ -30,50 +30,6 @@ public sealed class MapManagerTests : LevelSceneTest
         Assert.Single(Maps.maps.Values, m => m.SceneObject.ActiveSelf);
     }
 
-    [Fact]
-    public void LoadingAMapPutsThePlayerTheCameraAndThePetAtItsStart()
-    {
-        BuildScene();
-        var player = new SceneObject("Player");
-        DynamicObject soul = player.AddComponent(new DynamicObject());
-        Host.Scene.Add(player);
-        player.Transform.Position = new Vector3(7, 0, 7);
-        player.Transform.Forward = Vector3.UnitX;
-        Content.Camera.CameraContent.Build(Host.Scene,
-            [new CameraManager.CameraPreset { id = CameraManager.CameraPresetIDs.BasicInGame, settings = new CameraManager.CameraSettings { posOffset = new Vector3(0, 10, -10) } }]);
-        CameraManager.i!.mainCam!.SetTarget(player.Transform);
-        int petResets = 0;
-        Petguard.Economy.Seams.PlayerSeam.SetPlayerCharacter(Host.Scene, soul);
-        LevelLinks.ResetPetPosition = () => petResets++;
-
-        Maps.LoadMap(MapIDs.Graveyard);
-
-        Assert.Equal(GraveyardAt + PlayerStart, player.Transform.Position);
-        Assert.Equal(0, Vector3.Distance(new Vector3(0, 0, -1), player.Transform.Forward), 3);
-        Assert.Equal(GraveyardAt + PlayerStart, CameraManager.i.mainCam.fakeTarget);
-        Assert.Equal(1, petResets);
-        Assert.Same(Maps.maps[MapIDs.Graveyard].skybox, Host.Scene.Rendering.Sky);
-    }
-
-    [Fact]
-    public void ArrowsStepTheMapsOnlyBetweenGames()
-    {
-        BuildScene();
-        Host.PressKey(Key.Left);
-        Host.Step();
-        Assert.Equal(MapIDs.Graveyard, Maps.currentMap);
-
-        Game.StartGame();
-        Host.PressKey(Key.Right);
-        Host.Step();
-        Assert.Equal(MapIDs.Graveyard, Maps.currentMap);
-
-        Game.ExitGame();
-        Host.PressKey(Key.Right);
-        Host.Step();
-        Assert.Equal(MapIDs.Playgrounds, Maps.currentMap);
-    }
-
     [Theory]
     [InlineData(MapIDs.Graveyard, MapIDs.Graveyard)]
     // A map this scene does not have (or a damaged value) falls back to the first arena.

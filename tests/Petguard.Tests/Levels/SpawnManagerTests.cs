@@ -102,28 +102,20 @@ public sealed class SpawnManagerTests : LevelSceneTest
         Assert.Equal(0, ScoreManager.i!.currentScore);
     }
 
+    /// <summary>A game that ends while a chunk waits between its kinds leaves no one behind.</summary>
     [Fact]
-    public void TheLastEnemyOfAWaveDropsOnePowerUpWhereItDiesButADespawnDropsNone()
+    public void AGameEndingInTheMiddleOfAChunkSpawnsNoMore()
     {
         BuildScene();
-        var drops = new List<Vector3>();
-        LevelLinks.SpawnRandomPowerUp = (_, at, velocity) => drops.Add(at);
-        Levels.SetLevel(Level(survival: true));
         Game.StartGame();
-        Spawner.SpawnWave(Wave((EnemyIDs.Basic, 3)));
-        StepUntilFullySpawned();
+        Spawner.SpawnWave(Wave((EnemyIDs.Basic, 4), (EnemyIDs.Medium, 4)));
+        Assert.True(Host.StepUntil(() => Spawned(EnemyIDs.Basic) > 0, 200));
+        Assert.Equal(0, Spawned(EnemyIDs.Medium));
 
-        Spawner.activeEnemies[0].Die();
-        Assert.Empty(drops);
-        Spawner.activeEnemies[0].Die();
-        Vector3 last = Spawner.activeEnemies[0].Transform.Position;
-        Spawner.activeEnemies[0].Die();
-        Assert.Equal([last], drops);
+        Game.LoseGame();
+        Host.StepSeconds(2f);
 
-        Spawner.SpawnWave(Wave((EnemyIDs.Basic, 2)));
-        StepUntilFullySpawned();
-        Game.ExitGame();
-        Assert.Single(drops);
         Assert.Empty(Spawner.activeEnemies);
+        Assert.Equal(0, Spawned(EnemyIDs.Basic) + Spawned(EnemyIDs.Medium));
     }
 }

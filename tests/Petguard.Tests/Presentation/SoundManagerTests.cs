@@ -84,6 +84,5 @@ public sealed class SoundManagerTests : GameSceneTest
         Sound.SetSound(false);
         Sound.UnmuteBackGroundMusic();
         Assert.False(Sound.soundActive);
-        Assert.False(ManagerHooks.SoundActive!());
     }
 }

@@ -57,4 +57,36 @@ public sealed class CampaignRoadTests : RoadSceneTest
         Assert.False(saved.adFree);
         Assert.False(AdManager.i!.alreadyRewarded, "the pet never needed the continue");
     }
+
+    /// <summary>
+    /// Clearing the last locked level earns the ad-free card when the next game begins: it holds
+    /// that game until its button is pressed, and then the game runs.
+    /// </summary>
+    [Fact]
+    public void TheAdFreeCardHoldsTheNextGameUntilItsButtonIsPressed()
+    {
+        Launch(new SaveState { showedTutorial = true }, content => content.Levels.levels[0].waveAmount = 1);
+        AutoplayPilot pilot = AutoplayPilot.Attach(Host.Scene, startGames: false);
+        Screen<TitleScreen>(UIWindowIDs.TitleScreen).Close();
+        Screen<HomeScreenController>(UIWindowIDs.HomeScreen).StartLevelSelection();
+        Press(Screen<LevelSelectionIcon>(UIWindowIDs.CampaignScreen).SceneObject);
+        Assert.True(Game.gameActive, $"window {Ui.currentWindow}");
+        Assert.True(Host.StepUntil(() => Ui.currentWindow == UIWindowIDs.WinningScreen, 60 * 240), "the level is won");
+        pilot.SceneObject.SetActive(false);
+
+        Press(Ui.windows[UIWindowIDs.WinningScreen].window!.FindChild("Card")!.FindChild("Next")!);
+
+        SceneObject card = Element(UIElementIDs.AdfreeMessage);
+        Assert.True(card.ActiveSelf);
+        Assert.True(AdManager.i!.adFree);
+        Assert.False(Game.UpdateReady());
+        Host.StepSeconds(2f);
+        Assert.Empty(Enemies);
+
+        Press(card.FindChild("Card")!.FindChild("Close")!);
+
+        Assert.False(card.ActiveSelf);
+        Assert.True(Game.UpdateReady());
+        Assert.True(Host.StepUntil(() => Enemies.Count > 0, 120), "the next level's wave comes");
+    }
 }

@@ -77,6 +77,15 @@ public abstract class RoadSceneTest : CoreSceneTest
 
     protected static void Click(SceneObject panel, string button) => panel.FindChild(button)!.GetComponent<Button>()!.Click();
 
+    /// <summary>A real click: the pointer goes down and up on the button's centre, as a player's would.</summary>
+    protected void Press(SceneObject button)
+    {
+        // A frame first, so a window just shown has been laid out.
+        Host.Step();
+        Vector2 at = button.GetComponent<UiRect>()!.ComputeScreenRect().Center;
+        Host.Click(at);
+    }
+
     protected static string? MessageLine() => Element(UIElementIDs.LogText).GetComponent<Label>()?.text;
 
     protected static void Kill(DynamicObject who) => who.GetHealth()!.LoseHealth(1e9f);

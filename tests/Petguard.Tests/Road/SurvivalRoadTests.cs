@@ -1,6 +1,7 @@
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Engine.Input;
 using Petguard.Engine.Scene;
 using Petguard.Economy;
 using Petguard.Entities;
@@ -137,6 +138,98 @@ public sealed class SurvivalRoadTests : RoadSceneTest
             Assert.True(enemies >= 1, $"wave {wave} brings someone");
         }
         Assert.True(capped, "late waves reach the pool cap");
+    }
+
+    /// <summary>
+    /// The survival screen's map button: the next arena comes up with the player and the pet at
+    /// its start, its name on the screen, and the choice saved.
+    /// </summary>
+    [Fact]
+    public void TheMapButtonMovesThePlayerAndThePetToTheNewArenaAndSavesIt()
+    {
+        Launch(new SaveState { showedTutorial = true, lastMap = MapIDs.Playgrounds });
+        Screen<TitleScreen>(UIWindowIDs.TitleScreen).Close();
+        Screen<HomeScreenController>(UIWindowIDs.HomeScreen).StartSurvival();
+        PlayerCharacter.Transform.Position += new Vector3(7, 0, 7);
+        Pet.Transform.Position += new Vector3(-5, 0, 3);
+
+        var survival = Screen<SurvivalScreen>(UIWindowIDs.SurvivalScreen);
+        survival.NextMap();
+
+        MapController map = MapManager.i!.GetCurrentMap()!;
+        Assert.Equal(MapIDs.StGeorge, MapManager.i.currentMap);
+        Assert.Equal(map.playerStartPosition!.Position, PlayerCharacter.Transform.Position);
+        Assert.Equal(map.petStartPosition!.Position, Pet.Transform.Position);
+        Assert.Equal(MapNames.Of(MapIDs.StGeorge), survival.mapName!.text);
+        Assert.Equal(MapIDs.StGeorge, ReadSave(SavePath)!.lastMap);
+    }
+
+    /// <summary>
+    /// The pet falls and the offer is up; the player pauses and restarts or goes home. The offer
+    /// belonged to the game that ended: the next game starts running, with no offer over it.
+    /// </summary>
+    [Theory]
+    [InlineData("Restart")]
+    [InlineData("Home")]
+    public void LeavingDuringTheOfferLeavesItBehind(string way)
+    {
+        StartSurvivalByHand();
+        Host.StepSeconds(1f);
+        Kill(Pet);
+        Host.Step();
+        Assert.True(Element(UIElementIDs.RewardedAd).ActiveSelf);
+
+        Host.PressKey(Key.Escape);
+        Host.Step();
+        Assert.Equal(UIWindowIDs.PauseScreen, Ui.currentWindow);
+        Press(Ui.windows[UIWindowIDs.PauseScreen].window!.FindChild(way)!);
+        if (way == "Home") StartSurvivalByHand(fromTitle: false);
+
+        Assert.False(Element(UIElementIDs.RewardedAd).ActiveSelf);
+        Host.StepSeconds(3f);
+        Assert.True(Game.UpdateReady());
+        Assert.Equal(UIWindowIDs.InGame, Ui.currentWindow);
+        Assert.True(Pet.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>
+    /// The rewarded video is still running when the player leaves for the home screen: when it
+    /// ends, the menus stay menus (no game set running behind them, no pet roaming).
+    /// </summary>
+    [Fact]
+    public void AVideoThatEndsAfterThePlayerLeftStartsNothing()
+    {
+        StartSurvivalByHand();
+        Host.StepSeconds(1f);
+        Kill(Pet);
+        Host.Step();
+        Press(Element(UIElementIDs.RewardedAd).FindChild("Watch")!);
+        Assert.False(Game.gameActive);
+
+        Host.PressKey(Key.Escape);
+        Host.Step();
+        Assert.Equal(UIWindowIDs.PauseScreen, Ui.currentWindow);
+        // The video covers the pointer; the pause screen's home is reached under it all the same.
+        Screen<PauseScreen>(UIWindowIDs.PauseScreen).GoHome();
+        Assert.Equal(UIWindowIDs.HomeScreen, Ui.currentWindow);
+        Host.StepSeconds(5f);
+
+        Assert.False(Game.GameInProgress());
+        Assert.False(Game.gameActive);
+        Assert.False(Game.UpdateReady());
+    }
+
+    /// <summary>Title, home, survival, start: the way a player begins a survival game.</summary>
+    private void StartSurvivalByHand(bool fromTitle = true)
+    {
+        if (fromTitle)
+        {
+            Launch(new SaveState { showedTutorial = true });
+            Press(Ui.windows[UIWindowIDs.TitleScreen].window!);
+        }
+        Press(Ui.windows[UIWindowIDs.HomeScreen].window!.FindChild("Survival")!);
+        Press(Ui.windows[UIWindowIDs.SurvivalScreen].window!.FindChild("Start")!);
+        Assert.True(Game.UpdateReady());
     }
 
     private static InGameScreen InGame => Screen<InGameScreen>(UIWindowIDs.InGame);

@@ -1,24 +1,36 @@
 using Petguard.Catalogue;
+using Petguard.Content;
 using Petguard.Core;
+using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Levels;
 using Petguard.Tests.Core;
 using Petguard.Ui;
 
 namespace Petguard.Tests.Ui;
 
 [Collection(SingletonCollection.Name)]
-public sealed class LevelSelectionTests : UiSceneTest
+public sealed class LevelSelectionTests : CoreSceneTest
 {
-    private readonly bool[] unlocked = [true, true, false, false, false];
-    private readonly List<int> levelsSet = [];
+    private readonly LevelSO[] levels;
 
+    /// <summary>The game's content with a campaign of five levels, the first two unlocked in the save.</summary>
     public LevelSelectionTests()
     {
-        LevelSO[] levels = [new(), new(), new(), new(), new()];
-        UiHooks.CampaignLevels = () => levels;
-        ManagerHooks.UnlockedLevels = () => unlocked;
-        UiHooks.SetLevel = levelsSet.Add;
+        GameContent content = SceneBuilder.LoadContent();
+        LevelSO[] authored = content.Levels.levels;
+        LevelSO[] more = SceneBuilder.LoadContent().Levels.levels;
+        levels = [authored[0], authored[1], more[0], more[1], SceneBuilder.LoadContent().Levels.levels[0]];
+        content.Levels.levels = levels;
+        WriteSave(SavePath, new SaveState { showedTutorial = true, unlockedLevels = [true, true, false, false, false] });
+        StartScene(content: content);
     }
+
+    private static UIManager Ui => UIManager.i!;
+
+    private static SceneObject Element(UIElementIDs id) => Ui.elements[id];
+
+    private static SceneObject Window(UIWindowIDs id) => Ui.windows[id].window!;
 
     private static LevelSelectionMenu Menu => Window(UIWindowIDs.CampaignScreen).GetComponent<LevelSelection>()!.menu!;
 
@@ -40,11 +52,11 @@ public sealed class LevelSelectionTests : UiSceneTest
         Ui.SetWindow(UIWindowIDs.CampaignScreen);
         Menu.entries[2].GetComponent<Button>()!.Click();
         Assert.Equal("UNLOCK IT FIRST!", Element(UIElementIDs.LogText).GetComponent<Label>()!.text);
-        Assert.Empty(levelsSet);
+        Assert.NotSame(levels[2], LevelManager.i!.currentLevel);
         Assert.False(GameManager.i!.gameActive);
 
         Menu.entries[1].GetComponent<Button>()!.Click();
-        Assert.Equal([1], levelsSet);
+        Assert.Same(levels[1], LevelManager.i.currentLevel);
         Assert.True(GameManager.i.gameActive);
         Assert.Equal(UIWindowIDs.InGame, Ui.currentWindow);
     }
@@ -54,7 +66,7 @@ public sealed class LevelSelectionTests : UiSceneTest
     {
         Ui.SetWindow(UIWindowIDs.CampaignScreen);
         Ui.SetWindow(UIWindowIDs.HomeScreen);
-        unlocked[2] = true;
+        LevelManager.i!.unlocked![2] = true;
         Assert.True(Menu.entries[2].locked!.ActiveSelf);
         Ui.SetWindow(UIWindowIDs.CampaignScreen);
         Assert.False(Menu.entries[2].locked!.ActiveSelf);

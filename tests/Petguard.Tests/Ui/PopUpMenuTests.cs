@@ -62,7 +62,7 @@ public sealed class PopUpMenuTests : UiSceneTest
     [InlineData(19, 0f)]
     public void TheBuyMenusPriceIsWhiteWhenAffordableAndRedWhenNot(int coins, float greenAndBlue)
     {
-        UiHooks.CurrentCoins = () => coins;
+        Petguard.Economy.ShopManager.i!.currentCoins = coins;
         Ui.ShowBuyMenu("Summon", 20);
         Color price = Element(UIElementIDs.BuyMenu).GetComponent<BuyButton>()!.price!.color;
         Assert.Equal(new Color(1, greenAndBlue, greenAndBlue, 1), price);

@@ -1,5 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Economy;
+using Petguard.Levels;
 using Petguard.Tests.Core;
 using Petguard.Ui;
 
@@ -8,20 +10,28 @@ namespace Petguard.Tests.Ui;
 [Collection(SingletonCollection.Name)]
 public sealed class ResultScreenTests : UiSceneTest
 {
-    private int cookies = 100;
-    private int score;
-    private int[] hiScores = new int[(int)MapIDs.nIDs];
-    private LevelSO level = new() { survival = true };
-
+    /// <summary>100 cookies held, and the survival level chosen, on the real managers.</summary>
     public ResultScreenTests()
     {
-        ManagerHooks.CurrentCookies = () => cookies;
-        UiHooks.GetCookies = n => cookies += n;
-        UiHooks.CurrentLevel = () => level;
-        UiHooks.CurrentScore = () => score;
-        UiHooks.CurrentScoreIsHighScore = () => score != 0 && score == hiScores[0];
-        ManagerHooks.HiScores = () => hiScores;
-        ManagerHooks.CurrentMap = () => MapIDs.Playgrounds;
+        ShopManager.i!.currentCookies = 100;
+        LevelManager.i!.SetLevel(LevelManager.i.levelDB!.survivalLevelConfig);
+    }
+
+    private static int Cookies => ShopManager.i!.currentCookies;
+
+    private static int Score { set => ScoreManager.i!.currentScore = value; }
+
+    private static int[] HiScores => ScoreManager.i!.hiScores;
+
+    private static int Map => (int)MapManager.i!.currentMap;
+
+    /// <summary>The first campaign level, with the reward the test asks for.</summary>
+    private static LevelSO Campaign(int reward)
+    {
+        LevelSO level = LevelManager.i!.levelDB!.levels[0];
+        level.reward = reward;
+        LevelManager.i.SetLevel(0);
+        return level;
     }
 
     private static LosingScreen Losing => Window(UIWindowIDs.LosingScreen).GetComponent<LosingScreen>()!;
@@ -33,17 +43,17 @@ public sealed class ResultScreenTests : UiSceneTest
     [InlineData(9, 0)]
     public void LosingSurvivalPaysATenthOfTheScore(int finalScore, int reward)
     {
-        score = finalScore;
+        Score = finalScore;
         Ui.SetWindow(UIWindowIDs.LosingScreen);
         Assert.Equal("+" + reward, Losing.reward!.text);
-        Assert.Equal(100 + reward, cookies);
+        Assert.Equal(100 + reward, Cookies);
         Assert.Equal(100 + reward, ReadSave(SavePath)!.nCookies);
     }
 
     [Fact]
     public void TheCookieCountClimbsOnePerFrameAndStops()
     {
-        score = 57;
+        Score = 57;
         Ui.SetWindow(UIWindowIDs.LosingScreen);
         var shown = new List<string>();
         for (int k = 0; k < 7; k++)
@@ -60,8 +70,8 @@ public sealed class ResultScreenTests : UiSceneTest
     [InlineData(0, 0, false)]
     public void ANewHighScoreChangesTheMessage(int finalScore, int best, bool isNew)
     {
-        score = finalScore;
-        hiScores[0] = best;
+        Score = finalScore;
+        HiScores[Map] = best;
         Ui.SetWindow(UIWindowIDs.LosingScreen);
         Assert.Equal(isNew ? Losing.onNewHiScoreMessage : Losing.stdMessage, Losing.message!.text);
         Assert.Equal(best.ToString(System.Globalization.CultureInfo.InvariantCulture), Losing.hiScore!.text);
@@ -70,10 +80,10 @@ public sealed class ResultScreenTests : UiSceneTest
     [Fact]
     public void LosingACampaignLevelHidesTheRewardAndTheScoresAndPaysNothing()
     {
-        level = new LevelSO { survival = false, reward = 20 };
-        score = 500;
+        Campaign(reward: 20);
+        Score = 500;
         Ui.SetWindow(UIWindowIDs.LosingScreen);
-        Assert.Equal(100, cookies);
+        Assert.Equal(100, Cookies);
         Assert.False(Losing.rewardPopUp!.ActiveSelf);
         Assert.False(Losing.score!.SceneObject.ActiveSelf);
         Assert.False(Losing.hiScore!.SceneObject.ActiveSelf);
@@ -82,10 +92,10 @@ public sealed class ResultScreenTests : UiSceneTest
     [Fact]
     public void WinningPaysTheLevelsRewardAndCountsFromTheOldTotal()
     {
-        level = new LevelSO { reward = 20 };
+        Campaign(reward: 20);
         Ui.SetWindow(UIWindowIDs.WinningScreen);
         Assert.Equal("+20", Winning.reward!.text);
-        Assert.Equal(120, cookies);
+        Assert.Equal(120, Cookies);
         Assert.Equal("101", Winning.currentDogCookies!.text);
         Host.StepFrames(30);
         Assert.Equal("120", Winning.currentDogCookies.text);

@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Levels;
 using Petguard.Tests.Core;
 using Petguard.Ui;
 
@@ -46,19 +48,17 @@ public sealed class ScreenButtonTests : UiSceneTest
     [InlineData(0f, 1f, "next")]
     public void ASwipeStepsTheMapAndSaves(float x, float y, string step)
     {
-        MapIDs map = MapIDs.Lot;
-        ManagerHooks.CurrentMap = () => map;
-        UiHooks.NextMap = () => map = MapIDs.Area420;
-        UiHooks.PreviousMap = () => map = MapIDs.Christopharious;
-        int refreshes = 0;
-        UiHooks.UpdateHighScoreDisplay = () => refreshes++;
+        MapManager.i!.LoadMap(MapIDs.Lot);
+        int[] best = ScoreManager.i!.hiScores;
+        (best[(int)MapIDs.Area420], best[(int)MapIDs.Christopharious]) = (420, 2);
         Ui.SetWindow(UIWindowIDs.SurvivalScreen);
         SurvivalScreen screen = Window(UIWindowIDs.SurvivalScreen).GetComponent<SurvivalScreen>()!;
         Assert.Equal("Lot", screen.mapName!.text);
         screen.inputRegion!.swipe = new Vector2(x, y) * 300;
         screen.inputRegion.OnSwipe!();
-        Assert.Equal(step == "next" ? "Area420" : "Christopharious", screen.mapName.text);
-        Assert.Equal(2, refreshes);
+        MapIDs map = step == "next" ? MapIDs.Area420 : MapIDs.Christopharious;
+        Assert.Equal((map, map.ToString()), (MapManager.i.currentMap, screen.mapName.text));
+        Assert.Equal(best[(int)map].ToString(CultureInfo.InvariantCulture), Element(UIElementIDs.HiScoreDisplay).GetComponent<Label>()!.text);
         Assert.Equal(map, ReadSave(SavePath)!.lastMap);
     }
 
@@ -67,12 +67,20 @@ public sealed class ScreenButtonTests : UiSceneTest
     [InlineData(false, "spawn")]
     public void TheWaveButtonSkipsTheBreakOrCallsTheNextEnemies(bool coolDown, string expected)
     {
-        string? done = null;
-        UiHooks.WaveCoolDown = () => coolDown;
-        UiHooks.SkipCoolDown = () => done = "skip";
-        UiHooks.InstantSpawn = () => done = "spawn";
+        LevelManager.i!.SetLevel(LevelManager.i.levelDB!.survivalLevelConfig);
+        GameManager.i!.StartGame();
+        // A first game opens with the tutorial, which holds play until it is closed.
+        Element(UIElementIDs.TutorialVideo).FindChild("Close")!.GetComponent<Button>()!.Click();
+        WaveManager waves = WaveManager.i!;
+        if (coolDown) waves.StartCoolDown(30f);
+        else Assert.True(SpawnManager.i!.active);
+        int listed = SpawnManager.i!.activeEnemies.Count;
+
         Window(UIWindowIDs.InGame).GetComponent<InGameScreen>()!.WaveInfo();
-        Assert.Equal(expected, done);
+        Host.Step();
+
+        if (expected == "skip") Assert.False(waves.coolDown);
+        else Assert.True(SpawnManager.i.activeEnemies.Count > listed + 1, "the rest of the wave comes at once");
     }
 
     [Fact]
@@ -87,8 +95,7 @@ public sealed class ScreenButtonTests : UiSceneTest
     public void TheHomeButtonsOpenTheirWindows()
     {
         Ui.SetWindow(UIWindowIDs.HomeScreen);
-        bool survivalLevel = false;
-        UiHooks.SetSurvivalLevel = () => survivalLevel = true;
+        LevelManager.i!.SetLevel(0);
         SceneObject menu = Window(UIWindowIDs.HomeScreen).FindChild("Menu")!;
         (string button, UIWindowIDs window)[] table =
         [
@@ -101,7 +108,7 @@ public sealed class ScreenButtonTests : UiSceneTest
             menu.FindChild(button)!.GetComponent<Button>()!.Click();
             Assert.Equal(window, Ui.currentWindow);
         }
-        Assert.True(survivalLevel);
+        Assert.True(LevelManager.i.currentLevel!.survival);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Input;
 using Petguard.Catalogue;
+using Petguard.Presentation;
 using Petguard.Tests.Core;
 using Petguard.Ui;
 
@@ -64,35 +65,36 @@ public sealed class SettingsScreenTests : UiSceneTest
     }
 
     [Fact]
-    public void PostProcessingKeepsItsTextWithoutAManagerAndTogglesWithOne()
+    public void PostProcessingTogglesTheVolumeAndKeepsItsTextWithoutOne()
     {
-        // The game's scene has a post-processing manager; empty its hooks to stand for one without.
-        ManagerHooks.PostProcessingActive = null;
-        ManagerHooks.SetGeneralVolumeActive = null;
+        PostProcessingManager post = PostProcessingManager.i!;
+        SceneObject volume = post.generalVolume!.SceneObject;
+        volume.SetActive(false);
         Show();
         screen.ChangePostProcessing();
-        Assert.Equal("authored", screen.postProcessingText!.text);
-
-        bool volume = false;
-        ManagerHooks.PostProcessingActive = () => volume;
-        ManagerHooks.SetGeneralVolumeActive = on => volume = on;
+        Assert.True(volume.ActiveSelf);
+        Assert.Equal("POST PROCESSING: ON", screen.postProcessingText!.text);
         screen.ChangePostProcessing();
-        Assert.True(volume);
-        Assert.Equal("POST PROCESSING: ON", screen.postProcessingText.text);
-        screen.ChangePostProcessing();
+        Assert.False(volume.ActiveSelf);
         Assert.Equal("POST PROCESSING: OFF", screen.postProcessingText.text);
+
+        // A scene without a general volume: the switch does nothing and the label stays.
+        post.generalVolume = null;
+        screen.postProcessingText.SetText("authored");
+        screen.ChangePostProcessing();
+        Assert.Equal("authored", screen.postProcessingText.text);
     }
 
     [Fact]
     public void AudioToggles()
     {
-        bool sound = true;
-        ManagerHooks.SoundActive = () => sound;
-        UiHooks.SetSound = on => sound = on;
+        SoundManager sound = SoundManager.i!;
         Show();
         Assert.Equal("AUDIO: ON", screen.soundsText!.text);
         screen.ChangeSound();
-        Assert.Equal((false, "AUDIO: OFF"), (sound, screen.soundsText.text));
+        Assert.Equal((false, "AUDIO: OFF"), (sound.soundActive, screen.soundsText.text));
+        screen.ChangeSound();
+        Assert.Equal((true, "AUDIO: ON"), (sound.soundActive, screen.soundsText.text));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Petguard.Actors;
 using Petguard.Combat;
 using Petguard.Content.Art;
 using Petguard.Engine.Scene;
@@ -9,7 +10,7 @@ namespace Petguard.Content.Actors;
 internal static class CharacterTemplates
 {
     public const string PlayerTag = "Player";
-    private const float Radius = 0.4f;
+    internal const float Radius = 0.4f;
     private const float Height = 1.9f;
     private const float Speed = 5.5f;
     private const float MaxHealth = 150f;
@@ -32,6 +33,8 @@ internal static class CharacterTemplates
         // The reset between games wakes the character; a hero who fell, or was only hurt, starts
         // the next game whole rather than at the health the last one left.
         root.AddComponent(new ResetHealthOnWake());
+        if (root.GetComponent<ImpactReceiver>() is { } receiver) receiver.dieOnZero = false;
+        root.AddComponent(new HeroKnockDown { model = model.Transform });
         return root;
     }
 }

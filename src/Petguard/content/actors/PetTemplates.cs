@@ -13,7 +13,7 @@ namespace Petguard.Content.Actors;
 /// </summary>
 internal static class PetTemplates
 {
-    private const float Radius = 0.35f;
+    internal const float Radius = 0.35f;
     private const float Height = 0.8f;
     // Roaming: a long run, then a short stop and a turn back.
     private const float RoamTime = 7f;

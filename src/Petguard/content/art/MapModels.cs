@@ -63,8 +63,9 @@ public static class MapModels
         SceneObject m = Begin(MapIDs.StGeorge, Rgb(196, 172, 140), Rgb(120, 150, 96), Rgb(214, 206, 190), Water);
         Part(m, "Square", PrimitiveShape.Cylinder, Rgb(180, 156, 128), new Vector3(0, 0.01f, -2f), new Vector3(22f, 0.02f, 22f));
         MapKit.Boundary(m, Rgb(164, 150, 134), Rgb(140, 126, 112), 1.4f, 0.6f, 6f);
-        // The church front closes the far side of the square.
-        var church = Pivot(m, "Church", new Vector3(0, 0, -27f));
+        // The church front closes the far side of the square; its back stands in the wall, leaving
+        // no strip behind it for anyone to be caught in.
+        var church = Pivot(m, "Church", new Vector3(0, 0, -28.1f));
         Part(church, "Nave", PrimitiveShape.Cube, Rgb(226, 214, 190), new Vector3(0, 3f, 0), new Vector3(12f, 6f, 4f));
         Part(church, "Roof", PrimitiveShape.Cube, Rgb(170, 80, 60), new Vector3(0, 6.3f, 0), new Vector3(8.6f, 0.6f, 4.2f));
         Part(church, "Tower", PrimitiveShape.Cube, Rgb(214, 202, 178), new Vector3(0, 6f, 0.4f), new Vector3(3f, 12f, 3f));
@@ -94,19 +95,20 @@ public static class MapModels
         Part(m, "Path", PrimitiveShape.Cube, Rgb(150, 136, 112), new Vector3(0, 0.01f, 0), new Vector3(3.2f, 0.02f, 58f));
         MapKit.Boundary(m, Rgb(46, 44, 52), Rgb(30, 30, 36), 0.25f, 0.2f, 1.5f);
         Color stone = Rgb(160, 160, 170);
+        // Rows and columns of graves far enough apart for the biggest zombie to pass between them.
         for (int row = 0; row < 3; row++)
         {
             for (int i = 0; i < 6; i++)
             {
-                float x = (i < 3 ? -1f : 1f) * (5f + (i % 3) * 2.6f);
-                float z = -20f + row * 3.4f;
+                float x = (i < 3 ? -1f : 1f) * (5f + (i % 3) * 3.2f);
+                float z = -21.5f + row * 4f;
                 Place(m, Gravestone(stone * (0.9f + 0.05f * ((i + row) % 3)), i + row), x, z, (i * 7 % 11) - 5f);
             }
         }
         Place(m, Crypt(Rgb(150, 146, 150), Rgb(84, 80, 96)), -18f, 4f, 90f);
         Place(m, Crypt(Rgb(140, 138, 146), Rgb(96, 70, 80)), 18f, -6f, -90f);
         MapKit.Scatter(m, 37, 18, i => i % 3 == 0 ? DeadTree() : Gravestone(stone, i), 3.5f);
-        for (int i = 0; i < 4; i++) Place(m, Lamp(Rgb(40, 40, 46), Rgb(160, 255, 200)), i % 2 == 0 ? -3f : 3f, i < 2 ? -12f : 13f);
+        for (int i = 0; i < 4; i++) Place(m, Lamp(Rgb(40, 40, 46), Rgb(160, 255, 200)), i % 2 == 0 ? -2.2f : 2.2f, i < 2 ? -12f : 13f);
         return new MapArtwork(m, new MapLook(Rgb(44, 40, 86), Rgb(156, 120, 156), Rgb(130, 110, 140), 22f, 75f,
             Vector3.Normalize(new Vector3(0.3f, -0.7f, 0.6f)), Rgb(190, 200, 240), 0.8f, Rgb(100, 92, 126)));
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Petguard.Catalogue;
+using Petguard.Content.Actors;
 using Petguard.Content.Art;
 using Petguard.Engine.Physics;
 using Petguard.Engine.Rendering;
@@ -22,6 +23,16 @@ internal static class ArenaTemplates
     };
 
     private const string ReflectorTag = "Reflector";
+
+    /// <summary>Far taller than the tallest figure, and than one figure standing on another.</summary>
+    private const float WallHeight = 8f;
+    /// <summary>Deep enough that no crowd presses a figure past the middle of the wall's box in one step.</summary>
+    private const float WallThickness = 3f;
+    private const float GroundDepth = 2f;
+    /// <summary>Below the ground by more than this, a figure has fallen through and is put back.</summary>
+    private const float FallDepth = 1f;
+    /// <summary>Room to spare beyond the widest figure in a passage between obstacles.</summary>
+    private const float PassageRoom = 0.2f;
 
     public static string NameOf(MapIDs id) => "Map" + id;
 
@@ -51,11 +62,14 @@ internal static class ArenaTemplates
         MapArtwork art = ModelCatalog.Map(id);
         SceneObject root = art.Root;
 
-        List<BoxCollider> obstacles = MakeSolid(root);
+        // The walls and the fountain stay whatever stands near them.
+        var fixedObstacles = new List<BoxCollider>(5);
+        List<BoxCollider> obstacles = MakeSolid(root, fixedObstacles);
 
         SceneObject fountainObject = root.FindChild(MapKit.Fountain) ?? root.AddChild(MapKit.Fountain);
-        StaticColliders.AroundFootprint(fountainObject);
+        if (StaticColliders.AroundFootprint(fountainObject) is { } basin) fixedObstacles.Add(basin);
         DynamicObject fountain = fountainObject.AddComponent(new DynamicObject());
+        obstacles = ObstacleGaps.OpenTightGaps(obstacles, fixedObstacles, Passage());
 
         var skyObject = root.AddChild("Sky");
         Sky sky = skyObject.AddComponent(new Sky());
@@ -74,22 +88,26 @@ internal static class ArenaTemplates
             fountain = fountain,
             skybox = sky,
             sun = sun,
+            bounds = ArenaBounds.Square(MapKit.HalfSize, FallDepth),
         });
         return root;
     }
 
-    /// <summary>The ground and the wall runs get their own boxes; every standing prop a box round its footprint.</summary>
-    private static List<BoxCollider> MakeSolid(SceneObject root)
+    /// <summary>
+    /// The ground and the wall runs get their own boxes (the runs' go into <paramref name="walls"/>);
+    /// every standing prop a box round its footprint, returned.
+    /// </summary>
+    private static List<BoxCollider> MakeSolid(SceneObject root, List<BoxCollider> walls)
     {
         var obstacles = new List<BoxCollider>(64);
-        if (root.FindChild("Ground") is { } ground) StaticColliders.AroundPrimitive(ground);
+        if (root.FindChild("Ground") is { } ground) StaticColliders.UnderGround(ground, GroundDepth);
         if (root.FindChild("Bounds") is { } bounds)
         {
             IReadOnlyList<SceneObject> runs = bounds.Children;
             for (int k = 0; k < runs.Count; k++)
             {
                 if (!runs[k].Name.StartsWith("Wall", StringComparison.Ordinal)) continue;
-                StaticColliders.AroundPrimitive(runs[k]);
+                walls.Add(StaticColliders.AroundWallRun(runs[k], root.Transform.Position, WallHeight, WallThickness));
                 // Roaming pets glance off walls and props.
                 runs[k].Tag = ReflectorTag;
             }
@@ -104,6 +122,14 @@ internal static class ArenaTemplates
             child.Tag = ReflectorTag;
         }
         return obstacles;
+    }
+
+    /// <summary>The narrowest passage left between obstacles: the widest figure, with room to spare.</summary>
+    private static float Passage()
+    {
+        float widest = MathF.Max(CharacterTemplates.Radius, PetTemplates.Radius);
+        foreach (EnemyKind kind in EnemyTemplates.Kinds) widest = MathF.Max(widest, kind.Radius);
+        return 2f * widest + PassageRoom;
     }
 
     private static bool IsMarkerOrFlat(string name)

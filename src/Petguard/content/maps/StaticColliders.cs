@@ -28,14 +28,40 @@ internal static class StaticColliders
         return MathF.Abs(local.X) <= half.X && MathF.Abs(local.Y) <= half.Y && MathF.Abs(local.Z) <= half.Z;
     }
 
-    /// <summary>A box around the object's own primitive (a wall run, the ground slab).</summary>
-    public static BoxCollider AroundPrimitive(SceneObject part)
+    /// <summary>
+    /// A wall run's box, whatever the wall's look: its inner face where the visible wall's is, but
+    /// <paramref name="height"/> tall and <paramref name="thickness"/> deep outwards, and long
+    /// enough to close the corners. A low fence or a thin wall alone lets a pressed crowd, or a
+    /// push whose ray passes over it, carry a figure across.
+    /// </summary>
+    public static BoxCollider AroundWallRun(SceneObject run, Vector3 arenaCentre, float height, float thickness)
     {
-        MeshRenderer? r = part.GetComponent<MeshRenderer>();
-        return part.AddComponent(new BoxCollider
+        Vector3 size = run.GetComponent<MeshRenderer>()?.size ?? Vector3.One;
+        Vector3 at = run.Transform.Position - arenaCentre;
+        bool alongX = size.X >= size.Z;
+        float inward = alongX ? -MathF.Sign(at.Z) : -MathF.Sign(at.X);
+        float innerFace = inward * (alongX ? size.Z : size.X) * 0.5f;
+        float depthCentre = innerFace - inward * thickness * 0.5f;
+        float length = (alongX ? size.X : size.Z) + 2f * thickness;
+        float bottom = -size.Y * 0.5f;
+        return run.AddComponent(new BoxCollider
         {
-            size = r?.size ?? Vector3.One,
-            center = r?.offset ?? Vector3.Zero,
+            size = alongX ? new Vector3(length, height, thickness) : new Vector3(thickness, height, length),
+            center = alongX ? new Vector3(0f, bottom + height * 0.5f, depthCentre) : new Vector3(depthCentre, bottom + height * 0.5f, 0f),
+        });
+    }
+
+    /// <summary>The ground slab's box: its top where the ground's is, but deep, so nothing pressed down passes through it.</summary>
+    public static BoxCollider UnderGround(SceneObject ground, float depth)
+    {
+        MeshRenderer? r = ground.GetComponent<MeshRenderer>();
+        Vector3 size = r?.size ?? Vector3.One;
+        Vector3 offset = r?.offset ?? Vector3.Zero;
+        float top = offset.Y + size.Y * 0.5f;
+        return ground.AddComponent(new BoxCollider
+        {
+            size = new Vector3(size.X, depth, size.Z),
+            center = new Vector3(offset.X, top - depth * 0.5f, offset.Z),
         });
     }
 

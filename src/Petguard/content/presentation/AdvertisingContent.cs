@@ -12,7 +12,8 @@ namespace Petguard.Content.Presentation;
 /// <summary>
 /// The advertising manager with this build's stand-in service and its intermission panel; the
 /// rewarded-video offer (element <c>RewardedAd</c>, authored with the in-game window) gets its
-/// answers wired to <see cref="RewardedAdWindow"/>. Built after the window manager.
+/// answers wired to <see cref="RewardedAdWindow"/>, and the ad-free card its close to
+/// <see cref="AdFreeMessage"/>. Built after the window manager.
 /// </summary>
 internal static class AdvertisingContent
 {
@@ -29,6 +30,10 @@ internal static class AdvertisingContent
             var window = offer.AddComponent(new RewardedAdWindow());
             OverlayWiring.OnClick(offer, "Watch", window.Yes);
             OverlayWiring.OnClick(offer, "Decline", window.No);
+        }
+        if (OverlayWiring.Element(UIElementIDs.AdfreeMessage) is { } adFree)
+        {
+            OverlayWiring.OnClick(adFree, "Close", adFree.AddComponent(new AdFreeMessage()).Close);
         }
         ctx.Scene.Add(obj);
     }

@@ -27,6 +27,6 @@ internal static class HomeScreenWindow
         Button(c, "Settings", new UiRect { anchorMin = new(0.5f, 1), anchorMax = new(0.5f, 1), pivot = new(1, 1), anchoredPosition = new(-10, -40), sizeDelta = new(250, 90) }, "SETTINGS", UiPalette.PanelSoft, home.OpenUpSettings, 36);
         Button(c, "About", new UiRect { anchorMin = new(0.5f, 1), anchorMax = new(0.5f, 1), pivot = new(0, 1), anchoredPosition = new(10, -40), sizeDelta = new(250, 90) }, "ABOUT", UiPalette.PanelSoft, home.OpenUpAboutPage, 36);
 
-        CookieBadge.Build(ui, w, UIElementIDs.CookieDisplay);
+        home.cookies = CookieBadge.Build(ui, w, UIElementIDs.CookieDisplay);
     }
 }

@@ -83,12 +83,10 @@ internal static class InGamePopups
         ui.Element(UIElementIDs.BuyMenu, b);
     }
 
-    /// <summary>The owners of these panels (advertising, tutorial, levels) add the real handlers to the buttons.</summary>
-    private static void Unwired()
-    {
-    }
-
-    /// <summary>A centred card with a heading, a line of text and one or two buttons their owners wire up.</summary>
+    /// <summary>
+    /// A centred card with a heading, a line of text and one or two buttons that their owners
+    /// (advertising, tutorial) wire up; the scene check refuses a button left without one.
+    /// </summary>
     private static void Overlay(UiLayout ui, SceneObject w, UIElementIDs id, string heading, string body, (string name, string caption, Color color) first, (string name, string caption, Color color)? second)
     {
         SceneObject root = Node(w, id.ToString(), UiRect.Fill());
@@ -98,11 +96,11 @@ internal static class InGamePopups
         text.wrap = true;
         if (second is { } s)
         {
-            ButtonPair(card, 44, new(360, 116), (first.name, first.caption, first.color, Unwired), (s.name, s.caption, s.color, Unwired));
+            ButtonPair(card, 44, new(360, 116), (first.name, first.caption, first.color, null), (s.name, s.caption, s.color, null));
         }
         else
         {
-            Button(card, first.name, UiKit.BottomCentre(44, 380, 116), first.caption, first.color, Unwired, 48);
+            Button(card, first.name, UiKit.BottomCentre(44, 380, 116), first.caption, first.color, null, 48);
         }
         root.SetActive(false);
         ui.Element(id, root);

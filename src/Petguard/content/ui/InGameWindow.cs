@@ -1,9 +1,11 @@
+using Petguard.Actors;
 using Petguard.Catalogue;
 using System.Numerics;
 using Petguard.Engine.Input;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Entities;
 using Petguard.Presentation;
 using Petguard.Ui;
 using static Petguard.Content.Ui.UiKit;
@@ -23,6 +25,7 @@ internal static class InGameWindow
         SceneObject w = ui.Window(UIWindowIDs.InGame, CameraManager.CameraPresetIDs.BasicInGame);
         var screen = w.AddComponent(new InGameScreen());
         screen.petIcon = PetCard(ui, w);
+        HeroCard(w);
         TopCentre(ui, w, screen);
         TopRight(ui, w, screen);
         Gear(ui, w, screen);
@@ -37,6 +40,28 @@ internal static class InGameWindow
 
         InGamePopups.Build(ui, w, screen);
         ShopListPanels.Build(ui, w);
+    }
+
+    /// <summary>
+    /// The hero's health under the pet's card, and the count over a knocked-down hero until it
+    /// gets up. The player character is built before the interface, so its bar is attached here.
+    /// </summary>
+    private static void HeroCard(SceneObject w)
+    {
+        Image card = Panel(w, "HeroCard", UiRect.At(new(0, 0), new(40, 196), new(560, 86)), UiPalette.Panel, 43, outlined: true);
+        card.raycastTarget = false;
+        Text(card.SceneObject, "Caption", UiRect.At(new(0, 0.5f), new(28, 0), new(120, 50), new(0, 0.5f)), "YOU", 32, UiPalette.Cream, align: HorizontalAlign.Left);
+        HealthBar bar = Gauge(card.SceneObject, "HeroHealthbar", UiRect.At(new(0, 0.5f), new(160, 0), new(370, 40), new(0, 0.5f)), UiPalette.Accent, UiPalette.Sky);
+        if (PlayerController.player?.playerCharacter?.GetHealth() is { } health)
+        {
+            health.SetHealthBar(bar);
+            bar.SetHealth(health.maxHealth > 0f ? health.currentHealth / health.maxHealth : 0f);
+        }
+
+        Label count = Text(w, "HeroCountdown", Centre(0, 0, 160, 140), "3", 110, UiPalette.Cream);
+        count.outlineWidth = 8;
+        count.SceneObject.SetActive(false);
+        w.AddComponent(new HeroCountdown { label = count });
     }
 
     private static Image PetCard(UiLayout ui, SceneObject w)
@@ -64,12 +89,6 @@ internal static class InGameWindow
 
         Label timer = Text(w, "PowerUpTimer", UiKit.TopCentre(138, 460, 50), "", 36, UiPalette.Gold);
         ui.Element(UIElementIDs.PowerUpTimer, timer);
-
-        Label log = Text(w, "LogText", UiKit.TopCentre(200, 1300, 110), "", 72, UiPalette.Accent);
-        log.outlineWidth = 7;
-        log.SceneObject.AddComponent(new MessageLineFade());
-        log.SceneObject.SetActive(false);
-        ui.Element(UIElementIDs.LogText, log);
     }
 
     private static void TopRight(UiLayout ui, SceneObject w, InGameScreen screen)

@@ -1,4 +1,5 @@
 using Petguard.Catalogue;
+using Petguard.Engine.Input;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Input;
@@ -36,8 +37,9 @@ internal static class PetShopWindow
         shop.chooseButton.SetActive(false);
         shop.companionCaption.SetActive(false);
 
-        Button(w, "Previous", UiRect.At(new(0, 0.5f), new(80, -40), new(150, 150), new(0, 0.5f)), "<", UiPalette.Sky, shop.PreviousPet, 90);
-        Button(w, "Next", UiRect.At(new(1, 0.5f), new(-80, -40), new(150, 150), new(1, 0.5f)), ">", UiPalette.Sky, shop.NextPet, 90);
+        // Here Space browses every pet, locked ones too, and the card follows: the shop is where they are bought.
+        ui.Shortcuts.Bind(UIWindowIDs.PetCustomizer, Button(w, "Previous", UiRect.At(new(0, 0.5f), new(80, -40), new(150, 150), new(0, 0.5f)), "<", UiPalette.Sky, shop.PreviousPet, 90), Key.Left);
+        ui.Shortcuts.Bind(UIWindowIDs.PetCustomizer, Button(w, "Next", UiRect.At(new(1, 0.5f), new(-80, -40), new(150, 150), new(1, 0.5f)), ">", UiPalette.Sky, shop.NextPet, 90), Key.Right, Key.Space);
         BackButton(w, shop.Home);
     }
 }

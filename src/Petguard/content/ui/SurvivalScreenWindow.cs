@@ -1,4 +1,5 @@
 using Petguard.Catalogue;
+using Petguard.Engine.Input;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Input;
@@ -32,8 +33,9 @@ internal static class SurvivalScreenWindow
         ui.Element(UIElementIDs.HiScoreDisplay, hi);
 
         var screen = w.AddComponent(new SurvivalScreen { mapName = mapName, inputRegion = swipe });
-        Button(c, "Previous", UiRect.At(new(0, 0), new(30, 60), new(150, 150), new(0, 0)), "<", UiPalette.Sky, screen.PreviousMap, 90);
-        Button(c, "Next", UiRect.At(new(1, 0), new(-30, 60), new(150, 150), new(1, 0)), ">", UiPalette.Sky, screen.NextMap, 90);
+        // The arrow keys press the arrow buttons, so the name, the best score and the save follow.
+        ui.Shortcuts.Bind(UIWindowIDs.SurvivalScreen, Button(c, "Previous", UiRect.At(new(0, 0), new(30, 60), new(150, 150), new(0, 0)), "<", UiPalette.Sky, screen.PreviousMap, 90), Key.Left);
+        ui.Shortcuts.Bind(UIWindowIDs.SurvivalScreen, Button(c, "Next", UiRect.At(new(1, 0), new(-30, 60), new(150, 150), new(1, 0)), ">", UiPalette.Sky, screen.NextMap, 90), Key.Right);
         Button(c, "Start", BottomCentre(30, 460, 120), "START", UiPalette.Leaf, screen.StartSurvival, 60).SceneObject.AddComponent(new PulseScale { amount = 0.03f });
 
         BackButton(w, screen.GoHome);

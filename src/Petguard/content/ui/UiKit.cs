@@ -46,14 +46,14 @@ internal static class UiKit
         });
     }
 
-    /// <summary>A rounded button with a caption, calling <paramref name="onClick"/> when pressed.</summary>
-    public static Button Button(SceneObject parent, string name, UiRect rect, string caption, Color color, Action onClick, float size = UiPalette.ButtonSize)
+    /// <summary>A rounded, captioned button; <paramref name="onClick"/> may be left for its owner to wire later.</summary>
+    public static Button Button(SceneObject parent, string name, UiRect rect, string caption, Color color, Action? onClick, float size = UiPalette.ButtonSize)
     {
         Image image = Panel(parent, name, rect, color, UiPalette.ButtonRadius);
         image.outlineWidth = 4f;
         image.outlineColor = new Color(1f, 1f, 1f, 0.35f);
         Button button = image.SceneObject.AddComponent(new Button());
-        button.onClick.AddListener(onClick);
+        if (onClick != null) button.onClick.AddListener(onClick);
         if (caption.Length > 0) Text(image.SceneObject, "Caption", UiRect.Fill(8), caption, size, UiPalette.Cream);
         return button;
     }
@@ -134,7 +134,7 @@ internal static class UiKit
     public static Label Heading(SceneObject parent, string text) => Text(parent, "Heading", TopCentre(40, 1100, 120), text, UiPalette.HeadingSize + 16, UiPalette.Cream);
 
     /// <summary>Two buttons side by side at the bottom of a card, the first on the left.</summary>
-    public static void ButtonPair(SceneObject card, float bottom, Vector2 size, (string name, string caption, Color color, Action onClick) first, (string name, string caption, Color color, Action onClick) second)
+    public static void ButtonPair(SceneObject card, float bottom, Vector2 size, (string name, string caption, Color color, Action? onClick) first, (string name, string caption, Color color, Action? onClick) second)
     {
         Button(card, first.name, UiRect.At(new Vector2(0.5f, 1), new Vector2(-20, -bottom), size, new Vector2(1, 1)), first.caption, first.color, first.onClick, 50);
         Button(card, second.name, UiRect.At(new Vector2(0.5f, 1), new Vector2(20, -bottom), size, new Vector2(0, 1)), second.caption, second.color, second.onClick, 50);

@@ -33,10 +33,27 @@ internal static class UserInterfaceBuilder
         WinningScreenWindow.Build(ui);
         // Settings last: it opens over home and pause and draws above them.
         SettingsWindow.Build(ui);
+        MessageLine(ui);
         BindBackButtons(ui);
         UIManager manager = root.AddComponent(new UIManager { windowConfig = ui.Windows, elementConfig = ui.Elements });
         scene.Add(root);
         return manager;
+    }
+
+    /// <summary>
+    /// The message line ("DONE!", "UNLOCK IT FIRST!", "NOT ENOUGH COOKIES!") belongs to no window:
+    /// it hangs from the canvas after them all, so it reads over whichever window is up.
+    /// </summary>
+    private static void MessageLine(UiLayout ui)
+    {
+        var holder = new SceneObject("MessageLine");
+        holder.AddComponent(UiRect.Fill());
+        ui.Canvas.AddChild(holder);
+        Label log = UiKit.Text(holder, "LogText", UiKit.TopCentre(200, 1300, 110), "", 72, UiPalette.Accent);
+        log.outlineWidth = 7;
+        log.SceneObject.AddComponent(new MessageLineFade());
+        log.SceneObject.SetActive(false);
+        ui.Element(UIElementIDs.LogText, log);
     }
 
     /// <summary>Escape (and the pad's east button) presses a menu window's back button, where it has one; the button wears the key.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Scene;
@@ -26,11 +27,11 @@ public sealed class MovementController : Component
         if (soul.movementBehaviour is not FollowTargetBehaviour follower) return;
         switch (behaviourType)
         {
-            case MovementBahaviourIDs.Player when ManagerHooks.PlayerCharacter != null:
-                follower.target = ManagerHooks.PlayerCharacter();
+            case MovementBahaviourIDs.Player when PlayerController.player is { } player:
+                follower.target = player.playerCharacter?.Transform;
                 break;
-            case MovementBahaviourIDs.Pet when ManagerHooks.CurrentPetTransform != null:
-                follower.target = ManagerHooks.CurrentPetTransform();
+            case MovementBahaviourIDs.Pet when PetManager.i is { } pets:
+                follower.target = pets.GetCurrentPet()?.Transform;
                 break;
         }
     }

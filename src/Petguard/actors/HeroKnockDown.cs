@@ -1,0 +1,97 @@
+using System.Numerics;
+using Petguard.Combat;
+using Petguard.Core;
+using Petguard.Engine.Scene;
+using Petguard.Entities;
+
+namespace Petguard.Actors;
+
+/// <summary>
+/// The hero is never lost: at zero health it is knocked down where it stands for
+/// <see cref="downTime"/> seconds (it cannot move, attack or be hurt, and its chasers turn to the
+/// pet), then gets up with full health and <see cref="graceTime"/> seconds in which nothing hurts
+/// it. Only the pet's fall ends a game.
+/// </summary>
+public sealed class HeroKnockDown : Component
+{
+    private static readonly Quaternion Lying = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+
+    public DynamicObject? soul;
+    public float downTime = 3f;
+    public float graceTime = 1f;
+    /// <summary>The figure laid on its back while down.</summary>
+    internal Transform? model;
+
+    private ImpactReceiver? receiver;
+    private bool down;
+    private float downTimeStamp;
+    private bool grace;
+    private float graceTimeStamp;
+    private Quaternion standing = Quaternion.Identity;
+
+    public bool IsDown => down;
+
+    /// <summary>Whole seconds left before it gets up (3, 2, 1), or 0 while it stands.</summary>
+    public int SecondsLeft => down ? Math.Max(1, (int)MathF.Ceiling(downTimeStamp + downTime - Clock.Time)) : 0;
+
+    protected override void OnCreate()
+    {
+        soul ??= GetComponent<DynamicObject>();
+        receiver = GetComponent<ImpactReceiver>();
+        if (receiver != null) receiver.health.OnZero += KnockDown;
+        if (model != null) standing = model.LocalRotation;
+        if (CustomEventManager.i is { } hub)
+        {
+            hub.GameBegin += StandUp;
+            hub.GameEnd += StandUp;
+            // The rewarded continue brings the hero back with the pet.
+            hub.ObtainReward += StandUp;
+        }
+    }
+
+    private void KnockDown()
+    {
+        if (down) return;
+        down = true;
+        downTimeStamp = Clock.Time;
+        grace = false;
+        if (receiver != null) receiver.invulnerable = true;
+        soul?.combat?.EndAttack();
+        soul?.Lock();
+        if (soul?.rb is { } rb) rb.velocity = Vector3.Zero;
+        if (model != null) model.LocalRotation = Lying * standing;
+    }
+
+    protected override void OnFrame()
+    {
+        if (GameManager.i?.UpdateReady() != true) return;
+        if (down && Clock.Time > downTimeStamp + downTime)
+        {
+            GetUp();
+            grace = true;
+            graceTimeStamp = Clock.Time;
+            if (receiver != null) receiver.invulnerable = true;
+        }
+        else if (grace && Clock.Time > graceTimeStamp + graceTime)
+        {
+            grace = false;
+            if (receiver != null) receiver.invulnerable = false;
+        }
+    }
+
+    /// <summary>On its feet, whole and hurtable again at once: between games and on the continue.</summary>
+    public void StandUp()
+    {
+        GetUp();
+        grace = false;
+        if (receiver != null) receiver.invulnerable = false;
+    }
+
+    private void GetUp()
+    {
+        if (down) soul?.Unlock();
+        down = false;
+        if (model != null) model.LocalRotation = standing;
+        receiver?.health.ResetHealth();
+    }
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using Petguard.Catalogue;
+
+namespace Petguard.Soak;
+
+/// <summary>The harness's command line: one mode and its numbers.</summary>
+internal sealed class SoakCommandLine
+{
+    public const string Usage = """
+        usage:
+          soak  --seed N --minutes M [--map K] [--tough]   the pilot plays survival games for M minutes of game time
+          fuzz  --seed N --frames F                        F frames of random pointer, key, wheel and window input
+          saves --seed N --count C                         C damaged, truncated, random and odd save files at start-up
+        --map K picks one of the maps 0 to 6 (default: the next map every game); --tough makes the player
+        and the pet unkillable. Each run ends with the line "N passed, N failed"; any fault makes the exit code 1.
+        """;
+
+    public string Mode { get; private set; } = "";
+    public int Seed { get; private set; }
+    public double Minutes { get; private set; }
+    public MapIDs? Map { get; private set; }
+    public bool Tough { get; private set; }
+    public long Frames { get; private set; }
+    public int Count { get; private set; }
+
+    /// <summary>Reads the arguments; throws <see cref="FormatException"/> naming what is wrong.</summary>
+    public static SoakCommandLine Parse(string[] args)
+    {
+        if (args.Length == 0) throw new FormatException("a mode is needed: soak, fuzz or saves");
+        var cl = new SoakCommandLine { Mode = args[0] };
+        bool seed = false, minutes = false, frames = false, count = false;
+        for (int k = 1; k < args.Length; k++)
+        {
+            string option = args[k];
+            switch (option)
+            {
+                case "--seed": cl.Seed = (int)Number(args, ref k, int.MinValue, int.MaxValue); seed = true; break;
+                case "--minutes": cl.Minutes = Fraction(args, ref k); minutes = true; break;
+                case "--map": cl.Map = (MapIDs)Number(args, ref k, 0, (int)MapIDs.nIDs - 1); break;
+                case "--tough": cl.Tough = true; break;
+                case "--frames": cl.Frames = Number(args, ref k, 1, long.MaxValue); frames = true; break;
+                case "--count": cl.Count = (int)Number(args, ref k, 1, int.MaxValue); count = true; break;
+                default: throw new FormatException($"unknown option {option}");
+            }
+        }
+        if (!seed) throw new FormatException("--seed N is needed");
+        switch (cl.Mode)
+        {
+            case "soak":
+                if (!minutes) throw new FormatException("soak needs --minutes M");
+                if (frames || count) throw new FormatException("soak takes --minutes, --map and --tough only");
+                break;
+            case "fuzz":
+                if (!frames) throw new FormatException("fuzz needs --frames F");
+                if (minutes || count || cl.Map != null || cl.Tough) throw new FormatException("fuzz takes --frames only");
+                break;
+            case "saves":
+                if (!count) throw new FormatException("saves needs --count C");
+                if (minutes || frames || cl.Map != null || cl.Tough) throw new FormatException("saves takes --count only");
+                break;
+            default:
+                throw new FormatException($"unknown mode {cl.Mode}");
+        }
+        return cl;
+    }
+
+    private static string Value(string[] args, ref int k)
+    {
+        string option = args[k];
+        if (k + 1 >= args.Length) throw new FormatException($"{option} needs a value");
+        return args[++k];
+    }
+
+    private static long Number(string[] args, ref int k, long min, long max)
+    {
+        string option = args[k];
+        string text = Value(args, ref k);
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long n) || n < min || n > max)
+            throw new FormatException($"{option} takes a whole number from {min} to {max}, not '{text}'");
+        return n;
+    }
+
+    private static double Fraction(string[] args, ref int k)
+    {
+        string option = args[k];
+        string text = Value(args, ref k);
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) || !double.IsFinite(v) || v <= 0 || v > 1e6)
+            throw new FormatException($"{option} takes a number of minutes above 0, not '{text}'");
+        return v;
+    }
+}
