@@ -6,7 +6,9 @@ namespace Petguard.Engine.Physics;
 /// <summary>
 /// Base of the collider shapes. A collider belongs to the rigid body on its own object or the
 /// nearest parent (a compound body) and is static without one; a trigger reports overlaps instead
-/// of pushing. Shapes honour the transform's scale.
+/// of pushing. Shapes honour the transform's scale. Its contacts reach its own object and the
+/// body's object, except that they stop at an object that owns its contacts
+/// (<see cref="OwnsContactsAttribute"/>) on the way up: a carried thing is not its carrier.
 /// </summary>
 public abstract class Collider : Component
 {

@@ -355,8 +355,8 @@ public sealed class PhysicsWorld
     {
         deliverTo.Clear();
         self.SceneObject.GetComponents(deliverTo);
-        Rigidbody? body = self.body;
-        if (body != null && body.SceneObject != self.SceneObject) body.SceneObject.GetComponents(deliverTo);
+        SceneObject? owner = ContactOwner(self);
+        if (owner != null && owner != self.SceneObject) owner.GetComponents(deliverTo);
         for (int i = 0; i < deliverTo.Count; i++)
         {
             Component c = deliverTo[i];
@@ -370,6 +370,22 @@ public sealed class PhysicsWorld
             }
         }
         deliverTo.Clear();
+    }
+
+    /// <summary>
+    /// Who hears a collider's contacts besides its own object: the body it is part of, unless an
+    /// object on the way up to that body owns its contacts (a thing carried by the body), in which
+    /// case that object does. Static colliders have no such owner.
+    /// </summary>
+    private static SceneObject? ContactOwner(Collider c)
+    {
+        if (c.body == null) return null;
+        SceneObject bodyObject = c.body.SceneObject;
+        for (SceneObject? o = c.SceneObject; o != null && o != bodyObject; o = o.Parent)
+        {
+            if (o.OwnsContacts) return o;
+        }
+        return bodyObject;
     }
 
     // ---- the index ----

@@ -1,6 +1,4 @@
-using System.Collections.Concurrent;
 using System.Numerics;
-using System.Reflection;
 
 namespace Petguard.Engine.Scene;
 
@@ -31,6 +29,12 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => components;
     public Scene? Scene { get; private set; }
     public bool IsDestroyed { get; private set; }
+
+    /// <summary>
+    /// True once a component marked <see cref="OwnsContactsAttribute"/> has joined: the object is a
+    /// thing of its own, so its colliders' contacts stop here instead of going on to a carrier's body.
+    /// </summary>
+    public bool OwnsContacts { get; private set; }
     internal bool PendingDestroy { get; set; }
 
     public bool ActiveSelf => activeSelf;
@@ -61,10 +65,11 @@ public sealed class SceneObject
         if (component.IsAttached) throw new InvalidOperationException("The component already belongs to an object.");
         component.Attach(this);
         component.addIndex = nextAddIndex++;
-        int order = RunOrders.Of(component.GetType());
+        int order = ComponentTraits.Order(component.GetType());
         int at = components.Count;
-        while (at > 0 && RunOrders.Of(components[at - 1].GetType()) > order) at--;
+        while (at > 0 && ComponentTraits.Order(components[at - 1].GetType()) > order) at--;
         components.Insert(at, component);
+        if (ComponentTraits.OwnsContacts(component.GetType())) OwnsContacts = true;
         if (ActiveInHierarchy && Scene != null)
         {
             Scene.CreateAndEnable(component);
@@ -272,20 +277,4 @@ public sealed class SceneObject
     }
 
     public override string ToString() => Name;
-}
-
-internal static class RunOrders
-{
-    // Shared by every scene; tests run scenes on several threads at once.
-    private static readonly ConcurrentDictionary<Type, int> Cache = new();
-
-    public static int Of(Type type)
-    {
-        if (!Cache.TryGetValue(type, out int order))
-        {
-            order = type.GetCustomAttribute<RunOrderAttribute>(inherit: true)?.Order ?? 0;
-            Cache[type] = order;
-        }
-        return order;
-    }
 }

@@ -21,9 +21,10 @@ public sealed class AimAtEnemies : Component
 
     public bool GotTargets() => targets.Count > 0;
 
-    /// <summary>Where to aim; drops the first target when it has died.</summary>
+    /// <summary>Where to aim; drops the first target when it has died. Without targets, straight ahead.</summary>
     public Vector3 GetDirection()
     {
+        if (targets.Count == 0) return Transform.Forward;
         EnemyController first = targets[0];
         if (first.SceneObject.ActiveSelf)
         {

@@ -183,8 +183,14 @@ public sealed class DynamicCombat : Component
             weapons[i] = null;
             return;
         }
-        // During play the weapon is dropped: the hub's handler turns it into a pick-up.
-        if (soul != null) CustomEventManager.i?.OnWeaponDrop?.Invoke(soul, weapon);
+        // During play the weapon is dropped: it leaves the hand idle and ownerless, so nothing it
+        // does is still this entity's, and the hub's handler may turn it into a pick-up.
+        weapon.EndUse();
+        weapon.owner = null;
+        weapon.SceneObject.SetParent(null);
+        if (soul != null && CustomEventManager.i?.OnWeaponDrop is { } drop) drop(soul, weapon);
+        // Nobody takes dropped weapons over, and nothing else holds this one.
+        else weapon.SceneObject.Destroy();
         weapons[i] = null;
     }
 

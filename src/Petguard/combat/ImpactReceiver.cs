@@ -51,6 +51,9 @@ public sealed class ImpactReceiver : Component
     public void ProcessImpact(ImpactEmitter? impact)
     {
         if (impact == null || invulnerable) return;
+        // What an entity carries (its weapon's hit box, its bite, its shot) never hurts it,
+        // whatever tags the content gives them.
+        if (Carries(impact)) return;
         if (nonInteractableTags.Count > 0 && nonInteractableTags.Contains(impact.SceneObject.Tag)) return;
 
         Vector3 centreOffset = soul?.rb != null ? soul.rb.centerOfMass : Vector3.Zero;
@@ -65,5 +68,16 @@ public sealed class ImpactReceiver : Component
             away.Y = 0f;
             force.SetForce(MathUtil.Normalized(away), impact.knockBack, false);
         }
+    }
+
+    /// <summary>Whether the emitter is this receiver's entity or hangs below it.</summary>
+    private bool Carries(ImpactEmitter impact)
+    {
+        SceneObject self = soul != null ? soul.SceneObject : SceneObject;
+        for (SceneObject? o = impact.SceneObject; o != null; o = o.Parent)
+        {
+            if (o == self) return true;
+        }
+        return false;
     }
 }

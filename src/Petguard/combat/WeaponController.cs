@@ -30,7 +30,9 @@ public partial class WeaponController : Component
         return DatabankManager.i != null && DatabankManager.i.weaponsDB.weapons.TryGetValue(id, out record!);
     }
 
-    protected override void OnFirstFrame()
+    // The rounds are filled on creation, not on the first frame: a weapon taken into a slot that
+    // is not the current one runs no frame until it is switched to, and must be full by then.
+    protected override void OnCreate()
     {
         soul ??= GetComponent<DynamicObject>();
         if (TryRecord(out WeaponSO record))
@@ -38,6 +40,10 @@ public partial class WeaponController : Component
             magazine = record.magazineSize;
             ammo = record.maxAmmo;
         }
+    }
+
+    protected override void OnFirstFrame()
+    {
         if (projectile != null)
         {
             projectile.OnFire += OnShot;

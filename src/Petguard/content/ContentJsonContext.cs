@@ -15,7 +15,7 @@ namespace Petguard.Content;
     RespectNullableAnnotations = true,
     ReadCommentHandling = JsonCommentHandling.Skip,
     AllowTrailingCommas = true,
-    Converters = [typeof(IdentifierJsonConverterFactory), typeof(ColorJsonConverter), typeof(Vector3JsonConverter)])]
+    Converters = [typeof(IdentifierJsonConverterFactory), typeof(ColorJsonConverter), typeof(Vector3JsonConverter), typeof(FiniteFloatJsonConverter)])]
 [JsonSerializable(typeof(WeaponSO))]
 [JsonSerializable(typeof(PetSO))]
 [JsonSerializable(typeof(TurretSO))]

@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization.Metadata;
 using Petguard.Catalogue;
 using Petguard.Content.Icons;
+using Petguard.Pools;
 using Petguard.Presentation;
 
 namespace Petguard.Content;
@@ -11,15 +12,19 @@ namespace Petguard.Content;
 /// </summary>
 public static class ContentLoader
 {
-    /// <summary>The data built into the game.</summary>
+    /// <summary>The data built into the game, with the game's own templates checked against its pools.</summary>
     public static ContentLoadResult LoadEmbedded(TemplateRegistry templates, IconRegistry icons) =>
-        LoadAll(ContentFiles.ReadEmbedded(), templates, icons);
+        LoadAll(ContentFiles.ReadEmbedded(), templates, icons, GamePools.Create(templates), [Actors.CharacterTemplates.Player]);
 
     /// <summary>
     /// Loads from file texts keyed by path under content/data/ (see <see cref="ContentFiles"/>).
-    /// The icons that icons.json defines are drawn into <paramref name="icons"/> first.
+    /// The icons that icons.json defines are drawn into <paramref name="icons"/> first. With
+    /// <paramref name="pools"/>, every registered template, every template of those pools and
+    /// <paramref name="alsoBuilt"/> is checked for effects, explosions, enemies, coins and weapons
+    /// that it names but that have no pool or record.
     /// </summary>
-    public static ContentLoadResult LoadAll(IReadOnlyDictionary<string, string> files, TemplateRegistry templates, IconRegistry icons)
+    public static ContentLoadResult LoadAll(IReadOnlyDictionary<string, string> files, TemplateRegistry templates, IconRegistry icons,
+        PoolManager? pools = null, IEnumerable<Engine.Scene.Template>? alsoBuilt = null)
     {
         ArgumentNullException.ThrowIfNull(files);
         ArgumentNullException.ThrowIfNull(templates);
@@ -32,25 +37,32 @@ public static class ContentLoader
 
         var content = new GameContent
         {
-            Pets = new PetDatabank { petEntries = ReadBank(files, ContentFiles.Pets, "petEntries", json.PetSO, check.Pet, faults) },
-            Turrets = new TurretDatabank { turretEntries = ReadBank(files, ContentFiles.Turrets, "turretEntries", json.TurretSO, check.Turret, faults) },
-            Weapons = new WeaponDatabank { weaponEntries = ReadBank(files, ContentFiles.Weapons, "weaponEntries", json.WeaponSO, check.Weapon, faults) },
+            Pets = new PetDatabank { petEntries = ReadBank(files, ContentFiles.Pets, "petEntries", json.PetSO, check.Pet, static e => e.id, check, faults) },
+            Turrets = new TurretDatabank { turretEntries = ReadBank(files, ContentFiles.Turrets, "turretEntries", json.TurretSO, check.Turret, static e => e.id, check, faults) },
+            Weapons = new WeaponDatabank { weaponEntries = ReadBank(files, ContentFiles.Weapons, "weaponEntries", json.WeaponSO, check.Weapon, static e => e.id, check, faults) },
             TacticalEquipment = new TacticalEquipmentDatabank
             {
-                tacticalEquipmentEntries = ReadBank(files, ContentFiles.TacticalEquipment, "tacticalEquipmentEntries", json.TacticalEquipmentSO, check.TacticalEquipment, faults),
+                tacticalEquipmentEntries = ReadBank(files, ContentFiles.TacticalEquipment, "tacticalEquipmentEntries", json.TacticalEquipmentSO, check.TacticalEquipment, static e => e.id, check, faults),
             },
-            PowerUps = new PowerUpDatabank { powerUpEntries = ReadBank(files, ContentFiles.PowerUps, "powerUpEntries", json.PowerUpSO, check.PowerUp, faults) },
-            Assets = new GeneralAssetDatabank { assets = ReadBank(files, ContentFiles.GeneralAssets, "assets", json.GeneralAssetSO, check.GeneralAsset, faults) },
+            PowerUps = new PowerUpDatabank { powerUpEntries = ReadBank(files, ContentFiles.PowerUps, "powerUpEntries", json.PowerUpSO, check.PowerUp, static e => e.id, check, faults) },
+            Assets = new GeneralAssetDatabank { assets = ReadBank(files, ContentFiles.GeneralAssets, "assets", json.GeneralAssetSO, check.GeneralAsset, static e => e.id, check, faults) },
             ItemClassification = ReadItemClassification(files, check, faults),
             Levels = new LevelDatabank(),
             Tips = new RandomTipDatabank(),
-            CameraPresets = ReadBank(files, ContentFiles.CameraPresets, "presetEntries", json.CameraPreset, check.CameraPreset, faults),
+            CameraPresets = ReadBank(files, ContentFiles.CameraPresets, "presetEntries", json.CameraPreset, check.CameraPreset, static e => e.id, check, faults),
             Templates = templates,
             Icons = icons,
         };
         check.Completeness(ContentFiles.ItemClassification, content);
         ReadLevels(files, content, check, faults);
         content.Tips.tips = ReadTips(files, check, faults);
+        if (pools != null)
+        {
+            var named = new TemplateIdentifierCheck(faults, pools, content.Weapons);
+            named.Check(templates.Templates);
+            named.Check(TemplateIdentifierCheck.PoolTemplates(pools));
+            if (alsoBuilt != null) named.Check(alsoBuilt);
+        }
         return new ContentLoadResult(content, faults);
     }
 
@@ -82,12 +94,32 @@ public static class ContentLoader
         foreach (Icon icon in IconPainter.DrawAll(sound)) icons.Register(icon);
     }
 
-    private static T[] ReadBank<T>(IReadOnlyDictionary<string, string> files, string file, string field, JsonTypeInfo<T> info, EntryCheck<T> check, List<ContentFault> faults)
+    private static T[] ReadBank<T, TId>(IReadOnlyDictionary<string, string> files, string file, string field, JsonTypeInfo<T> info, EntryCheck<T> check,
+        Func<T, TId> idOf, ContentValidator validator, List<ContentFault> faults)
         where T : class
+        where TId : struct, Enum
     {
         using ContentFileReader reader = ContentFileReader.Open(file, files, faults);
         reader.AllowOnly(field);
-        return CheckAll(reader, reader.ReadList(field, info, null, "id"), check);
+        return CheckAll(reader, reader.ReadList(field, info, null, "id"), check, idOf, validator);
+    }
+
+    /// <summary>
+    /// As <see cref="CheckAll{T}"/>, and each id only once: the tables keep the first entry of an
+    /// id, so a second one would be dropped without a word.
+    /// </summary>
+    private static T[] CheckAll<T, TId>(ContentFileReader reader, List<ContentEntry<T>> entries, EntryCheck<T> check, Func<T, TId> idOf, ContentValidator validator)
+        where TId : struct, Enum
+    {
+        T[] result = CheckAll(reader, entries, check);
+        var first = new Dictionary<TId, string>();
+        foreach (ContentEntry<T> entry in entries)
+        {
+            TId id = idOf(entry.Value);
+            if (!first.TryAdd(id, entry.Label))
+                validator.Fault(new ContentScope(reader.File, entry.Label), "id", $"{id} is already given by {first[id]}; an id is given once");
+        }
+        return result;
     }
 
     private static T[] CheckAll<T>(ContentFileReader reader, List<ContentEntry<T>> entries, EntryCheck<T> check)
@@ -110,11 +142,11 @@ public static class ContentLoader
         reader.AllowOnly(weaponCategories, powerUpCategories, pets, maps, ranks);
         return new ItemClassification
         {
-            weaponCategoryIconsConfigs = CheckAll(reader, reader.ReadList(weaponCategories, json.WeaponCategoryIconConfig, weaponCategories, "id"), check.WeaponCategoryIcon),
-            powerUpCategoryIconsConfigs = CheckAll(reader, reader.ReadList(powerUpCategories, json.PowerUpCategoryIconConfig, powerUpCategories, "id"), check.PowerUpCategoryIcon),
-            petIconsConfigs = CheckAll(reader, reader.ReadList(pets, json.PetIconConfig, pets, "id"), check.PetIcon),
-            mapIconsConfigs = CheckAll(reader, reader.ReadList(maps, json.MapIconConfig, maps, "id"), check.MapIcon),
-            itemRankColorsConfigs = CheckAll(reader, reader.ReadList(ranks, json.ItemRankColorConfig, ranks, "id"), check.RankColor),
+            weaponCategoryIconsConfigs = CheckAll(reader, reader.ReadList(weaponCategories, json.WeaponCategoryIconConfig, weaponCategories, "id"), check.WeaponCategoryIcon, static e => e.id, check),
+            powerUpCategoryIconsConfigs = CheckAll(reader, reader.ReadList(powerUpCategories, json.PowerUpCategoryIconConfig, powerUpCategories, "id"), check.PowerUpCategoryIcon, static e => e.id, check),
+            petIconsConfigs = CheckAll(reader, reader.ReadList(pets, json.PetIconConfig, pets, "id"), check.PetIcon, static e => e.id, check),
+            mapIconsConfigs = CheckAll(reader, reader.ReadList(maps, json.MapIconConfig, maps, "id"), check.MapIcon, static e => e.id, check),
+            itemRankColorsConfigs = CheckAll(reader, reader.ReadList(ranks, json.ItemRankColorConfig, ranks, "id"), check.RankColor, static e => e.id, check),
         };
     }
 

@@ -14,7 +14,7 @@ internal static class FloatListReader
         {
             if (reader.TokenType != JsonTokenType.Number) throw new JsonException($"{what} holds numbers only");
             if (count == into.Length) throw new JsonException($"{what} has at most {into.Length} numbers");
-            into[count++] = reader.GetSingle();
+            into[count++] = FiniteFloatJsonConverter.ReadFinite(ref reader);
         }
         return count;
     }

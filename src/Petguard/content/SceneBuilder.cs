@@ -2,8 +2,6 @@ using System.Numerics;
 using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Content.Actors;
-using Petguard.Content.Coins;
-using Petguard.Content.Effects;
 using Petguard.Content.Maps;
 using Petguard.Content.Presentation;
 using Petguard.Core;
@@ -36,7 +34,7 @@ public static class SceneBuilder
         new(nameof(DatabankManager), static ctx => AddManager(ctx.Scene, nameof(DatabankManager), ctx.Content.CreateDatabankManager())),
         new(nameof(GameManager), static ctx => AddManager(ctx.Scene, nameof(GameManager), new GameManager())),
         // Its copies subscribe to the hub as they are made; its record-driven pools read the databanks.
-        new(nameof(PoolManager), static ctx => AddManager(ctx.Scene, nameof(PoolManager), EffectPoolConfigs.CreatePoolManager().WithCoins().WithEnemies(ctx.Content.Templates))),
+        new(nameof(PoolManager), static ctx => AddManager(ctx.Scene, nameof(PoolManager), GamePools.Create(ctx.Content.Templates))),
         // Readers of the save state follow here: ShopManager, MapManager, LevelManager, PetManager, ScoreManager.
         new(nameof(ShopManager), static ctx => AddManager(ctx.Scene, nameof(ShopManager), new ShopManager())),
         new(nameof(MapManager), static ctx => AddManager(ctx.Scene, nameof(MapManager),

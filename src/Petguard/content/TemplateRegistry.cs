@@ -9,6 +9,7 @@ public sealed class TemplateRegistry
 
     public int Count => templates.Count;
     public IEnumerable<string> Names => templates.Keys;
+    public IEnumerable<Template> Templates => templates.Values;
 
     /// <summary>Adds a template under its own name; two builders with one name are a coding fault.</summary>
     public Template Register(Template template)

@@ -15,8 +15,11 @@ namespace Petguard.Entities;
 /// The combat references (<c>combat</c>, <c>impactEmitter</c>, <c>impactReceiver</c>,
 /// <c>movementBehaviour</c>) live in the combat part of this class, which fills them in
 /// <see cref="LookUpCombatReferences"/> and hands out the health record in <see cref="FindHealth"/>.
+/// An entity carried by another (a weapon's hit box, a bite) owns its contacts, so what touches
+/// it is never reported to the carrier's body as a touch of the carrier.
 /// </remarks>
 [RunOrder(-100)]
+[OwnsContacts]
 public sealed partial class DynamicObject : Component
 {
     public bool initialized;

@@ -62,10 +62,11 @@ public sealed class Pool : Component
         return soul;
     }
 
-    /// <summary>The next copy, woken as a child of <paramref name="parent"/> at its origin.</summary>
-    public DynamicObject? ActivateFromPool(Transform parent)
+    /// <summary>The next copy, woken as a child of <paramref name="parent"/> at its origin; absent, taking nothing, without a parent.</summary>
+    public DynamicObject? ActivateFromPool(Transform? parent)
     {
-        ArgumentNullException.ThrowIfNull(parent);
+        // The parent may be gone (no pet in play): nothing to attach to, so nothing is taken.
+        if (parent == null) return null;
         DynamicObject? soul = TakeNext();
         if (soul == null) return null;
         soul.SceneObject.SetParent(parent.SceneObject, keepWorldPose: false);
@@ -75,10 +76,10 @@ public sealed class Pool : Component
         return soul;
     }
 
-    /// <summary>The next copy, woken as a child of <paramref name="parent"/>, unrotated, at world <paramref name="pos"/>.</summary>
-    public DynamicObject? ActivateFromPool(Transform parent, Vector3 pos)
+    /// <summary>The next copy, woken as a child of <paramref name="parent"/>, unrotated, at world <paramref name="pos"/>; absent, taking nothing, without a parent.</summary>
+    public DynamicObject? ActivateFromPool(Transform? parent, Vector3 pos)
     {
-        ArgumentNullException.ThrowIfNull(parent);
+        if (parent == null) return null;
         DynamicObject? soul = TakeNext();
         if (soul == null) return null;
         soul.SceneObject.SetParent(parent.SceneObject, keepWorldPose: false);

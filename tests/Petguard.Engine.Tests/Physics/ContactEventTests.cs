@@ -128,4 +128,33 @@ public class ContactEventTests
         Assert.Contains("pet hit floor", f.Log);
         Assert.Same(paw, log.LastContact.ThisCollider);
     }
+
+    /// <summary>
+    /// A hit box carried on a pet's body: what it touches is its own business. Its contacts, and
+    /// those of a collider hung below it, stop at the hit box; the pet's body never hears them.
+    /// </summary>
+    [Fact]
+    public void A_carried_thing_keeps_its_contacts_from_the_carriers_body()
+    {
+        var f = new PhysicsFixture();
+        var root = new SceneObject("pet");
+        root.AddComponent(new Rigidbody { isKinematic = true, useGravity = false });
+        root.AddComponent(new ContactLog { Log = f.Log });
+        SceneObject hitBox = root.AddChild("hitbox");
+        hitBox.AddComponent(new CarriedThing());
+        hitBox.AddComponent(new ContactLog { Log = f.Log });
+        hitBox.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+        hitBox.AddComponent(new SphereCollider { isTrigger = true });
+        SceneObject tip = hitBox.AddChild("tip");
+        tip.Transform.LocalPosition = new Vector3(3, 0, 0);
+        tip.AddComponent(new SphereCollider { isTrigger = true });
+        f.Scene.Add(root);
+        f.Box("floor", Vector3.Zero, Vector3.One);
+        f.Box("post", new Vector3(3, 0, 0), Vector3.One);
+
+        f.Steps(1);
+
+        Assert.Equal(2, f.Log.Count(line => line == "hitbox enter floor" || line == "hitbox enter post"));
+        Assert.DoesNotContain(f.Log, line => line.StartsWith("pet ", StringComparison.Ordinal));
+    }
 }

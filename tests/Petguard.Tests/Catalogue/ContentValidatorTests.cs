@@ -37,7 +37,26 @@ public sealed class ContentValidatorTests
             "item-classification.json: field itemRankColorsConfigs: no colour for rank Epic" },
         { ContentFiles.Levels, Levels("Sword"), "levels.json: levels entry 0 (Playgrounds): field primaryWeapon: no weapon record for Sword" },
         { ContentFiles.Tips, """{ "tips": [] }""", "tips.json: field tips: holds no tip" },
+        // An id given twice: the tables would keep the first and drop the second unseen.
+        { ContentFiles.Weapons, $$"""{ "weaponEntries": [ {{ContentFixture.Weapon("Stick")}}, {{ContentFixture.Weapon("Stick", rank: "Epic")}} ] }""",
+            "weapons.json: entry 1 (Stick): field id: Stick is already given by entry 0 (Stick)" },
+        { ContentFiles.ItemClassification, ItemClassificationWith("""{ "id": "Basic", "color": "#000000" }"""),
+            "item-classification.json: itemRankColorsConfigs entry 1 (Basic): field id: Basic is already given by itemRankColorsConfigs entry 0 (Basic)" },
+        // Numbers beyond a float's range read as infinities, which every "at least" check passes.
+        { ContentFiles.Weapons, $$"""{ "weaponEntries": [ {{ContentFixture.Weapon("Stick").Replace("\"speedMutliplier\": 1", "\"speedMutliplier\": 1e39", StringComparison.Ordinal)}} ] }""",
+            "weapons.json: entry 0 (Stick): field speedMutliplier: 1e39 is out of range: a finite number is needed" },
+        { ContentFiles.Weapons, $$"""{ "weaponEntries": [ {{ContentFixture.Weapon("Stick").Replace("\"price\"", "\"recoil\": { \"force\": -1e39 }, \"price\"", StringComparison.Ordinal)}} ] }""",
+            "weapons.json: entry 0 (Stick): field recoil.force: -1e39 is out of range: a finite number is needed" },
     };
+
+    /// <summary>The built-in item classification with one more rank colour.</summary>
+    private static string ItemClassificationWith(string rankColour)
+    {
+        string text = ContentFiles.ReadEmbedded()[ContentFiles.ItemClassification];
+        int list = text.IndexOf("\"itemRankColorsConfigs\"", StringComparison.Ordinal);
+        int open = text.IndexOf('[', list);
+        return text[..(open + 1)] + rankColour + "," + text[(open + 1)..];
+    }
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]

@@ -79,4 +79,16 @@ public sealed class AimAtEnemiesTests : CombatScene
         Assert.False(aim.GotTargets());
         Assert.Equal(["begin", "end"], edges);
     }
+
+    [Fact]
+    public void WithoutTargetsTheAimIsStraightAheadAndNothingIsRaised()
+    {
+        AimAtEnemies aim = Turret();
+        aim.Transform.Forward = Vector3.UnitX;
+        StartPlay();
+
+        Assert.False(aim.GotTargets());
+        Assert.True(Vector3.Distance(Vector3.UnitX, aim.GetDirection()) < 1e-5f);
+        Assert.Empty(edges);
+    }
 }

@@ -132,4 +132,27 @@ public sealed class ImpactTests : CombatScene
         soul.Wake();
         Assert.Equal(43f, receiver.health.currentHealth);
     }
+
+    /// <summary>
+    /// A carried emitter on a body of its own, untagged, overlapping its carrier and a stranger:
+    /// the stranger is hurt, the carrier never, neither by the touch nor by an impact handed over
+    /// directly (as a ray delivers it).
+    /// </summary>
+    [Fact]
+    public void AnEmitterNeverHitsItsOwnCarrier()
+    {
+        var (carrier, _) = Receiver(Vector3.Zero, 50f);
+        var (stranger, _) = Receiver(new Vector3(1.2f, 0, 0), 50f);
+        var emitter = new ImpactEmitter { power = 10f };
+        SceneObject hitBox = Entity("Hit box", new Vector3(0.6f, 0, 0), new Rigidbody { isKinematic = true, useGravity = false },
+            new SphereCollider { radius = 0.5f, isTrigger = true }, emitter);
+        carrier.SceneObject.AddChild(hitBox);
+        StartPlay();
+        Host.Step();
+
+        Assert.Equal(40f, stranger.health.currentHealth);
+        Assert.Equal(50f, carrier.health.currentHealth);
+        carrier.ProcessImpact(emitter);
+        Assert.Equal(50f, carrier.health.currentHealth);
+    }
 }

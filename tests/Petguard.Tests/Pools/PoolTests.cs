@@ -84,6 +84,20 @@ public sealed class PoolTests : EntityScene
         Assert.Equal(new Vector3(1, 1, 0), near.Transform.LocalPosition);
     }
 
+    /// <summary>A parent that is gone (no pet in play) takes nothing: no copy wakes and the cycle stays where it was.</summary>
+    [Fact]
+    public void AParentedRequestWithoutAParentTakesNothing()
+    {
+        Pool pool = NewPool(2);
+        DynamicObject first = pool.GetFromPool()!;
+
+        Assert.Null(pool.ActivateFromPool(null));
+        Assert.Null(pool.ActivateFromPool(null, new Vector3(1, 0, 0)));
+
+        Assert.All(pool.objects, o => Assert.False(o.SceneObject.ActiveSelf));
+        Assert.Same(first, pool.ActivateFromPool(Vector3.Zero));
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(-2, true)]

@@ -43,6 +43,33 @@ public abstract class RoadSceneTest : CoreSceneTest
         Host = StartScene(content: content);
     }
 
+    /// <summary>A survival game from the home screen with a save that has seen the tutorial; without waves, no enemy comes by itself.</summary>
+    protected void StartSurvival(bool waves = true)
+    {
+        Launch(new SaveState { showedTutorial = true }, waves ? null : static content =>
+        {
+            foreach (EnemyGrowthConfig kind in content.Levels.survivalLevelConfig.enemies.enemies) kind.startAmount = 0;
+        });
+        Screen<TitleScreen>(UIWindowIDs.TitleScreen).Close();
+        Screen<HomeScreenController>(UIWindowIDs.HomeScreen).StartSurvival();
+        Screen<SurvivalScreen>(UIWindowIDs.SurvivalScreen).StartSurvival();
+        Host.Step();
+    }
+
+    /// <summary>A place for the mouse straight up the screen from the player: aiming there faces the player along +z.</summary>
+    protected static Vector2 CursorAhead()
+        => Petguard.Input.InputManager.i!.GetComponent<Petguard.Input.DesktopControls>()!.PlayerScreenPosition() + new Vector2(0, -200);
+
+    /// <summary>Keeps the mouse button down, moving on the spot, for <paramref name="frames"/> frames.</summary>
+    protected void HoldMouse(Vector2 cursor, int frames)
+    {
+        for (int f = 0; f < frames; f++)
+        {
+            Host.PointerDrag(cursor);
+            Host.Step();
+        }
+    }
+
     protected static T Screen<T>(UIWindowIDs id) where T : Component
         => Ui.windows[id].window!.GetComponentInChildren<T>(includeInactive: true)!;
 

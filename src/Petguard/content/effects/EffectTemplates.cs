@@ -1,5 +1,8 @@
 using System.Numerics;
+using Petguard.Catalogue;
+using Petguard.Combat;
 using Petguard.Content.Audio;
+using Petguard.Engine.Physics;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
@@ -8,7 +11,8 @@ namespace Petguard.Content.Effects;
 
 /// <summary>
 /// The general effects and explosions: short particle bursts with a timed death, so a pooled
-/// copy goes back to its pool on its own, each with its sound. Explosions add a growing glow ball and a bang.
+/// copy goes back to its pool on its own, each with its sound. Explosions add a growing glow ball,
+/// a bang and a blast that hurts and pushes what it reaches.
 /// </summary>
 internal static class EffectTemplates
 {
@@ -39,11 +43,22 @@ internal static class EffectTemplates
         return root;
     });
 
-    public static readonly Template SmallExplosion = new("SmallExplosion", static () => Explosion("SmallExplosion", scale: 1.6f, count: 24, SoundBank.SmallExplosion));
+    // Where a shot lands, on a zombie or a wall: a quick spray of hot sparks with a high tick.
+    public static readonly Template BulletImpact = new("BulletImpact", static () =>
+    {
+        SceneObject root = Puff("BulletImpact", new Color(1f, 0.95f, 0.6f), new Color(1f, 0.5f, 0.1f, 0f),
+            count: 10, speed: 5f, size: 0.12f, life: 0.3f, gravity: new Vector3(0, -6f, 0), additive: true);
+        WakeSounds.Add(root, SoundBank.HitPuff, pitchMin: 1.5f, pitchMax: 1.8f);
+        return root;
+    });
 
-    public static readonly Template BigExplosion = new("BigExplosion", static () => Explosion("BigExplosion", scale: 4.5f, count: 60, SoundBank.BigExplosion));
+    public static readonly Template SmallExplosion = new("SmallExplosion", static () =>
+        Explosion("SmallExplosion", scale: 1.6f, count: 24, SoundBank.SmallExplosion, power: 60f, knockBack: 14f));
 
-    public static IEnumerable<Template> All => [Blood, CoinCollect, ShopAppear, SmallExplosion, BigExplosion];
+    public static readonly Template BigExplosion = new("BigExplosion", static () =>
+        Explosion("BigExplosion", scale: 4.5f, count: 60, SoundBank.BigExplosion, power: 250f, knockBack: 22f));
+
+    public static IEnumerable<Template> All => [Blood, CoinCollect, ShopAppear, BulletImpact, SmallExplosion, BigExplosion];
 
     /// <summary>A burst of particles that lives as long as its longest particle.</summary>
     private static SceneObject Puff(string name, Color start, Color end, int count, float speed, float size, float life,
@@ -77,7 +92,10 @@ internal static class EffectTemplates
         return root;
     }
 
-    private static SceneObject Explosion(string name, float scale, int count, string bang)
+    /// <summary>Radius of the blast, as a share of the glow ball's final size: it reaches as far as the burst flies.</summary>
+    private const float BlastRadius = 1.5f;
+
+    private static SceneObject Explosion(string name, float scale, int count, string bang, float power, float knockBack)
     {
         SceneObject root = Puff(name, new Color(1f, 0.75f, 0.2f), new Color(0.25f, 0.2f, 0.2f, 0f),
             count, speed: 3f * scale, size: 0.3f * scale, life: 0.8f, gravity: new Vector3(0, 1.5f, 0), radius: 0.3f * scale);
@@ -92,6 +110,17 @@ internal static class EffectTemplates
             emission = new Color(1f, 0.45f, 0.05f),
         });
         root.AddComponent(new ScaleOverLifeTime { startScale = new Vector3(0.2f), finalScale = new Vector3(scale), speed = 9f });
+
+        // The blast swells with the ball and hurts and pushes each thing it reaches, once. It is
+        // the player's: the player and the pet are not hurt by their own grenades.
+        root.Tag = WeaponTemplates.PlayerWeaponTag;
+        root.AddComponent(new Rigidbody { isKinematic = true, useGravity = false });
+        root.AddComponent(new SphereCollider { isTrigger = true, radius = BlastRadius });
+        root.AddComponent(new ImpactEmitter
+        {
+            power = power,
+            knockBack = new ForceSettings { force = knockBack, resistance = 0.75f, stopThreshold = 0.2f },
+        });
         return root;
     }
 }
