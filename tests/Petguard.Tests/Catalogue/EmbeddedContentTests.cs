@@ -1,8 +1,12 @@
 using Petguard.Catalogue;
 using Petguard.Content;
 
+using Petguard.Tests.Core;
+
 namespace Petguard.Tests.Catalogue;
 
+/// <summary>Loading checks every template by building it, which touches the managers' single instances.</summary>
+[Collection(SingletonCollection.Name)]
 public sealed class EmbeddedContentTests
 {
     [Fact]
