@@ -6,6 +6,7 @@ using Petguard.Content.Coins;
 using Petguard.Content.Effects;
 using Petguard.Content.Maps;
 using Petguard.Content.Presentation;
+using Petguard.Content.Shops;
 using Petguard.Core;
 using Petguard.Economy;
 using Petguard.Levels;
@@ -36,7 +37,7 @@ public static class SceneBuilder
         new(nameof(DatabankManager), static ctx => AddManager(ctx.Scene, nameof(DatabankManager), ctx.Content.CreateDatabankManager())),
         new(nameof(GameManager), static ctx => AddManager(ctx.Scene, nameof(GameManager), new GameManager())),
         // Its copies subscribe to the hub as they are made; its record-driven pools read the databanks.
-        new(nameof(PoolManager), static ctx => AddManager(ctx.Scene, nameof(PoolManager), EffectPoolConfigs.CreatePoolManager().WithCoins().WithEnemies(ctx.Content.Templates))),
+        new(nameof(PoolManager), static ctx => AddManager(ctx.Scene, nameof(PoolManager), EffectPoolConfigs.CreatePoolManager().WithCoins().WithShops(ctx.Content.Templates).WithEnemies(ctx.Content.Templates))),
         // Readers of the save state follow here: ShopManager, MapManager, LevelManager, PetManager, ScoreManager.
         new(nameof(ShopManager), static ctx => AddManager(ctx.Scene, nameof(ShopManager), new ShopManager())),
         new(nameof(MapManager), static ctx => AddManager(ctx.Scene, nameof(MapManager),
@@ -55,6 +56,10 @@ public static class SceneBuilder
         // Before TurretPlacementManager, which takes its display from the window manager's elements.
         new(Ui.UserInterfaceBuilder.RootName, static ctx => Ui.UserInterfaceBuilder.Build(ctx.Scene, ctx.Content)),
         // The advertising and tutorial managers take their saved flags on OnStartUp and follow GameBegin.
+        // The pop-up shops and their arrows: after the player, whom the arrows ride on, and the window
+        // manager, whose elements the shops open.
+        new(nameof(PopUpStoreManager), static ctx => AddManager(ctx.Scene, nameof(PopUpStoreManager), new PopUpStoreManager())),
+        new(nameof(NavigationManager), Shops.NavigatorContent.Build),
         new(nameof(AdManager), AdvertisingContent.Build),
         new(nameof(TutorialManager), TutorialContent.Build),
         // Sound takes its saved switch on OnStartUp; the general volume gets the saved setting on GameManager's first frame.

@@ -75,6 +75,7 @@ internal static class ArenaTemplates
             skybox = sky,
             sun = sun,
         });
+        Shops.StandTemplates.AddTo(root);
         return root;
     }
 
