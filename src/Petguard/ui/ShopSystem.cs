@@ -51,6 +51,8 @@ public abstract class ShopSystem : Component
                 float height = copy.GetComponent<LayoutElement>() is { preferredHeight: >= 0 } element ? element.preferredHeight : copy.GetComponent<UiRect>()?.sizeDelta.Y ?? 0f;
                 scrollViewContent.sizeDelta = new System.Numerics.Vector2(scrollViewContent.sizeDelta.X, scrollViewContent.sizeDelta.Y + height + spacing);
             }
+            // Placed now rather than at the next frame's layout, so the new rows are never drawn or pressed unplaced.
+            Scene.Ui.UpdateLayout();
         }
         UpdateEntries();
     }

@@ -39,6 +39,17 @@ public sealed class ShopManagerTests : GameSceneTest
         Assert.Equal(left.ToString(System.Globalization.CultureInfo.InvariantCulture), Element(UIElementIDs.CoinDisplay).GetComponent<Label>()!.text);
     }
 
+    [Fact]
+    public void AWeaponThatCannotReachTheHandCostsNothing()
+    {
+        StartWith(100);
+        // A record whose weapon cannot be made: the hand stays as it was.
+        Databanks.weaponsDB.weapons[WeaponIDs.Stick] = new WeaponSO { id = WeaponIDs.Stick, price = 10 };
+        Assert.False(Wallet.BuyWeapon(WeaponIDs.Stick));
+        Assert.Equal(100, Wallet.currentCoins);
+        Assert.Equal(ShopManager.CannotCarry, MessageLine());
+    }
+
     [Theory]
     [InlineData(true, 10)]
     [InlineData(false, 50)]
