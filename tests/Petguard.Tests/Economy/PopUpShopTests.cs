@@ -33,7 +33,7 @@ public sealed class PopUpShopTests : ShopSceneTest
         Assert.NotNull(shop);
         Assert.Contains(MapManager.i!.GetCurrentMap()!.popUpShopLocations, p => Vector3.Distance(p.Position, shop.Transform.Position) < 0.01f);
         Assert.True(PoolManager.i!.generalVFx[GeneralVFxIDs.ShopAppear]!.objects.Any(e => e.SceneObject.ActiveSelf), "the shop pops up with its effect");
-        Assert.Contains(shop.Shop, new[] { ShopIDs.Weapon, ShopIDs.TacticalEquipment, ShopIDs.PowerUps, ShopIDs.Turret, ShopIDs.Random });
+        Assert.Contains(shop.Shop, new[] { ShopIDs.Weapon, ShopIDs.TacticalEquipment, ShopIDs.PowerUps, ShopIDs.Turret, ShopIDs.Random, ShopIDs.Pride });
 
         // The arrow lies on the ground and points at the shop.
         Host.Step();
