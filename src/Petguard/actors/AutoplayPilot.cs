@@ -15,7 +15,8 @@ namespace Petguard.Actors;
 /// Plays the player character through the same operations a person uses: it holds the two touch
 /// regions' sticks (walk, aim and attack), taps to reload and flicks to throw, and answers the
 /// tutorial and the continue offer with their own buttons. It stays near the pet, backs away from
-/// enemies that come too close and shoots or cuts the one that threatens most. Between games it
+/// enemies that come too close and shoots or cuts the one that threatens most. In the break between
+/// waves it shops at the standing shop (<see cref="PilotShopping"/>). Between games it
 /// starts a survival game, so whole games run by themselves, headless or in the window.
 /// </summary>
 public sealed class AutoplayPilot : Component
@@ -41,6 +42,7 @@ public sealed class AutoplayPilot : Component
     private bool rightOwned;
     private float idleSince;
     private float lastThrow = float.NegativeInfinity;
+    private readonly PilotShopping shopping = new();
 
     /// <summary>Adds a pilot to <paramref name="scene"/>.</summary>
     public static AutoplayPilot Attach(Scene scene, bool startGames = true)
@@ -80,6 +82,13 @@ public sealed class AutoplayPilot : Component
         if (PlayerController.player?.playerCharacter is not { } me || !me.SceneObject.ActiveInHierarchy)
         {
             Release(left, ref leftOwned);
+            Release(right, ref rightOwned);
+            return;
+        }
+        // In the break it runs its errand at the shop; afterwards the walk below brings it back to the pet.
+        if (shopping.Steer(me, Clock.Time, out Vector3 errand))
+        {
+            DriveStick(left, ref leftOwned, Stick(errand), LeftPivot());
             Release(right, ref rightOwned);
             return;
         }

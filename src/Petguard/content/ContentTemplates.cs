@@ -18,6 +18,9 @@ internal static class ContentTemplates
         foreach (Template template in CoinTemplates.All) templates.Register(template);
         Maps.ArenaTemplates.Register(templates);
         Actors.PetTemplates.Register(templates);
+        Shops.ShopTemplates.Register(templates);
+        templates.Register(Ui.ShopEntryTemplate.Create());
+        templates.Register(Shops.WeaponPickUpTemplate.Create());
         return templates;
     }
 }

@@ -4,6 +4,7 @@ using Petguard.Catalogue;
 using Petguard.Content.Actors;
 using Petguard.Content.Maps;
 using Petguard.Content.Presentation;
+using Petguard.Content.Shops;
 using Petguard.Core;
 using Petguard.Economy;
 using Petguard.Levels;
@@ -53,6 +54,10 @@ public static class SceneBuilder
         // Before TurretPlacementManager, which takes its display from the window manager's elements.
         new(Ui.UserInterfaceBuilder.RootName, static ctx => Ui.UserInterfaceBuilder.Build(ctx.Scene, ctx.Content)),
         // The advertising and tutorial managers take their saved flags on OnStartUp and follow GameBegin.
+        // The pop-up shops and their arrows: after the player, whom the arrows ride on, and the window
+        // manager, whose elements the shops open.
+        new(nameof(PopUpStoreManager), static ctx => AddManager(ctx.Scene, nameof(PopUpStoreManager), new PopUpStoreManager())),
+        new(nameof(NavigationManager), Shops.NavigatorContent.Build),
         new(nameof(AdManager), AdvertisingContent.Build),
         new(nameof(TutorialManager), TutorialContent.Build),
         // Sound takes its saved switch on OnStartUp; the general volume gets the saved setting on GameManager's first frame.

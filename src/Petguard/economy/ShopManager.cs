@@ -1,6 +1,7 @@
 using System.Globalization;
 using Petguard.Actors;
 using Petguard.Catalogue;
+using Petguard.Combat;
 using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
@@ -18,6 +19,7 @@ public sealed class ShopManager : Component
 {
     public const string NotEnoughCoins = "NOT ENOUGH COINS!";
     public const string NotEnoughCookies = "NOT ENOUGH COOKIES!";
+    public const string CannotCarry = "YOU CAN'T CARRY THAT!";
 
     public bool initialized;
     public static ShopManager? i;
@@ -28,6 +30,9 @@ public sealed class ShopManager : Component
     // makes no new strings. Counts outside the table are formatted afresh.
     private const int CachedCoinTexts = 10000;
     private static readonly string?[] coinTexts = new string?[CachedCoinTexts];
+
+    // The weapons in the player's slots before a purchase, to tell whether the bought one arrived.
+    private readonly WeaponController?[] heldBefore = new WeaponController?[4];
 
     protected override void OnCreate()
     {
@@ -74,7 +79,11 @@ public sealed class ShopManager : Component
         if (!CoinsCover(price)) return false;
         CustomEventManager.WeaponIDEvent? pickUp = CustomEventManager.i?.OnWeaponIDPickUp;
         DynamicObject? player = PlayerController.player?.playerCharacter;
+        DynamicCombat? combat = player?.combat;
+        RememberHeldWeapons(combat);
         if (pickUp != null && player != null) pickUp(player, weapon);
+        // Paid only for a weapon that is now in a slot: a hand that could not take it costs nothing.
+        if (!TookNewWeapon(combat, weapon)) return Refuse();
         // Read after the raise: a handler may have changed the count.
         Charge(price);
         return true;
@@ -88,7 +97,12 @@ public sealed class ShopManager : Component
         if (!CoinsCover(price)) return false;
         CustomEventManager.TacticalEquipmentEvent? pickUp = CustomEventManager.i?.OnTacticalEquipmentPickUp;
         DynamicObject? player = PlayerController.player?.playerCharacter;
+        TacticalEquipmentScript? stock = player?.combat?.tacticalEquipment;
+        TacticalEquipmentIDs kindBefore = stock?.current ?? TacticalEquipmentIDs.None;
+        int countBefore = stock?.count ?? 0;
         if (pickUp != null && player != null) pickUp(player, tacticalEquipment);
+        bool taken = stock != null && stock.current == tacticalEquipment && (kindBefore != tacticalEquipment || stock.count > countBefore);
+        if (!taken) return Refuse();
         Charge(price);
         return true;
     }
@@ -139,6 +153,32 @@ public sealed class ShopManager : Component
     {
         if (currentCoins >= price) return true;
         UIManager.i?.Log(NotEnoughCoins);
+        return false;
+    }
+
+    /// <summary>Nothing reached the player: says so and charges nothing.</summary>
+    private static bool Refuse()
+    {
+        UIManager.i?.Log(CannotCarry);
+        return false;
+    }
+
+    private void RememberHeldWeapons(DynamicCombat? combat)
+    {
+        Array.Clear(heldBefore);
+        if (combat == null) return;
+        for (int k = 0; k < combat.weapons.Length && k < heldBefore.Length; k++) heldBefore[k] = combat.weapons[k];
+    }
+
+    /// <summary>Whether a slot now holds a weapon of <paramref name="weapon"/>'s kind that was not there before the raise.</summary>
+    private bool TookNewWeapon(DynamicCombat? combat, WeaponIDs weapon)
+    {
+        if (combat == null) return false;
+        for (int k = 0; k < combat.weapons.Length; k++)
+        {
+            if (combat.weapons[k] is not { } held || held.GetID() != weapon) continue;
+            if (Array.IndexOf(heldBefore, held) < 0) return true;
+        }
         return false;
     }
 

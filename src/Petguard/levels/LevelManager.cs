@@ -168,6 +168,7 @@ public sealed class LevelManager : Component
             return;
         }
         waves.StartCoolDown(level.coolDownPhase);
+        if (level.popUpShop) PopUpStoreManager.i?.SpawnRandomShop(level.shopProbabilityTable);
         ElementText.Log("DONE!");
     }
 

@@ -27,16 +27,27 @@ public sealed class ShopManagerTests : GameSceneTest
     public void AWeaponIsBoughtOnlyWithEnoughCoins(int price, bool bought, int left)
     {
         StartWith(100);
-        Databanks.weaponsDB.weapons[WeaponIDs.Stick] = new WeaponSO { id = WeaponIDs.Stick, price = price };
+        Databanks.weaponsDB.weapons[WeaponIDs.Sword].price = price;
         var handed = new List<(DynamicObject, WeaponIDs, int)>();
         Hub.OnWeaponIDPickUp += (who, id) => handed.Add((who, id, Wallet.currentCoins));
 
-        Assert.Equal(bought, Wallet.BuyWeapon(WeaponIDs.Stick));
+        Assert.Equal(bought, Wallet.BuyWeapon(WeaponIDs.Sword));
 
         Assert.Equal(left, Wallet.currentCoins);
-        Assert.Equal(bought ? [(Player, WeaponIDs.Stick, 100)] : [], handed);
+        Assert.Equal(bought ? [(Player, WeaponIDs.Sword, 100)] : [], handed);
         Assert.Equal(bought ? "" : ShopManager.NotEnoughCoins, MessageLine());
         Assert.Equal(left.ToString(System.Globalization.CultureInfo.InvariantCulture), Element(UIElementIDs.CoinDisplay).GetComponent<Label>()!.text);
+    }
+
+    [Fact]
+    public void AWeaponThatCannotReachTheHandCostsNothing()
+    {
+        StartWith(100);
+        // A record whose weapon cannot be made: the hand stays as it was.
+        Databanks.weaponsDB.weapons[WeaponIDs.Stick] = new WeaponSO { id = WeaponIDs.Stick, price = 10 };
+        Assert.False(Wallet.BuyWeapon(WeaponIDs.Stick));
+        Assert.Equal(100, Wallet.currentCoins);
+        Assert.Equal(ShopManager.CannotCarry, MessageLine());
     }
 
     [Theory]

@@ -84,7 +84,8 @@ public sealed class ArenaContentTests : CoreSceneTest
         float widest = 2f * MathF.Max(EnemyTemplates.Kinds.Max(k => k.Radius), MathF.Max(CharacterTemplates.Radius, PetTemplates.Radius));
         var solids = new List<Collider>();
         root.GetComponentsInChildren(solids);
-        solids.RemoveAll(c => c.SceneObject.Name == "Ground");
+        // Trigger volumes (a stand's space, a pick-up) hold no one back.
+        solids.RemoveAll(c => c.SceneObject.Name == "Ground" || c.isTrigger);
         List<(Collider Solid, Vector2[] Outline)> footprints = solids.Select(c => (c, Footprint(c.WorldShape))).ToList();
 
         var tight = new List<string>();

@@ -32,6 +32,13 @@ public static class MapKit
     public static readonly Vector3 PetStartPosition = new(1.5f, 0, 4.5f);
     public static readonly Vector3 FountainPosition = new(0, 0, -4f);
 
+    /// <summary>
+    /// The weapon gacha and the summoner stand either side of the start, inside the middle that
+    /// props keep clear of, so every map has room for them and they are a few steps away.
+    /// </summary>
+    public static readonly Vector3 GachaPosition = new(-5f, 0, 9.5f);
+    public static readonly Vector3 SummonerPosition = new(5f, 0, 9.5f);
+
     private static readonly Vector3[] ShopPlaces = [new(-11f, 0, -11f), new(11f, 0, -11f), new(-11f, 0, 12f), new(11f, 0, 12f)];
 
     public static SceneObject Arena(string name, Color ground, Color surround)

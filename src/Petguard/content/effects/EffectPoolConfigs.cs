@@ -12,6 +12,10 @@ internal static class EffectPoolConfigs
         new() { size = 12, template = EffectTemplates.CoinCollect, id = GeneralVFxIDs.CoinCollect },
         new() { size = 2, template = EffectTemplates.ShopAppear, id = GeneralVFxIDs.ShopAppear },
         new() { size = 12, template = EffectTemplates.BulletImpact, id = GeneralVFxIDs.BulletImpact },
+        new() { size = 2, template = EffectTemplates.ShopDisappear, id = GeneralVFxIDs.ShopDisappear },
+        new() { size = 2, template = EffectTemplates.Gacha, id = GeneralVFxIDs.Gacha },
+        // One pillar at a time per summoner press; a second press while both burn waits.
+        new() { size = 2, template = EffectTemplates.FirePillar, id = GeneralVFxIDs.FirePillar },
     ];
 
     public static ExplosionPoolConfig[] Explosions() =>

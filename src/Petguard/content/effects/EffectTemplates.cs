@@ -38,7 +38,6 @@ internal static class EffectTemplates
     {
         SceneObject root = Puff("ShopAppear", new Color(0.55f, 0.85f, 1f), new Color(1f, 1f, 1f, 0f),
             count: 36, speed: 4f, size: 0.35f, life: 0.9f, gravity: new Vector3(0, 3f, 0), additive: true, radius: 1.5f);
-        root.AddComponent(new RepositionOnEnable());
         WakeSounds.Add(root, SoundBank.ShopAppear);
         return root;
     });
@@ -52,13 +51,76 @@ internal static class EffectTemplates
         return root;
     });
 
+    /// <summary>A shop folding away: a warm puff that sinks.</summary>
+    public static readonly Template ShopDisappear = new("ShopDisappear", static () =>
+    {
+        SceneObject root = Puff("ShopDisappear", new Color(1f, 0.8f, 0.45f), new Color(0.6f, 0.5f, 0.4f, 0f),
+            count: 30, speed: 3f, size: 0.4f, life: 0.8f, gravity: new Vector3(0, -2f, 0), radius: 1.5f);
+        WakeSounds.Add(root, SoundBank.ShopAppear, pitchMin: 0.7f, pitchMax: 0.75f);
+        return root;
+    });
+
+    /// <summary>Confetti where the weapon gacha throws out its prize.</summary>
+    public static readonly Template Gacha = new("Gacha", static () =>
+    {
+        SceneObject root = Puff("Gacha", new Color(1f, 0.45f, 0.8f), new Color(0.4f, 0.9f, 1f, 0f),
+            count: 40, speed: 5f, size: 0.22f, life: 1f, gravity: new Vector3(0, -4f, 0), additive: true, radius: 0.3f);
+        WakeSounds.Add(root, SoundBank.CoinCollect, pitchMin: 0.6f, pitchMax: 0.65f);
+        return root;
+    });
+
+    /// <summary>
+    /// The summoner's ware: a pillar of fire that stands for a few seconds and burns every zombie
+    /// inside it twice a second. Tagged as the player's weapon, so the player and the pet are spared.
+    /// </summary>
+    public static readonly Template FirePillar = new("FirePillar", static () =>
+    {
+        const float life = 6f;
+        var root = new SceneObject("FirePillar");
+        root.AddComponent(new DynamicObject());
+        root.AddComponent(new ParticleEmitter
+        {
+            maxParticles = 120,
+            duration = life,
+            looping = true,
+            playOnEnable = true,
+            rateOverTime = 40f,
+            lifetimeMin = 0.6f,
+            lifetimeMax = 1.1f,
+            speedMin = 2f,
+            speedMax = 4f,
+            coneAngle = 15f,
+            radius = 1.2f,
+            gravity = new Vector3(0, 3f, 0),
+            drag = 0.5f,
+            sizeStart = 0.55f,
+            sizeEnd = 0.15f,
+            colorStart = new Color(1f, 0.7f, 0.2f),
+            colorEnd = new Color(0.9f, 0.15f, 0.05f, 0f),
+            additive = true,
+        });
+        root.AddComponent(new MeshRenderer { shape = PrimitiveShape.Cylinder, color = new Color(1f, 0.45f, 0.1f, 0.45f), emission = new Color(1f, 0.4f, 0.05f), size = new Vector3(2.6f, 0.05f, 2.6f) });
+        root.AddComponent(new DeathOverTime { lifeTime = life });
+        WakeSounds.Add(root, SoundBank.BigExplosion, pitchMin: 1.3f, pitchMax: 1.4f);
+
+        SceneObject burn = root.AddChild("Burn").WithTag(WeaponTemplates.PlayerWeaponTag);
+        burn.AddComponent(new SphereCollider { isTrigger = true, radius = 1.6f, center = new Vector3(0, 0.8f, 0) });
+        burn.AddComponent(new Combat.ImpactEmitter
+        {
+            power = 18f,
+            knockBack = new Catalogue.ForceSettings { force = 6f, resistance = 0.7f, stopThreshold = 0.1f },
+        });
+        root.AddComponent(new TriggerPulse { volume = burn, coolDownTime = 0.5f });
+        return root;
+    });
+
     public static readonly Template SmallExplosion = new("SmallExplosion", static () =>
         Explosion("SmallExplosion", scale: 1.6f, count: 24, SoundBank.SmallExplosion, power: 60f, knockBack: 14f));
 
     public static readonly Template BigExplosion = new("BigExplosion", static () =>
         Explosion("BigExplosion", scale: 4.5f, count: 60, SoundBank.BigExplosion, power: 250f, knockBack: 22f));
 
-    public static IEnumerable<Template> All => [Blood, CoinCollect, ShopAppear, BulletImpact, SmallExplosion, BigExplosion];
+    public static IEnumerable<Template> All => [Blood, CoinCollect, ShopAppear, ShopDisappear, Gacha, FirePillar, BulletImpact, SmallExplosion, BigExplosion];
 
     /// <summary>A burst of particles that lives as long as its longest particle.</summary>
     private static SceneObject Puff(string name, Color start, Color end, int count, float speed, float size, float life,

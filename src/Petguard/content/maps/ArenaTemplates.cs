@@ -62,13 +62,15 @@ internal static class ArenaTemplates
         MapArtwork art = ModelCatalog.Map(id);
         SceneObject root = art.Root;
 
-        // The walls and the fountain stay whatever stands near them.
+        // The walls, the fountain and the stands stay whatever stands near them.
         var fixedObstacles = new List<BoxCollider>(5);
         List<BoxCollider> obstacles = MakeSolid(root, fixedObstacles);
 
         SceneObject fountainObject = root.FindChild(MapKit.Fountain) ?? root.AddChild(MapKit.Fountain);
         if (StaticColliders.AroundFootprint(fountainObject) is { } basin) fixedObstacles.Add(basin);
         DynamicObject fountain = fountainObject.AddComponent(new DynamicObject());
+        // The gacha and the summoner stay too: a prop that crowds them makes way.
+        Shops.StandTemplates.AddTo(root, fixedObstacles);
         obstacles = ObstacleGaps.OpenTightGaps(obstacles, fixedObstacles, Passage());
 
         var skyObject = root.AddChild("Sky");

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Petguard.Actors;
+using Petguard.Catalogue;
+using Petguard.Core;
+using Petguard.Engine.Scene;
+using Petguard.Entities;
+using Petguard.Pools;
+using Petguard.Ui;
+
+namespace Petguard.Economy;
+
+/// <summary>
+/// A stand that sells a "Mystery Weapon": after payment its effect plays, and when the effect ends a
+/// weapon pick-up of a kind drawn by the weapons' probability scores is thrown out. While the
+/// effect plays the stand is busy and offers nothing.
+/// </summary>
+public sealed class WeaponGacha : SpaceTrigger
+{
+    public const string Title = "Mystery Weapon";
+    private const float ThrowSpeed = 3f;
+
+    private bool active;
+    internal Transform? outputOrigin;
+    internal DynamicObject? gachaEffect;
+    internal int cost;
+    /// <summary>Every weapon kind below the count, repeated by its probability score.</summary>
+    public readonly List<WeaponIDs> weaponTable = new(64);
+
+    /// <summary>The buy menu is open for this stand.</summary>
+    public bool Active => active;
+
+    public int Cost => cost;
+
+    /// <summary>The last pick-up thrown out, for whoever wants to follow it.</summary>
+    public WeaponCollectable? LastOutput { get; private set; }
+
+    protected override void OnCreate() => Init();
+
+    private void Init()
+    {
+        ResetTable();
+        if (gachaEffect == null) return;
+        gachaEffect.OnDeath += OnEffectDeath;
+        if (CustomEventManager.i is not { } hub) return;
+        hub.BuyCallback += OnBuy;
+        hub.GameEnd += StopEffect;
+    }
+
+    private void OnEffectDeath()
+    {
+        if (GameManager.i is { } game && game.UpdateReady()) SpitOutWeapon();
+    }
+
+    // Switched off, not killed: a draw cut short by the end of the game brings out nothing.
+    private void StopEffect() => gachaEffect!.SceneObject.SetActive(false);
+
+    private void ResetTable()
+    {
+        weaponTable.Clear();
+        if (DatabankManager.i is not { } db) return;
+        // The zombies' bites lie beyond the count and never come out.
+        for (var id = (WeaponIDs)0; id < WeaponIDs.nIDs; id++)
+        {
+            if (!db.weaponsDB.weapons.TryGetValue(id, out WeaponSO? record)) continue;
+            for (int n = 0; n < record.probabilityScore; n++) weaponTable.Add(id);
+        }
+    }
+
+    private WeaponIDs GetRandomWeapon() => weaponTable[Random.Range(0, weaponTable.Count)];
+
+    private void SpitOutWeapon()
+    {
+        if (outputOrigin == null || weaponTable.Count == 0) return;
+        WeaponIDs weapon = GetRandomWeapon();
+        float angle = Random.Range(0f, 360f);
+        Vector3 dir = Vector3.Transform(outputOrigin.Forward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathUtil.DegToRad(angle)));
+        LastOutput = WeaponPickUps.Spawn(Scene, weapon, outputOrigin.Position, dir * ThrowSpeed);
+        PoolManager.i?.generalVFx[GeneralVFxIDs.Gacha]?.ActivateFromPool(outputOrigin.Position);
+    }
+
+    private void Activate()
+    {
+        if (gachaEffect == null || gachaEffect.SceneObject.ActiveSelf) return;
+        active = true;
+        UIManager.i?.ShowBuyMenu(Title, cost);
+    }
+
+    private void Deactivate()
+    {
+        active = false;
+        UIManager.i?.HideBuyMenu();
+    }
+
+    public override void OnEnter(DynamicObject soul)
+    {
+        if (soul == PlayerController.player?.playerCharacter) Activate();
+    }
+
+    public override void OnExit() => Deactivate();
+
+    private void OnBuy()
+    {
+        if (!active || ShopManager.i is not { } wallet) return;
+        if (!wallet.EnoughCoins(cost))
+        {
+            UIManager.i?.Log(ShopManager.NotEnoughCoins);
+            return;
+        }
+        gachaEffect!.Wake();
+        wallet.LoseCoins(cost);
+        Deactivate();
+    }
+}

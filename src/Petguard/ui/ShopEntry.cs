@@ -1,0 +1,132 @@
+using System.Globalization;
+using Petguard.Catalogue;
+using Petguard.Economy;
+using Petguard.Engine.Rendering;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+
+namespace Petguard.Ui;
+
+/// <summary>
+/// One row of a shop list: the item's icon and category icon, its name and its price on a
+/// background in its rank colour. The price reads red while the coins do not cover it; pressing
+/// the row buys through the wallet.
+/// </summary>
+public sealed class ShopEntry : Component
+{
+    public static readonly Color Affordable = new(1, 1, 1, 1);
+    public static readonly Color Unaffordable = new(1, 0, 0, 1);
+
+    public Image? body;
+    public Image? icon;
+    public Image? category;
+    public Label? title;
+    public Label? price;
+    public Action? OnClick;
+    public Action? OnUpdate;
+
+    private int itemPrice;
+
+    /// <summary>The kind of item and its identifier, once initialised; for the pilot and the tests.</summary>
+    public ShopItemKind Kind { get; private set; } = ShopItemKind.None;
+    public int ItemId { get; private set; } = -1;
+    public int Price => itemPrice;
+
+    protected override void OnCreate()
+    {
+        if (GetComponent<Button>() is { } button) button.onClick.AddListener(RaiseClick);
+    }
+
+    private void RaiseClick() => OnClick?.Invoke();
+
+    public void Init(WeaponIDs weapon, ShopSystem shop)
+    {
+        if (Databanks() is not { } db || !db.weaponsDB.weapons.TryGetValue(weapon, out WeaponSO? record)) { Unlisted(); return; }
+        Fill(record.rank, record.icon, CategoryIcon(db, record.category), record.registeredName, record.price, ShopItemKind.Weapon, (int)weapon);
+        OnClick += () =>
+        {
+            if (ShopManager.i is { } wallet && wallet.BuyWeapon(weapon)) shop.CloseShop();
+        };
+        OnUpdate += UpdatePriceColour;
+    }
+
+    public void Init(TacticalEquipmentIDs tacticalEquipment, ShopSystem shop)
+    {
+        if (Databanks() is not { } db || !db.tacticalEquipmentsDB.tacticalEquipments.TryGetValue(tacticalEquipment, out TacticalEquipmentSO? record)) { Unlisted(); return; }
+        // Equipment has no rank: every piece wears the same tint and no category.
+        Fill(ItemRankIDs.ExtraOrdinary, record.icon, null, record.registeredName, record.price, ShopItemKind.TacticalEquipment, (int)tacticalEquipment);
+        category?.SceneObject.SetActive(false);
+        // The list stays open, so several pieces can be bought in a row.
+        OnClick += () =>
+        {
+            ShopManager.i?.BuyTacticalEquipment(tacticalEquipment);
+            shop.UpdateEntries();
+        };
+        OnUpdate += UpdatePriceColour;
+    }
+
+    public void Init(TurretIDs turret, ShopSystem shop)
+    {
+        if (Databanks() is not { } db || !db.turretsDB.turrets.TryGetValue(turret, out TurretSO? record)) { Unlisted(); return; }
+        Fill(record.rank, record.icon, CategoryIcon(db, record.category), record.registeredName, record.price, ShopItemKind.Turret, (int)turret);
+        OnClick += () =>
+        {
+            if (ShopManager.i is { } wallet && wallet.BuyTurret(turret)) shop.CloseShop();
+        };
+        OnUpdate += UpdatePriceColour;
+    }
+
+    public void Init(PowerUpIDs powerUp, ShopSystem shop)
+    {
+        if (Databanks() is not { } db || !db.powerUpDB.powerUps.TryGetValue(powerUp, out PowerUpSO? record)) { Unlisted(); return; }
+        db.itemClassification.powerUpCategoryIcons.TryGetValue(record.category, out Icon? categoryIcon);
+        Fill(record.rank, record.icon, categoryIcon, record.registeredName, record.price, ShopItemKind.PowerUp, (int)powerUp);
+        OnClick += () =>
+        {
+            if (ShopManager.i is { } wallet && wallet.BuyPowerUp(powerUp)) shop.CloseShop();
+        };
+        OnUpdate += UpdatePriceColour;
+    }
+
+    /// <summary>A random item: one of the four kinds with equal chances, then one of that kind's items.</summary>
+    public void InitRandom(ShopSystem shop)
+    {
+        if (Databanks() is not { } db) { Unlisted(); return; }
+        ShopItemDraw.Draw(db, Random, out ShopItemKind kind, out int id);
+        switch (kind)
+        {
+            case ShopItemKind.Weapon: Init((WeaponIDs)id, shop); break;
+            case ShopItemKind.TacticalEquipment: Init((TacticalEquipmentIDs)id, shop); break;
+            case ShopItemKind.Turret: Init((TurretIDs)id, shop); break;
+            case ShopItemKind.PowerUp: Init((PowerUpIDs)id, shop); break;
+            default: Unlisted(); break;
+        }
+    }
+
+    private void UpdatePriceColour()
+    {
+        if (price == null) return;
+        int coins = ShopManager.i?.currentCoins ?? 0;
+        price.color = coins < itemPrice ? Unaffordable : Affordable;
+    }
+
+    private void Fill(ItemRankIDs rank, Icon? itemIcon, Icon? categoryIcon, string name, int cost, ShopItemKind kind, int id)
+    {
+        if (body != null && DatabankManager.i!.itemClassification.itemRankColors.TryGetValue(rank, out Color tint)) body.color = tint;
+        if (icon != null) IconTexture.Apply(icon, itemIcon);
+        if (category != null) IconTexture.Apply(category, categoryIcon);
+        title?.SetText(name);
+        price?.SetText(cost.ToString(CultureInfo.InvariantCulture));
+        itemPrice = cost;
+        Kind = kind;
+        ItemId = id;
+    }
+
+    // An item the content has no record for would be a blank, dead row: it is left out of the list.
+    private void Unlisted() => SceneObject.SetActive(false);
+
+    private static DatabankManager? Databanks() => DatabankManager.i;
+
+    private static Icon? CategoryIcon(DatabankManager db, WeaponCategoriesIDs id)
+        => db.itemClassification.weaponCategoryIcons.TryGetValue(id, out Icon? found) ? found : null;
+}

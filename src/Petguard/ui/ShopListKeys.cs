@@ -1,0 +1,92 @@
+using Petguard.Engine.Input;
+using Petguard.Engine.Rendering;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+
+namespace Petguard.Ui;
+
+/// <summary>
+/// The keyboard on an open shop list: the arrow keys move a visible focus from row to row and
+/// scroll it into view, Enter buys the focused row. The focus starts on the first row each time
+/// the list is shown.
+/// </summary>
+public sealed class ShopListKeys : Component
+{
+    internal ShopSystem? list;
+    internal ScrollView? scroll;
+    internal Color focusColor = new(1f, 1f, 1f, 1f);
+    internal float focusWidth = 7f;
+
+    private int focused;
+
+    /// <summary>The focused row among the shown ones, or -1 when the list shows none.</summary>
+    public int Focused => focused < ShownCount() ? focused : -1;
+
+    protected override void OnEnable()
+    {
+        focused = 0;
+        scroll?.ScrollToTop();
+    }
+
+    protected override void OnFrame()
+    {
+        if (list == null) return;
+        Keyboard keys = Scene.Input.Keyboard;
+        int shown = ShownCount();
+        if (shown == 0) return;
+        if (keys.WasPressed(Key.Down)) focused = Math.Min(focused + 1, shown - 1);
+        if (keys.WasPressed(Key.Up)) focused = Math.Max(focused - 1, 0);
+        if (focused >= shown) focused = shown - 1;
+        ShopEntry? row = Shown(focused);
+        ShowFocus(row);
+        if (row != null && keys.WasPressed(Key.Up) | keys.WasPressed(Key.Down)) ScrollTo(row);
+        if (row != null && keys.WasPressed(Key.Enter)) row.GetComponent<Button>()?.Click();
+    }
+
+    private int ShownCount()
+    {
+        if (list == null) return 0;
+        int n = 0;
+        List<ShopEntry> rows = list.shopEntryContainers;
+        for (int k = 0; k < rows.Count; k++)
+        {
+            if (rows[k].SceneObject.ActiveSelf) n++;
+        }
+        return n;
+    }
+
+    private ShopEntry? Shown(int index)
+    {
+        List<ShopEntry> rows = list!.shopEntryContainers;
+        for (int k = 0, n = 0; k < rows.Count; k++)
+        {
+            if (!rows[k].SceneObject.ActiveSelf) continue;
+            if (n++ == index) return rows[k];
+        }
+        return null;
+    }
+
+    private void ShowFocus(ShopEntry? focusedRow)
+    {
+        List<ShopEntry> rows = list!.shopEntryContainers;
+        for (int k = 0; k < rows.Count; k++)
+        {
+            if (rows[k].body is not { } body) continue;
+            bool on = rows[k] == focusedRow;
+            body.outlineWidth = on ? focusWidth : 0f;
+            body.outlineColor = focusColor;
+        }
+    }
+
+    /// <summary>Scrolls just far enough that the row is wholly inside the viewport.</summary>
+    private void ScrollTo(ShopEntry row)
+    {
+        if (scroll?.viewport is not { } viewport || row.GetComponent<UiRect>() is not { } rect) return;
+        float scale = viewport.PixelScale.Y;
+        if (scale <= 0) return;
+        PixelRect view = viewport.ScreenRect;
+        PixelRect r = rect.ScreenRect;
+        if (r.Min.Y < view.Min.Y) scroll.scrollOffset -= (view.Min.Y - r.Min.Y) / scale;
+        else if (r.Max.Y > view.Max.Y) scroll.scrollOffset += (r.Max.Y - view.Max.Y) / scale;
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Petguard.Catalogue;
+using Petguard.Combat;
+using Petguard.Economy;
+using Petguard.Engine.Input;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Pools;
+using Petguard.Tests.Core;
+using Petguard.Ui;
+
+namespace Petguard.Tests.Economy;
+
+/// <summary>The weapon gacha and the summoner beside the start, stepped up to and bought from with B.</summary>
+[Collection(SingletonCollection.Name)]
+public sealed class StandTests : ShopSceneTest
+{
+    private static WeaponGacha Gacha => Stand("WeaponGacha").GetComponentInChildren<WeaponGacha>()!;
+    private static Summoner Summoner => Stand("Summoner").GetComponentInChildren<Summoner>()!;
+
+    private static (string title, string price) BuyMenu()
+    {
+        BuyButton button = Element(UIElementIDs.BuyMenu).GetComponent<BuyButton>()!;
+        return (button.title!.text, button.price!.text);
+    }
+
+    private void StepUp(SpaceTrigger stand) => Assert.True(WalkTo(stand.Transform.Position, 0.6f));
+
+    [Fact]
+    public void TheGachaTableHoldsEveryRealWeaponByItsScoreAndNeverABite()
+    {
+        StartSurvival();
+        Dictionary<WeaponIDs, WeaponSO> records = DatabankManager.i!.weaponsDB.weapons;
+        Assert.Contains(records.Keys, id => id > WeaponIDs.None);
+        var expected = records.Values.Where(r => r.id < WeaponIDs.nIDs && r.probabilityScore > 0).ToDictionary(r => r.id, r => r.probabilityScore);
+        Assert.Equal(expected, Gacha.weaponTable.GroupBy(id => id).ToDictionary(g => g.Key, g => g.Count()));
+    }
+
+    [Fact]
+    public void AMysteryWeaponIsPaidForSpinsAndComesOutAsAPickUpThePlayerCanTake()
+    {
+        StartSurvival();
+        BeatWave();
+        Wallet.GetCoins(Gacha.Cost - Wallet.currentCoins - 1);
+        StepUp(Gacha);
+        Assert.Equal((WeaponGacha.Title, Gacha.Cost.ToString(System.Globalization.CultureInfo.InvariantCulture)), BuyMenu());
+        Assert.True(Element(UIElementIDs.BuyMenu).ActiveSelf);
+
+        // One coin short: said so, nothing paid, the offer stays.
+        Host.PressKey(Key.B);
+        Assert.Equal(ShopManager.NotEnoughCoins, MessageLine());
+        Assert.Equal(Gacha.Cost - 1, Wallet.currentCoins);
+        Assert.True(Element(UIElementIDs.BuyMenu).ActiveSelf);
+
+        Wallet.GetCoins(1);
+        Host.PressKey(Key.B);
+        Assert.Equal(0, Wallet.currentCoins);
+        Assert.False(Element(UIElementIDs.BuyMenu).ActiveSelf);
+        Assert.Null(Gacha.LastOutput);
+
+        // While it spins it offers nothing; then the prize is thrown out with its confetti.
+        Assert.True(WalkTo(Gacha.Transform.Position + new Vector3(0, 0, -4f)));
+        StepUp(Gacha);
+        Assert.False(Element(UIElementIDs.BuyMenu).ActiveSelf);
+        Assert.True(Host.StepUntil(() => Gacha.LastOutput != null, 300));
+        WeaponCollectable prize = Gacha.LastOutput!;
+        Assert.Contains(PoolManager.i!.generalVFx[GeneralVFxIDs.Gacha]!.objects, e => e.SceneObject.ActiveSelf);
+        WeaponIDs kind = prize.content!.GetID();
+        Assert.Contains(kind, Gacha.weaponTable);
+        Assert.True(kind < WeaponIDs.nIDs);
+
+        // Once it has lain its second, stepping in offers it; E takes that very weapon.
+        Host.StepSeconds(1.5f);
+        Assert.False(prize.Asleep);
+        Assert.True(WalkTo(prize.Transform.Position + new Vector3(0, 0, -4f)));
+        Assert.True(WalkTo(prize.Transform.Position, 0.9f));
+        Assert.True(Element(UIElementIDs.YNMenu).ActiveSelf);
+        WeaponController weapon = prize.content;
+        Host.PressKey(Key.E);
+        Host.Step();
+        Assert.Same(weapon, PlayerCharacter.combat!.CurrentWeapon);
+        Host.StepSeconds(1.2f);
+        Assert.True(prize.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void TheGameEndingWhileTheGachaSpinsBringsOutNothing()
+    {
+        StartSurvival();
+        BeatWave();
+        Wallet.GetCoins(Gacha.Cost);
+        StepUp(Gacha);
+        Host.PressKey(Key.B);
+        Game.ExitGame();
+        Host.StepSeconds(3f);
+        Assert.Null(Gacha.LastOutput);
+    }
+
+    [Fact]
+    public void ASummonIsPaidForAndBringsOutAFirePillarThatBurnsZombies()
+    {
+        StartSurvival();
+        BeatWave();
+        Wallet.GetCoins(Summoner.Cost);
+        int coins = Wallet.currentCoins;
+        StepUp(Summoner);
+        Assert.Equal((Summoner.Title, Summoner.Cost.ToString(System.Globalization.CultureInfo.InvariantCulture)), BuyMenu());
+        Host.PressKey(Key.B);
+        Assert.Equal(coins - Summoner.Cost, Wallet.currentCoins);
+        Assert.False(Element(UIElementIDs.BuyMenu).ActiveSelf);
+        var pillar = PoolManager.i!.generalVFx[Summoner.SummonedObject]!.objects.Single(e => e.SceneObject.ActiveSelf);
+        Assert.True(Vector3.Distance(pillar.Transform.Position, Summoner.Transform.Position) < 0.01f);
+
+        // The next wave's first zombie held inside it is burnt on every pulse, not once.
+        Host.PressKey(Key.N);
+        Assert.True(Host.StepUntil(() => Enemies.Count > 0, 200));
+        var zombie = Enemies[0];
+        Petguard.Entities.Health health = zombie.GetHealth()!;
+        health.SetMaxHealth(1000);
+        health.ResetHealth();
+        zombie.Transform.Position = pillar.Transform.Position;
+        zombie.locked = true;
+        Host.StepSeconds(1.6f);
+        Assert.True(health.currentHealth <= 1000 - 2 * 18f, $"burnt to {health.currentHealth}");
+    }
+}
