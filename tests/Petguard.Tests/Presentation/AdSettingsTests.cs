@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Petguard.Engine.Platform;
 using Petguard.Presentation;
 using Petguard.Tests.Core;
@@ -11,6 +12,7 @@ public sealed class AdSettingsTests : CoreSceneTest
     [Theory]
     [InlineData(null, null, AdSettings.DefaultGameID)]
     [InlineData(null, """{ "gameID": "build-7" }""", "build-7")]
+    [InlineData(null, "\uFEFF{ \"gameID\": \"build-7\" }", "build-7")]
     [InlineData("from.env", """{ "gameID": "build-7" }""", "from.env")]
     [InlineData("bad id; rm -rf", """{ "gameID": "build-7" }""", "build-7")]
     [InlineData(null, """{ "gameID": "../../etc" }""", AdSettings.DefaultGameID)]
@@ -34,4 +36,38 @@ public sealed class AdSettingsTests : CoreSceneTest
             DebugLog.ToStandardError = quiet;
         }
     }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("device")]
+    [InlineData("huge")]
+    public void ASettingsFileThatIsNotASmallRegularFileIsSkippedWithAMessage(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string path = Path.Combine(DataDir, AdSettings.FileName);
+        switch (kind)
+        {
+            case "fifo": Assert.Equal(0, MakeFifo(path, 0x1A4)); break;
+            case "device": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            // Valid settings, padded far past what such a file ever needs.
+            case "huge": File.WriteAllText(path, """{ "gameID": "build-7" }""" + new string(' ', 1 << 20)); break;
+        }
+        var log = new List<string>();
+        bool quiet = DebugLog.ToStandardError;
+        DebugLog.ToStandardError = false;
+        DebugLog.Written += log.Add;
+        try
+        {
+            Assert.Equal(AdSettings.DefaultGameID, AdSettings.ReadGameID());
+        }
+        finally
+        {
+            DebugLog.Written -= log.Add;
+            DebugLog.ToStandardError = quiet;
+        }
+        Assert.Contains(AdSettings.FileName, Assert.Single(log), StringComparison.Ordinal);
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 }
