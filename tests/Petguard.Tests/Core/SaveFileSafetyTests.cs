@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Platform;
@@ -37,7 +36,7 @@ public sealed class SaveFileSafetyTests : CoreSceneTest
                 lockHolder = new FileStream(SavePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
                 break;
             case Obstacle.Fifo:
-                Assert.Equal(0, MakeFifo(SavePath, 0x1A4));
+                Fifo.Make(SavePath);
                 break;
             case Obstacle.Folder:
                 Directory.CreateDirectory(SavePath);
@@ -120,7 +119,4 @@ public sealed class SaveFileSafetyTests : CoreSceneTest
 
         Assert.Equal(huge.Length, new FileInfo(SavePath + SaveStateManager.UnreadableSuffix).Length);
     }
-
-    [DllImport("libc", EntryPoint = "mkfifo")]
-    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Petguard.Engine.Platform;
 using Petguard.Presentation;
 using Petguard.Tests.Core;
@@ -47,7 +46,7 @@ public sealed class AdSettingsTests : CoreSceneTest
         string path = Path.Combine(DataDir, AdSettings.FileName);
         switch (kind)
         {
-            case "fifo": Assert.Equal(0, MakeFifo(path, 0x1A4)); break;
+            case "fifo": Fifo.Make(path); break;
             case "device": File.CreateSymbolicLink(path, "/dev/zero"); break;
             // Valid settings, padded far past what such a file ever needs.
             case "huge": File.WriteAllText(path, """{ "gameID": "build-7" }""" + new string(' ', 1 << 20)); break;
@@ -67,7 +66,4 @@ public sealed class AdSettingsTests : CoreSceneTest
         }
         Assert.Contains(AdSettings.FileName, Assert.Single(log), StringComparison.Ordinal);
     }
-
-    [DllImport("libc", EntryPoint = "mkfifo")]
-    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 }
