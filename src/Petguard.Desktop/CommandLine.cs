@@ -11,10 +11,10 @@ public sealed class CommandLine
 
         Usage: Petguard.Desktop [options]
           --help              show this text and quit
-          --data-dir DIR      keep the save and screenshots in DIR (PETGUARD_DATA_DIR wins over it)
+          --data-dir DIR      keep the save and screenshots in DIR (wins over PETGUARD_DATA_DIR)
           --frames N          quit after N frames
           --screenshot FILE   write the last frame to FILE (PNG) before quitting
-          --size WxH          window size in pixels (default 1280x720)
+          --size WxH          window size in pixels, each side up to 8192 (default 1280x720)
           --fullscreen        start in fullscreen (F11 toggles)
           --headless          run the game without a window (with --frames)
           --seed N            seed the game's random draws
@@ -27,6 +27,9 @@ public sealed class CommandLine
           --gallery [PART]    show the models on turntables (PART: all, characters, enemies, items)
           --gallery-map N     show map N (0-6) from the game camera with the cast at its start
         """;
+
+    /// <summary>An 8K side: past it the window system or the graphics driver gives up, often without a word.</summary>
+    public const int MaxWindowSide = 8192;
 
     public bool Help { get; private set; }
     public string? DataDir { get; private set; }
@@ -69,13 +72,28 @@ public sealed class CommandLine
                         string v = Next();
                         string[] parts = v.Split('x', 'X');
                         if (parts.Length != 2) throw new FormatException($"--size takes WxH, not '{v}'.");
-                        cl.Width = PositiveInt(a, parts[0]);
-                        cl.Height = PositiveInt(a, parts[1]);
+                        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+                            || w is < 1 or > MaxWindowSide || h is < 1 or > MaxWindowSide)
+                        {
+                            throw new FormatException($"--size takes WxH with each side from 1 to {MaxWindowSide}, not '{v}'.");
+                        }
+                        cl.Width = w;
+                        cl.Height = h;
                         break;
                     }
                 case "--fullscreen": cl.Fullscreen = true; break;
                 case "--headless": cl.Headless = true; break;
-                case "--seed": cl.Seed = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
+                case "--seed":
+                    {
+                        string v = Next();
+                        if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                        {
+                            throw new FormatException($"--seed takes a whole number from {int.MinValue} to {int.MaxValue}, not '{v}'.");
+                        }
+                        cl.Seed = seed;
+                        break;
+                    }
                 case "--bench-draw": cl.BenchDraw = PositiveInt(a, Next()); break;
                 case "--bench-game": cl.BenchGame = PositiveInt(a, Next()); break;
                 case "--autoplay": cl.Autoplay = true; break;

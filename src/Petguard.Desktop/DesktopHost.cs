@@ -16,9 +16,11 @@ public sealed class DesktopHost(CommandLine options)
             return BuildGameScene() is { } headlessScene ? RunHeadless(headlessScene) : 1;
         }
 
-        if (!DisplayProbe.CanOpenWindow())
+        DisplayProbe display = DisplayProbe.Run();
+        if (display.Problem is { } noWindow)
         {
-            Console.Error.WriteLine("petguard: no display to open a window on; on a machine without one, run it as: xvfb-run -a dotnet run --project src/Petguard.Desktop");
+            display.Dispose();
+            Console.Error.WriteLine($"petguard: {noWindow}");
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -27,6 +29,7 @@ public sealed class DesktopHost(CommandLine options)
         if (options.BenchDraw == null && options.BenchGame == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Petguard");
+        display.Dispose();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("petguard: the window could not be opened; on a machine without a display, run it under xvfb-run -a");
@@ -51,6 +54,7 @@ public sealed class DesktopHost(CommandLine options)
         DesktopAudio? audio = DesktopAudio.TryOpen(scene);
         int lastTarget = int.MinValue;
         long frames = 0;
+        int exitCode = 0;
         try
         {
             while (!Raylib.WindowShouldClose())
@@ -72,10 +76,10 @@ public sealed class DesktopHost(CommandLine options)
                 frame.Draw(scene);
                 if (bench != null && bench.Frame()) break;
 
-                if (Raylib.IsKeyPressed(KeyboardKey.F12)) TakeScreenshot(Path.Combine(DataFolder.Ensure(), $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
+                if (Raylib.IsKeyPressed(KeyboardKey.F12)) ScreenshotOnRequest();
                 if (bench == null && options.Frames is int n && frames >= n) break;
             }
-            if (options.Screenshot is { } file) TakeScreenshot(file);
+            if (options.Screenshot is { } file && !ScreenshotAtExit(file)) exitCode = 1;
             if (bench != null) Console.WriteLine(bench.Report());
         }
         finally
@@ -84,7 +88,7 @@ public sealed class DesktopHost(CommandLine options)
             audio?.Dispose();
             Raylib.CloseWindow();
         }
-        return 0;
+        return exitCode;
     }
 
     /// <summary>The game's scene from its content; broken content names every fault and refuses to start.</summary>
@@ -129,7 +133,7 @@ public sealed class DesktopHost(CommandLine options)
         {
             var bench = new DrawBenchmark(figures, options.Frames ?? DrawBenchmark.DefaultFrames);
             Console.WriteLine(bench.Run(frame));
-            if (options.Screenshot is { } file) TakeScreenshot(file);
+            if (options.Screenshot is { } file && !ScreenshotAtExit(file)) return 1;
         }
         finally
         {
@@ -146,16 +150,36 @@ public sealed class DesktopHost(CommandLine options)
         return 0;
     }
 
-    /// <summary>Writes the last drawn frame as a PNG at an absolute path.</summary>
-    private static void TakeScreenshot(string file)
+    /// <summary>F12: a screenshot into the data folder; when it cannot be written the player is told and play goes on.</summary>
+    private static void ScreenshotOnRequest()
     {
-        string full = Path.GetFullPath(file);
-        string? dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        if (TakeScreenshot(Path.Combine(DataFolder.Path, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png")) is not { } failure) return;
+        DebugLog.Write($"screenshot: not written ({failure})");
+        Petguard.Ui.UIManager.i?.Log("SCREENSHOT NOT SAVED");
+    }
+
+    /// <summary>--screenshot: the last frame; false, said on standard error, when it could not be written.</summary>
+    private static bool ScreenshotAtExit(string file)
+    {
+        if (TakeScreenshot(file) is not { } failure) return true;
+        Console.Error.WriteLine($"petguard: the screenshot was not written: {failure}");
+        return false;
+    }
+
+    /// <summary>The last drawn frame as a PNG; absent when written, else why not.</summary>
+    private static string? TakeScreenshot(string file)
+    {
+        string? failure = ScreenshotWriter.TryWrite(file, ExportFrame);
+        if (failure == null) DebugLog.Write($"screenshot: {Path.GetFullPath(file)}");
+        return failure;
+    }
+
+    private static bool ExportFrame(string fullPath)
+    {
         Image image = Raylib.LoadImageFromScreen();
-        Raylib.ExportImage(image, full);
+        bool written = Raylib.ExportImage(image, fullPath);
         Raylib.UnloadImage(image);
-        DebugLog.Write($"screenshot: {full}");
+        return written;
     }
 
     /// <summary>

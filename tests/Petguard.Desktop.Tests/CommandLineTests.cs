@@ -20,6 +20,10 @@ public sealed class CommandLineTests
     [InlineData("--frames", "0")]
     [InlineData("--size", "1280")]
     [InlineData("--size", "0x720")]
+    [InlineData("--size", "99999x99999")]
+    [InlineData("--size", "1280x8193")]
+    [InlineData("--seed", "99999999999")]
+    [InlineData("--seed", "abc")]
     public void A_bad_command_line_is_refused_with_a_readable_message(params string[] args)
     {
         var e = Assert.Throws<FormatException>(() => CommandLine.Parse(args));

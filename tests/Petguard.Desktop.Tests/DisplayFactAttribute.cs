@@ -5,7 +5,7 @@ public sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
     {
-        if (!DisplayProbe.CanOpenWindow())
+        if (!DisplayProbe.DisplayNamed())
         {
             Skip = "No display here (DISPLAY is not set); run under xvfb-run -a to include the window smoke test.";
         }

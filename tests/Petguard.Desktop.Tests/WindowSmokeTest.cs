@@ -26,13 +26,31 @@ public sealed class WindowSmokeTest
         Assert.Matches(@"one call per part: .*\(26 draw calls a frame", output);
     }
 
-    [Fact]
-    public void Without_a_display_it_says_so_in_one_line_and_exits_1()
+    [Theory]
+    [InlineData("", "xvfb-run")]
+    [InlineData(":987", ":987")]
+    public void Without_a_display_it_says_so_in_one_line_and_exits_1(string display, string named)
     {
-        (int code, string err) = Run(Directory.CreateTempSubdirectory("petguard-nodisplay-").FullName, env: ("DISPLAY", ""), "--frames", "1");
+        (int code, string err) = Run(Directory.CreateTempSubdirectory("petguard-nodisplay-").FullName, env: ("DISPLAY", display), "--frames", "1");
         Assert.Equal(1, code);
-        Assert.Contains("xvfb-run", err, StringComparison.Ordinal);
+        Assert.Contains(named, err, StringComparison.Ordinal);
         Assert.Single(err.Trim().Split('\n'));
+    }
+
+    [DisplayFact]
+    public void A_screenshot_that_cannot_be_written_is_reported_at_exit_never_as_written()
+    {
+        string dir = Directory.CreateTempSubdirectory("petguard-shotfail-").FullName;
+        string blocker = Path.Combine(dir, "a-file");
+        File.WriteAllText(blocker, "");
+        foreach (string shot in new[] { Path.Combine(blocker, "sub", "shot.png"), dir })
+        {
+            (int code, string err) = Run(dir, "--frames", "3", "--size", "320x180", "--screenshot", shot);
+            Assert.True(code == 1, $"exit code {code}: {err}");
+            Assert.DoesNotContain("Unhandled exception", err, StringComparison.Ordinal);
+            Assert.DoesNotContain("screenshot: ", err, StringComparison.Ordinal);
+            Assert.Contains("screenshot was not written", err, StringComparison.Ordinal);
+        }
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 namespace Petguard.Engine.Platform;
 
 /// <summary>
-/// The persistent data folder: PETGUARD_DATA_DIR, else --data-dir, else the user's data folder
-/// for the operating system.
+/// The persistent data folder: --data-dir, else PETGUARD_DATA_DIR, else the user's data folder
+/// for the operating system; always absolute, so a later change of the working folder cannot move it.
 /// </summary>
 public static class DataFolder
 {
@@ -14,15 +14,16 @@ public static class DataFolder
     public static string Path
     {
         get => path ??= Resolve(null);
-        set => path = value;
+        set => path = System.IO.Path.GetFullPath(value);
     }
 
+    /// <summary>The command line over the environment, as with any other setting; made absolute here, once.</summary>
     public static string Resolve(string? commandLineDir)
     {
+        if (!string.IsNullOrWhiteSpace(commandLineDir)) return System.IO.Path.GetFullPath(commandLineDir);
         string? env = Environment.GetEnvironmentVariable(EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(env)) return System.IO.Path.GetFullPath(env);
-        if (!string.IsNullOrWhiteSpace(commandLineDir)) return System.IO.Path.GetFullPath(commandLineDir);
-        return UserDefault();
+        return System.IO.Path.GetFullPath(UserDefault());
     }
 
     public static string UserDefault()
@@ -39,12 +40,5 @@ public static class DataFolder
         string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         string baseDir = !string.IsNullOrWhiteSpace(xdg) ? xdg : System.IO.Path.Combine(home, ".local", "share");
         return System.IO.Path.Combine(baseDir, "Petguard");
-    }
-
-    /// <summary>The folder, created if missing.</summary>
-    public static string Ensure()
-    {
-        Directory.CreateDirectory(Path);
-        return Path;
     }
 }

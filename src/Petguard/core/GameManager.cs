@@ -35,7 +35,7 @@ public sealed class GameManager : Component
     private static void ClearStatics()
     {
         i = null;
-        SaveStateManager.currentSaveState = null;
+        SaveStateManager.Clear();
     }
 
     protected override void OnFirstFrame()

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Petguard.Engine.Platform;
 
@@ -15,6 +16,8 @@ public static class AdSettings
     public const string FileName = "advertising.json";
     public const string DefaultGameID = "petguard-stand-in";
     private const int MaxLength = 64;
+    /// <summary>The file holds one short identifier; anything much longer is not this file.</summary>
+    private const int MaxFileBytes = 4096;
 
     public static string ReadGameID()
     {
@@ -31,10 +34,19 @@ public static class AdSettings
     /// <summary>The "gameID" of a settings file; absent when there is no file or no usable value.</summary>
     public static string? ReadFromFile(string path)
     {
-        if (!File.Exists(path)) return null;
+        SmallFileRead file = SmallFile.Read(path, MaxFileBytes);
+        if (file.Status == SmallFileStatus.Missing) return null;
+        if (file.Status != SmallFileStatus.Read)
+        {
+            DebugLog.Write($"advertising: {path} is skipped ({file.Reason}); using the default.");
+            return null;
+        }
         try
         {
-            using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(path));
+            // Editors on some systems start the file with a byte-order mark; the parser takes none.
+            ReadOnlyMemory<byte> json = file.Bytes;
+            if (json.Span.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
+            using JsonDocument doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind == JsonValueKind.Object
                 && doc.RootElement.TryGetProperty("gameID", out JsonElement value)
                 && value.ValueKind == JsonValueKind.String
@@ -44,7 +56,7 @@ public static class AdSettings
             }
             DebugLog.Write($"advertising: {path} has no usable \"gameID\" (a plain identifier of up to {MaxLength} characters); using the default.");
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             DebugLog.Write($"advertising: {path} could not be read ({e.Message}); using the default.");
         }

@@ -58,6 +58,7 @@ public sealed class UIManager : Component
         CustomEventManager? hub = CustomEventManager.i;
         if (hub == null) return;
         hub.OnStartUp += () => SetWindow(UIWindowIDs.TitleScreen);
+        hub.OnStartUp += ShowSaveNotice;
         hub.GameBegin += () => SetWindow(UIWindowIDs.InGame);
         hub.GameEnd += () =>
         {
@@ -166,6 +167,12 @@ public sealed class UIManager : Component
         if (!elements.TryGetValue(UIElementIDs.MessageText, out SceneObject? text)) return;
         text.SetActive(true);
         text.GetComponentInChildren<Label>(includeInactive: true)?.SetText(message);
+    }
+
+    /// <summary>Anything the save has to tell the player (a file it could not open), said once at launch.</summary>
+    private void ShowSaveNotice()
+    {
+        if (SaveStateManager.TakeNotice() is { } notice) ShowMessage(notice);
     }
 
     public void HideMessage() => SetElementActive(UIElementIDs.MessageText, false);

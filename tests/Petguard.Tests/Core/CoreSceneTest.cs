@@ -51,7 +51,7 @@ public abstract class CoreSceneTest : IDisposable
     {
         scene?.TearDown();
         ManagerRegistry.ClearAll();
-        SaveStateManager.currentSaveState = null;
+        SaveStateManager.Clear();
         DataFolder.Path = previousDataFolder;
         try
         {
