@@ -75,6 +75,7 @@ public static class WeaponTemplates
             power = 35f,
             knockBack = new ForceSettings { force = 9f, resistance = 0.8f, stopThreshold = 0.1f },
         });
+        hitBox.AddComponent(new HitBoxRepeat { interval = 0.45f });
 
         SceneObject swoosh = root.AddChild("Swoosh");
         swoosh.SetActive(false);
