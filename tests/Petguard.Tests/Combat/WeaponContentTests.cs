@@ -13,8 +13,8 @@ namespace Petguard.Tests.Combat;
 public sealed class WeaponContentTests : ArmedScene
 {
     [Theory]
-    // A swing hits once per attack; shots, spells and bites keep hitting while the attack lasts.
-    [InlineData(WeaponIDs.Sword, WeaponTemplates.Sword, WeaponTypeIDs.Sword, 1)]
+    // A held sword hits once a swing (every 0.45 s); shots, spells and bites keep hitting while the attack lasts.
+    [InlineData(WeaponIDs.Sword, WeaponTemplates.Sword, WeaponTypeIDs.Sword, 5)]
     [InlineData(WeaponIDs.AKAY4TY7, WeaponTemplates.Gun, WeaponTypeIDs.Gun, 10)]
     [InlineData(WeaponIDs.LunarWand, WeaponTemplates.Wand, WeaponTypeIDs.None, 3)]
     [InlineData(WeaponIDs.MagBoom, WeaponTemplates.Sidearm, WeaponTypeIDs.Gun, 5)]
@@ -40,6 +40,6 @@ public sealed class WeaponContentTests : ArmedScene
         Host.StepSeconds(2.5f);
 
         Assert.Equal(id, carrier.weapons[0]!.GetID());
-        Assert.InRange(taken, hits, id == WeaponIDs.Sword ? 1 : 1000);
+        Assert.InRange(taken, hits, id == WeaponIDs.Sword ? 6 : 1000);
     }
 }
