@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Petguard.Actors;
+using Petguard.Combat;
 using Petguard.Entities;
 using Petguard.Levels;
 
@@ -70,6 +71,12 @@ internal sealed class ProgressWatch
         Vector3? me = PlayerController.player?.playerCharacter is { } p && p.SceneObject.ActiveInHierarchy ? p.Transform.Position : null;
         Vector3? pet = PetManager.i?.GetCurrentPet() is { } q && q.SceneObject.ActiveInHierarchy ? q.Transform.Position : null;
         text.Append(", player ").Append(me is { } m ? Invariants.Show(m) : "down");
+        if (PlayerController.player is { playerCharacter: { } hero } controller)
+        {
+            WeaponController? weapon = hero.combat?.CurrentWeapon;
+            text.Append(CultureInfo.InvariantCulture, $" holding {(weapon != null ? weapon.id.ToString() : "nothing")}{(controller.KnockedDown ? ", knocked down" : "")}");
+            if (hero.GetHealth() is { } health) text.Append(CultureInfo.InvariantCulture, $" at {health.currentHealth:F0} health");
+        }
         text.Append(", pet ").Append(pet is { } t ? Invariants.Show(t) : "down");
         List<DynamicObject> living = spawner?.activeEnemies ?? [];
         text.Append(CultureInfo.InvariantCulture, $"; {living.Count} enemies alive");

@@ -32,12 +32,8 @@ public sealed class ShopEntry : Component
     public int ItemId { get; private set; } = -1;
     public int Price => itemPrice;
 
-    protected override void OnCreate()
-    {
-        if (GetComponent<Button>() is { } button) button.onClick.AddListener(RaiseClick);
-    }
-
-    private void RaiseClick() => OnClick?.Invoke();
+    /// <summary>What the row's button does: wired by the row's template, so a row is never built unpressable.</summary>
+    public void RaiseClick() => OnClick?.Invoke();
 
     public void Init(WeaponIDs weapon, ShopSystem shop)
     {

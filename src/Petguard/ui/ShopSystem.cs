@@ -21,8 +21,18 @@ public abstract class ShopSystem : Component
 
     protected override void OnEnable() => UpdateEntries();
 
-    protected override void OnFirstFrame()
+    private bool prepared;
+
+    protected override void OnFirstFrame() => Prepare();
+
+    /// <summary>
+    /// Makes the list's rows, once. The window manager does it for every list at start-up, so a
+    /// list opened for the first time mid-game builds nothing and the scene does not grow in play.
+    /// </summary>
+    public void Prepare()
     {
+        if (prepared) return;
+        prepared = true;
         InitEvents();
         InitEntries();
     }

@@ -49,8 +49,18 @@ public sealed class UIManager : Component
         if (elements.TryGetValue(UIElementIDs.LogText, out SceneObject? log)) logText = log.GetComponent<Label>();
         if (elements.TryGetValue(UIElementIDs.ItemDisplay, out SceneObject? item)) itemDisplay = item.GetComponent<ItemDisplay>();
         HideMessage();
+        PrepareShopLists();
         InitCallbacks();
         initialized = true;
+    }
+
+    /// <summary>Every shop list makes its rows now, not the first time a player opens it mid-game.</summary>
+    private void PrepareShopLists()
+    {
+        foreach (SceneObject element in elements.Values)
+        {
+            element.GetComponentInChildren<ShopSystem>(includeInactive: true)?.Prepare();
+        }
     }
 
     private void InitCallbacks()

@@ -24,7 +24,7 @@ internal static class ShopEntryTemplate
         row.AddComponent(new UiRect { sizeDelta = new Vector2(460, Height) });
         row.AddComponent(new LayoutElement { preferredHeight = Height });
         Image body = row.AddComponent(new Image { color = UiPalette.PanelSoft, cornerRadius = 22, outlineColor = new Color(1, 1, 1, 1) });
-        row.AddComponent(new Button());
+        Button button = row.AddComponent(new Button());
 
         Image well = Panel(row, "Well", UiRect.At(new(0, 0.5f), new(12, 0), new(96, 96), new(0, 0.5f)), new Color(0, 0, 0, 0.35f), 18);
         well.raycastTarget = false;
@@ -39,7 +39,8 @@ internal static class ShopEntryTemplate
         coin.raycastTarget = false;
         Label price = Text(row, "Price", UiRect.At(new(1, 0.5f), new(-14, 0), new(90, 80), new(1, 0.5f)), "0", 40, ShopEntry.Affordable, align: HorizontalAlign.Right);
 
-        row.AddComponent(new ShopEntry { body = body, icon = icon, category = category, title = title, price = price });
+        ShopEntry entry = row.AddComponent(new ShopEntry { body = body, icon = icon, category = category, title = title, price = price });
+        button.onClick.AddListener(entry.RaiseClick);
         return row;
     }
 }
