@@ -14,10 +14,13 @@ internal static class ContentTemplates
     {
         var templates = new TemplateRegistry();
         foreach (Template template in EffectTemplates.All) templates.Register(template);
+        foreach (Template template in ItemEffectTemplates.All) templates.Register(template);
         WeaponTemplates.Register(templates);
         foreach (Template template in CoinTemplates.All) templates.Register(template);
         Maps.ArenaTemplates.Register(templates);
         Actors.PetTemplates.Register(templates);
+        Actors.TurretTemplates.Register(templates);
+        PickUps.PickUpTemplates.Register(templates);
         return templates;
     }
 }

@@ -23,9 +23,11 @@ internal static class ContentFixture
     {
         var templates = new TemplateRegistry();
         templates.Register(new Template("Katana", static () => new SceneObject()));
-        // The built-in equipment and pets name their templates.
+        // The built-in equipment, pets, turrets and pick-ups name their templates.
         WeaponTemplates.Register(templates);
         Petguard.Content.Actors.PetTemplates.Register(templates);
+        Petguard.Content.Actors.TurretTemplates.Register(templates);
+        Petguard.Content.PickUps.PickUpTemplates.Register(templates);
         return templates;
     }
 
