@@ -63,7 +63,7 @@ internal static class TurretTemplates
         if (moves)
         {
             if (!flies) root.AddComponent(new ForceMotor());
-            root.AddComponent(new DynamicLocomotion { stats = new LocomotionStats { speed = flies ? 3.2f : id == TurretIDs.Tank ? 1.6f : 3f } });
+            root.AddComponent(new DynamicLocomotion { stats = new LocomotionStats { speed = flies ? 3.2f : id == TurretIDs.Tank ? 2.2f : 3f } });
             ActorParts.Follow(root, FollowDistance, acceleration: 3f, activeTime: float.MaxValue, coolDownTime: 0f);
         }
         root.AddComponent(new TurretController { id = id, aim = aim, projectile = projectile });
