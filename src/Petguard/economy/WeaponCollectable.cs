@@ -16,6 +16,9 @@ namespace Petguard.Economy;
 /// </summary>
 public sealed class WeaponCollectable : SpaceTrigger
 {
+    /// <summary>How far above the pick-up's resting point its weapon floats, clear of the ground.</summary>
+    public const float ContentHeight = 0.6f;
+
     public WeaponController? content;
     internal float sleepTime = 1f;
     private DynamicObject? interactingSoul;
@@ -63,6 +66,7 @@ public sealed class WeaponCollectable : SpaceTrigger
     {
         if (DatabankManager.i is not { } db || !db.weaponsDB.weapons.TryGetValue(weapon, out WeaponSO? record) || record.template == null) return;
         content = Scene.Instantiate(record.template, SceneObject).GetComponent<WeaponController>();
+        if (content != null) content.Transform.LocalPosition = new Vector3(0, ContentHeight, 0);
     }
 
     public void AssignWeapon(WeaponController? weapon)
@@ -76,7 +80,7 @@ public sealed class WeaponCollectable : SpaceTrigger
         weapon.owner = null;
         weapon.SceneObject.SetActive(true);
         weapon.SceneObject.SetParent(SceneObject, keepWorldPose: true);
-        weapon.Transform.Position = Transform.Position;
+        weapon.Transform.Position = Transform.Position + new Vector3(0, ContentHeight, 0);
         weapon.Transform.LocalScale = Vector3.One;
     }
 

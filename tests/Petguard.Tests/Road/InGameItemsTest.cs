@@ -1,6 +1,7 @@
 using System.Numerics;
 using Petguard.Actors;
 using Petguard.Catalogue;
+using Petguard.Content;
 using Petguard.Core;
 using Petguard.Economy;
 using Petguard.Engine.Input;
@@ -16,15 +17,23 @@ public abstract class InGameItemsTest : RoadSceneTest
     protected static PowerUpManager PowerUps => PowerUpManager.i!;
     protected static CollectablesManager Collectables => CollectablesManager.i!;
 
-    /// <summary>Title, home, survival, start; the tutorial already seen, so play runs at once.</summary>
-    protected void StartSurvival()
+    /// <summary>
+    /// Title, home, survival, start; the tutorial already seen, so play runs at once. A calm arena
+    /// sends no zombies, for what must run long without the pet falling.
+    /// </summary>
+    protected void StartSurvival(bool calm = false)
     {
-        Launch(new SaveState { showedTutorial = true });
+        Launch(new SaveState { showedTutorial = true }, calm ? NoZombies : null);
         Screen<TitleScreen>(UIWindowIDs.TitleScreen).Close();
         Screen<HomeScreenController>(UIWindowIDs.HomeScreen).StartSurvival();
         Screen<SurvivalScreen>(UIWindowIDs.SurvivalScreen).StartSurvival();
         Host.Step();
         Assert.True(Game.UpdateReady());
+    }
+
+    private static void NoZombies(GameContent content)
+    {
+        foreach (EnemyGrowthConfig wave in content.Levels.survivalLevelConfig.enemies.enemies) wave.startAmount = 0;
     }
 
     /// <summary>Holds <paramref name="key"/> for <paramref name="seconds"/> of play, then lets go.</summary>

@@ -13,7 +13,7 @@ namespace Petguard.Content.PickUps;
 /// <summary>
 /// What lies on the arena floor to be picked up, and the turret placement marker. A pick-up is a
 /// body that falls and slides to rest on a small solid ball, with a wider trigger that notices the
-/// player stepping in; the ball sits under the pick-up's origin by as much as its look floats.
+/// player stepping in.
 /// </summary>
 internal static class PickUpTemplates
 {
@@ -21,7 +21,6 @@ internal static class PickUpTemplates
     public const string WeaponCollectable = "weapon-collectable";
     public const string TurretPlacement = "turret-placement";
     private const float RestRadius = 0.15f;
-    private const float WeaponFloat = 0.6f;
 
     /// <summary>"power-up-small-cookie" for <see cref="PowerUpIDs.SmallCookie"/>: the record's template name.</summary>
     public static string PowerUpNameOf(PowerUpIDs id)
@@ -49,7 +48,7 @@ internal static class PickUpTemplates
 
     public static SceneObject BuildPowerUp(PowerUpIDs id)
     {
-        SceneObject root = Resting("PowerUp" + id, rest: 0f, reach: 1.0f);
+        SceneObject root = Resting("PowerUp" + id, reach: 1.0f);
         root.AddComponent(new PowerUpController { id = id, triggeringTag = PlayerTag });
         SceneObject model = ModelCatalog.PowerUp(id);
         model.Name = "Model";
@@ -58,14 +57,15 @@ internal static class PickUpTemplates
         return root;
     }
 
-    /// <summary>The weapon floats at the origin over a ring of light; the weapon itself is put in by the game.</summary>
+    /// <summary>A ring of light with a glowing column up to where the weapon floats; the weapon itself is put in by the game.</summary>
     public static SceneObject BuildWeaponCollectable()
     {
-        SceneObject root = Resting("WeaponCollectable", rest: WeaponFloat, reach: 1.1f);
+        SceneObject root = Resting("WeaponCollectable", reach: 1.1f);
         root.AddComponent(new WeaponCollectable { triggeringTag = PlayerTag });
         Color glow = Rgb(255, 214, 90);
-        Part(root, "Ring", PrimitiveShape.Cylinder, glow, new Vector3(0, 0.03f - WeaponFloat, 0), new Vector3(1.1f, 0.04f, 1.1f), emission: glow * 0.7f).WithShadow(0.5f);
-        Part(root, "Halo", PrimitiveShape.Cylinder, glow.WithAlpha(0.35f), new Vector3(0, -WeaponFloat / 2f, 0), new Vector3(0.7f, WeaponFloat, 0.7f), emission: glow * 0.4f);
+        float h = Economy.WeaponCollectable.ContentHeight;
+        Part(root, "Ring", PrimitiveShape.Cylinder, glow, new Vector3(0, 0.03f, 0), new Vector3(1.1f, 0.04f, 1.1f), emission: glow * 0.7f).WithShadow(0.5f);
+        Part(root, "Halo", PrimitiveShape.Cylinder, glow.WithAlpha(0.35f), new Vector3(0, h / 2f, 0), new Vector3(0.7f, h, 0.7f), emission: glow * 0.4f);
         return root;
     }
 
@@ -80,15 +80,18 @@ internal static class PickUpTemplates
         return root;
     }
 
-    /// <param name="rest">How high above the ground the origin comes to rest.</param>
+    /// <summary>
+    /// Comes to rest with its origin on the ground. Pick-ups are dropped at the feet of whoever
+    /// let them go, so the ball starts above the ground, never inside it.
+    /// </summary>
     /// <param name="reach">Radius of the trigger the player steps into.</param>
-    private static SceneObject Resting(string name, float rest, float reach)
+    private static SceneObject Resting(string name, float reach)
     {
         var root = new SceneObject(name);
         root.AddComponent(new DynamicObject());
         root.AddComponent(new Rigidbody());
-        root.AddComponent(new SphereCollider { radius = RestRadius, center = new Vector3(0, RestRadius - rest, 0) });
-        root.AddComponent(new SphereCollider { isTrigger = true, radius = reach, center = new Vector3(0, 0.5f - rest, 0) });
+        root.AddComponent(new SphereCollider { radius = RestRadius, center = new Vector3(0, RestRadius, 0) });
+        root.AddComponent(new SphereCollider { isTrigger = true, radius = reach, center = new Vector3(0, 0.5f, 0) });
         root.AddComponent(new GroundFriction());
         return root;
     }
