@@ -90,14 +90,7 @@ public sealed class TurretController : Component
     {
         if (DatabankManager.i is not { } db || !db.turretsDB.turrets.TryGetValue(id, out TurretSO? record)) return;
         if (soul?.movementBehaviour is not FollowTargetBehaviour follower) return;
-        switch (record.behaviour)
-        {
-            case MovementBahaviourIDs.Player:
-                follower.target = PlayerController.player?.playerCharacter?.Transform;
-                break;
-            case MovementBahaviourIDs.Pet:
-                follower.target = PetManager.i?.GetCurrentPet()?.Transform;
-                break;
-        }
+        Engine.Scene.Transform? target = FollowTargets.Of(record.behaviour, out bool found);
+        if (found) follower.target = target;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Core;
-using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Pools;
@@ -147,16 +146,9 @@ public sealed class TurretPlacementManager : Component
 
     public void UpdateDisplay()
     {
-        if (UIManager.i is not { } ui || !ui.elements.TryGetValue(UIElementIDs.CurrentTurret, out SceneObject? element)) return;
-        if (currentPlacement == TurretIDs.None || DatabankManager.i is not { } db || !db.turretsDB.turrets.TryGetValue(currentPlacement, out TurretSO? record))
-        {
-            element.SetActive(false);
-            return;
-        }
-        element.SetActive(true);
-        if (element.GetComponent<ItemDisplay>() is not { } display) return;
-        display.SetIcon(record.icon);
-        if (db.itemClassification.itemRankColors.TryGetValue(record.rank, out Color glow)) display.SetGlow(glow);
+        TurretSO? record = null;
+        bool held = currentPlacement != TurretIDs.None && DatabankManager.i is { } db && db.turretsDB.turrets.TryGetValue(currentPlacement, out record);
+        HeldItemSlot.Refresh(UIElementIDs.CurrentTurret, held, record?.icon, record?.rank ?? ItemRankIDs.Basic);
     }
 
     /// <summary>On creation and whenever the player leaves or restarts: empty hand, no turrets, no weight.</summary>

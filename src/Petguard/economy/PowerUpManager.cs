@@ -1,7 +1,6 @@
 using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
-using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Entities;
@@ -189,16 +188,9 @@ public sealed class PowerUpManager : Component
 
     public void UpdateDisplay()
     {
-        if (UIManager.i is not { } ui || !ui.elements.TryGetValue(UIElementIDs.CurrentPowerUp, out SceneObject? element)) return;
-        if (current == PowerUpIDs.None || DatabankManager.i is not { } db || !db.powerUpDB.powerUps.TryGetValue(current, out PowerUpSO? record))
-        {
-            element.SetActive(false);
-            return;
-        }
-        element.SetActive(true);
-        if (element.GetComponent<ItemDisplay>() is not { } display) return;
-        display.SetIcon(record.icon);
-        if (db.itemClassification.itemRankColors.TryGetValue(record.rank, out Color glow)) display.SetGlow(glow);
+        PowerUpSO? record = null;
+        bool held = current != PowerUpIDs.None && DatabankManager.i is { } db && db.powerUpDB.powerUps.TryGetValue(current, out record);
+        HeldItemSlot.Refresh(UIElementIDs.CurrentPowerUp, held, record?.icon, record?.rank ?? ItemRankIDs.Basic);
     }
 
     /// <summary>Whole seconds left, truncated: "60" as the timer starts, "59" as soon as time has passed.</summary>

@@ -117,13 +117,4 @@ public sealed class CollectableTests : InGameItemsTest
             .Where(p => !p.SceneObject.IsDestroyed && p.SceneObject.ActiveSelf).ToList();
 
     private static LevelSO LevelManager() => Petguard.Levels.LevelManager.i!.currentLevel!;
-
-    private void WalkUntilOffered(Key key)
-    {
-        Host.KeyDown(key);
-        bool offered = Host.StepUntil(() => Shown(UIElementIDs.YNMenu), 60 * 3);
-        Host.KeyUp(key);
-        Host.Step();
-        Assert.True(offered, "the yes/no menu opens on stepping in");
-    }
 }

@@ -218,13 +218,4 @@ public sealed class PowerUpTests : InGameItemsTest
 
     private static List<DynamicObject> Lying(PowerUpIDs kind)
         => PoolManager.i!.powerUps[kind]!.objects.Where(p => p.SceneObject.ActiveSelf).ToList();
-
-    private void WalkUntilOffered(Key key)
-    {
-        Host.KeyDown(key);
-        bool offered = Host.StepUntil(() => Shown(UIElementIDs.YNMenu), 60 * 3);
-        Host.KeyUp(key);
-        Host.Step();
-        Assert.True(offered, "the yes/no menu opens on stepping in");
-    }
 }

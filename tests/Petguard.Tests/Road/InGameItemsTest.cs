@@ -45,6 +45,16 @@ public abstract class InGameItemsTest : RoadSceneTest
         Host.Step();
     }
 
+    /// <summary>Walks along <paramref name="key"/> until something on the ground is offered on the yes/no menu.</summary>
+    protected void WalkUntilOffered(Key key)
+    {
+        Host.KeyDown(key);
+        bool offered = Host.StepUntil(() => Shown(UIElementIDs.YNMenu), 60 * 3);
+        Host.KeyUp(key);
+        Host.Step();
+        Assert.True(offered, "the yes/no menu opens on stepping in");
+    }
+
     /// <summary>Turns the player to face along a walking key with a short tap.</summary>
     protected void Face(Key key) => Hold(key, 0.05f);
 

@@ -135,34 +135,10 @@ internal static class ItemEffectTemplates
     public static IEnumerable<Template> All =>
         [PlaceTurret, HealthGain, ShieldGain, Rainbow, MagicalPillar, FirePillar, RemoteControlEffect, FireTrail, Fire, MagicZone, ElectricPillar];
 
-    /// <summary>A one-off burst rising by <paramref name="up"/> that lives as long as its longest particle.</summary>
+    /// <summary>A one-off burst rising by <paramref name="up"/>, with a chime.</summary>
     private static SceneObject Burst(string name, Color start, Color end, int count, float speed, float size, float life, float up, float radius, bool additive = false)
     {
-        var root = new SceneObject(name);
-        root.AddComponent(new DynamicObject());
-        root.AddComponent(new ParticleEmitter
-        {
-            maxParticles = count,
-            duration = life,
-            looping = false,
-            playOnEnable = true,
-            rateOverTime = 0f,
-            bursts = [new ParticleBurst(0f, count)],
-            lifetimeMin = life * 0.6f,
-            lifetimeMax = life,
-            speedMin = speed * 0.5f,
-            speedMax = speed,
-            coneAngle = 60f,
-            radius = radius,
-            gravity = new Vector3(0, up, 0),
-            drag = 1.5f,
-            sizeStart = size,
-            sizeEnd = size * 0.3f,
-            colorStart = start,
-            colorEnd = end,
-            additive = additive,
-        });
-        root.AddComponent(new DeathOverTime { lifeTime = life + 0.1f });
+        SceneObject root = EffectTemplates.Puff(name, start, end, count, speed, size, life, new Vector3(0, up, 0), additive, radius);
         WakeSounds.Add(root, SoundBank.ShopAppear, pitchMin: 1.2f, pitchMax: 1.4f);
         return root;
     }
