@@ -163,6 +163,64 @@ public sealed class TurretPlacementTests : InGameItemsTest
         Assert.Equal(TurretIDs.Basic, Placement.currentPlacement);
     }
 
+    /// <summary>How each fighting kind meets a zombie 4 units ahead: it is hurt, or (the fan) blown back.</summary>
+    public static TheoryData<TurretIDs> FightingKinds => new()
+    {
+        TurretIDs.Basic, TurretIDs.Moving, TurretIDs.Tank, TurretIDs.Ufo, TurretIDs.Flamethrower, TurretIDs.Fan,
+    };
+
+    [Theory]
+    [MemberData(nameof(FightingKinds))]
+    public void EachFightingKindHurtsOrBlowsBackAZombieInFrontOfIt(TurretIDs kind)
+    {
+        StartSurvival(calm: true, emptyHanded: true);
+        Assert.True(Offer(kind));
+        Face(Key.D);
+        PlaceHeld();
+        DynamicObject turret = Assert.Single(Placement.activeTurrets);
+        // A big zombie, slow and tough, so it stands the first hits.
+        Assert.True(Spawner.SpawnEnemy(EnemyIDs.Large, turret.Transform.Position + new Vector3(4f, 0, 0)));
+        DynamicObject zombie = Enemies[^1];
+        Health health = zombie.GetHealth()!;
+        Host.StepSeconds(1.5f);
+        if (kind == TurretIDs.Fan)
+        {
+            Assert.True(GroundDistance(zombie.Transform.Position, turret.Transform.Position) > 5f, "blown back");
+        }
+        else
+        {
+            Assert.True(health.currentHealth < health.maxHealth || !zombie.SceneObject.ActiveSelf, "hurt");
+        }
+    }
+
+    /// <summary>A zombie that comes near the straw dummy goes for the dummy instead, until the dummy falls.</summary>
+    [Fact]
+    public void TheStrawDummyDrawsZombiesOffTheirTargetUntilItFalls()
+    {
+        StartSurvival(calm: true);
+        // The sentry on the other side, out of the zombie's way.
+        Face(Key.D);
+        PlaceHeld();
+        Assert.True(Offer(TurretIDs.Dummy));
+        Face(Key.A);
+        PlaceHeld();
+        DynamicObject dummy = Placement.activeTurrets[1];
+        Assert.True(Spawner.SpawnEnemy(EnemyIDs.Basic, dummy.Transform.Position + new Vector3(-5f, 0, 0)));
+        DynamicObject zombie = Enemies[^1];
+        var chaser = (FollowTargetBehaviour)zombie.movementBehaviour!;
+        // A physics step has run by the second frame.
+        Host.StepFrames(2);
+        Assert.Same(dummy.SceneObject, chaser.alternateTarget?.SceneObject.Parent);
+        Host.StepSeconds(2f);
+        Assert.InRange(GroundDistance(zombie.Transform.Position, dummy.Transform.Position), 0f, 2f);
+
+        Kill(dummy);
+        Assert.Equal("UNIT DOWN!", MessageLine());
+        Host.Step();
+        Assert.Null(chaser.alternateTarget);
+        Assert.Same(PlayerCharacter.Transform, chaser.target);
+    }
+
     /// <summary>The shops hand turrets over through the hub, as the level start does.</summary>
     private static bool Offer(TurretIDs turret) => CustomEventManager.i!.OnTurretPickUp!(PlayerCharacter, turret);
 

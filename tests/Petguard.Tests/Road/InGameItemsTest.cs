@@ -1,7 +1,6 @@
 using System.Numerics;
 using Petguard.Actors;
 using Petguard.Catalogue;
-using Petguard.Content;
 using Petguard.Core;
 using Petguard.Economy;
 using Petguard.Engine.Input;
@@ -21,19 +20,20 @@ public abstract class InGameItemsTest : RoadSceneTest
     /// Title, home, survival, start; the tutorial already seen, so play runs at once. A calm arena
     /// sends no zombies, for what must run long without the pet falling.
     /// </summary>
-    protected void StartSurvival(bool calm = false)
+    /// <param name="emptyHanded">Without the level's own turret, so any kind can be offered.</param>
+    protected void StartSurvival(bool calm = false, bool emptyHanded = false)
     {
-        Launch(new SaveState { showedTutorial = true }, calm ? NoZombies : null);
+        Launch(new SaveState { showedTutorial = true }, content =>
+        {
+            LevelSO survival = content.Levels.survivalLevelConfig;
+            if (calm) foreach (EnemyGrowthConfig wave in survival.enemies.enemies) wave.startAmount = 0;
+            if (emptyHanded) survival.turret = TurretIDs.None;
+        });
         Screen<TitleScreen>(UIWindowIDs.TitleScreen).Close();
         Screen<HomeScreenController>(UIWindowIDs.HomeScreen).StartSurvival();
         Screen<SurvivalScreen>(UIWindowIDs.SurvivalScreen).StartSurvival();
         Host.Step();
         Assert.True(Game.UpdateReady());
-    }
-
-    private static void NoZombies(GameContent content)
-    {
-        foreach (EnemyGrowthConfig wave in content.Levels.survivalLevelConfig.enemies.enemies) wave.startAmount = 0;
     }
 
     /// <summary>Holds <paramref name="key"/> for <paramref name="seconds"/> of play, then lets go.</summary>
