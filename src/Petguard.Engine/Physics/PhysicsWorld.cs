@@ -211,30 +211,29 @@ public sealed class PhysicsWorld
 
     private void CollectPartners(Collider a, SpatialHash hash)
     {
-        IReadOnlyList<(int item, int tag)> big = hash.Oversize;
-        for (int i = 0; i < big.Count; i++) ConsiderPartner(a, big[i].item, big[i].tag);
         ref readonly WorldShape s = ref a.shape;
         int x0 = hash.Cell(s.Min.X), y0 = hash.Cell(s.Min.Y), z0 = hash.Cell(s.Min.Z);
         int x1 = hash.Cell(s.Max.X), y1 = hash.Cell(s.Max.Y), z1 = hash.Cell(s.Max.Z);
-        if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1) > SpatialHash.MaxCellsPerItem)
-        {
-            // A huge moving collider is itself in the oversize list; its partners are tested the other way round.
-            return;
-        }
+        bool huge = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1) > SpatialHash.MaxCellsPerItem;
+        // A huge collider looks only at the other huge ones, so an ordinary collider is the only side
+        // that finds a pair with a huge one: it keeps the pair whichever slot comes first.
+        IReadOnlyList<(int item, int tag)> big = hash.Oversize;
+        for (int i = 0; i < big.Count; i++) ConsiderPartner(a, big[i].item, big[i].tag, bothSidesLook: huge);
+        if (huge) return;
         for (int x = x0; x <= x1; x++)
             for (int y = y0; y <= y1; y++)
                 for (int z = z0; z <= z1; z++)
-                    for (int e = hash.First(x, y, z); e >= 0; e = hash.Next(e)) ConsiderPartner(a, hash.Item(e), hash.Tag(e));
+                    for (int e = hash.First(x, y, z); e >= 0; e = hash.Next(e)) ConsiderPartner(a, hash.Item(e), hash.Tag(e), bothSidesLook: true);
     }
 
-    private void ConsiderPartner(Collider a, int slot, int tag)
+    private void ConsiderPartner(Collider a, int slot, int tag, bool bothSidesLook)
     {
         if (slot >= colliders.Count || marks[slot] == markStamp) return;
         Collider b = colliders[slot];
         if (b.indexTag != tag) return;
         marks[slot] = markStamp;
-        // Moving pairs are found from both sides; keep one. Parts of one body never meet.
-        if (!b.IsStatic && (b.slot < a.slot || b.body == a.body)) return;
+        // Parts of one body never meet. A moving pair that both sides find is kept from one side only.
+        if (!b.IsStatic && (b.body == a.body || (bothSidesLook && b.slot < a.slot))) return;
         if (!AabbOverlap(a.shape, b.shape)) return;
         if ((layerMatrix[a.SceneObject.Layer & 31] & (1u << (b.SceneObject.Layer & 31))) == 0) return;
         if (candidateCount == candidates.Length) Array.Resize(ref candidates, candidates.Length * 2);

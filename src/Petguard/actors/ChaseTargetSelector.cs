@@ -48,14 +48,7 @@ public sealed class ChaseTargetSelector : Component
     public void SelectTarget()
     {
         if (soul?.movementBehaviour is not FollowTargetBehaviour follower) return;
-        switch (chase)
-        {
-            case MovementBahaviourIDs.Player:
-                follower.target = PlayerController.player?.playerCharacter?.Transform;
-                break;
-            case MovementBahaviourIDs.Pet:
-                follower.target = PetManager.i?.GetCurrentPet()?.Transform;
-                break;
-        }
+        Transform? target = FollowTargets.Of(chase, out bool found);
+        if (found) follower.target = target;
     }
 }

@@ -14,13 +14,15 @@ internal static class ContentTemplates
     {
         var templates = new TemplateRegistry();
         foreach (Template template in EffectTemplates.All) templates.Register(template);
+        foreach (Template template in ItemEffectTemplates.All) templates.Register(template);
         WeaponTemplates.Register(templates);
         foreach (Template template in CoinTemplates.All) templates.Register(template);
         Maps.ArenaTemplates.Register(templates);
         Actors.PetTemplates.Register(templates);
         Shops.ShopTemplates.Register(templates);
         templates.Register(Ui.ShopEntryTemplate.Create());
-        templates.Register(Shops.WeaponPickUpTemplate.Create());
+        Actors.TurretTemplates.Register(templates);
+        PickUps.PickUpTemplates.Register(templates);
         return templates;
     }
 }

@@ -28,6 +28,9 @@ namespace Petguard.Content;
 /// </summary>
 public static class SceneBuilder
 {
+    /// <summary>The weight of turrets that may stand at once: five light ones, or two heavy ones and a light one.</summary>
+    public const float TurretBudget = 5f;
+
     internal static readonly SceneStep[] Steps =
     [
         new(nameof(CustomEventManager), static ctx => AddManager(ctx.Scene, nameof(CustomEventManager), new CustomEventManager())),
@@ -53,6 +56,10 @@ public static class SceneBuilder
         new(nameof(PlayerController), ActorContent.AddPlayer),
         // Before TurretPlacementManager, which takes its display from the window manager's elements.
         new(Ui.UserInterfaceBuilder.RootName, static ctx => Ui.UserInterfaceBuilder.Build(ctx.Scene, ctx.Content)),
+        // After the databanks (it copies the marker) and the window manager (its reset refreshes the display).
+        new(nameof(TurretPlacementManager), static ctx => AddManager(ctx.Scene, nameof(TurretPlacementManager), new TurretPlacementManager { maxWeight = TurretBudget })),
+        new(nameof(PowerUpManager), static ctx => AddManager(ctx.Scene, nameof(PowerUpManager), new PowerUpManager())),
+        new(nameof(CollectablesManager), static ctx => AddManager(ctx.Scene, nameof(CollectablesManager), new CollectablesManager())),
         // The advertising and tutorial managers take their saved flags on OnStartUp and follow GameBegin.
         // The pop-up shops and their arrows: after the player, whom the arrows ride on, and the window
         // manager, whose elements the shops open.

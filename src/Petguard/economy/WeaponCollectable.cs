@@ -10,14 +10,14 @@ using Petguard.Ui;
 namespace Petguard.Economy;
 
 /// <summary>
-/// A weapon lying in the arena. After its sleep time it offers itself on the yes/no menu to the
-/// player who steps in; accepting hands this very weapon instance to the player's combat. Not
-/// pooled: each pick-up is a fresh copy, destroyed a second after it dies.
+/// A weapon lying in the arena, thrown out of a full slot or made by the gacha. After its sleep time
+/// it offers the very weapon it holds to the player who steps in; yes hands that instance over
+/// (its rounds travel with it). Every pick-up is a fresh copy, destroyed a second after it dies.
 /// </summary>
 public sealed class WeaponCollectable : SpaceTrigger
 {
-    private const float DestroyDelay = 1f;
-    private static readonly Vector3 HeldAt = new(0, 0.45f, 0);
+    /// <summary>How far above the pick-up's resting point its weapon floats, clear of the ground.</summary>
+    public const float ContentHeight = 0.6f;
 
     public WeaponController? content;
     internal float sleepTime = 1f;
@@ -25,15 +25,15 @@ public sealed class WeaponCollectable : SpaceTrigger
     private bool asleep = true;
     private float timeStamp;
 
-    /// <summary>Within its sleep time: not offered on entry.</summary>
     public bool Asleep => asleep;
+    public bool Interacting => interactingSoul != null;
 
     protected override void OnCreate()
     {
         soul ??= GetComponent<DynamicObject>();
         if (soul != null)
         {
-            soul.OnDeath += OnPickUpDeath;
+            soul.OnDeath += HandleDeath;
             if (CustomEventManager.i is { } hub)
             {
                 hub.GameEnd += Die;
@@ -45,39 +45,42 @@ public sealed class WeaponCollectable : SpaceTrigger
         timeStamp = Clock.Time;
     }
 
-    private void OnPickUpDeath()
+    /// <summary>Gone a second later, weapon and all, unless the player took it; the hub forgets it at once.</summary>
+    private void HandleDeath()
     {
-        SceneObject.Destroy(DestroyDelay);
-        // The only subscriber that lets go: no later raise reaches a destroyed pick-up.
-        if (CustomEventManager.i is { } hub)
-        {
-            hub.GameEnd -= Die;
-            hub.OnAccept -= OnAccept;
-            hub.OnDecline -= OnDecline;
-        }
+        SceneObject.Destroy(1f);
+        if (CustomEventManager.i is not { } hub) return;
+        hub.GameEnd -= Die;
+        hub.OnAccept -= OnAccept;
+        hub.OnDecline -= OnDecline;
     }
 
     protected override void OnLateFrame()
     {
-        if (!asleep || GameManager.i is not { } game || !game.UpdateReady()) return;
+        if (!asleep || GameManager.i?.UpdateReady() != true) return;
         if (Clock.Time > timeStamp + sleepTime) asleep = false;
     }
 
-    /// <summary>Makes a new weapon of the kind inside the pick-up; a kind without a record leaves it empty.</summary>
+    /// <summary>A new weapon of <paramref name="weapon"/>'s kind inside the pick-up; none without a record.</summary>
     public void SpawnWeapon(WeaponIDs weapon)
     {
         if (DatabankManager.i is not { } db || !db.weaponsDB.weapons.TryGetValue(weapon, out WeaponSO? record) || record.template == null) return;
-        content = Instantiate(record.template, SceneObject).GetComponent<WeaponController>();
-        // Held up over the ring rather than half in the ground.
-        if (content != null) content.Transform.LocalPosition = HeldAt;
+        content = Scene.Instantiate(record.template, SceneObject).GetComponent<WeaponController>();
+        if (content != null) content.Transform.LocalPosition = new Vector3(0, ContentHeight, 0);
     }
 
     public void AssignWeapon(WeaponController? weapon)
     {
         if (weapon == null) return;
         content = weapon;
-        weapon.SceneObject.SetParent(SceneObject, keepWorldPose: false);
-        weapon.Transform.Position = Transform.Position;
+        // A weapon thrown mid-swing or mid-burst must not go on attacking from the ground; and a
+        // weapon from the second slot was hidden in the hand, but lies here to be seen. Nobody
+        // carries it now, so it reports to no one's displays.
+        weapon.EndUse();
+        weapon.owner = null;
+        weapon.SceneObject.SetActive(true);
+        weapon.SceneObject.SetParent(SceneObject, keepWorldPose: true);
+        weapon.Transform.Position = Transform.Position + new Vector3(0, ContentHeight, 0);
         weapon.Transform.LocalScale = Vector3.One;
     }
 
@@ -100,8 +103,8 @@ public sealed class WeaponCollectable : SpaceTrigger
 
     public void OnAccept()
     {
-        if (interactingSoul == null) return;
-        if (content != null) CustomEventManager.i?.OnWeaponPickUp?.Invoke(interactingSoul, content);
+        if (interactingSoul is not { } taker) return;
+        if (content != null) CustomEventManager.i?.OnWeaponPickUp?.Invoke(taker, content);
         CancelInteraction();
         soul?.Die();
     }

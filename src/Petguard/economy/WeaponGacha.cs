@@ -74,7 +74,7 @@ public sealed class WeaponGacha : SpaceTrigger
         WeaponIDs weapon = GetRandomWeapon();
         float angle = Random.Range(0f, 360f);
         Vector3 dir = Vector3.Transform(outputOrigin.Forward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathUtil.DegToRad(angle)));
-        LastOutput = WeaponPickUps.Spawn(Scene, weapon, outputOrigin.Position, dir * ThrowSpeed);
+        LastOutput = CollectablesManager.i?.SpawnWeapon(weapon, outputOrigin.Position, dir * ThrowSpeed);
         PoolManager.i?.generalVFx[GeneralVFxIDs.Gacha]?.ActivateFromPool(outputOrigin.Position);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Economy;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Pools;
@@ -86,9 +87,17 @@ public sealed class SpawnManager : Component
 
     public void InstantSpawn() => StartRoutine(InstantSpawnCR());
 
-    /// <summary>Called by a dying enemy; it leaves the list inside its own death.</summary>
+    /// <summary>
+    /// Called by a dying enemy; it leaves the list inside its own death. The last enemy of a fully
+    /// spawned wave, falling in play, leaves a power-up from the level's table thrown up where it fell.
+    /// </summary>
     public void RemoveActiveFromList(DynamicObject soul)
     {
+        if (activeEnemies.Count == 1 && !active && GameManager.i?.UpdateReady() == true
+            && LevelManager.i?.currentLevel is { } level)
+        {
+            CollectablesManager.i?.SpawnRandomPowerUp(level.powerUpProbabiltyTableAtEndOfWave, activeEnemies[0].Transform.Position, new Vector3(0, 5, 0));
+        }
         activeEnemies.Remove(soul);
     }
 

@@ -1,6 +1,7 @@
 using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Economy;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Levels;
@@ -43,11 +44,9 @@ public sealed class InGameScreen : Component
 
     public void ShopMenu() => CustomEventManager.i?.Shop();
 
-    /// <summary>The game has no power-up manager yet, so there is nothing to use.</summary>
-    public void PowerUpButton() { }
+    public void PowerUpButton() => PowerUpManager.i?.UsePowerUp();
 
-    /// <summary>The game has no turret placement yet, so there is nothing to place.</summary>
-    public void TurretButton() { }
+    public void TurretButton() => TurretPlacementManager.i?.StartPlacement();
 
     public void MessageLine() => UIManager.i?.HideMessage();
 

@@ -157,4 +157,26 @@ public class ContactEventTests
         Assert.Equal(2, f.Log.Count(line => line == "hitbox enter floor" || line == "hitbox enter post"));
         Assert.DoesNotContain(f.Log, line => line.StartsWith("pet ", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// A moving volume too big for the hash's cells (a turret's range) meets an ordinary moving body
+    /// whichever of the two was registered first.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_huge_moving_trigger_meets_a_small_body_whichever_was_registered_first(bool hugeFirst)
+    {
+        var f = new PhysicsFixture();
+        var at = new Vector3(6, 0, 0);
+        if (hugeFirst) f.Sphere("range", Vector3.Zero, radius: 9f, trigger: true);
+        f.Sphere("zombie", at, body: BodyKind.Dynamic);
+        if (!hugeFirst) f.Sphere("range", Vector3.Zero, radius: 9f, trigger: true);
+
+        f.Steps(1);
+
+        Assert.Equal(2, f.Log.Count);
+        Assert.Contains("range enter zombie", f.Log);
+        Assert.Contains("zombie enter range", f.Log);
+    }
 }

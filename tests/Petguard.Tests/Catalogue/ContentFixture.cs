@@ -23,11 +23,12 @@ internal static class ContentFixture
     {
         var templates = new TemplateRegistry();
         templates.Register(new Template("Katana", static () => new SceneObject()));
-        // The built-in equipment, pets and general assets name their templates.
+        // The built-in equipment, pets, turrets and pick-ups name their templates.
         WeaponTemplates.Register(templates);
         Petguard.Content.Actors.PetTemplates.Register(templates);
+        Petguard.Content.Actors.TurretTemplates.Register(templates);
+        Petguard.Content.PickUps.PickUpTemplates.Register(templates);
         templates.Register(new Template("shop-entry", static () => new SceneObject()));
-        templates.Register(new Template("weapon-collectable", static () => new SceneObject()));
         return templates;
     }
 

@@ -16,6 +16,8 @@ public sealed class SceneBuilderTests : CoreSceneTest
         { "GameManager", "PetManager" },
         { "GameManager", "ScoreManager" },
         { "InputManager", "PlayerController" },
+        { "DatabankManager", "TurretPlacementManager" },
+        { "UIManager", "TurretPlacementManager" },
     };
 
     private static readonly List<string> Order = SceneBuilder.Steps.Select(s => s.Name).ToList();

@@ -87,7 +87,8 @@ public sealed class WeaponSlotTests : RoadSceneTest
         Assert.Equal(shotsAtDrop, shots);
         Assert.False(gun.active);
         Assert.Null(gun.owner);
-        Assert.True(gun.SceneObject.IsDestroyed);
+        // It lies in the arena as a pick-up, to be taken back later.
+        Assert.Same(gun, gun.SceneObject.GetComponentInParent<WeaponCollectable>()?.content);
     }
 
     /// <summary>The gun's shots at a zombie spark where they land, as the shot shows it, and the zombie bleeds.</summary>

@@ -2,6 +2,7 @@ using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Combat;
 using Petguard.Content.Art;
+using Petguard.Economy;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Pools;
@@ -42,6 +43,8 @@ internal static class EnemyTemplates
         ActorParts.Follow(root, BiteReach + kind.Radius - 0.4f, Acceleration, ActiveTime, CoolDownTime);
         root.AddComponent(new AttackOnComfortZone());
         root.AddComponent(new ChaseTargetSelector { chase = kind.Chases });
+        // A decoy (the straw dummy, the rally flag) that comes near draws it off its target.
+        root.AddComponent(new SwitchTargetOnInteraction { triggeringTag = TurretTemplates.DecoyTag });
         DynamicCombat combat = ActorParts.Combat(root, ActorParts.Jaw(root, kind.Height));
         ActorParts.ArmSlotZero(combat, root, weapons, kind.Bite);
         root.AddComponent(new EnemyController { score = kind.Score, coinDrop = kind.Coin });

@@ -37,6 +37,8 @@ internal static class PetTemplates
     {
         (float speed, float health) = StatsOf(PetModels.BodyOf(id));
         SceneObject root = ActorParts.Body("Pet" + id, ModelCatalog.Pet(id), Radius, Height, speed, health, WeaponTemplates.PlayerWeaponTag);
+        // The cookies fill a shield as strong as the pet's health; a pet starts every game without one.
+        if (root.GetComponent<ImpactReceiver>() is { } receiver) receiver.health.maxShield = health;
         // The roaming behaviour comes first: it is the one the entity starts with.
         root.AddComponent(new PinBallBehaviour { activeTime = RoamTime, coolDownTime = PauseTime, acceleration = Acceleration });
         ActorParts.Follow(root, FollowDistance, Acceleration, float.MaxValue, 0f);

@@ -16,6 +16,19 @@ internal static class EffectPoolConfigs
         new() { size = 2, template = EffectTemplates.Gacha, id = GeneralVFxIDs.Gacha },
         // One pillar at a time per summoner press; a second press while both burn waits.
         new() { size = 2, template = EffectTemplates.FirePillar, id = GeneralVFxIDs.FirePillar },
+        new() { size = 2, template = ItemEffectTemplates.PlaceTurret, id = GeneralVFxIDs.PlaceTurret },
+        new() { size = 2, template = ItemEffectTemplates.HealthGain, id = GeneralVFxIDs.HealthGain },
+        new() { size = 2, template = ItemEffectTemplates.ShieldGain, id = GeneralVFxIDs.ShieldGain },
+        new() { size = 2, template = ItemEffectTemplates.Rainbow, id = GeneralVFxIDs.Rainbow },
+        new() { size = 2, template = ItemEffectTemplates.MagicalPillar, id = GeneralVFxIDs.MagicalPillar },
+        // One at a time: only one power-up effect runs at once.
+        new() { size = 1, template = ItemEffectTemplates.RemoteControlEffect, id = GeneralVFxIDs.RemoteControlEffect },
+        new() { size = 1, template = ItemEffectTemplates.FireTrail, id = GeneralVFxIDs.FireTrail },
+        // A patch every quarter second, each burning 1.6 s.
+        new() { size = 8, template = ItemEffectTemplates.Fire, id = GeneralVFxIDs.Fire },
+        // The rally flag's single copy is its cool-down: a new flag only once the last has faded.
+        new() { size = 1, template = ItemEffectTemplates.MagicZone, id = GeneralVFxIDs.MagicZone },
+        new() { size = 1, template = ItemEffectTemplates.ElectricPillar, id = GeneralVFxIDs.ElectricPillar },
     ];
 
     public static ExplosionPoolConfig[] Explosions() =>

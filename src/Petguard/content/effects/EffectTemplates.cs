@@ -123,7 +123,7 @@ internal static class EffectTemplates
     public static IEnumerable<Template> All => [Blood, CoinCollect, ShopAppear, ShopDisappear, Gacha, FirePillar, BulletImpact, SmallExplosion, BigExplosion];
 
     /// <summary>A burst of particles that lives as long as its longest particle.</summary>
-    private static SceneObject Puff(string name, Color start, Color end, int count, float speed, float size, float life,
+    internal static SceneObject Puff(string name, Color start, Color end, int count, float speed, float size, float life,
         Vector3 gravity, bool additive = false, float radius = 0.1f)
     {
         var root = new SceneObject(name);

@@ -39,7 +39,6 @@ public static class WeaponTemplates
     private static readonly Color Gunmetal = new(0.23f, 0.24f, 0.28f);
     private static readonly Color Wood = new(0.55f, 0.36f, 0.2f);
     private static readonly Color Moon = new(0.78f, 0.85f, 1f);
-    private static readonly Color Tracer = new(1f, 0.9f, 0.45f);
 
     public static void Register(TemplateRegistry registry)
     {
@@ -97,7 +96,7 @@ public static class WeaponTemplates
         Part(model, PrimitiveShape.Cube, Wood, new Vector3(0, 0.02f, -0.12f), new Vector3(0.09f, 0.12f, 0.26f));
 
         // Kept at or above normal speed less a little, so each shot ends before the next round.
-        AddRayShot(root, weapon, new Vector3(0, 0.07f, 0.85f), new RayShot(Range: 14f, Power: 12f, KnockBack: 4f, Resistance: 0.6f, TracerWidth: 0.03f, CoolDown: 0.12f, PitchMin: 0.96f, PitchMax: 1.08f));
+        weapon.projectile = RayShots.Add(root, root, new Vector3(0, 0.07f, 0.85f), new RayShot(Range: 14f, Power: 12f, KnockBack: 4f, Resistance: 0.6f, TracerWidth: 0.03f, CoolDown: 0.12f, PitchMin: 0.96f, PitchMax: 1.08f));
         return root;
     }
 
@@ -112,38 +111,8 @@ public static class WeaponTemplates
         var weapon = root.AddComponent(new WeaponController { id = WeaponIDs.MagBoom });
         Transform tip = root.FindChild(Art.WeaponModels.Muzzle)!.Transform;
 
-        AddRayShot(root, weapon, tip.LocalPosition, new RayShot(Range: 11f, Power: 30f, KnockBack: 9f, Resistance: 0.7f, TracerWidth: 0.05f, CoolDown: 0.35f, PitchMin: 0.7f, PitchMax: 0.8f));
+        weapon.projectile = RayShots.Add(root, root, tip.LocalPosition, new RayShot(Range: 11f, Power: 30f, KnockBack: 9f, Resistance: 0.7f, TracerWidth: 0.05f, CoolDown: 0.35f, PitchMin: 0.7f, PitchMax: 0.8f));
         return root;
-    }
-
-    /// <summary>How a ray-shooting weapon's shot hits, shows and sounds.</summary>
-    private readonly record struct RayShot(float Range, float Power, float KnockBack, float Resistance, float TracerWidth, float CoolDown, float PitchMin, float PitchMax);
-
-    /// <summary>
-    /// The muzzle of a ray-shooting weapon: one shot object (entity, impact, ray, tracer) that the
-    /// projectile wakes at the weapon's pace, and the shot's sound on the weapon's root.
-    /// </summary>
-    private static void AddRayShot(SceneObject root, WeaponController weapon, Vector3 muzzlePosition, RayShot settings)
-    {
-        SceneObject muzzle = root.AddChild("Projectile");
-        muzzle.Transform.LocalPosition = muzzlePosition;
-        SceneObject shot = muzzle.AddChild("Shot").WithTag(PlayerWeaponTag);
-        DynamicObject fire = shot.AddComponent(new DynamicObject());
-        shot.AddComponent(new ImpactEmitter
-        {
-            power = settings.Power,
-            knockBack = new ForceSettings { force = settings.KnockBack, resistance = settings.Resistance, stopThreshold = 0.2f },
-        });
-        shot.AddComponent(new RayImpactEmitter { range = settings.Range, impactEffect = GeneralVFxIDs.BulletImpact });
-        shot.AddComponent(new MeshRenderer
-        {
-            color = Tracer,
-            emission = Tracer,
-            offset = new Vector3(0, 0, settings.Range / 2f),
-            size = new Vector3(settings.TracerWidth, settings.TracerWidth, settings.Range),
-        });
-        weapon.projectile = muzzle.AddComponent(new Projectile { fireEffect = fire, coolDownTime = settings.CoolDown });
-        WakeSounds.Add(root, SoundBank.GunShot, pitchMin: settings.PitchMin, pitchMax: settings.PitchMax, soul: fire);
     }
 
     public static SceneObject BuildWand()

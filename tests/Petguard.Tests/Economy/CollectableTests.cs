@@ -1,0 +1,120 @@
+using System.Numerics;
+using Petguard.Catalogue;
+using Petguard.Combat;
+using Petguard.Economy;
+using Petguard.Engine.Input;
+using Petguard.Engine.Physics;
+using Petguard.Entities;
+using Petguard.Pools;
+using Petguard.Tests.Core;
+using Petguard.Tests.Road;
+
+namespace Petguard.Tests.Economy;
+
+[Collection(SingletonCollection.Name)]
+public sealed class CollectableTests : InGameItemsTest
+{
+    /// <summary>
+    /// Wave 0 is four zombies. Killing one while the wave still comes in drops nothing; the last
+    /// one of the fully spawned wave leaves a power-up from the level's table, thrown up where it fell.
+    /// </summary>
+    [Fact]
+    public void TheLastZombieOfAWaveDropsAPowerUpWhereItFell()
+    {
+        StartSurvival();
+        Assert.True(Host.StepUntil(() => Enemies.Count == 1, 60 * 2));
+        Assert.True(Spawner.active);
+        Kill(Enemies[0]);
+        Assert.Empty(LyingPowerUps());
+
+        Assert.True(Host.StepUntil(() => !Spawner.active, 60 * 5));
+        while (Enemies.Count > 1) Kill(Enemies[0]);
+        Vector3 fell = Enemies[0].Transform.Position;
+        Kill(Enemies[0]);
+
+        DynamicObject drop = Assert.Single(LyingPowerUps());
+        AssertNear(fell, drop.Transform.Position);
+        Assert.Equal(new Vector3(0, 5, 0), drop.rb!.velocity);
+        PowerUpIDs kind = drop.GetComponent<PowerUpController>()!.id;
+        Assert.Contains(LevelManager().powerUpProbabiltyTableAtEndOfWave.probabilites, p => p.id == kind && p.value > 0);
+        Host.StepSeconds(2f);
+        Assert.InRange(drop.Transform.Position.Y, -0.05f, 0.3f);
+    }
+
+    /// <summary>A wave swept away by the game's end drops nothing.</summary>
+    [Fact]
+    public void AWaveRemovedWhenTheGameEndsDropsNothing()
+    {
+        StartSurvival();
+        Assert.True(Host.StepUntil(() => !Spawner.active, 60 * 5));
+        Game.LoseGame();
+        Assert.Empty(Enemies);
+        Assert.Empty(LyingPowerUps());
+    }
+
+    /// <summary>
+    /// A prize weapon lying ahead is offered once the player walks in; yes swaps it into the hand,
+    /// and the weapon thrown out of the full slot lands in front as a pick-up, thrown at 3 units a
+    /// second, not offered in its first second. Walking out and in again offers that very weapon,
+    /// and yes brings the same instance back. The game's end clears every weapon pick-up.
+    /// </summary>
+    [Fact]
+    public void AThrownOutWeaponLiesAsAPickUpThatOffersItselfAfterItsSleep()
+    {
+        StartSurvival(calm: true);
+        DynamicCombat combat = PlayerCharacter.combat!;
+        // Both slots are full (the level's gun and sword); the sword, drawn last, is in hand.
+        Assert.All(combat.weapons, w => Assert.NotNull(w));
+        WeaponController gun = combat.CurrentWeapon!;
+        Face(Key.W);
+        WeaponCollectable prize = Collectables.SpawnWeapon(WeaponIDs.MagBoom, PlayerCharacter.Transform.Position + new Vector3(0, 0, 4f), Vector3.Zero)!;
+        Host.Step();
+        Assert.True(prize.Asleep);
+        Host.StepSeconds(1.1f);
+        Assert.False(prize.Asleep);
+
+        WalkUntilOffered(Key.W);
+        Assert.True(Shown(UIElementIDs.ItemDisplay));
+        Vector3 facing = PlayerCharacter.Transform.Forward;
+        Host.PressKey(Key.E);
+        Assert.Equal(WeaponIDs.MagBoom, combat.CurrentWeapon!.GetID());
+        Assert.False(Shown(UIElementIDs.YNMenu));
+        WeaponCollectable dropped = Assert.Single(Pickups(), p => p.content == gun);
+        Assert.Same(dropped.SceneObject, gun.SceneObject.Parent);
+        Assert.True(dropped.Asleep);
+        Vector3 throwVelocity = dropped.GetComponent<Rigidbody>()!.velocity;
+        Assert.True(Vector3.Dot(Flat(throwVelocity), facing) > 2f, "thrown along the player's facing");
+
+        Host.StepSeconds(1.2f);
+        Assert.True(prize.SceneObject.IsDestroyed);
+        Assert.False(dropped.Asleep);
+        Assert.False(Shown(UIElementIDs.YNMenu));
+        Hold(Key.S, 1.2f);
+        WalkUntilOffered(Key.W);
+        Host.PressKey(Key.E);
+        Assert.Same(gun, combat.CurrentWeapon);
+        Assert.Same(combat.weaponParent!.SceneObject, gun.SceneObject.Parent);
+        Host.StepSeconds(1.2f);
+        Assert.True(dropped.SceneObject.IsDestroyed);
+        Assert.False(gun.SceneObject.IsDestroyed);
+
+        WeaponCollectable sidearm = Assert.Single(Pickups());
+        Game.LoseGame();
+        Host.StepSeconds(1.2f);
+        Assert.True(sidearm.SceneObject.IsDestroyed);
+    }
+
+    private static List<DynamicObject> LyingPowerUps()
+    {
+        var lying = new List<DynamicObject>();
+        for (var id = (PowerUpIDs)0; id < PowerUpIDs.nIDs; id++)
+            lying.AddRange(PoolManager.i!.powerUps[id]!.objects.Where(p => p.SceneObject.ActiveSelf));
+        return lying;
+    }
+
+    private static List<WeaponCollectable> Pickups()
+        => Collectables.SceneObject.Children.Select(c => c.GetComponent<WeaponCollectable>()).OfType<WeaponCollectable>()
+            .Where(p => !p.SceneObject.IsDestroyed && p.SceneObject.ActiveSelf).ToList();
+
+    private static LevelSO LevelManager() => Petguard.Levels.LevelManager.i!.currentLevel!;
+}
