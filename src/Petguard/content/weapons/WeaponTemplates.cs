@@ -123,19 +123,20 @@ public static class WeaponTemplates
         Part(model, PrimitiveShape.Cylinder, new Color(0.9f, 0.92f, 0.96f), new Vector3(0, 0, 0.25f), new Vector3(0.04f, 0.04f, 0.55f));
         Part(model, PrimitiveShape.Sphere, Moon, new Vector3(0, 0, 0.56f), new Vector3(0.14f, 0.14f, 0.14f), emission: Moon);
 
-        // A burst of moonlight a few steps ahead that hurts whatever it touches while it lasts.
+        // A burst of moonlight from just past the tip to a few steps ahead, hurting whatever it
+        // touches while it lasts: a zombie in the wizard's face is caught as well as one further off.
         SceneObject tip = root.AddChild("Projectile");
         tip.Transform.LocalPosition = new Vector3(0, 0, 0.6f);
         SceneObject spell = tip.AddChild("Spell").WithTag(PlayerWeaponTag);
-        spell.Transform.LocalPosition = new Vector3(0, 0, 2.2f);
+        spell.Transform.LocalPosition = new Vector3(0, 0, 1.4f);
         DynamicObject fire = spell.AddComponent(new DynamicObject());
-        spell.AddComponent(new SphereCollider { isTrigger = true, radius = 1.1f });
+        spell.AddComponent(new SphereCollider { isTrigger = true, radius = 1.35f });
         spell.AddComponent(new ImpactEmitter
         {
             power = 20f,
             knockBack = new ForceSettings { force = 12f, resistance = 0.75f, stopThreshold = 0.1f },
         });
-        spell.AddComponent(new MeshRenderer { shape = PrimitiveShape.Sphere, color = new Color(0.7f, 0.8f, 1f, 0.5f), emission = Moon, size = new Vector3(2.2f, 0.5f, 2.2f) });
+        spell.AddComponent(new MeshRenderer { shape = PrimitiveShape.Sphere, color = new Color(0.7f, 0.8f, 1f, 0.5f), emission = Moon, size = new Vector3(2.7f, 0.5f, 2.7f) });
         weapon.projectile = tip.AddComponent(new Projectile { fireEffect = fire, coolDownTime = 0.7f });
         WakeSounds.Add(root, SoundBank.MagicCast, pitchMin: 0.95f, pitchMax: 1.08f, soul: fire);
         return root;
