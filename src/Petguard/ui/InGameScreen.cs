@@ -48,7 +48,6 @@ public sealed class InGameScreen : Component
 
     public void TurretButton() => TurretPlacementManager.i?.StartPlacement();
 
-    public void MessageLine() => UIManager.i?.HideMessage();
 
     public void PauseGame() => GameManager.i?.PauseGame();
 }

@@ -1,6 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Rendering;
+using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Tests.Core;
 using Petguard.Ui;
@@ -119,12 +120,14 @@ public sealed class PopUpMenuTests : UiSceneTest
     private static void SceneObjectAssert(bool active) => Assert.Equal(active, Element(UIElementIDs.LogText).ActiveSelf);
 
     [Fact]
-    public void TheMessageTextShowsItsTextAndATapHidesIt()
+    public void TheMessageTextShowsItsTextOverTheTitleAndATapHidesIt()
     {
         Ui.ShowMessage("Hello");
-        Assert.True(Shown(UIElementIDs.MessageText));
-        Assert.Equal("Hello", Element(UIElementIDs.MessageText).GetComponentInChildren<Label>()!.text);
-        Window(UIWindowIDs.InGame).GetComponent<InGameScreen>()!.MessageLine();
+        SceneObject message = Element(UIElementIDs.MessageText);
+        Assert.True(message.ActiveInHierarchy, "it reads over the title, not only in a game");
+        Assert.Equal("Hello", message.GetComponentInChildren<Label>()!.text);
+        Host.Step();
+        Host.Click(message.GetComponent<UiRect>()!.ComputeScreenRect().Center);
         Assert.False(Shown(UIElementIDs.MessageText));
     }
 }

@@ -29,11 +29,6 @@ internal static class InGamePopups
         shop.SceneObject.SetActive(false);
         ui.Element(UIElementIDs.ShopMenu, shop.SceneObject);
 
-        Button message = Button(w, "MessageText", UiRect.At(new(1, 0), new(-40, 320), new(680, 200)), "", UiPalette.Panel, screen.MessageLine);
-        message.SceneObject.GetComponent<Image>()!.outlineColor = UiPalette.Accent.WithAlpha(0.85f);
-        Label text = Text(message.SceneObject, "Text", UiRect.Fill(24), "", 40, UiPalette.Cream);
-        text.wrap = true;
-        ui.Element(UIElementIDs.MessageText, message.SceneObject);
 
         Overlay(ui, w, UIElementIDs.RewardedAd, "YOUR PET FELL!", "Watch a short video to bring it back and keep playing?", ("Watch", "WATCH", UiPalette.Leaf), ("Decline", "NO THANKS", UiPalette.Berry));
         Overlay(ui, w, UIElementIDs.TutorialVideo, "HOW TO PLAY", "WASD moves, the mouse aims, hold the button to attack. A quick click throws equipment, R reloads. Keep your pet alive!", ("Close", "GOT IT", UiPalette.Leaf), null);

@@ -41,7 +41,7 @@ internal static class UserInterfaceBuilder
     }
 
     /// <summary>
-    /// The message line ("DONE!", "UNLOCK IT FIRST!", "NOT ENOUGH COOKIES!") belongs to no window:
+    /// The message line ("DONE!", "UNLOCK IT FIRST!", "NOT ENOUGH COOKIES!") and the message panel belong to no window:
     /// it hangs from the canvas over every menu, and under the game's window, whose cards (the
     /// tutorial, the offer) and the pause and result screens must not be written over.
     /// </summary>
@@ -55,6 +55,13 @@ internal static class UserInterfaceBuilder
         log.SceneObject.AddComponent(new MessageLineFade());
         log.SceneObject.SetActive(false);
         ui.Element(UIElementIDs.LogText, log);
+
+        // The message panel beside it, closed with a click: the save's notice is read from the title on.
+        Button message = UiKit.Button(holder, "MessageText", UiRect.At(new(1, 0), new(-40, 320), new(680, 200)), "", UiPalette.Panel, static () => UIManager.i?.HideMessage());
+        message.SceneObject.GetComponent<Image>()!.outlineColor = UiPalette.Accent.WithAlpha(0.85f);
+        Label text = UiKit.Text(message.SceneObject, "Text", UiRect.Fill(24), "", 40, UiPalette.Cream);
+        text.wrap = true;
+        ui.Element(UIElementIDs.MessageText, message.SceneObject);
     }
 
     /// <summary>Escape (and the pad's east button) presses a menu window's back button, where it has one; the button wears the key.</summary>
