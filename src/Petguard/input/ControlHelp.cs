@@ -5,23 +5,13 @@ namespace Petguard.Input;
 
 /// <summary>
 /// The words that tell the player how to play, for the control scheme in use and the keys bound:
-/// the how-to-play card and the tips' placeholders ("{Reload}", "{throw}", "{Skip}").
+/// the tips' placeholders ("{Reload}", "{throw}", "{Skip}").
 /// </summary>
 public static class ControlHelp
 {
     /// <summary>The scheme in use: the desktop controls' own, else the settings'.</summary>
     public static DesktopControlScheme Scheme =>
         InputManager.i?.GetComponent<DesktopControls>() is { } controls ? controls.scheme : GameSettings.Current.controlScheme;
-
-    public static string HowToPlay()
-    {
-        if (Scheme == DesktopControlScheme.TouchStyleMouse)
-        {
-            return "The left half of the screen moves, the right half aims and attacks. Tap the right half to reload, swipe it to throw your equipment. Keep your pet alive!";
-        }
-        return MoveKeys() + " moves, the mouse aims, the left button attacks. Right-click throws your equipment, "
-            + Key(GameAction.Reload) + " reloads. Keep your pet alive!";
-    }
 
     /// <summary>A tip with its placeholders put in the words of the scheme in use.</summary>
     public static string Tip(string tip)

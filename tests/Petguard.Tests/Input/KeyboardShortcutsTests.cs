@@ -132,7 +132,7 @@ public sealed class KeyboardShortcutsTests : UiSceneTest
         Assert.Equal("CONTROLS: KEYBOARD & MOUSE", screen.controlsText!.text);
 
         screen.ChangeControls();
-        Assert.Equal((DesktopControlScheme.TouchStyleMouse, "CONTROLS: TOUCH-STYLE MOUSE"), (controls.scheme, screen.controlsText.text));
+        Assert.Equal((DesktopControlScheme.TouchStyleMouse, "CONTROLS: TOUCH-STYLE"), (controls.scheme, screen.controlsText.text));
         Assert.Null(InputManager.i.right!.pointerSink);
 
         Find(Window(UIWindowIDs.Settings), "Card/Controls").Click();

@@ -37,8 +37,7 @@ internal static class InGamePopups
         ui.Element(UIElementIDs.MessageText, message.SceneObject);
 
         Overlay(ui, w, UIElementIDs.RewardedAd, "YOUR PET FELL!", "Watch a short video to bring it back and keep playing?", ("Watch", "WATCH", UiPalette.Leaf), ("Decline", "NO THANKS", UiPalette.Berry));
-        SceneObject tutorial = Overlay(ui, w, UIElementIDs.TutorialVideo, "HOW TO PLAY", "", ("Close", "GOT IT", UiPalette.Leaf), null);
-        tutorial.AddComponent(new HowToPlayText { label = tutorial.FindChild("Body")!.GetComponent<Label>() });
+        Overlay(ui, w, UIElementIDs.TutorialVideo, "HOW TO PLAY", "Move, aim and attack; keep your pet alive!", ("Close", "GOT IT", UiPalette.Leaf), null);
         Overlay(ui, w, UIElementIDs.AdfreeMessage, "YOU'RE AD-FREE!", "Every level cleared. Thank you for playing: no more ads, ever.", ("Close", "YAY!", UiPalette.Leaf), null);
     }
 

@@ -39,6 +39,7 @@ internal static class InGameWindow
         tip.shadowOffset = new Vector2(0, 3);
         w.AddComponent(new RandomTipDisplay { display = tip, db = ui.Content.Tips });
 
+        PetMarker(w);
         InGamePopups.Build(ui, w, screen);
         ShopListPanels.Build(ui, w);
     }
@@ -65,6 +66,23 @@ internal static class InGameWindow
         w.AddComponent(new HeroCountdown { label = count });
     }
 
+    /// <summary>The pet's badge at the screen's edge while it is out of view, its gold pointer towards it.</summary>
+    private static void PetMarker(SceneObject w)
+    {
+        SceneObject marker = Node(w, "PetMarker", UiRect.At(new(0, 0), Vector2.Zero, new(110, 110), new(0.5f, 0.5f)));
+        Image pointer = Panel(marker, "Pointer", UiRect.At(new(0.5f, 0.5f), Vector2.Zero, new(44, 44), new(0.5f, 0.5f)), UiPalette.Gold, 22);
+        pointer.outlineWidth = 4;
+        pointer.outlineColor = UiPalette.Outline;
+        pointer.raycastTarget = false;
+        Image ring = Panel(marker, "Ring", UiRect.Fill(), UiPalette.Berry, 55);
+        ring.outlineWidth = 5;
+        ring.outlineColor = UiPalette.Gold;
+        ring.raycastTarget = false;
+        Image face = Icon(ring.SceneObject, "PetIcon", UiRect.Fill(12));
+        marker.SetActive(false);
+        w.AddComponent(new PetEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), icon = face });
+    }
+
     private static Image PetCard(UiLayout ui, SceneObject w)
     {
         Image card = Panel(w, "PetCard", UiRect.At(new(0, 0), new(40, 36), new(560, 150)), UiPalette.Panel, 75, outlined: true);
@@ -84,7 +102,7 @@ internal static class InGameWindow
         // While it cannot be pressed it is still the wave display: keep it solid and its count legible.
         wave.disabledColor = new Color(0.8f, 0.8f, 0.8f, 0.95f);
         wave.disabledContentAlpha = 0.85f;
-        ui.Element(UIElementIDs.WaveInfo, Text(wave.SceneObject, "WaveInfo", UiRect.Fill(8), "WAVE 1", 50, UiPalette.Cream));
+        ui.Element(UIElementIDs.WaveInfo, Text(wave.SceneObject, "WaveInfo", UiRect.Fill(8), "WAVE 1", 44, UiPalette.Cream));
         ActionCap(wave.SceneObject, GameAction.NextWave, new Vector2(0, 0), new Vector2(4, 4));
         ui.Shortcuts.Bind(UIWindowIDs.InGame, wave, GameAction.NextWave, pad: GamepadButton.DpadDown);
 
