@@ -145,24 +145,31 @@ public sealed class UiFocus
             _ => Vector2.Zero,
         };
         if (way == Vector2.Zero) return false;
-        Vector2 origin = from.ScreenRect.Center;
+        PixelRect source = from.ScreenRect;
+        Vector2 origin = source.Center;
+        bool horizontal = way.Y == 0;
         Collect(leading);
         Component? best = null;
         float bestCost = float.MaxValue;
+        bool bestInBeam = false;
         for (int i = 0; i < candidates.Count; i++)
         {
             Component c = candidates[i];
             if (c == focused || c.GetComponent<UiRect>() is not { } rect) continue;
-            Vector2 offset = rect.ScreenRect.Center - origin;
+            PixelRect r = rect.ScreenRect;
+            Vector2 offset = r.Center - origin;
             float along = Vector2.Dot(offset, way);
             if (along <= 1f) continue;
             float across = MathF.Abs(offset.X * way.Y - offset.Y * way.X);
-            // Straight ahead beats a nearer widget off to the side.
+            // A widget in line with the focus (its row for left and right, its column for up and
+            // down) beats any off to the side; among equals straight ahead beats a nearer one aside.
+            bool inBeam = horizontal ? r.Y < source.Max.Y && r.Max.Y > source.Y : r.X < source.Max.X && r.Max.X > source.X;
             float cost = along + 2f * across;
-            if (cost < bestCost)
+            if ((inBeam && !bestInBeam) || (inBeam == bestInBeam && cost < bestCost))
             {
                 bestCost = cost;
                 best = c;
+                bestInBeam = inBeam;
             }
         }
         candidates.Clear();
