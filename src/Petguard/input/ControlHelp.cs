@@ -24,6 +24,9 @@ public static class ControlHelp
             .Replace("{Skip}", touch ? "Tap the wave display" : "Press " + Key(GameAction.NextWave), StringComparison.Ordinal);
     }
 
+    /// <summary>What the equipment's display says when pressed: how to throw, in the scheme in use.</summary>
+    public static string ThrowHint() => Scheme == DesktopControlScheme.TouchStyleMouse ? "SWIPE TO USE!" : "RIGHT-CLICK TO USE!";
+
     /// <summary>"WASD" for four letter keys, else the four caps with slashes.</summary>
     public static string MoveKeys()
     {

@@ -100,7 +100,7 @@ internal static class SettingsWindow
             var action = (GameAction)a;
             float x = a < half ? -ColumnOffset : ColumnOffset;
             int row = a < half ? a : a - half;
-            var place = UiRect.At(new Vector2(0.5f, 0), new Vector2(x, 186 + row * 86f), new Vector2(RowWidth, 74), new Vector2(0.5f, 0));
+            var place = UiRect.At(new Vector2(0.5f, 0), new Vector2(x, 180 + row * 80f), new Vector2(RowWidth, 68), new Vector2(0.5f, 0));
             Button button = Button(card, action.ToString(), place, "", UiPalette.PanelSoft, () => keys.Listen(action));
             first ??= button;
             Text(button.SceneObject, "Action", UiRect.At(new(0, 0.5f), new(30, 0), new(420, 60), new(0, 0.5f)), KeyNames.Of(action), 34, UiPalette.Cream, align: HorizontalAlign.Left);
