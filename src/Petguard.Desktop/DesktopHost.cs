@@ -1,4 +1,5 @@
 using System.Numerics;
+using Petguard.Core;
 using Petguard.Desktop.Rendering;
 using Petguard.Engine.Platform;
 using Petguard.Engine.Scene;
@@ -9,6 +10,9 @@ namespace Petguard.Desktop;
 /// <summary>Runs the scene on the real clock in a window: input in, one scene step, drawing out.</summary>
 public sealed class DesktopHost(CommandLine options)
 {
+    private const int DefaultWidth = 1280;
+    private const int DefaultHeight = 720;
+
     public int Run()
     {
         if (options.Headless)
@@ -24,11 +28,16 @@ public sealed class DesktopHost(CommandLine options)
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        GameSettings settings = SettingsFile.LoadCurrent();
+        bool benchmark = options.BenchDraw != null || options.BenchGame != null;
         // The draw benchmark measures the renderer, so it must not wait for the display.
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (options.BenchDraw == null && options.BenchGame == null) flags |= ConfigFlags.VSyncHint;
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (settings.antiAliasing) flags |= ConfigFlags.Msaa4xHint;
+        if (settings.vsync && !benchmark) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, "Petguard");
+        // A size on the command line wins over the one in the settings.
+        bool sizeGiven = options.Width != DefaultWidth || options.Height != DefaultHeight;
+        Raylib.InitWindow(sizeGiven ? options.Width : settings.windowWidth, sizeGiven ? options.Height : settings.windowHeight, "Petguard");
         display.Dispose();
         if (!Raylib.IsWindowReady())
         {
@@ -36,7 +45,8 @@ public sealed class DesktopHost(CommandLine options)
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) Raylib.ToggleFullscreen();
+        if (options.Fullscreen || settings.fullscreen) Raylib.ToggleFullscreen();
+        var window = new WindowSettings(benchmark, settings);
         if (options.BenchDraw is int figures) return RunDrawBenchmark(figures);
 
         Scene? scene = options.GalleryMap is int map ? ArtGallery.BuildMap(map)
@@ -48,7 +58,7 @@ public sealed class DesktopHost(CommandLine options)
         }
         if (options.UiDemo) Ui.UiDemo.Build(scene);
         if (options.ShowWindow is { } shown) Ui.WindowPreview.Add(scene, shown, options.ShowElements);
-        if (CreateFrameRenderer([new ParticleRenderer()], [new PhysicsDebugView(), new UiRenderer()]) is not { } frame) return 1;
+        if (CreateFrameRenderer([new ParticleRenderer()], [new PhysicsDebugView(), new UiRenderer(), new FpsOverlay()]) is not { } frame) return 1;
         GameBenchmark? bench = options.BenchGame is int crowd ? new GameBenchmark(crowd, options.Frames ?? GameBenchmark.DefaultFrames) : null;
         var input = new DesktopInput();
         DesktopAudio? audio = DesktopAudio.TryOpen(scene);
@@ -65,7 +75,8 @@ public sealed class DesktopHost(CommandLine options)
                     Raylib.SetTargetFPS(bench != null ? 0 : target > 0 ? target : 60);
                     lastTarget = target;
                 }
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+                window.Apply();
                 input.Poll(scene);
                 float dt = Math.Min(Raylib.GetFrameTime(), 0.25f);
                 scene.Step(frames == 0 ? 1f / 60f : dt);

@@ -4,43 +4,52 @@ using Raylib_cs;
 
 namespace Petguard.Desktop;
 
-/// <summary>Reads the window's keyboard, mouse, touch and gamepad into the scene's input state.</summary>
+/// <summary>Reads the window's keyboard, mouse, touch points and gamepad into a snapshot, and feeds it to the scene.</summary>
 public sealed class DesktopInput
 {
     private static readonly (Key key, KeyboardKey raylib)[] KeyMap = BuildKeyMap();
-    private bool mouseDown;
+
+    private static readonly (Engine.Input.GamepadButton button, Raylib_cs.GamepadButton raylib)[] PadMap =
+    [
+        (Engine.Input.GamepadButton.South, Raylib_cs.GamepadButton.RightFaceDown),
+        (Engine.Input.GamepadButton.East, Raylib_cs.GamepadButton.RightFaceRight),
+        (Engine.Input.GamepadButton.West, Raylib_cs.GamepadButton.RightFaceLeft),
+        (Engine.Input.GamepadButton.North, Raylib_cs.GamepadButton.RightFaceUp),
+        (Engine.Input.GamepadButton.LeftShoulder, Raylib_cs.GamepadButton.LeftTrigger1),
+        (Engine.Input.GamepadButton.RightShoulder, Raylib_cs.GamepadButton.RightTrigger1),
+        (Engine.Input.GamepadButton.Start, Raylib_cs.GamepadButton.MiddleRight),
+        (Engine.Input.GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft),
+        (Engine.Input.GamepadButton.DpadUp, Raylib_cs.GamepadButton.LeftFaceUp),
+        (Engine.Input.GamepadButton.DpadDown, Raylib_cs.GamepadButton.LeftFaceDown),
+        (Engine.Input.GamepadButton.DpadLeft, Raylib_cs.GamepadButton.LeftFaceLeft),
+        (Engine.Input.GamepadButton.DpadRight, Raylib_cs.GamepadButton.LeftFaceRight),
+    ];
+
+    private readonly DeviceSnapshot snapshot = new();
+    private readonly DesktopInputFeed feed = new();
 
     public void Poll(Scene scene)
     {
-        InputState input = scene.Input;
-        input.BeginFrame();
-        scene.ScreenSize = DesktopHost.ScreenSize();
-        foreach ((Key key, KeyboardKey rk) in KeyMap) input.Keyboard.SetDown(key, Raylib.IsKeyDown(rk));
+        DeviceSnapshot s = snapshot;
+        s.screenSize = DesktopHost.ScreenSize();
+        s.focused = Raylib.IsWindowFocused();
+        foreach ((Key key, KeyboardKey rk) in KeyMap) s.SetKey(key, Raylib.IsKeyDown(rk));
+        s.mouse = Raylib.GetMousePosition();
+        s.wheel = Raylib.GetMouseWheelMove();
+        s.leftButton = Raylib.IsMouseButtonDown(MouseButton.Left);
+        s.rightButton = Raylib.IsMouseButtonDown(MouseButton.Right);
+        s.touchCount = 0;
+        int touches = Math.Min(Raylib.GetTouchPointCount(), DeviceSnapshot.MaxTouches);
+        for (int t = 0; t < touches; t++) s.AddTouch(Raylib.GetTouchPointId(t), Raylib.GetTouchPosition(t));
 
-        System.Numerics.Vector2 mouse = Raylib.GetMousePosition();
-        input.Pointer.HoverPosition = mouse;
-        input.Pointer.Wheel = Raylib.GetMouseWheelMove();
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down && !mouseDown) input.Pointer.Add(new PointerEvent(PointerPhase.Down, 0, mouse));
-        else if (down) input.Pointer.Add(new PointerEvent(PointerPhase.Drag, 0, mouse));
-        else if (mouseDown) input.Pointer.Add(new PointerEvent(PointerPhase.Up, 0, mouse));
-        mouseDown = down;
-
-        Gamepad pad = input.Gamepad;
-        pad.Connected = Raylib.IsGamepadAvailable(0);
-        if (pad.Connected)
+        s.padConnected = Raylib.IsGamepadAvailable(0);
+        if (s.padConnected)
         {
-            pad.LeftStick = new(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
-            pad.RightStick = new(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
-            pad.SetDown(Engine.Input.GamepadButton.South, Raylib.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.RightFaceDown));
-            pad.SetDown(Engine.Input.GamepadButton.East, Raylib.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.RightFaceRight));
-            pad.SetDown(Engine.Input.GamepadButton.West, Raylib.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.RightFaceLeft));
-            pad.SetDown(Engine.Input.GamepadButton.North, Raylib.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.RightFaceUp));
-            pad.SetDown(Engine.Input.GamepadButton.LeftShoulder, Raylib.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.LeftTrigger1));
-            pad.SetDown(Engine.Input.GamepadButton.RightShoulder, Raylib.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.RightTrigger1));
-            pad.SetDown(Engine.Input.GamepadButton.Start, Raylib.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.MiddleRight));
-            pad.SetDown(Engine.Input.GamepadButton.Select, Raylib.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.MiddleLeft));
+            s.leftStick = new(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            s.rightStick = new(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
+            foreach ((Engine.Input.GamepadButton button, Raylib_cs.GamepadButton rb) in PadMap) s.SetPad(button, Raylib.IsGamepadButtonDown(0, rb));
         }
+        feed.Apply(s, scene);
     }
 
     private static (Key, KeyboardKey)[] BuildKeyMap()

@@ -51,6 +51,23 @@ public sealed unsafe class UiRenderer : IDrawPass
             DrawNode(canvases[i].SceneObject, ui.Textures, PixelRect.Everything, 1f);
         }
         Raylib.EndScissorMode();
+        if (ui.Focus.Visible && ui.Focus.Focused?.GetComponent<UiRect>() is { } focused) DrawFocusRing(focused);
+    }
+
+    /// <summary>A gold ring with a dark rim around the keyboard's focus, hugging the widget's own corners.</summary>
+    private static void DrawFocusRing(UiRect rect)
+    {
+        PixelRect r = rect.ScreenRect;
+        if (r.Width <= 0 || r.Height <= 0) return;
+        float unit = MathF.Min(MathF.Abs(rect.PixelScale.X), MathF.Abs(rect.PixelScale.Y));
+        float gap = MathF.Max(4f, 9f * unit);
+        var rec = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap);
+        float radius = ((rect.GetComponent<UiImage>()?.cornerRadius ?? 0f) * unit) + gap;
+        float roundness = radius > 0 ? MathF.Min(1f, 2f * radius / MathF.Min(rec.Width, rec.Height)) : 0f;
+        int segments = Math.Clamp((int)(radius / 2.5f), 4, 24);
+        float width = MathF.Max(3f, 7f * unit);
+        Raylib.DrawRectangleRoundedLinesEx(rec, roundness, segments, width + MathF.Max(2f, 4f * unit), new RColor(20, 12, 30, 230));
+        Raylib.DrawRectangleRoundedLinesEx(rec, roundness, segments, width, new RColor(255, 214, 64, 255));
     }
 
     private void DrawNode(SceneObject node, UiTextureRegistry registry, PixelRect clip, float alpha)

@@ -13,6 +13,7 @@ public sealed class HeadlessHost(Scene.Scene scene, float frameSeconds = 1f / 60
     private readonly List<(Key key, bool down)> pendingKeys = new(16);
     private float pendingWheel;
     private Vector2? pendingHover;
+    private bool secondaryDown;
 
     public Scene.Scene Scene { get; } = scene;
     public float FrameSeconds { get; set; } = frameSeconds;
@@ -32,6 +33,7 @@ public sealed class HeadlessHost(Scene.Scene scene, float frameSeconds = 1f / 60
         pendingPointer.Clear();
         if (pendingHover is { } hover) input.Pointer.HoverPosition = hover;
         input.Pointer.Wheel = pendingWheel;
+        input.Pointer.SetSecondary(secondaryDown);
         pendingHover = null;
         pendingWheel = 0;
         Scene.Step(seconds ?? FrameSeconds);
@@ -79,6 +81,13 @@ public sealed class HeadlessHost(Scene.Scene scene, float frameSeconds = 1f / 60
     public void Wheel(float amount, Vector2 position)
     {
         pendingWheel += amount;
+        pendingHover = position;
+    }
+
+    /// <summary>Holds or lets go of the mouse's second button from the next frame on, with the mouse at a position.</summary>
+    public void SecondaryButton(bool down, Vector2 position)
+    {
+        secondaryDown = down;
         pendingHover = position;
     }
 

@@ -7,6 +7,9 @@ public sealed class InputState
     public Pointer Pointer { get; } = new();
     public Gamepad Gamepad { get; } = new();
 
+    /// <summary>The window has the system's focus; the host clears it while another window has it.</summary>
+    public bool WindowFocused { get; set; } = true;
+
     public void BeginFrame()
     {
         Keyboard.BeginFrame();

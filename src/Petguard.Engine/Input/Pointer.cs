@@ -15,10 +15,27 @@ public sealed class Pointer
     /// <summary>Wheel movement this frame; positive scrolls up.</summary>
     public float Wheel { get; set; }
 
+    /// <summary>The mouse's second (right) button is held. It sends no pointer events: it is a button of the game, not of the interface.</summary>
+    public bool SecondaryDown { get; private set; }
+
+    /// <summary>The second button went down since the previous frame.</summary>
+    public bool SecondaryPressed { get; private set; }
+
+    /// <summary>The host had pointer activity this frame (a move, a press, the wheel), so a keyboard focus may step aside.</summary>
+    public bool Moved { get; set; }
+
     public void BeginFrame()
     {
         events.Clear();
         Wheel = 0;
+        SecondaryPressed = false;
+        Moved = false;
+    }
+
+    public void SetSecondary(bool down)
+    {
+        if (down && !SecondaryDown) SecondaryPressed = true;
+        SecondaryDown = down;
     }
 
     public void Add(PointerEvent e) => events.Add(e);

@@ -8,9 +8,15 @@ namespace Petguard.Engine.Ui;
 /// <see cref="onClick"/> when a pointer goes down and up over it while it is interactable.
 /// A disabled button still takes the pointer (nothing behind it reacts) but does nothing.
 /// </summary>
-public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IFocusable
 {
     public bool interactable = true;
+
+    /// <summary>Whether the keyboard's and the pad's focus stops here.</summary>
+    public bool focusable = true;
+
+    /// <summary>Whether the focus is drawn as a ring around it; a window-wide button wears none.</summary>
+    public bool focusRing = true;
 
     /// <summary>The image tinted by the state; the image on the same object when left empty.</summary>
     public Image? targetImage;
@@ -32,7 +38,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public ButtonState State =>
         !interactable ? ButtonState.Disabled
         : pointersDown > 0 ? ButtonState.Pressed
-        : TryGetScene()?.Ui.Hovered == SceneObject ? ButtonState.Highlighted
+        : TryGetScene() is { } scene && (scene.Ui.Hovered == SceneObject || (scene.Ui.Focus.Visible && scene.Ui.Focus.Focused == this)) ? ButtonState.Highlighted
         : ButtonState.Normal;
 
     public Color Tint => State switch
@@ -63,9 +69,19 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         if (interactable && IsActive) onClick.Invoke();
     }
 
+    public bool CanFocus => focusable && interactable && IsActive;
+
+    public bool ShowsFocusRing => focusRing;
+
+    void IFocusable.Submit() => Click();
+
+    bool IFocusable.Adjust(int step) => false;
+
     public void OnPointerDown(in UiPointerEvent e)
     {
         if (!interactable) return;
+        // The keys carry on from what the pointer pressed.
+        if (CanFocus) TryGetScene()?.Ui.Focus.SetFocus(this, scrollIntoView: false);
         pointersDown++;
         onPointerDown.Invoke();
     }

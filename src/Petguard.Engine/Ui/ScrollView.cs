@@ -53,6 +53,19 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         Clamp();
     }
 
+    /// <summary>Scrolls just enough that <paramref name="target"/>, laid out inside the content, is wholly in view.</summary>
+    public void ScrollIntoView(UiRect target)
+    {
+        if (viewport == null) return;
+        float scale = MathF.Abs(viewport.PixelScale.Y);
+        if (scale <= 0) return;
+        PixelRect view = viewport.ScreenRect;
+        PixelRect r = target.ScreenRect;
+        if (r.Y < view.Y) scrollOffset -= (view.Y - r.Y) / scale;
+        else if (r.Max.Y > view.Max.Y) scrollOffset += (r.Max.Y - view.Max.Y) / scale;
+        Clamp();
+    }
+
     /// <summary>Keeps the offset in range and moves the content; true when the content moved.</summary>
     internal bool Clamp()
     {

@@ -26,6 +26,9 @@ public sealed class UiSystem
 
     internal UiSystem(Scene.Scene scene) => this.scene = scene;
 
+    /// <summary>The keyboard's and the pad's focus.</summary>
+    public UiFocus Focus { get; } = new();
+
     /// <summary>Named textures for images; the desktop uploads them.</summary>
     public UiTextureRegistry Textures { get; } = new();
 
@@ -100,6 +103,7 @@ public sealed class UiSystem
         Pointer pointer = scene.Input.Pointer;
         UpdateHover(pointer.HoverPosition);
         IReadOnlyList<PointerEvent> events = pointer.Events;
+        if (events.Count > 0 || pointer.Moved || pointer.Wheel != 0) Focus.PointerUsed();
         for (int i = 0; i < events.Count; i++)
         {
             PointerEvent e = events[i];

@@ -44,11 +44,10 @@ public partial class WeaponController : Component
 
     protected override void OnFirstFrame()
     {
-        if (projectile != null)
-        {
-            projectile.OnFire += OnShot;
-            projectile.SceneObject.SetActive(false);
-        }
+        if (projectile != null) projectile.OnFire += OnShot;
+        // A weapon taken while the attack is held is in use before its first frame: it stays armed.
+        if (active) return;
+        projectile?.SceneObject.SetActive(false);
         attackVFx?.Die();
         hitBox?.soul?.Die();
     }

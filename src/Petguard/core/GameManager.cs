@@ -36,7 +36,10 @@ public sealed class GameManager : Component
     {
         i = null;
         SaveStateManager.Clear();
+        GameSettings.Current = new GameSettings();
     }
+
+    private bool windowWasFocused = true;
 
     protected override void OnFirstFrame()
     {
@@ -54,6 +57,7 @@ public sealed class GameManager : Component
     {
         if (initialized) return;
         if (!SaveStateManager.LoadCurrentState()) SaveStateManager.SetDefault();
+        SettingsFile.LoadCurrent();
         initialized = true;
     }
 
@@ -62,6 +66,16 @@ public sealed class GameManager : Component
     {
         ImplementSettings();
         CustomEventManager.i?.OnStartUp?.Invoke();
+        // A damaged settings file is told of once, over the title.
+        if (SettingsFile.TakeNotice() is { } notice) UIManager.i?.Log(notice);
+    }
+
+    /// <summary>A running game pauses when the window loses the focus, and waits on the pause screen to be resumed.</summary>
+    protected override void OnFrame()
+    {
+        bool focused = Scene.Input.WindowFocused;
+        if (windowWasFocused && !focused && UpdateReady() && UIManager.i?.currentWindow == UIWindowIDs.InGame) PauseGame();
+        windowWasFocused = focused;
     }
 
     public void ImplementSettings()
@@ -71,6 +85,7 @@ public sealed class GameManager : Component
         InputManager.i?.SetVisibleSticks(sav.sticksActive);
         PostProcessingManager.i?.SetGeneralVolumeActive(sav.postProcessing);
         Clock.TargetFrameRate = sav.targetFrameRate;
+        InputManager.i?.GetComponent<DesktopControls>()?.SetScheme(GameSettings.Current.controlScheme);
     }
 
     public void PauseGame()

@@ -12,11 +12,13 @@ public sealed class SoundOnWake : Component
     internal float pitchMin = 1f;
     internal float pitchMax = 1f;
     private AudioSource? source;
+    private float authoredVolume = 1f;
 
     protected override void OnCreate()
     {
         soul ??= GetComponent<DynamicObject>();
         source = GetComponent<AudioSource>();
+        if (source != null) authoredVolume = source.volume;
         if (soul != null) soul.OnWake += Play;
     }
 
@@ -27,6 +29,7 @@ public sealed class SoundOnWake : Component
     {
         if (source == null || source.IsPlaying || !SoundActive) return;
         source.pitch = Random.Range(pitchMin, pitchMax);
+        source.volume = authoredVolume * GameSettings.Current.effectsVolume;
         source.Play();
     }
 }

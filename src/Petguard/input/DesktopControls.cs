@@ -1,19 +1,24 @@
 using System.Numerics;
+using Petguard.Catalogue;
+using Petguard.Core;
 using Petguard.Engine.Input;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Presentation;
+using Petguard.Ui;
 
 namespace Petguard.Input;
 
 /// <summary>
 /// Keyboard, mouse and gamepad as the two touch regions' own signals, so the player reads one set
-/// of signals whatever the device. WASD and the left gamepad stick set the movement region's stick
-/// at once; with <see cref="DesktopControlScheme.KeyboardMouse"/> the mouse aims from the player's
-/// place on screen (held: the attack region's stick; a quick click: its swipe towards the cursor);
-/// R and the gamepad's west button reload as the attack region's tap; the right gamepad stick aims
-/// and attacks, the right shoulder throws. Keys and pads leave a region alone while a finger (or
-/// the touch-style mouse) is on it.
+/// of signals whatever the device. The movement keys and the left gamepad stick set the movement
+/// region's stick at once. With <see cref="DesktopControlScheme.KeyboardMouse"/> the mouse aims from
+/// the player's place on screen: the left button engages the attack region's stick the moment it
+/// goes down and holds it while held, so a click is a short attack; the right button is the
+/// region's swipe towards the cursor (a throw). The reload key and the pad's west button are the
+/// attack region's tap; the right gamepad stick aims and attacks, the right shoulder and the throw
+/// key throw the way the player last aimed or walked. Keys and pads leave a region alone while a
+/// finger (or the touch-style mouse) is on it, draw no stick, and stand still while a dialog is up.
 /// </summary>
 public sealed class DesktopControls : Component, IRegionPointerSink
 {
@@ -23,7 +28,7 @@ public sealed class DesktopControls : Component, IRegionPointerSink
     /// <summary>The camera to project with; the scene's drawing camera when empty.</summary>
     public Camera? camera;
     internal float gamepadDeadZone = 0.2f;
-    /// <summary>Where the keys' and the pad's movement stick is drawn, as fractions of the screen.</summary>
+    /// <summary>Where the keys' and the pad's movement stick has its pivot, as fractions of the screen.</summary>
     internal Vector2 movementStickAnchor = new(0.14f, 0.74f);
 
     private bool mouseAiming;
@@ -41,6 +46,7 @@ public sealed class DesktopControls : Component, IRegionPointerSink
     public void SetScheme(DesktopControlScheme newScheme)
     {
         scheme = newScheme;
+        GameSettings.Current.controlScheme = newScheme;
         mouseAiming = false;
         keysOwnLeft = false;
         padOwnsRight = false;
@@ -73,11 +79,13 @@ public sealed class DesktopControls : Component, IRegionPointerSink
     {
         cursor = position;
         TouchInputRegion? right = InputManager.i?.right;
-        if (mouseAiming || right == null || right.IsTouchActive) return;
+        if (mouseAiming || right == null || right.IsTouchActive || DialogUp()) return;
         mouseAiming = true;
         padOwnsRight = false;
-        right.StartTouch();
+        // The stick is engaged at once: the attack starts with the press, not after a hold.
+        right.StartDeviceTouch();
         right.SetPivot(PlayerScreenPosition());
+        right.BeginStickNow();
         right.CalcDelta(position);
     }
 
@@ -99,10 +107,18 @@ public sealed class DesktopControls : Component, IRegionPointerSink
     {
         InputManager? input = InputManager.i;
         if (input == null) return;
+        if (DialogUp())
+        {
+            // Nothing walks, aims or attacks behind a dialog; what was held is let go.
+            ReleaseAll(input);
+            return;
+        }
         Keyboard keys = Scene.Input.Keyboard;
         Gamepad pad = Scene.Input.Gamepad;
+        Pointer pointer = Scene.Input.Pointer;
+        GameSettings settings = GameSettings.Current;
 
-        Vector2 move = KeyDirection(keys);
+        Vector2 move = KeyDirection(keys, settings);
         if (move == Vector2.Zero && pad.Connected) move = DeadZoned(pad.LeftStick);
         Vector2 screen = Scene.ScreenSize;
         if (input.left != null) DriveStick(input.left, ref keysOwnLeft, move, movementStickAnchor * screen);
@@ -123,16 +139,43 @@ public sealed class DesktopControls : Component, IRegionPointerSink
             DriveStick(right, ref padOwnsRight, aim, PlayerScreenPosition());
             if (aim != Vector2.Zero) lastAim = MathUtil.Normalized(aim);
         }
-        if (keys.WasPressed(Key.R) || (pad.Connected && pad.WasPressed(GamepadButton.West))) Tap(right);
-        if (pad.Connected && pad.WasPressed(GamepadButton.RightShoulder)) Flick(right, lastAim);
+        if (!InPlayWindow()) return;
+        if (keys.WasPressed(settings.KeyFor(GameAction.Reload)) || (pad.Connected && pad.WasPressed(GamepadButton.West))) Tap(right);
+        if (scheme == DesktopControlScheme.KeyboardMouse && pointer.SecondaryPressed && !mouseAiming)
+        {
+            // A stroke from the player to the cursor; a cursor on the player throws the way last aimed.
+            Vector2 from = PlayerScreenPosition();
+            Vector2 toCursor = pointer.HoverPosition - from;
+            if (toCursor.Length() >= Reach(right)) Stroke(right, from, pointer.HoverPosition);
+            else Flick(right, toCursor != Vector2.Zero ? MathUtil.Normalized(toCursor) : lastAim);
+        }
+        else if (keys.WasPressed(settings.KeyFor(GameAction.Throw)) || (pad.Connected && pad.WasPressed(GamepadButton.RightShoulder)))
+        {
+            Flick(right, lastAim);
+        }
     }
 
-    /// <summary>W up, S down, A left, D right on screen (y down); diagonals are as long as straights.</summary>
-    private static Vector2 KeyDirection(Keyboard keys)
+    /// <summary>A dialog (the offer, the tutorial, the intermission) has the keys to itself.</summary>
+    private bool DialogUp() => TryGetScene()?.Ui.Focus.ModalScope != null;
+
+    /// <summary>Reload and throw belong to the in-game window: not under the pause, not on the menus.</summary>
+    private static bool InPlayWindow() => UIManager.i is not { } ui || ui.currentWindow == UIWindowIDs.InGame;
+
+    private void ReleaseAll(InputManager input)
+    {
+        if (input.left != null && keysOwnLeft) input.left.EndTouch();
+        if (input.right != null && (padOwnsRight || mouseAiming)) input.right.EndTouch();
+        keysOwnLeft = false;
+        padOwnsRight = false;
+        mouseAiming = false;
+    }
+
+    /// <summary>Up the screen, down, left and right by the bound keys (y down); diagonals are as long as straights.</summary>
+    private static Vector2 KeyDirection(Keyboard keys, GameSettings settings)
     {
         var v = new Vector2(
-            (keys.IsDown(Key.D) ? 1 : 0) - (keys.IsDown(Key.A) ? 1 : 0),
-            (keys.IsDown(Key.S) ? 1 : 0) - (keys.IsDown(Key.W) ? 1 : 0));
+            (keys.IsDown(settings.KeyFor(GameAction.MoveRight)) ? 1 : 0) - (keys.IsDown(settings.KeyFor(GameAction.MoveLeft)) ? 1 : 0),
+            (keys.IsDown(settings.KeyFor(GameAction.MoveDown)) ? 1 : 0) - (keys.IsDown(settings.KeyFor(GameAction.MoveUp)) ? 1 : 0));
         return MathUtil.Normalized(v);
     }
 
@@ -159,7 +202,7 @@ public sealed class DesktopControls : Component, IRegionPointerSink
         if (!owned || !region.IsTouchActive)
         {
             owned = true;
-            region.StartTouch();
+            region.StartDeviceTouch();
             region.SetPivot(pivot);
             region.BeginStickNow();
         }
@@ -174,7 +217,7 @@ public sealed class DesktopControls : Component, IRegionPointerSink
     internal static void Tap(TouchInputRegion region, Vector2 at)
     {
         if (region.IsTouchActive || !region.SceneObject.ActiveInHierarchy) return;
-        region.StartTouch();
+        region.StartDeviceTouch();
         region.SetPivot(at);
         region.CalcDelta(at);
         region.EndTouch();
@@ -186,11 +229,20 @@ public sealed class DesktopControls : Component, IRegionPointerSink
     /// <summary>A quick stroke from <paramref name="at"/> in a direction: the region's swipe.</summary>
     internal static void Flick(TouchInputRegion region, Vector2 at, Vector2 direction)
     {
-        if (region.IsTouchActive || !region.SceneObject.ActiveInHierarchy || direction == Vector2.Zero) return;
-        float reach = MathF.Max(MathF.Max(region.StickMaxRadius, region.StickActivationDistance), 1f);
-        region.StartTouch();
-        region.SetPivot(at);
-        region.CalcDelta(at + direction * reach);
+        if (direction == Vector2.Zero) return;
+        Stroke(region, at, at + direction * Reach(region));
+    }
+
+    /// <summary>Long enough to be a swipe, never a tap.</summary>
+    private static float Reach(TouchInputRegion region) => MathF.Max(MathF.Max(region.StickMaxRadius, region.StickActivationDistance), 1f);
+
+    /// <summary>A quick stroke from one screen point to another: the region's swipe when it is long enough.</summary>
+    private static void Stroke(TouchInputRegion region, Vector2 from, Vector2 to)
+    {
+        if (region.IsTouchActive || !region.SceneObject.ActiveInHierarchy) return;
+        region.StartDeviceTouch();
+        region.SetPivot(from);
+        region.CalcDelta(to);
         region.EndTouch();
     }
 }

@@ -7,11 +7,12 @@ using Petguard.Ui;
 namespace Petguard.Input;
 
 /// <summary>
-/// Keys, gamepad buttons and the mouse wheel as presses of on-screen buttons. A shortcut presses
-/// its button exactly as a click does (<see cref="Button.Click"/>), so the button's own rules hold:
-/// a hidden or disabled button's shortcut does nothing, and a shortcut works only while its window
-/// is the one shown. At most one shortcut fires a frame, so Escape that resumes from pause does
-/// not pause again in the same frame.
+/// Keys, gamepad buttons and the mouse wheel as presses of on-screen buttons, then the interface's
+/// focus walk for the keys no shortcut took. A shortcut presses its button exactly as a click does
+/// (<see cref="Button.Click"/>), so the button's own rules hold: a hidden or disabled button's
+/// shortcut does nothing, and a shortcut works only while its window is the one shown and, while a
+/// dialog is up, only inside the dialog. At most one key acts a frame, so Escape that resumes
+/// from pause does not pause again in the same frame.
 /// </summary>
 public sealed class KeyboardShortcuts : Component
 {
@@ -25,7 +26,11 @@ public sealed class KeyboardShortcuts : Component
 
     /// <summary>Lets <paramref name="keyOrNone"/> (and the others) press <paramref name="button"/> while <paramref name="window"/> is shown.</summary>
     public void Bind(UIWindowIDs window, Button button, Key keyOrNone, Key altKey = Key.None, GamepadButton pad = GamepadButton.Count, GamepadButton altPad = GamepadButton.Count)
-        => bindings.Add(new ShortcutBinding(window, button, keyOrNone, altKey, pad, altPad));
+        => bindings.Add(new ShortcutBinding(window, button, GameAction.Count, keyOrNone, altKey, pad, altPad));
+
+    /// <summary>Lets the key bound to <paramref name="action"/> in the settings (and the others) press <paramref name="button"/> while <paramref name="window"/> is shown.</summary>
+    public void Bind(UIWindowIDs window, Button button, GameAction action, Key altKey = Key.None, GamepadButton pad = GamepadButton.Count, GamepadButton altPad = GamepadButton.Count)
+        => bindings.Add(new ShortcutBinding(window, button, action, Key.None, altKey, pad, altPad));
 
     /// <summary>A notch of the mouse wheel presses <paramref name="button"/> while <paramref name="window"/> is shown.</summary>
     public void BindWheel(UIWindowIDs window, Button button)
@@ -40,18 +45,27 @@ public sealed class KeyboardShortcuts : Component
     protected override void OnFrame()
     {
         if (UIManager.i is not { } ui) return;
+        UiFocus focus = Scene.Ui.Focus;
+        // A key being rebound is the settings' own.
+        if (focus.KeyCapture != null) return;
         UIWindowIDs shown = ui.currentWindow;
         Keyboard keys = Scene.Input.Keyboard;
         Gamepad pad = Scene.Input.Gamepad;
+        if (focus.Cancel(keys, pad))
+        {
+            wheelTravel = 0;
+            return;
+        }
         for (int n = 0; n < bindings.Count; n++)
         {
             ShortcutBinding b = bindings[n];
-            if (b.window != shown || !b.Pressed(keys, pad) || !Pressable(b.button)) continue;
+            if (b.window != shown || !b.Pressed(keys, pad) || !Pressable(b.button) || focus.IsMutedByModal(b.button.SceneObject)) continue;
             b.button.Click();
             wheelTravel = 0;
             return;
         }
-        Wheel(shown, Scene.Input.Pointer.Wheel);
+        if (focus.Navigate(keys, pad, Clock.UnscaledTime)) return;
+        if (focus.ModalScope == null) Wheel(shown, Scene.Input.Pointer.Wheel);
     }
 
     private void Wheel(UIWindowIDs shown, float wheel)

@@ -47,6 +47,15 @@ public sealed class TouchInputRegion : Component, IPointerDownHandler, IDragHand
     /// </summary>
     internal IRegionPointerSink? pointerSink;
 
+    /// <summary>
+    /// The touch in progress is driven by keys, the mouse's aim or a pad, not a finger: its stick
+    /// is not drawn, since a ring under the hero helps nobody who is not touching the screen.
+    /// </summary>
+    internal bool drivenByDevice;
+
+    /// <summary>The pointer the keyboard-and-mouse scheme takes as the mouse; every other is a finger and plays as on a touch screen.</summary>
+    public const int MousePointerId = 0;
+
     public bool IsTouchActive => active;
     public bool IsStickActive => stickActive;
     public bool IsHoldActive => holdActive;
@@ -67,7 +76,7 @@ public sealed class TouchInputRegion : Component, IPointerDownHandler, IDragHand
 
     public void OnPointerDown(in UiPointerEvent e)
     {
-        if (pointerSink != null)
+        if (pointerSink != null && e.PointerId == MousePointerId)
         {
             pointerSink.PointerDown(this, e.Position);
             return;
@@ -78,7 +87,7 @@ public sealed class TouchInputRegion : Component, IPointerDownHandler, IDragHand
 
     public void OnDrag(in UiPointerEvent e)
     {
-        if (pointerSink != null)
+        if (pointerSink != null && e.PointerId == MousePointerId)
         {
             pointerSink.PointerDrag(this, e.Position);
             return;
@@ -88,7 +97,7 @@ public sealed class TouchInputRegion : Component, IPointerDownHandler, IDragHand
 
     public void OnPointerUp(in UiPointerEvent e)
     {
-        if (pointerSink != null)
+        if (pointerSink != null && e.PointerId == MousePointerId)
         {
             pointerSink.PointerUp(this, e.Position);
             return;
@@ -157,6 +166,15 @@ public sealed class TouchInputRegion : Component, IPointerDownHandler, IDragHand
         BeginStick();
     }
 
+    /// <summary>Starts a touch for a device (keys, the mouse's aim, a pad): the same signals, no drawn stick.</summary>
+    internal void StartDeviceTouch()
+    {
+        if (active) return;
+        drivenByDevice = true;
+        visibleStick?.SetActive(false);
+        StartTouch();
+    }
+
     private void BeginStick()
     {
         OnBeginStick?.Invoke();
@@ -188,6 +206,7 @@ public sealed class TouchInputRegion : Component, IPointerDownHandler, IDragHand
         active = false;
         stickActive = false;
         holdActive = false;
+        drivenByDevice = false;
         touchDelta = 0f;
         stick = Vector2.Zero;
         swipe = Vector2.Zero;
@@ -200,6 +219,7 @@ public sealed class TouchInputRegion : Component, IPointerDownHandler, IDragHand
         holdActive = false;
         active = false;
         stickActive = false;
+        drivenByDevice = false;
         stick = Vector2.Zero;
         swipe = Vector2.Zero;
         visibleStick?.SetActive(false);
@@ -226,7 +246,7 @@ public sealed class TouchInputRegion : Component, IPointerDownHandler, IDragHand
 
     public bool PointerOutOfActivationRange() => touchDelta >= stickActivationDistance;
 
-    private bool DrawsStick => visibleStick != null && useVisibleStick;
+    private bool DrawsStick => visibleStick != null && useVisibleStick && !drivenByDevice;
 
     /// <summary>
     /// Screen pixels run y down; the region measures with y up, so a stick pushed up the screen

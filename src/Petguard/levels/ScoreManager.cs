@@ -12,6 +12,9 @@ namespace Petguard.Levels;
 /// </summary>
 public sealed class ScoreManager : Component
 {
+    /// <summary>The best score shown before a map has one.</summary>
+    public const string NoScoreYet = "NONE YET";
+
     public bool initialized;
     public static ScoreManager? i;
     /// <summary>Indexed by <see cref="MapIDs"/>; 0 = no record yet.</summary>
@@ -76,7 +79,7 @@ public sealed class ScoreManager : Component
     public void UpdateHighScoreDisplay()
     {
         if (ElementText.Find(UIElementIDs.HiScoreDisplay) is not { } label || CurrentMapIndex() is not int k) return;
-        label.SetText(hiScores[k] <= 0 ? " / " : hiScores[k].ToString(CultureInfo.InvariantCulture));
+        label.SetText(hiScores[k] <= 0 ? NoScoreYet : hiScores[k].ToString(CultureInfo.InvariantCulture));
     }
 
     public void UpdateCurrentScoreDisplay()

@@ -111,7 +111,7 @@ public sealed class WaveManager : Component
         UpdateWaveInfo(n);
     }
 
-    /// <summary>The cool-down's whole seconds left, else "wave - living enemies".</summary>
+    /// <summary>"NEXT WAVE IN" and the cool-down's whole seconds left, else "WAVE n · m LEFT" (the wave and its living enemies).</summary>
     private void UpdateWaveInfo(int n)
     {
         if (ElementText.Find(UIElementIDs.WaveInfo) is not { } label) return;
@@ -121,7 +121,7 @@ public sealed class WaveManager : Component
         shownFirst = first;
         shownSecond = second;
         label.SetText(coolDown
-            ? second.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{first} - {second}"));
+            ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"NEXT WAVE IN {second}")
+            : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"WAVE {first} · {second} LEFT"));
     }
 }

@@ -52,7 +52,13 @@ public sealed class SoundManager : Component
 
     public void UnmuteBackGroundMusic()
     {
-        if (bgMusic != null) bgMusic.volume = MusicVolume;
+        if (bgMusic != null) bgMusic.volume = MusicVolume * GameSettings.Current.musicVolume;
+    }
+
+    /// <summary>The settings' music level changed: heard at once where the music is heard.</summary>
+    public void RefreshMusicVolume()
+    {
+        if (soundActive && GameManager.i is { gameActive: true }) UnmuteBackGroundMusic();
     }
 
     private void OnStartUp()

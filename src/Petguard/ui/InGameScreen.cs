@@ -4,6 +4,7 @@ using Petguard.Core;
 using Petguard.Economy;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Input;
 using Petguard.Levels;
 
 namespace Petguard.Ui;
@@ -38,7 +39,7 @@ public sealed class InGameScreen : Component
     public void CurrentWeaponDisplay() => PlayerController.player?.playerCharacter?.combat?.NextWeapon();
 
     /// <summary>Equipment is thrown by swiping; tapping its display only says so.</summary>
-    public void CurrentTacticalEquipmentDisplay() => UIManager.i?.Log("SWIPE TO USE!");
+    public void CurrentTacticalEquipmentDisplay() => UIManager.i?.Log(ControlHelp.ThrowHint());
 
     public void BuyMenu() => CustomEventManager.i?.Buy();
 

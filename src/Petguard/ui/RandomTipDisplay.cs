@@ -2,6 +2,7 @@ using System.Globalization;
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Input;
 
 namespace Petguard.Ui;
 
@@ -18,7 +19,7 @@ public sealed class RandomTipDisplay : Component
         // An empty tip list is a content fault; it reads as no tips rather than failing the draw.
         if (db == null || db.tips.Length == 0) return "No Tips Available...";
         int k = Random.Range(0, db.tips.Length);
-        return "#" + (k + 1).ToString(CultureInfo.InvariantCulture) + " " + db.tips[k];
+        return "#" + (k + 1).ToString(CultureInfo.InvariantCulture) + " " + ControlHelp.Tip(db.tips[k]);
     }
 
     public void SetText(string txt) => display?.SetText(txt);

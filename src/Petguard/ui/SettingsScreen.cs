@@ -1,3 +1,4 @@
+using System.Globalization;
 using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
@@ -7,10 +8,11 @@ using Petguard.Presentation;
 namespace Petguard.Ui;
 
 /// <summary>
-/// The settings window's four switches: target frame rate, visible sticks, post-processing and
-/// audio, and on the desktop the control scheme. A switch works at once; leaving saves, and every
-/// save collects the settings. The save's layout has no place for the control scheme, so it lasts
-/// for the session only (the desktop controls keep it while the game runs).
+/// The settings window. Its four switches of old (target frame rate, visible sticks,
+/// post-processing, audio) keep their places in the save; the rest live in the settings file
+/// (<see cref="GameSettings"/>): the music and effects levels, the window (fullscreen, size,
+/// vsync, anti-aliasing), the frame-rate counter, the control scheme with its keys, and the
+/// gentler looks (no shake, no flashes, no damage numbers). A change works at once; leaving saves both.
 /// </summary>
 public sealed class SettingsScreen : Component
 {
@@ -19,8 +21,32 @@ public sealed class SettingsScreen : Component
     public Label? sticksText;
     public Label? postProcessingText;
     public Label? controlsText;
+    public Slider? musicSlider;
+    public Label? musicText;
+    public Slider? effectsSlider;
+    public Label? effectsText;
+    public Label? screenModeText;
+    public Label? windowSizeText;
+    public Label? vsyncText;
+    public Label? antiAliasingText;
+    public Label? fpsCounterText;
+    public Label? shakeText;
+    public Label? flashesText;
+    public Label? damageNumbersText;
+    /// <summary>The key bindings' panel, opened over the settings.</summary>
+    public SceneObject? keysPanel;
 
-    protected override void OnEnable() => UpdateAll();
+    protected override void OnCreate()
+    {
+        musicSlider?.onValueChanged.AddListener(MusicVolumeChanged);
+        effectsSlider?.onValueChanged.AddListener(EffectsVolumeChanged);
+    }
+
+    protected override void OnEnable()
+    {
+        keysPanel?.SetActive(false);
+        UpdateAll();
+    }
 
     private void UpdateAll()
     {
@@ -29,6 +55,7 @@ public sealed class SettingsScreen : Component
         UpdatePostProcessingText();
         UpdateSoundText();
         UpdateControlsText();
+        UpdateFileSettings();
     }
 
     public void ChangeFPS()
@@ -75,7 +102,80 @@ public sealed class SettingsScreen : Component
     {
         UIManager.i?.BackToPreviousWindow();
         GameManager.i?.SaveGame();
+        SettingsFile.SaveCurrent();
     }
+
+    public void ToggleFullscreen() => Change(static s => s.fullscreen = !s.fullscreen);
+
+    /// <summary>The next of the offered window sizes, round to the first.</summary>
+    public void NextWindowSize() => Change(static s =>
+    {
+        (int width, int height)[] sizes = GameSettings.WindowSizes;
+        int at = Array.IndexOf(sizes, (s.windowWidth, s.windowHeight));
+        (s.windowWidth, s.windowHeight) = sizes[(at + 1) % sizes.Length];
+    });
+
+    public void ToggleVsync() => Change(static s => s.vsync = !s.vsync);
+
+    public void ToggleAntiAliasing() => Change(static s => s.antiAliasing = !s.antiAliasing);
+
+    public void ToggleFpsCounter() => Change(static s => s.showFps = !s.showFps);
+
+    public void ToggleScreenShake() => Change(static s => s.screenShake = !s.screenShake);
+
+    public void ToggleFlashes() => Change(static s => s.flashes = !s.flashes);
+
+    public void ToggleDamageNumbers() => Change(static s => s.damageNumbers = !s.damageNumbers);
+
+    public void OpenKeys() => keysPanel?.SetActive(true);
+
+    public void CloseKeys() => keysPanel?.SetActive(false);
+
+    private void MusicVolumeChanged()
+    {
+        if (musicSlider == null) return;
+        GameSettings.Current.musicVolume = musicSlider.value;
+        GameSettings.Current.Changed();
+        SoundManager.i?.RefreshMusicVolume();
+        UpdateFileSettings();
+    }
+
+    private void EffectsVolumeChanged()
+    {
+        if (effectsSlider == null) return;
+        GameSettings.Current.effectsVolume = effectsSlider.value;
+        GameSettings.Current.Changed();
+        UpdateFileSettings();
+    }
+
+    private void Change(Action<GameSettings> change)
+    {
+        change(GameSettings.Current);
+        GameSettings.Current.Changed();
+        UpdateFileSettings();
+    }
+
+    /// <summary>The settings that live in the settings file, as their rows say them.</summary>
+    private void UpdateFileSettings()
+    {
+        GameSettings s = GameSettings.Current;
+        musicSlider?.ShowStored(s.musicVolume);
+        effectsSlider?.ShowStored(s.effectsVolume);
+        musicText?.SetText(Percent(s.musicVolume));
+        effectsText?.SetText(Percent(s.effectsVolume));
+        screenModeText?.SetText(s.fullscreen ? "SCREEN: FULLSCREEN" : "SCREEN: WINDOWED");
+        windowSizeText?.SetText(string.Create(CultureInfo.InvariantCulture, $"WINDOW: {s.windowWidth} × {s.windowHeight}"));
+        vsyncText?.SetText(OnOff("VSYNC: ", s.vsync));
+        antiAliasingText?.SetText(s.antiAliasing ? "ANTI-ALIASING: ON" : "ANTI-ALIASING: OFF");
+        fpsCounterText?.SetText(OnOff("FPS COUNTER: ", s.showFps));
+        shakeText?.SetText(OnOff("SCREEN SHAKE: ", s.screenShake));
+        flashesText?.SetText(OnOff("FLASHES: ", s.flashes));
+        damageNumbersText?.SetText(OnOff("DAMAGE NUMBERS: ", s.damageNumbers));
+    }
+
+    private static string OnOff(string caption, bool on) => caption + (on ? "ON" : "OFF");
+
+    private static string Percent(float v) => ((int)MathF.Round(v * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
 
     public void SetSoundsText(string text) => soundsText?.SetText(text);
 
@@ -89,7 +189,7 @@ public sealed class SettingsScreen : Component
         {
             30 => "TARGET FPS: 30",
             60 => "TARGET FPS: 60",
-            _ => "TARGET FPS: /",
+            _ => "TARGET FPS: AUTO",
         });
     }
 
@@ -111,7 +211,7 @@ public sealed class SettingsScreen : Component
     private void UpdateControlsText()
     {
         if (DesktopControls() is not { } controls) return;
-        controlsText?.SetText(controls.scheme == DesktopControlScheme.KeyboardMouse ? "CONTROLS: KEYBOARD & MOUSE" : "CONTROLS: TOUCH-STYLE MOUSE");
+        controlsText?.SetText(controls.scheme == DesktopControlScheme.KeyboardMouse ? "CONTROLS: KEYBOARD & MOUSE" : "CONTROLS: TOUCH-STYLE");
     }
 
     private static DesktopControls? DesktopControls() => InputManager.i?.GetComponent<DesktopControls>();

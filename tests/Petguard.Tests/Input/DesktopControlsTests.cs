@@ -41,8 +41,9 @@ public sealed class DesktopControlsTests : CoreSceneTest
     /// <summary>Without a player the aim starts at the screen's centre (960, 540).</summary>
     public static TheoryData<string, string> MouseAndKeys => new()
     {
-        { "click", "Press Swipe:540,240 Release" },
+        { "click", "Press BeginStick StickUpdate EndStick Release" },
         { "hold", "Press BeginStick StickUpdate EndStick Release" },
+        { "right click", "Press Swipe:540,240 Release" },
         { "R", "Press QuickRelease Release" },
     };
 
@@ -62,6 +63,12 @@ public sealed class DesktopControlsTests : CoreSceneTest
         {
             case "click":
                 host.Click(cursor);
+                break;
+            case "right click":
+                host.SecondaryButton(true, cursor);
+                host.Step();
+                host.SecondaryButton(false, cursor);
+                host.Step();
                 break;
             case "hold":
                 host.PointerDown(cursor);

@@ -70,6 +70,10 @@ public sealed class KeyboardShortcutsTests : UiSceneTest
         GameManager.i!.StartGame();
         Host.Step();
         Assert.Equal(UIWindowIDs.InGame, Ui.currentWindow);
+        // A first game opens with the tutorial: Escape closes that dialog, and does nothing else.
+        Assert.True(Element(UIElementIDs.TutorialVideo).ActiveSelf);
+        Press("Escape");
+        Assert.Equal((false, UIWindowIDs.InGame, false), (Element(UIElementIDs.TutorialVideo).ActiveSelf, Ui.currentWindow, GameManager.i.gamePaused));
 
         Press("Escape");
         Assert.Equal((UIWindowIDs.PauseScreen, true, 0f), (Ui.currentWindow, GameManager.i.gamePaused, Host.Scene.Clock.TimeScale));
@@ -128,7 +132,7 @@ public sealed class KeyboardShortcutsTests : UiSceneTest
         Assert.Equal("CONTROLS: KEYBOARD & MOUSE", screen.controlsText!.text);
 
         screen.ChangeControls();
-        Assert.Equal((DesktopControlScheme.TouchStyleMouse, "CONTROLS: TOUCH-STYLE MOUSE"), (controls.scheme, screen.controlsText.text));
+        Assert.Equal((DesktopControlScheme.TouchStyleMouse, "CONTROLS: TOUCH-STYLE"), (controls.scheme, screen.controlsText.text));
         Assert.Null(InputManager.i.right!.pointerSink);
 
         Find(Window(UIWindowIDs.Settings), "Card/Controls").Click();

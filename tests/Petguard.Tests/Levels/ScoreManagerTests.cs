@@ -35,7 +35,7 @@ public sealed class ScoreManagerTests : LevelSceneTest
         Score.UpdateHighScoreDisplay();
         // A campaign level plays its own map, here the first arena, which has no record.
         int shown = survival ? kept : 0;
-        Assert.Equal(shown == 0 ? " / " : shown.ToString(System.Globalization.CultureInfo.InvariantCulture), Label(UIElementIDs.HiScoreDisplay).text);
+        Assert.Equal(shown == 0 ? ScoreManager.NoScoreYet : shown.ToString(System.Globalization.CultureInfo.InvariantCulture), Label(UIElementIDs.HiScoreDisplay).text);
     }
 
     [Fact]

@@ -93,7 +93,7 @@ public sealed class WaveManagerTests : LevelSceneTest
         Assert.True(Waves.coolDown);
         Assert.Equal(3f, Waves.coolDownTimer, 0.05f);
         Assert.Equal("DONE!", LogLine.text);
-        Assert.Equal("3", Label(UIElementIDs.WaveInfo).text);
+        Assert.Equal("NEXT WAVE IN 3", Label(UIElementIDs.WaveInfo).text);
 
         Host.StepSeconds(3.1f);
         Assert.False(Waves.coolDown);
@@ -101,7 +101,7 @@ public sealed class WaveManagerTests : LevelSceneTest
         StepUntilFullySpawned();
         Assert.Equal(4, Spawner.activeEnemies.Count);
         Host.Step();
-        Assert.Equal("2 - 4", Label(UIElementIDs.WaveInfo).text);
+        Assert.Equal("WAVE 2 · 4 LEFT", Label(UIElementIDs.WaveInfo).text);
         Assert.Equal(2, begins);
     }
 }

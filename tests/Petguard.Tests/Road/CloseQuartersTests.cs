@@ -36,7 +36,10 @@ public sealed class CloseQuartersTests : RoadSceneTest
         Assert.InRange(hits, 5, 8);
     }
 
-    /// <summary>The wand's burst starts just past its tip: a zombie a step away is hurt, as one further off is.</summary>
+    /// <summary>
+    /// The wand's burst starts just past its tip: a zombie a step away is hurt, as one further off
+    /// is. The wand is taken and the button pressed in the same frame, which must arm it too.
+    /// </summary>
     [Theory]
     [InlineData(1.2f)]
     [InlineData(3f)]

@@ -6,7 +6,7 @@ using Petguard.Tests.Core;
 
 namespace Petguard.Tests.Road;
 
-/// <summary>The survival game's grenades: thrown with a quick click, bursting two seconds later.</summary>
+/// <summary>The survival game's grenades: thrown with a right click, bursting two seconds later.</summary>
 [Collection(SingletonCollection.Name)]
 public sealed class GrenadeTests : RoadSceneTest
 {
@@ -15,7 +15,11 @@ public sealed class GrenadeTests : RoadSceneTest
     public void AThrownGrenadeHurtsAndPushesTheZombieBesideItsBurst()
     {
         StartSurvival(waves: false);
-        Host.Click(CursorAhead());
+        // A right click throws towards the cursor.
+        Vector2 cursor = CursorAhead();
+        Host.SecondaryButton(true, cursor);
+        Host.Step();
+        Host.SecondaryButton(false, cursor);
         Host.Step();
         Assert.Equal(2, PlayerCharacter.combat!.tacticalEquipment.count);
         DynamicObject grenade = PoolManager.i!.tacticalEquipments[TacticalEquipmentIDs.Grenade]!.objects.Single(g => g.SceneObject.ActiveSelf);

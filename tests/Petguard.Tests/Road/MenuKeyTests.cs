@@ -30,7 +30,7 @@ public sealed class MenuKeyTests : RoadSceneTest
         var survival = Screen<SurvivalScreen>(UIWindowIDs.SurvivalScreen);
         Assert.Equal(expected, MapManager.i!.currentMap);
         Assert.Equal(expected.ToString(), survival.mapName!.text);
-        string best = expected == MapIDs.Christopharious ? "310" : " / ";
+        string best = expected == MapIDs.Christopharious ? "310" : ScoreManager.NoScoreYet;
         Assert.Equal(best, Element(UIElementIDs.HiScoreDisplay).GetComponent<Label>()!.text);
         Assert.Equal(expected, ReadSave(SavePath)!.lastMap);
     }

@@ -165,11 +165,12 @@ public sealed class SurvivalRoadTests : RoadSceneTest
     }
 
     /// <summary>
-    /// The pet falls and the offer is up; the player pauses and restarts or goes home. The offer
-    /// belonged to the game that ended: the next game starts running, with no offer over it.
+    /// The pet falls and the offer is up; Escape declines it (a dialog takes its own keys, so it
+    /// does not pause under the offer), and the player replays or goes home. The offer belonged
+    /// to the game that ended: the next game starts running, with no offer over it.
     /// </summary>
     [Theory]
-    [InlineData("Restart")]
+    [InlineData("Replay")]
     [InlineData("Home")]
     public void LeavingDuringTheOfferLeavesItBehind(string way)
     {
@@ -182,8 +183,8 @@ public sealed class SurvivalRoadTests : RoadSceneTest
 
         Host.PressKey(Key.Escape);
         Host.Step();
-        Assert.Equal(UIWindowIDs.PauseScreen, Ui.currentWindow);
-        Press(Ui.windows[UIWindowIDs.PauseScreen].window!.FindChild(way)!);
+        Assert.Equal(UIWindowIDs.LosingScreen, Ui.currentWindow);
+        Press(Ui.windows[UIWindowIDs.LosingScreen].window!.FindChild(way)!);
         if (way == "Home") StartSurvivalFromHome();
 
         Assert.False(Element(UIElementIDs.RewardedAd).ActiveSelf);

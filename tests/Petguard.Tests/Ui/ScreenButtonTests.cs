@@ -4,6 +4,7 @@ using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Input;
 using Petguard.Levels;
 using Petguard.Tests.Core;
 using Petguard.Ui;
@@ -83,12 +84,32 @@ public sealed class ScreenButtonTests : UiSceneTest
         else Assert.True(SpawnManager.i.activeEnemies.Count > listed + 1, "the rest of the wave comes at once");
     }
 
-    [Fact]
-    public void TappingTheEquipmentOnlySaysHowToUseIt()
+    /// <summary>The game's own tips name the keys of the scheme in use, as bound, not the touch gestures.</summary>
+    [Theory]
+    [InlineData(DesktopControlScheme.KeyboardMouse, "#1 Press K to reload, right-click to throw your equipment.")]
+    [InlineData(DesktopControlScheme.TouchStyleMouse, "#1 Tap the right side to reload, swipe it to throw your equipment.")]
+    public void TipsSpeakTheSchemeInUse(DesktopControlScheme scheme, string shown)
     {
+        InputManager.i!.GetComponent<DesktopControls>()!.SetScheme(scheme);
+        GameSettings.Current.Rebind(GameAction.Reload, Engine.Input.Key.K);
+        var obj = new SceneObject("Tips");
+        obj.SetActive(false);
+        RandomTipDisplay tips = obj.AddComponent(new RandomTipDisplay { display = new Label(), db = new RandomTipDatabank { tips = ["{Reload} to reload, {throw} to throw your equipment."] } });
+        Host.Scene.Add(obj);
+        obj.SetActive(true);
+        Assert.Equal(shown, tips.display!.text);
+    }
+
+    /// <summary>In the words of the scheme in use: a right click with keys and mouse, a swipe on the touch regions.</summary>
+    [Theory]
+    [InlineData(DesktopControlScheme.KeyboardMouse, "RIGHT-CLICK TO USE!")]
+    [InlineData(DesktopControlScheme.TouchStyleMouse, "SWIPE TO USE!")]
+    public void TappingTheEquipmentOnlySaysHowToUseIt(DesktopControlScheme scheme, string said)
+    {
+        InputManager.i!.GetComponent<DesktopControls>()!.SetScheme(scheme);
         Ui.SetWindow(UIWindowIDs.InGame);
         Element(UIElementIDs.CurrentTacticalEquipmentDisplay).GetComponent<Button>()!.Click();
-        Assert.Equal("SWIPE TO USE!", Element(UIElementIDs.LogText).GetComponent<Label>()!.text);
+        Assert.Equal(said, Element(UIElementIDs.LogText).GetComponent<Label>()!.text);
     }
 
     [Fact]

@@ -31,9 +31,9 @@ public sealed class SettingsScreenTests : UiSceneTest
     private void Show() => screen.SceneObject.SetActive(true);
 
     [Theory]
-    [InlineData(30, "TARGET FPS: 60", "TARGET FPS: /", "TARGET FPS: 30")]
-    [InlineData(60, "TARGET FPS: /", "TARGET FPS: 30", "TARGET FPS: 60")]
-    [InlineData(45, "TARGET FPS: 30", "TARGET FPS: 60", "TARGET FPS: /")]
+    [InlineData(30, "TARGET FPS: 60", "TARGET FPS: AUTO", "TARGET FPS: 30")]
+    [InlineData(60, "TARGET FPS: AUTO", "TARGET FPS: 30", "TARGET FPS: 60")]
+    [InlineData(45, "TARGET FPS: 30", "TARGET FPS: 60", "TARGET FPS: AUTO")]
     public void TheFrameRateCycles(int start, string first, string second, string third)
     {
         Host.Scene.Clock.TargetFrameRate = start;

@@ -3,7 +3,9 @@ using Petguard.Catalogue;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Input;
 using Petguard.Presentation;
+using Petguard.Ui;
 using static Petguard.Content.Ui.UiKit;
 using UiPalette = Petguard.Content.Ui.UiPalette;
 
@@ -11,8 +13,8 @@ namespace Petguard.Content.Presentation;
 
 /// <summary>
 /// The tutorial manager, and the tutorial card (element <c>TutorialVideo</c>, authored with the
-/// in-game window) made into the "video": the card grows and shows the controls drawn for
-/// keyboard and mouse on the left and for touch on the right; its button closes it.
+/// in-game window) made into the "video": the card grows and shows the controls drawn for the
+/// scheme in use, keyboard and mouse (with the keys as bound) or touch; its button closes it.
 /// </summary>
 internal static class TutorialContent
 {
@@ -39,13 +41,17 @@ internal static class TutorialContent
         if (card.GetComponent<UiRect>() is { } rect) rect.sizeDelta = new Vector2(1640, 900);
         if (card.FindChild("Body") is { } body) body.SetActive(false);
         Text(card, "Goal", TopCentre(140, 1500, 50), "Zombies come in waves. Keep your pet alive, pick up coins and spend them at the shops.", 32, UiPalette.Muted, bold: false);
-        KeyboardHints(Column(card, "Keyboard", 0f, 60f));
-        TouchHints(Column(card, "Touch", 1f, -60f));
+        SceneObject keyboard = Column(card, "Keyboard");
+        KeyboardHints(keyboard);
+        SceneObject touch = Column(card, "Touch");
+        TouchHints(touch);
+        card.AddComponent(new SchemeCard { keyboardAndMouse = keyboard, touch = touch });
     }
 
-    private static SceneObject Column(SceneObject card, string name, float side, float x)
+    /// <summary>One column in the card's middle; the card shows the one of the scheme in use.</summary>
+    private static SceneObject Column(SceneObject card, string name)
     {
-        Image box = Panel(card, name, UiRect.At(new Vector2(side, 0), new Vector2(x, 210), new Vector2(740, 500)), new Color(1, 1, 1, 0.05f), 22f);
+        Image box = Panel(card, name, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 210), new Vector2(900, 500), new Vector2(0.5f, 0)), new Color(1, 1, 1, 0.05f), 22f);
         box.raycastTarget = false;
         return box.SceneObject;
     }
@@ -54,20 +60,20 @@ internal static class TutorialContent
     {
         Text(box, "Heading", TopCentre(16, 700, 56), "KEYBOARD AND MOUSE", 38, UiPalette.Accent);
 
-        // W over A S D, the way the fingers rest on them.
-        Key(box, "W", new(136, 92));
-        Key(box, "A", new(44, 184));
-        Key(box, "S", new(136, 184));
-        Key(box, "D", new(228, 184));
+        // Up over left, down and right, the way the fingers rest on them.
+        Key(box, GameAction.MoveUp, new(136, 92));
+        Key(box, GameAction.MoveLeft, new(44, 184));
+        Key(box, GameAction.MoveDown, new(136, 184));
+        Key(box, GameAction.MoveRight, new(228, 184));
         Hint(box, new(340, 150), "Move");
 
         // A mouse: a rounded body with its left button lit.
         Image mouse = Panel(box, "Mouse", UiRect.At(Vector2.Zero, new(124, 284), new(96, 116)), KeyCap, 44f);
         mouse.raycastTarget = false;
         Panel(mouse.SceneObject, "LeftButton", UiRect.At(Vector2.Zero, new(8, 8), new(38, 50)), UiPalette.Accent, 16f).raycastTarget = false;
-        Hint(box, new(340, 280), "Aim with the mouse\nHold the button: attack\nQuick click: throw");
+        Hint(box, new(340, 280), "Aim with the mouse\nLeft button: attack\nRight button: throw");
 
-        Key(box, "R", new(136, 408));
+        Key(box, GameAction.Reload, new(136, 408));
         Hint(box, new(340, 434), "Reload");
     }
 
@@ -99,13 +105,15 @@ internal static class TutorialContent
         Text(half.SceneObject, "Label", BottomCentre(10, 270, 44), caption, 30, UiPalette.Cream);
     }
 
-    private static void Key(SceneObject parent, string letter, Vector2 position)
+    /// <summary>A key cap naming the key bound to <paramref name="action"/>, following a rebinding.</summary>
+    private static void Key(SceneObject parent, GameAction action, Vector2 position)
     {
-        Image cap = Panel(parent, "Key" + letter, UiRect.At(Vector2.Zero, position, new Vector2(84, 84)), KeyCap, 14f);
+        Image cap = Panel(parent, "Key" + action, UiRect.At(Vector2.Zero, position, new Vector2(84, 84)), KeyCap, 14f);
         cap.raycastTarget = false;
         cap.outlineWidth = 4f;
         cap.outlineColor = KeyEdge;
-        Text(cap.SceneObject, "Letter", UiRect.Fill(), letter, 40, UiPalette.Outline, bold: false);
+        Label letter = Text(cap.SceneObject, "Letter", UiRect.Fill(), "", 40, UiPalette.Outline, bold: false);
+        cap.SceneObject.AddComponent(new KeyCapLabel { action = action, label = letter });
     }
 
     private static void Hint(SceneObject box, Vector2 position, string text)

@@ -12,7 +12,7 @@ internal static class AboutWindow
 {
     private const string Body =
         "Zombies want your pet. Keep them away for as long as you can!\n\n" +
-        "Move with WASD, aim with the mouse and hold the button to attack. A quick click throws your equipment, R reloads. " +
+        "Move with WASD, aim with the mouse and press the left button to attack. The right button throws your equipment, R reloads; every window works with the arrows, Enter and Escape, or a pad. " +
         "Defeated zombies drop coins: spend them at the shops that pop up between waves, on turrets, power-ups and new weapons.\n\n" +
         "Win campaign levels and survive long games to earn cookies, and spend them on new pets in the pet shop.";
 

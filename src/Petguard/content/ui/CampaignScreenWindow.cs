@@ -15,7 +15,6 @@ internal static class CampaignScreenWindow
         SceneObject w = ui.Window(UIWindowIDs.CampaignScreen, CameraManager.CameraPresetIDs.LevelSelection);
         CampaignScreen screen = w.AddComponent(new CampaignScreen());
         Heading(w, "CAMPAIGN");
-        BackButton(w, screen.GoHome);
 
         var grid = new GridLayout { cellSize = LevelIconTemplate.Size, spacing = new(40, 30), columns = 2, centerColumns = true, paddingTop = 24 };
         var rect = new UiRect { anchorMin = new(0.5f, 0), anchorMax = new(0.5f, 1), pivot = new(0.5f, 0), anchoredPosition = new(0, 190), sizeDelta = new(1620, -250) };
@@ -26,5 +25,7 @@ internal static class CampaignScreenWindow
 
         LevelSelectionMenu menu = frame.SceneObject.AddComponent(new LevelSelectionMenu { scrollViewContent = content, iconTemplate = LevelIconTemplate.Create() });
         w.AddComponent(new LevelSelection { menu = menu });
+        // After the grid, so the keys' focus starts on the first level card.
+        BackButton(w, screen.GoHome);
     }
 }

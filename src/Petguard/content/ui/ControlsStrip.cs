@@ -1,7 +1,9 @@
 using System.Numerics;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
+using Petguard.Core;
 using Petguard.Engine.Ui;
+using Petguard.Input;
 using static Petguard.Content.Ui.UiKit;
 
 namespace Petguard.Content.Ui;
@@ -25,28 +27,38 @@ internal static class ControlsStrip
 
     private enum Kind { Key, Mouse, Touch }
 
-    private static readonly (string[] caps, string caption, Kind kind)[] KeyboardAndMouse =
+    /// <summary>A cap: its text, or the action whose bound key it names (and follows when rebound).</summary>
+    private readonly record struct Cap(string text, GameAction action = GameAction.Count)
+    {
+        public string Shown => action == GameAction.Count ? text : KeyNames.Cap(GameSettings.Current.KeyFor(action));
+
+        public static implicit operator Cap(string text) => new(text);
+
+        public static implicit operator Cap(GameAction action) => new("", action);
+    }
+
+    private static (Cap[] caps, string caption, Kind kind)[] KeyboardAndMouse() =>
     [
-        (["WASD"], "move", Kind.Key),
+        ([ControlHelp.MoveKeys()], "move", Kind.Key),
         (["MOUSE"], "aim", Kind.Mouse),
-        (["HOLD"], "attack", Kind.Mouse),
-        (["CLICK"], "throw", Kind.Mouse),
-        (["R"], "reload", Kind.Key),
-        (["TAB", "WHEEL"], "weapon", Kind.Key),
+        (["CLICK"], "attack", Kind.Mouse),
+        (["RIGHT CLICK"], "throw", Kind.Mouse),
+        ([GameAction.Reload], "reload", Kind.Key),
+        ([GameAction.NextWeapon, "WHEEL"], "weapon", Kind.Key),
     ];
 
-    private static readonly (string[] caps, string caption, Kind kind)[] ButtonKeys =
+    private static readonly (Cap[] caps, string caption, Kind kind)[] ButtonKeys =
     [
-        (["F"], "power-up", Kind.Key),
-        (["T"], "turret", Kind.Key),
-        (["B"], "buy", Kind.Key),
-        (["G"], "shop", Kind.Key),
-        (["N"], "next wave", Kind.Key),
-        (["E", "Q"], "yes / no", Kind.Key),
-        (["ESC"], "pause", Kind.Key),
+        ([GameAction.PowerUp], "power-up", Kind.Key),
+        ([GameAction.Turret], "turret", Kind.Key),
+        ([GameAction.Buy], "buy", Kind.Key),
+        ([GameAction.Shop], "shop", Kind.Key),
+        ([GameAction.NextWave], "next wave", Kind.Key),
+        ([GameAction.Yes, GameAction.No], "yes / no", Kind.Key),
+        ([GameAction.Pause], "pause", Kind.Key),
     ];
 
-    private static readonly (string[] caps, string caption, Kind kind)[] Touch =
+    private static readonly (Cap[] caps, string caption, Kind kind)[] Touch =
     [
         (["LEFT HALF"], "move", Kind.Touch),
         (["RIGHT HALF"], "aim & attack", Kind.Touch),
@@ -58,37 +70,40 @@ internal static class ControlsStrip
     public static SceneObject Build(SceneObject parent, float bottom)
     {
         // The rows start at one left edge, the widest centred, so the headings line up.
-        float widest = MathF.Max(RowWidth(KeyboardAndMouse), MathF.Max(RowWidth(ButtonKeys), RowWidth(Touch)));
+        (Cap[] caps, string caption, Kind kind)[] keyboardAndMouse = KeyboardAndMouse();
+        float widest = MathF.Max(RowWidth(keyboardAndMouse), MathF.Max(RowWidth(ButtonKeys), RowWidth(Touch)));
         Image strip = Panel(parent, "ControlsStrip", BottomCentre(bottom, widest + 2 * SidePadding, Height), UiPalette.Panel, 22, outlined: true);
         strip.outlineColor = UiPalette.Accent.WithAlpha(0.5f);
         strip.raycastTarget = false;
         float top = (Height - 3 * RowHeight) / 2;
         float left = -widest / 2;
-        Row(strip.SceneObject, top, left, "KEYBOARD & MOUSE", KeyboardAndMouse);
+        Row(strip.SceneObject, top, left, "KEYBOARD & MOUSE", keyboardAndMouse);
         Row(strip.SceneObject, top + RowHeight, left, "", ButtonKeys);
         Row(strip.SceneObject, top + 2 * RowHeight, left, "TOUCH", Touch);
         return strip.SceneObject;
     }
 
-    private static float RowWidth((string[] caps, string caption, Kind kind)[] items)
+    private static float RowWidth((Cap[] caps, string caption, Kind kind)[] items)
     {
         float total = HeadingWidth;
         for (int n = 0; n < items.Length; n++) total += ItemWidth(items[n].caps, items[n].caption) + (n > 0 ? ItemGap : 0);
         return total;
     }
 
-    private static void Row(SceneObject strip, float y, float x, string heading, (string[] caps, string caption, Kind kind)[] items)
+    private static void Row(SceneObject strip, float y, float x, string heading, (Cap[] caps, string caption, Kind kind)[] items)
     {
         SceneObject row = Node(strip, heading.Length > 0 ? heading : "Keys", TopCentre(y, 0, RowHeight));
         if (heading.Length > 0) Text(row, "Heading", RowRect(x, HeadingWidth), heading, HeadingSize, UiPalette.Accent, align: HorizontalAlign.Left);
         x += HeadingWidth;
         for (int n = 0; n < items.Length; n++)
         {
-            (string[] caps, string caption, Kind kind) = items[n];
+            (Cap[] caps, string caption, Kind kind) = items[n];
             for (int c = 0; c < caps.Length; c++)
             {
-                float w = KeyCapWidth(caps[c], CapHeight);
-                KeyCap(row, caps[c], new Vector2(0.5f, 0.5f), new Vector2(x + w / 2, 0), CapHeight, Face(kind));
+                float w = KeyCapWidth(caps[c].Shown, CapHeight);
+                Vector2 at = new(x + w / 2, 0);
+                if (caps[c].action != GameAction.Count) ActionCap(row, caps[c].action, new Vector2(0.5f, 0.5f), at, CapHeight);
+                else KeyCap(row, caps[c].text, new Vector2(0.5f, 0.5f), at, CapHeight, Face(kind));
                 x += w + 6;
             }
             float captionWidth = CaptionWidth(caption);
@@ -106,10 +121,10 @@ internal static class ControlsStrip
 
     private static UiRect RowRect(float x, float w) => UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(w, RowHeight), new Vector2(0, 0.5f));
 
-    private static float ItemWidth(string[] caps, string caption)
+    private static float ItemWidth(Cap[] caps, string caption)
     {
         float w = CaptionWidth(caption) + 2;
-        for (int c = 0; c < caps.Length; c++) w += KeyCapWidth(caps[c], CapHeight) + 6;
+        for (int c = 0; c < caps.Length; c++) w += KeyCapWidth(caps[c].Shown, CapHeight) + 6;
         return w;
     }
 

@@ -2,6 +2,7 @@ using Petguard.Catalogue;
 using Petguard.Core;
 using System.Numerics;
 using Petguard.Engine.Input;
+using Petguard.Input;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
@@ -24,14 +25,14 @@ internal static class InGamePopups
 
         Button shop = Button(w, "ShopMenu", Centre(0, 300, 340, 110), "OPEN SHOP", UiPalette.Accent, screen.ShopMenu, 48);
         shop.SceneObject.AddComponent(new PulseScale { amount = 0.04f });
-        KeyCap(shop.SceneObject, "G", new Vector2(0, 0), new Vector2(6, 6));
-        ui.Shortcuts.Bind(UIWindowIDs.InGame, shop, Key.G, pad: GamepadButton.Select);
+        ActionCap(shop.SceneObject, GameAction.Shop, new Vector2(0, 0), new Vector2(6, 6));
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, shop, GameAction.Shop, pad: GamepadButton.Select);
         shop.SceneObject.SetActive(false);
         ui.Element(UIElementIDs.ShopMenu, shop.SceneObject);
 
 
         Overlay(ui, w, UIElementIDs.RewardedAd, "YOUR PET FELL!", "Watch a short video to bring it back and keep playing?", ("Watch", "WATCH", UiPalette.Leaf), ("Decline", "NO THANKS", UiPalette.Berry));
-        Overlay(ui, w, UIElementIDs.TutorialVideo, "HOW TO PLAY", "WASD moves, the mouse aims, hold the button to attack. A quick click throws equipment, R reloads. Keep your pet alive!", ("Close", "GOT IT", UiPalette.Leaf), null);
+        Overlay(ui, w, UIElementIDs.TutorialVideo, "HOW TO PLAY", "Move, aim and attack; keep your pet alive!", ("Close", "GOT IT", UiPalette.Leaf), null);
         Overlay(ui, w, UIElementIDs.AdfreeMessage, "YOU'RE AD-FREE!", "Every level cleared. Thank you for playing: no more ads, ever.", ("Close", "YAY!", UiPalette.Leaf), null);
     }
 
@@ -51,10 +52,12 @@ internal static class InGamePopups
         SceneObject yn = Node(w, "YNMenu", Centre(0, 170, 520, 110));
         Button yes = Button(yn, "Yes", UiRect.At(new(0, 0.5f), new(0, 0), new(250, 110), new(0, 0.5f)), "YES", UiPalette.Leaf, static () => CustomEventManager.i?.Accept(), 52);
         Button no = Button(yn, "No", UiRect.At(new(1, 0.5f), new(0, 0), new(250, 110), new(1, 0.5f)), "NO", UiPalette.Berry, static () => CustomEventManager.i?.Decline(), 52);
-        KeyCap(yes.SceneObject, "E", new Vector2(0, 0), new Vector2(6, 6));
-        KeyCap(no.SceneObject, "Q", new Vector2(0, 0), new Vector2(6, 6));
-        ui.Shortcuts.Bind(UIWindowIDs.InGame, yes, Key.Enter, Key.E, GamepadButton.South);
-        ui.Shortcuts.Bind(UIWindowIDs.InGame, no, Key.Backspace, Key.Q, GamepadButton.East);
+        ActionCap(yes.SceneObject, GameAction.Yes, new Vector2(0, 0), new Vector2(6, 6));
+        ActionCap(no.SceneObject, GameAction.No, new Vector2(0, 0), new Vector2(6, 6));
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, yes, GameAction.Yes);
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, no, GameAction.No, Key.Backspace);
+        // Enter and South press the focus (yes first), Escape and East decline; the pad's stick keeps walking.
+        yn.AddComponent(new FocusScope { stickNavigates = false, firstFocus = yes, cancel = no });
         yn.SetActive(false);
         ui.Element(UIElementIDs.YNMenu, yn);
     }
@@ -71,9 +74,10 @@ internal static class InGamePopups
         coin.raycastTarget = false;
         Label price = Text(b, "Price", UiRect.At(new(1, 0.5f), new(-30, 0), new(130, 100), new(1, 0.5f)), "0", 54, UiPalette.Cream, align: HorizontalAlign.Right);
         b.AddComponent(new BuyButton { title = title, price = price });
-        KeyCap(b, "B", new Vector2(0, 0), new Vector2(6, 6));
-        // Never shown with the yes/no menu, so the pad's accept button confirms a purchase too.
-        ui.Shortcuts.Bind(UIWindowIDs.InGame, buy, Key.B, pad: GamepadButton.South);
+        ActionCap(b, GameAction.Buy, new Vector2(0, 0), new Vector2(6, 6));
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, buy, GameAction.Buy);
+        // Never shown with the yes/no menu: Enter and the pad's South confirm the purchase as its focus.
+        b.AddComponent(new FocusScope { stickNavigates = false, firstFocus = buy });
         b.SetActive(false);
         ui.Element(UIElementIDs.BuyMenu, b);
     }
@@ -82,22 +86,28 @@ internal static class InGamePopups
     /// A centred card with a heading, a line of text and one or two buttons that their owners
     /// (advertising, tutorial) wire up; the scene check refuses a button left without one.
     /// </summary>
-    private static void Overlay(UiLayout ui, SceneObject w, UIElementIDs id, string heading, string body, (string name, string caption, Color color) first, (string name, string caption, Color color)? second)
+    private static SceneObject Overlay(UiLayout ui, SceneObject w, UIElementIDs id, string heading, string body, (string name, string caption, Color color) first, (string name, string caption, Color color)? second)
     {
         SceneObject root = Node(w, id.ToString(), UiRect.Fill());
         SceneObject card = ModalCard(root, 1000, 560);
         Text(card, "Heading", UiKit.TopCentre(40, 920, 110), heading, 80, UiPalette.Accent);
         Label text = Text(card, "Body", UiKit.TopCentre(170, 860, 180), body, 38, UiPalette.Cream, bold: false);
         text.wrap = true;
+        Button firstButton, lastButton;
         if (second is { } s)
         {
             ButtonPair(card, 44, new(360, 116), (first.name, first.caption, first.color, null), (s.name, s.caption, s.color, null));
+            firstButton = card.FindChild(first.name)!.GetComponent<Button>()!;
+            lastButton = card.FindChild(s.name)!.GetComponent<Button>()!;
         }
         else
         {
-            Button(card, first.name, UiKit.BottomCentre(44, 380, 116), first.caption, first.color, null, 48);
+            firstButton = lastButton = Button(card, first.name, UiKit.BottomCentre(44, 380, 116), first.caption, first.color, null, 48);
         }
+        // A dialog: it takes the keys while it is up; Enter presses the first answer, Escape the last.
+        root.AddComponent(new FocusScope { modal = true, firstFocus = firstButton, cancel = lastButton });
         root.SetActive(false);
         ui.Element(id, root);
+        return root;
     }
 }

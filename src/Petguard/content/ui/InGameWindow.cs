@@ -6,6 +6,7 @@ using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Entities;
+using Petguard.Input;
 using Petguard.Presentation;
 using Petguard.Ui;
 using static Petguard.Content.Ui.UiKit;
@@ -38,6 +39,7 @@ internal static class InGameWindow
         tip.shadowOffset = new Vector2(0, 3);
         w.AddComponent(new RandomTipDisplay { display = tip, db = ui.Content.Tips });
 
+        PetMarker(w);
         InGamePopups.Build(ui, w, screen);
         ShopListPanels.Build(ui, w);
     }
@@ -64,6 +66,23 @@ internal static class InGameWindow
         w.AddComponent(new HeroCountdown { label = count });
     }
 
+    /// <summary>The pet's badge at the screen's edge while it is out of view, its gold pointer towards it.</summary>
+    private static void PetMarker(SceneObject w)
+    {
+        SceneObject marker = Node(w, "PetMarker", UiRect.At(new(0, 0), Vector2.Zero, new(110, 110), new(0.5f, 0.5f)));
+        Image pointer = Panel(marker, "Pointer", UiRect.At(new(0.5f, 0.5f), Vector2.Zero, new(44, 44), new(0.5f, 0.5f)), UiPalette.Gold, 22);
+        pointer.outlineWidth = 4;
+        pointer.outlineColor = UiPalette.Outline;
+        pointer.raycastTarget = false;
+        Image ring = Panel(marker, "Ring", UiRect.Fill(), UiPalette.Berry, 55);
+        ring.outlineWidth = 5;
+        ring.outlineColor = UiPalette.Gold;
+        ring.raycastTarget = false;
+        Image face = Icon(ring.SceneObject, "PetIcon", UiRect.Fill(12));
+        marker.SetActive(false);
+        w.AddComponent(new PetEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), icon = face });
+    }
+
     private static Image PetCard(UiLayout ui, SceneObject w)
     {
         Image card = Panel(w, "PetCard", UiRect.At(new(0, 0), new(40, 36), new(560, 150)), UiPalette.Panel, 75, outlined: true);
@@ -83,9 +102,9 @@ internal static class InGameWindow
         // While it cannot be pressed it is still the wave display: keep it solid and its count legible.
         wave.disabledColor = new Color(0.8f, 0.8f, 0.8f, 0.95f);
         wave.disabledContentAlpha = 0.85f;
-        ui.Element(UIElementIDs.WaveInfo, Text(wave.SceneObject, "WaveInfo", UiRect.Fill(8), "WAVE 1", 50, UiPalette.Cream));
-        KeyCap(wave.SceneObject, "N", new Vector2(0, 0), new Vector2(4, 4));
-        ui.Shortcuts.Bind(UIWindowIDs.InGame, wave, Key.N, pad: GamepadButton.DpadDown);
+        ui.Element(UIElementIDs.WaveInfo, Text(wave.SceneObject, "WaveInfo", UiRect.Fill(8), "WAVE 1", 44, UiPalette.Cream));
+        ActionCap(wave.SceneObject, GameAction.NextWave, new Vector2(0, 0), new Vector2(4, 4));
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, wave, GameAction.NextWave, pad: GamepadButton.DpadDown);
 
         Label timer = Text(w, "PowerUpTimer", UiKit.TopCentre(138, 460, 50), "", 36, UiPalette.Gold);
         ui.Element(UIElementIDs.PowerUpTimer, timer);
@@ -97,8 +116,8 @@ internal static class InGameWindow
         pause.SceneObject.GetComponent<Image>()!.outlineColor = UiPalette.Accent.WithAlpha(0.85f);
         Panel(pause.SceneObject, "BarLeft", Centre(-16, 0, 18, 54), UiPalette.Cream, 6).raycastTarget = false;
         Panel(pause.SceneObject, "BarRight", Centre(16, 0, 18, 54), UiPalette.Cream, 6).raycastTarget = false;
-        KeyCap(pause.SceneObject, "ESC", new Vector2(0.5f, 0), Vector2.Zero, 32);
-        ui.Shortcuts.Bind(UIWindowIDs.InGame, pause, Key.Escape, pad: GamepadButton.Start);
+        ActionCap(pause.SceneObject, GameAction.Pause, new Vector2(0.5f, 0), Vector2.Zero, 32);
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, pause, GameAction.Pause, pad: GamepadButton.Start);
 
         Image coins = Panel(w, "Coins", UiRect.At(new(1, 0), new(-175, 46), new(300, 90)), UiPalette.Panel, 45, outlined: true);
         coins.raycastTarget = false;
@@ -117,8 +136,8 @@ internal static class InGameWindow
     {
         Button weaponButton = Slot(w, "CurrentWeapon", new(-50, -50), 210, screen.CurrentWeaponDisplay, out Image weaponBg, out Image weaponIcon);
         ui.Element(UIElementIDs.CurrentWeaponDisplay, weaponButton.SceneObject.AddComponent(new CurrentWeaponDisplay { background = weaponBg, icon = weaponIcon }));
-        KeyCap(weaponButton.SceneObject, "TAB", new Vector2(0, 0), new Vector2(34, 26));
-        ui.Shortcuts.Bind(UIWindowIDs.InGame, weaponButton, Key.Tab, pad: GamepadButton.North);
+        ActionCap(weaponButton.SceneObject, GameAction.NextWeapon, new Vector2(0, 0), new Vector2(34, 26));
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, weaponButton, GameAction.NextWeapon, pad: GamepadButton.North, altPad: GamepadButton.LeftShoulder);
         ui.Shortcuts.BindWheel(UIWindowIDs.InGame, weaponButton);
         ui.Element(UIElementIDs.AmmoDisplay, Gauge(w, "AmmoDisplay", UiRect.At(new(1, 1), new(-50, -276), new(210, 34)), UiPalette.Gold, UiPalette.Cream));
         Image reload = Panel(w, "ReloadInfo", UiRect.At(new(1, 1), new(-50, -322), new(210, 60)), UiPalette.Berry, 30);
@@ -133,10 +152,10 @@ internal static class InGameWindow
         Label count = Text(badge.SceneObject, "Count", UiRect.Fill(), "0", 38, UiPalette.Cream);
         ui.Element(UIElementIDs.CurrentTacticalEquipmentDisplay, equipmentButton.SceneObject.AddComponent(new CurrentTacticalEquipmentDisplay { background = equipmentBg, icon = equipmentIcon, count = count }));
 
-        ItemDisplay powerUp = ui.Element(UIElementIDs.CurrentPowerUp, ItemSlot(w, "CurrentPowerUp", new(-480, -50), screen.PowerUpButton, "F"));
-        ui.Shortcuts.Bind(UIWindowIDs.InGame, powerUp.GetComponent<Button>()!, Key.F, pad: GamepadButton.DpadUp);
-        ItemDisplay turret = ui.Element(UIElementIDs.CurrentTurret, ItemSlot(w, "CurrentTurret", new(-650, -50), screen.TurretButton, "T"));
-        ui.Shortcuts.Bind(UIWindowIDs.InGame, turret.GetComponent<Button>()!, Key.T, pad: GamepadButton.DpadRight);
+        ItemDisplay powerUp = ui.Element(UIElementIDs.CurrentPowerUp, ItemSlot(w, "CurrentPowerUp", new(-480, -50), screen.PowerUpButton, GameAction.PowerUp));
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, powerUp.GetComponent<Button>()!, GameAction.PowerUp, pad: GamepadButton.DpadUp);
+        ItemDisplay turret = ui.Element(UIElementIDs.CurrentTurret, ItemSlot(w, "CurrentTurret", new(-650, -50), screen.TurretButton, GameAction.Turret));
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, turret.GetComponent<Button>()!, GameAction.Turret, pad: GamepadButton.DpadRight);
     }
 
     /// <summary>A square gear button: a dark frame, a coloured background that pops on change, the icon.</summary>
@@ -151,13 +170,13 @@ internal static class InGameWindow
     }
 
     /// <summary>A stored item (power-up, turret): glow in its rank colour behind its icon; hidden until one is held.</summary>
-    private static ItemDisplay ItemSlot(SceneObject w, string name, Vector2 corner, Action onClick, string key)
+    private static ItemDisplay ItemSlot(SceneObject w, string name, Vector2 corner, Action onClick, GameAction key)
     {
         Button button = Button(w, name, UiRect.At(new(1, 1), corner, new(140, 140)), "", UiPalette.Panel, onClick);
         Image glow = Panel(button.SceneObject, "Glow", UiRect.Fill(8), new Color(1, 1, 1, 0.9f), 62);
         glow.raycastTarget = false;
         Image icon = Icon(button.SceneObject, "Icon", UiRect.Fill(22));
-        KeyCap(button.SceneObject, key, new Vector2(0, 0), new Vector2(20, 20));
+        ActionCap(button.SceneObject, key, new Vector2(0, 0), new Vector2(20, 20));
         button.SceneObject.SetActive(false);
         return button.SceneObject.AddComponent(new ItemDisplay { icon = icon, glow = glow });
     }

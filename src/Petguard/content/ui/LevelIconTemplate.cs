@@ -29,9 +29,14 @@ internal static class LevelIconTemplate
         Text(card, "Caption", UiRect.At(new(0, 0.5f), new(210, -34), new(300, 50), new(0, 0.5f)), "LEVEL", 36, UiPalette.Cream, align: HorizontalAlign.Left);
         Label number = Text(card, "Number", UiRect.At(new(0, 0.5f), new(210, 26), new(300, 100), new(0, 0.5f)), "1", 88, UiPalette.Cream, align: HorizontalAlign.Left);
 
-        Image shade = Panel(card, "Locked", UiRect.Fill(), new Color(0.05f, 0.04f, 0.1f, 0.62f), 26);
+        // Locked, the card is all but blacked out under the padlock, whatever its difficulty colour;
+        // open cards show their colour in full.
+        Image shade = Panel(card, "Locked", UiRect.Fill(), new Color(0.05f, 0.04f, 0.1f, 0.82f), 26);
+        shade.outlineWidth = 4;
+        shade.outlineColor = new Color(0.5f, 0.48f, 0.6f, 0.6f);
         shade.raycastTarget = false;
         Padlock(shade.SceneObject, UiRect.At(new(1, 0.5f), new(-70, 6), new(84, 100), new(1, 0.5f)));
+        Text(shade.SceneObject, "Caption", UiRect.At(new(1, 0.5f), new(-180, 0), new(220, 60), new(1, 0.5f)), "LOCKED", 40, UiPalette.Muted, align: HorizontalAlign.Right);
 
         card.AddComponent(new LevelSelectionIcon { mapIcon = map, background = background, levelNumber = number, locked = shade.SceneObject });
         return card;

@@ -33,5 +33,6 @@ internal static class LosingScreenWindow
             reward = reward,
         });
         ButtonPair(card, 50, new(380, 120), ("Replay", "REPLAY", UiPalette.Leaf, screen.ReplayGame), ("Home", "HOME", UiPalette.Sky, screen.GoHome));
+        UiLayout.Scope(w).cancel = card.FindChild("Home")!.GetComponent<Button>();
     }
 }

@@ -25,7 +25,9 @@ internal static class PauseScreenWindow
         Button(card, "Restart", TopCentre(290, 520, 108), "RESTART", UiPalette.Accent, screen.ResetGame, 52);
         Button(card, "Settings", TopCentre(416, 520, 108), "SETTINGS", UiPalette.Sky, screen.OpenSettings, 52);
         Button(card, "Home", TopCentre(542, 520, 108), "HOME", UiPalette.Berry, screen.GoHome, 52);
-        ui.Shortcuts.Bind(UIWindowIDs.PauseScreen, resume, Key.Escape, pad: GamepadButton.Start, altPad: GamepadButton.East);
+        // Escape and East resume as the window's back; Start toggles the pause as it began it.
+        UiLayout.Scope(w).cancel = resume;
+        ui.Shortcuts.Bind(UIWindowIDs.PauseScreen, resume, Key.None, pad: GamepadButton.Start);
         ControlsStrip.Build(w, 28);
     }
 }

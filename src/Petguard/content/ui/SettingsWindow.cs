@@ -1,33 +1,115 @@
+using System.Numerics;
 using Petguard.Catalogue;
+using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Input;
 using Petguard.Presentation;
 using Petguard.Ui;
 using static Petguard.Content.Ui.UiKit;
 
 namespace Petguard.Content.Ui;
 
-/// <summary>Settings: five switches (the last the control scheme), each a wide button whose caption says what is set.</summary>
+/// <summary>
+/// Settings: two columns of rows, sound and screen on the left, play and controls on the right,
+/// each row a wide button whose caption says what is set (the two levels are sliders), and the
+/// key bindings on a panel of their own over the card.
+/// </summary>
 internal static class SettingsWindow
 {
+    private const float RowWidth = 720f;
+    private const float RowHeight = 76f;
+    private const float RowStep = 88f;
+    private const float FirstRow = 184f;
+    private const float ColumnOffset = 390f;
+    private const float CaptionSize = 38f;
+
     public static void Build(UiLayout ui)
     {
         SceneObject w = ui.Window(UIWindowIDs.Settings, CameraManager.CameraPresetIDs.None);
         var screen = w.AddComponent(new SettingsScreen());
-        SceneObject card = ModalCard(w, 860, 1000);
-        Text(card, "Title", TopCentre(34, 780, 110), "SETTINGS", UiPalette.HeadingSize + 16, UiPalette.Cream);
-        screen.fpsDisplay = Caption(Button(card, "TargetFps", TopCentre(160, 700, 108), "", UiPalette.PanelSoft, screen.ChangeFPS), "TARGET FPS: 60");
-        screen.sticksText = Caption(Button(card, "Joysticks", TopCentre(284, 700, 108), "", UiPalette.PanelSoft, screen.ChangeJoySticks), "JOYSTICKS: ON");
-        screen.postProcessingText = Caption(Button(card, "PostProcessing", TopCentre(408, 700, 108), "", UiPalette.PanelSoft, screen.ChangePostProcessing), "POST PROCESSING: OFF");
-        screen.soundsText = Caption(Button(card, "Audio", TopCentre(532, 700, 108), "", UiPalette.PanelSoft, screen.ChangeSound), "AUDIO: ON");
-        screen.controlsText = Caption(Button(card, "Controls", TopCentre(656, 700, 108), "", UiPalette.PanelSoft, screen.ChangeControls), "CONTROLS: KEYBOARD & MOUSE", 40);
-        Button(card, "Back", BottomCentre(40, 420, 110), "BACK", UiPalette.Accent, screen.GoBack, 50);
+        SceneObject card = ModalCard(w, 1720, 1040);
+        Text(card, "Title", TopCentre(24, 1000, 100), "SETTINGS", UiPalette.HeadingSize + 8, UiPalette.Cream);
+        Text(card, "SoundAndScreen", Row(-ColumnOffset, -1, 60), "SOUND & SCREEN", 34, UiPalette.Accent);
+        Text(card, "PlayAndControls", Row(ColumnOffset, -1, 60), "PLAY & CONTROLS", 34, UiPalette.Accent);
+
+        float left = -ColumnOffset;
+        screen.musicSlider = Level(card, "Music", left, 0, "MUSIC", out screen.musicText);
+        screen.effectsSlider = Level(card, "Effects", left, 1, "EFFECTS", out screen.effectsText);
+        screen.soundsText = Switch(card, "Audio", left, 2, screen.ChangeSound, "AUDIO: ON");
+        screen.screenModeText = Switch(card, "ScreenMode", left, 3, screen.ToggleFullscreen, "SCREEN: WINDOWED");
+        screen.windowSizeText = Switch(card, "WindowSize", left, 4, screen.NextWindowSize, "WINDOW: 1280 × 720");
+        screen.vsyncText = Switch(card, "Vsync", left, 5, screen.ToggleVsync, "VSYNC: ON");
+        screen.antiAliasingText = Switch(card, "AntiAliasing", left, 6, screen.ToggleAntiAliasing, "ANTI-ALIASING: ON");
+        screen.fpsDisplay = Switch(card, "TargetFps", left, 7, screen.ChangeFPS, "TARGET FPS: 60");
+
+        float right = ColumnOffset;
+        screen.fpsCounterText = Switch(card, "FpsCounter", right, 0, screen.ToggleFpsCounter, "FPS COUNTER: OFF");
+        screen.postProcessingText = Switch(card, "PostProcessing", right, 1, screen.ChangePostProcessing, "POST PROCESSING: OFF");
+        screen.shakeText = Switch(card, "ScreenShake", right, 2, screen.ToggleScreenShake, "SCREEN SHAKE: ON");
+        screen.flashesText = Switch(card, "Flashes", right, 3, screen.ToggleFlashes, "FLASHES: ON");
+        screen.damageNumbersText = Switch(card, "DamageNumbers", right, 4, screen.ToggleDamageNumbers, "DAMAGE NUMBERS: ON");
+        screen.controlsText = Switch(card, "Controls", right, 5, screen.ChangeControls, "CONTROLS: KEYBOARD & MOUSE");
+        screen.sticksText = Switch(card, "Joysticks", right, 6, screen.ChangeJoySticks, "JOYSTICKS: ON");
+        Switch(card, "Keys", right, 7, screen.OpenKeys, "KEYS…");
+
+        Button(card, "Back", BottomCentre(30, 420, 100), "BACK", UiPalette.Accent, screen.GoBack, 48);
+        UiLayout.Scope(w).firstFocus = card.FindChild("Music")!.GetComponent<Slider>();
+        screen.keysPanel = KeysPanel(w, screen);
     }
 
-    private static Label Caption(Button button, string text, float size = 44)
+    /// <summary>A row's place: column centre <paramref name="x"/>, row <paramref name="row"/> (−1: the column's heading).</summary>
+    private static UiRect Row(float x, int row, float height = RowHeight) =>
+        UiRect.At(new Vector2(0.5f, 0), new Vector2(x, row < 0 ? FirstRow - 62 : FirstRow + row * RowStep), new Vector2(RowWidth, height), new Vector2(0.5f, 0));
+
+    private static Label Switch(SceneObject card, string name, float x, int row, Action onClick, string text)
     {
-        Image face = button.SceneObject.GetComponent<Image>()!;
+        Button button = Button(card, name, Row(x, row), "", UiPalette.PanelSoft, onClick);
+        button.SceneObject.GetComponent<Image>()!.outlineColor = UiPalette.Accent.WithAlpha(0.7f);
+        return Text(button.SceneObject, "Caption", UiRect.Fill(8), text, CaptionSize, UiPalette.Cream);
+    }
+
+    /// <summary>A level from 0 to 100%: the caption, a bar that fills to the level, and the level in figures.</summary>
+    private static Slider Level(SceneObject card, string name, float x, int row, string caption, out Label? value)
+    {
+        Image face = Panel(card, name, Row(x, row), UiPalette.PanelSoft, UiPalette.ButtonRadius);
+        face.outlineWidth = 4f;
         face.outlineColor = UiPalette.Accent.WithAlpha(0.7f);
-        return Text(button.SceneObject, "Caption", UiRect.Fill(8), text, size, UiPalette.Cream);
+        SceneObject row0 = face.SceneObject;
+        Text(row0, "Caption", UiRect.At(new(0, 0.5f), new(30, 0), new(220, 60), new(0, 0.5f)), caption, CaptionSize, UiPalette.Cream, align: HorizontalAlign.Left);
+        Image track = Panel(row0, "Track", UiRect.At(new(0, 0.5f), new(250, 0), new(330, 30), new(0, 0.5f)), new Color(0, 0, 0, 0.55f), 15);
+        track.raycastTarget = false;
+        Image fill = Panel(track.SceneObject, "Fill", UiRect.Fill(4), UiPalette.Gold, 11);
+        fill.raycastTarget = false;
+        value = Text(row0, "Value", UiRect.At(new(1, 0.5f), new(-24, 0), new(120, 60), new(1, 0.5f)), "100%", CaptionSize, UiPalette.Gold, align: HorizontalAlign.Right);
+        return row0.AddComponent(new Slider { fill = fill, track = track.GetComponent<UiRect>(), step = 0.1f });
+    }
+
+    /// <summary>The key bindings over the settings card: two columns of actions with their keys, reset and back.</summary>
+    private static SceneObject KeysPanel(SceneObject w, SettingsScreen screen)
+    {
+        SceneObject panel = Node(w, "KeysPanel", UiRect.Fill());
+        SceneObject card = ModalCard(panel, 1640, 1000);
+        Text(card, "Title", TopCentre(24, 1000, 100), "KEYS", UiPalette.HeadingSize + 8, UiPalette.Cream);
+        Text(card, "Hint", TopCentre(120, 1400, 44), "Press a row, then the key to use. Escape gives up.", 32, UiPalette.Muted, bold: false);
+        var keys = panel.AddComponent(new KeyBindingsPanel());
+        int half = ((int)GameAction.Count + 1) / 2;
+        Button? first = null;
+        for (int a = 0; a < (int)GameAction.Count; a++)
+        {
+            var action = (GameAction)a;
+            float x = a < half ? -ColumnOffset : ColumnOffset;
+            int row = a < half ? a : a - half;
+            var place = UiRect.At(new Vector2(0.5f, 0), new Vector2(x, 180 + row * 80f), new Vector2(RowWidth, 68), new Vector2(0.5f, 0));
+            Button button = Button(card, action.ToString(), place, "", UiPalette.PanelSoft, () => keys.Listen(action));
+            first ??= button;
+            Text(button.SceneObject, "Action", UiRect.At(new(0, 0.5f), new(30, 0), new(420, 60), new(0, 0.5f)), KeyNames.Of(action), 34, UiPalette.Cream, align: HorizontalAlign.Left);
+            keys.keyTexts[a] = Text(button.SceneObject, "Key", UiRect.At(new(1, 0.5f), new(-30, 0), new(280, 60), new(1, 0.5f)), "", 34, UiPalette.Gold, align: HorizontalAlign.Right);
+        }
+        ButtonPair(card, 30, new(380, 100), ("Reset", "RESET KEYS", UiPalette.Berry, keys.ResetKeys), ("Done", "DONE", UiPalette.Accent, screen.CloseKeys));
+        // Over the settings it leads the keys; Escape closes it (unless a key is being waited for).
+        panel.AddComponent(new FocusScope { modal = true, firstFocus = first, cancel = card.FindChild("Done")!.GetComponent<Button>() });
+        panel.SetActive(false);
+        return panel;
     }
 }

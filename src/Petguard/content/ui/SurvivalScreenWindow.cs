@@ -28,7 +28,7 @@ internal static class SurvivalScreenWindow
         Text(c, "MapLabel", TopCentre(24, 700, 44), "MAP", 34, UiPalette.Muted);
         Label mapName = Text(c, "MapName", TopCentre(60, 700, 110), "Playgrounds", 84, UiPalette.Accent);
         Label hi = Text(c, "HiScore", TopCentre(170, 700, 56), "HIGH SCORE: 0", 40, UiPalette.Gold);
-        // The display holds only the number (or " / " before a first score), so it needs a caption.
+        // The display holds only the number (or "NONE YET" before a first score), so it needs a caption.
         Text(hi.SceneObject, "Caption", UiKit.At(0.5f, 0.5f, -190, 0, 300, 56), "BEST", 34, UiPalette.Muted);
         ui.Element(UIElementIDs.HiScoreDisplay, hi);
 
@@ -36,7 +36,9 @@ internal static class SurvivalScreenWindow
         // The arrow keys press the arrow buttons, so the name, the best score and the save follow.
         ui.Shortcuts.Bind(UIWindowIDs.SurvivalScreen, Button(c, "Previous", UiRect.At(new(0, 0), new(30, 60), new(150, 150), new(0, 0)), "<", UiPalette.Sky, screen.PreviousMap, 90), Key.Left);
         ui.Shortcuts.Bind(UIWindowIDs.SurvivalScreen, Button(c, "Next", UiRect.At(new(1, 0), new(-30, 60), new(150, 150), new(1, 0)), ">", UiPalette.Sky, screen.NextMap, 90), Key.Right);
-        Button(c, "Start", BottomCentre(30, 460, 120), "START", UiPalette.Leaf, screen.StartSurvival, 60).SceneObject.AddComponent(new PulseScale { amount = 0.03f });
+        Button start = Button(c, "Start", BottomCentre(30, 460, 120), "START", UiPalette.Leaf, screen.StartSurvival, 60);
+        start.SceneObject.AddComponent(new PulseScale { amount = 0.03f });
+        UiLayout.Scope(w).firstFocus = start;
 
         BackButton(w, screen.GoHome);
     }

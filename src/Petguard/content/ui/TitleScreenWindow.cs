@@ -27,9 +27,10 @@ internal static class TitleScreenWindow
         // The whole window is the button, so any press or click leaves the title; it stays clear so
         // the scene keeps its daylight.
         w.AddComponent(new Image { color = new Color(0, 0, 0, 0) });
-        Button anywhere = w.AddComponent(new Button());
+        // Enter and the pad's South press it as the window's only focus; it wears no ring.
+        Button anywhere = w.AddComponent(new Button { focusRing = false });
         anywhere.onClick.AddListener(screen.Close);
-        ui.Shortcuts.Bind(UIWindowIDs.TitleScreen, anywhere, Key.Enter, pad: GamepadButton.South, altPad: GamepadButton.Start);
+        ui.Shortcuts.Bind(UIWindowIDs.TitleScreen, anywhere, Key.None, pad: GamepadButton.Start);
 
         // Overlapping veils fade the shade out towards the hero instead of ending on a hard edge.
         for (int k = 0; k < VeilSteps; k++)

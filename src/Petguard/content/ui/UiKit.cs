@@ -2,7 +2,10 @@ using System.Numerics;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Core;
 using Petguard.Entities;
+using Petguard.Input;
+using Petguard.Ui;
 
 namespace Petguard.Content.Ui;
 
@@ -174,8 +177,15 @@ internal static class UiKit
         return cap;
     }
 
-    /// <summary>A key cap is square for one letter and grows with longer names.</summary>
-    public static float KeyCapWidth(string key, float height) => MathF.Max(height, key.Length * height * 0.42f + height * 0.5f);
+    /// <summary>A key cap naming the key that <paramref name="action"/> is bound to, kept up to date when it is rebound.</summary>
+    public static Image ActionCap(SceneObject parent, GameAction action, Vector2 anchor, Vector2 offset = default, float height = 38f)
+    {
+        Image cap = KeyCap(parent, KeyNames.Cap(GameSettings.Current.KeyFor(action)), anchor, offset, height);
+        cap.SceneObject.AddComponent(new KeyCapLabel { action = action, label = cap.SceneObject.FindChild("Key")!.GetComponent<Label>(), cap = cap.GetComponent<UiRect>(), height = height });
+        return cap;
+    }
+
+    public static float KeyCapWidth(string key, float height) => KeyCapLabel.Width(key, height);
 
     public static UiRect Centre(float x, float y, float w, float h) => UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(x, y), new Vector2(w, h));
 }

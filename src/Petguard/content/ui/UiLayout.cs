@@ -25,10 +25,16 @@ internal sealed class UiLayout(SceneObject canvas, GameContent content)
         var root = new SceneObject(id.ToString());
         root.SetActive(false);
         root.AddComponent(UiRect.Fill());
+        // Every window is walked by the keys and the pad; the heads-up display only stands for
+        // its window, its pop-ups carry scopes of their own.
+        root.AddComponent(new FocusScope { navigable = id != UIWindowIDs.InGame });
         Canvas.AddChild(root);
         windows.Add(new UIWindow { id = id, cameraSettings = preset, window = root });
         return root;
     }
+
+    /// <summary>The focus scope of a window built by <see cref="Window"/>.</summary>
+    public static FocusScope Scope(SceneObject window) => window.GetComponent<FocusScope>()!;
 
     public SceneObject Element(UIElementIDs id, SceneObject obj)
     {

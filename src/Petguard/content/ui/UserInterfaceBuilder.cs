@@ -1,6 +1,5 @@
 using System.Numerics;
 using Petguard.Catalogue;
-using Petguard.Engine.Input;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Ui;
@@ -71,7 +70,7 @@ internal static class UserInterfaceBuilder
         {
             if (window.id is UIWindowIDs.InGame or UIWindowIDs.PauseScreen || window.window == null) continue;
             if (FindBackButton(window.window) is not { } back) continue;
-            ui.Shortcuts.Bind(window.id, back, Key.Escape, pad: GamepadButton.East);
+            UiLayout.Scope(window.window).cancel = back;
             UiKit.KeyCap(back.SceneObject, "ESC", new Vector2(0, 0), new Vector2(8, 8), 32);
         }
     }

@@ -19,5 +19,6 @@ internal static class WinningScreenWindow
         (_, var reward, var count) = ResultPanels.Reward(card, 260);
         var screen = w.AddComponent(new WinningScreen { currentDogCookies = count, reward = reward });
         ButtonPair(card, 50, new(380, 120), ("Next", "NEXT LEVEL", UiPalette.Leaf, screen.GoForward), ("Home", "CAMPAIGN", UiPalette.Sky, screen.GoHome));
+        UiLayout.Scope(w).cancel = card.FindChild("Home")!.GetComponent<Button>();
     }
 }

@@ -1,0 +1,3 @@
+namespace Petguard.Engine.Ui;
+
+public enum NavigationDirection { None, Up, Down, Left, Right }

@@ -1,0 +1,153 @@
+using System.Text.Json.Serialization;
+using Petguard.Engine.Input;
+using Petguard.Input;
+
+namespace Petguard.Core;
+
+/// <summary>
+/// The player's settings that the save file has no place for: sound levels, the window, the
+/// controls and the gentler looks. Kept in "settings.json" beside the save (<see cref="SettingsFile"/>);
+/// <see cref="Current"/> is what the game reads. A change bumps <see cref="Revision"/>, so readers
+/// that apply a setting to a device (the window, the audio) see it without polling every field.
+/// </summary>
+public sealed class GameSettings
+{
+    public const float DefaultMusicVolume = 1f;
+    public const float DefaultEffectsVolume = 1f;
+    public const int MinWindowWidth = 640;
+    public const int MinWindowHeight = 360;
+
+    /// <summary>The window sizes offered in the settings, smallest first.</summary>
+    public static readonly (int width, int height)[] WindowSizes = [(1280, 720), (1600, 900), (1920, 1080), (2560, 1440)];
+
+    private static readonly Key[] DefaultKeys =
+    [
+        Key.W, Key.A, Key.S, Key.D, Key.R, Key.Space, Key.Tab, Key.F,
+        Key.T, Key.B, Key.G, Key.N, Key.E, Key.Q, Key.Escape,
+    ];
+
+    /// <summary>The settings in force; the defaults until <see cref="SettingsFile.LoadCurrent"/>.</summary>
+    public static GameSettings Current { get; set; } = new();
+
+    /// <summary>Music, 0 to 1, times the music's own level.</summary>
+    public float musicVolume = DefaultMusicVolume;
+    /// <summary>Sound effects, 0 to 1.</summary>
+    public float effectsVolume = DefaultEffectsVolume;
+    public bool fullscreen;
+    /// <summary>The window's size when not fullscreen, in pixels.</summary>
+    public int windowWidth = 1280;
+    public int windowHeight = 720;
+    public bool vsync = true;
+    /// <summary>Four-sample anti-aliasing; a window takes it when it opens, so a change counts from the next start.</summary>
+    public bool antiAliasing = true;
+    /// <summary>Frames per second in a corner of the window.</summary>
+    public bool showFps;
+    public DesktopControlScheme controlScheme = DesktopControlScheme.KeyboardMouse;
+    /// <summary>Action name → key name; an action missing here (or naming no key) has its default key.</summary>
+    public Dictionary<string, string> keys = new(StringComparer.Ordinal);
+    /// <summary>The camera shakes on blasts and hits; off holds it still.</summary>
+    public bool screenShake = true;
+    /// <summary>Bright flashes (hits, blasts, the low-health pulse); off leaves them out.</summary>
+    public bool flashes = true;
+    /// <summary>Numbers rise from what is hit.</summary>
+    public bool damageNumbers = true;
+
+    private Key[]? resolved;
+
+    /// <summary>Goes up with every change made through this class.</summary>
+    [JsonIgnore]
+    public int Revision { get; private set; }
+
+    /// <summary>The key an action is bound to.</summary>
+    public Key KeyFor(GameAction action)
+    {
+        resolved ??= Resolve();
+        return (uint)action < (uint)resolved.Length ? resolved[(int)action] : Key.None;
+    }
+
+    public static Key DefaultKeyFor(GameAction action) => (uint)action < (uint)DefaultKeys.Length ? DefaultKeys[(int)action] : Key.None;
+
+    /// <summary>
+    /// Binds <paramref name="action"/> to <paramref name="key"/>; the action that had the key takes
+    /// this action's old one, so no key does two things. False for a key the menus or the window keep.
+    /// </summary>
+    public bool Rebind(GameAction action, Key key)
+    {
+        if (!CanBind(action, key)) return false;
+        resolved ??= Resolve();
+        Key old = resolved[(int)action];
+        for (int a = 0; a < resolved.Length; a++)
+        {
+            if (a != (int)action && resolved[a] == key)
+            {
+                if (!CanBind((GameAction)a, old)) return false;
+                resolved[a] = old;
+            }
+        }
+        resolved[(int)action] = key;
+        StoreKeys();
+        Changed();
+        return true;
+    }
+
+    public void ResetKeys()
+    {
+        keys.Clear();
+        resolved = null;
+        Changed();
+    }
+
+    /// <summary>Enter presses the focused button and the F keys belong to the window; Escape is the menus' back and only pauses.</summary>
+    public static bool CanBind(GameAction action, Key key) =>
+        key is not (Key.None or Key.Enter or Key.F3 or Key.F11 or Key.F12 or Key.Count)
+        && (key != Key.Escape || action == GameAction.Pause);
+
+    /// <summary>Call after setting a field directly, so readers apply it.</summary>
+    public void Changed() => Revision++;
+
+    /// <summary>Values out of range (a hand-edited file) are brought back into range.</summary>
+    internal void Sanitize()
+    {
+        musicVolume = float.IsFinite(musicVolume) ? Math.Clamp(musicVolume, 0f, 1f) : DefaultMusicVolume;
+        effectsVolume = float.IsFinite(effectsVolume) ? Math.Clamp(effectsVolume, 0f, 1f) : DefaultEffectsVolume;
+        if (windowWidth < MinWindowWidth || windowHeight < MinWindowHeight || windowWidth > 16384 || windowHeight > 16384)
+        {
+            windowWidth = WindowSizes[0].width;
+            windowHeight = WindowSizes[0].height;
+        }
+        if (!Enum.IsDefined(controlScheme)) controlScheme = DesktopControlScheme.KeyboardMouse;
+        keys ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        resolved = null;
+    }
+
+    private Key[] Resolve()
+    {
+        var result = new Key[(int)GameAction.Count];
+        for (int a = 0; a < result.Length; a++)
+        {
+            var action = (GameAction)a;
+            Key key = DefaultKeys[a];
+            if (keys.TryGetValue(action.ToString(), out string? name) && Enum.TryParse(name, ignoreCase: false, out Key named)
+                && Enum.IsDefined(named) && CanBind(action, named)) key = named;
+            result[a] = key;
+        }
+        // A file that gives one key to two actions keeps the first; the second gets its default back if that is free.
+        for (int a = 0; a < result.Length; a++)
+        {
+            for (int b = 0; b < a; b++)
+            {
+                if (result[a] == result[b]) result[a] = Array.IndexOf(result, DefaultKeys[a]) < 0 ? DefaultKeys[a] : Key.None;
+            }
+        }
+        return result;
+    }
+
+    private void StoreKeys()
+    {
+        keys.Clear();
+        for (int a = 0; a < resolved!.Length; a++)
+        {
+            if (resolved[a] != DefaultKeys[a]) keys[((GameAction)a).ToString()] = resolved[a].ToString();
+        }
+    }
+}

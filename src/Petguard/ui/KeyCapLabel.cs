@@ -1,0 +1,39 @@
+using Petguard.Core;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Input;
+
+namespace Petguard.Ui;
+
+/// <summary>A key cap that names the key its action is bound to now, and follows a rebinding.</summary>
+public sealed class KeyCapLabel : Component
+{
+    public GameAction action;
+    public Label? label;
+    /// <summary>The cap's face, widened for a long key name.</summary>
+    public UiRect? cap;
+    public float height = 38f;
+
+    private int shownRevision = -1;
+    private GameSettings? shownSettings;
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void OnFrame()
+    {
+        if (shownRevision != GameSettings.Current.Revision || !ReferenceEquals(shownSettings, GameSettings.Current)) Refresh();
+    }
+
+    private void Refresh()
+    {
+        GameSettings settings = GameSettings.Current;
+        shownSettings = settings;
+        shownRevision = settings.Revision;
+        string text = KeyNames.Cap(settings.KeyFor(action));
+        if (label != null && label.text != text) label.SetText(text);
+        if (cap != null) cap.sizeDelta = cap.sizeDelta with { X = Width(text, height) };
+    }
+
+    /// <summary>A cap is square for one letter and grows with longer names.</summary>
+    public static float Width(string key, float height) => MathF.Max(height, key.Length * height * 0.42f + height * 0.5f);
+}

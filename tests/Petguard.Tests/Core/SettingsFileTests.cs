@@ -1,0 +1,127 @@
+using System.Text;
+using Petguard.Catalogue;
+using Petguard.Engine.Input;
+using Petguard.Input;
+using Petguard.Tests.Road;
+using Petguard.Ui;
+using Petguard.Core;
+
+namespace Petguard.Tests.Core;
+
+/// <summary>The settings file beside the save: written when the settings are left, read at launch, recovered from damage.</summary>
+[Collection(SingletonCollection.Name)]
+public sealed class SettingsFileTests : RoadSceneTest
+{
+    private string SettingsPath => Path.Combine(DataDir, SettingsFile.FileName);
+
+    private void Keys(string script)
+    {
+        foreach (string name in script.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Host.PressKey(Enum.Parse<Key>(name));
+            Host.Step();
+        }
+    }
+
+    [Fact]
+    public void LeavingTheSettingsWritesWhatWasChanged()
+    {
+        Launch(new SaveState { showedTutorial = true });
+        Assert.False(File.Exists(SettingsPath));
+        // Music down two tenths; then the frame counter and the shake on the right.
+        Keys("Enter Down Down Down Enter Left Left Down Down Right Up Up Enter Down Down Enter Escape");
+        Assert.Equal(UIWindowIDs.HomeScreen, Ui.currentWindow);
+
+        GameSettings written = SettingsFile.Load(SettingsPath);
+        Assert.Equal((0.8f, true, false, true), (written.musicVolume, written.showFps, written.screenShake, written.flashes));
+    }
+
+    [Fact]
+    public void TheSettingsFileIsReadAtLaunchAndTheScreenShowsIt()
+    {
+        File.WriteAllText(SettingsPath, """
+            { "musicVolume": 0.3, "showFps": true, "flashes": false, "controlScheme": "TouchStyleMouse",
+              "windowWidth": 1600, "windowHeight": 900, "keys": { "Reload": "K", "Pause": "P" }, "somethingNew": 1 }
+            """);
+        Launch(new SaveState { showedTutorial = true });
+        GameSettings s = GameSettings.Current;
+        Assert.Equal((Key.K, Key.P, Key.W), (s.KeyFor(GameAction.Reload), s.KeyFor(GameAction.Pause), s.KeyFor(GameAction.MoveUp)));
+        Assert.Equal(DesktopControlScheme.TouchStyleMouse, InputManager.i!.GetComponent<DesktopControls>()!.scheme);
+
+        Ui.SetWindow(UIWindowIDs.Settings);
+        var screen = Screen<SettingsScreen>(UIWindowIDs.Settings);
+        Assert.Equal(
+            ("30%", "FPS COUNTER: ON", "FLASHES: OFF", "CONTROLS: TOUCH-STYLE", "WINDOW: 1600 × 900"),
+            (screen.musicText!.text, screen.fpsCounterText!.text, screen.flashesText!.text, screen.controlsText!.text, screen.windowSizeText!.text));
+        Assert.Equal(0.3f, screen.musicSlider!.value, 3);
+    }
+
+    public static TheoryData<string> DamagedFiles => new()
+    {
+        "not json at all",
+        "null",
+        "{ \"musicVolume\": 0.5, \"showFps\": tr",
+        "{ \"musicVolume\": \"loud\" }",
+        "[1, 2, 3]",
+    };
+
+    /// <summary>A damaged file: the defaults, the file kept aside byte for byte, a readable file in its place, and one message.</summary>
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void ADamagedFileGivesTheDefaultsIsKeptAsideAndIsToldOfOnce(string damaged)
+    {
+        File.WriteAllText(SettingsPath, damaged);
+        Launch(new SaveState { showedTutorial = true });
+
+        GameSettings s = GameSettings.Current;
+        Assert.Equal((GameSettings.DefaultMusicVolume, false, Key.R), (s.musicVolume, s.showFps, s.KeyFor(GameAction.Reload)));
+        Assert.Equal(damaged, File.ReadAllText(SettingsPath + ".unreadable", Encoding.UTF8));
+        Assert.Equal(GameSettings.DefaultMusicVolume, SettingsFile.Load(SettingsPath).musicVolume);
+        Assert.Equal(SettingsFile.UnreadableMessage, MessageLine());
+        Assert.Null(SettingsFile.TakeNotice());
+    }
+
+    [Fact]
+    public void ASecondDamagedFileIsKeptBesideTheFirst()
+    {
+        File.WriteAllText(SettingsPath + ".unreadable", "the first");
+        File.WriteAllText(SettingsPath, "the second");
+        Launch(new SaveState { showedTutorial = true });
+        Assert.Equal("the first", File.ReadAllText(SettingsPath + ".unreadable"));
+        Assert.Equal("the second", File.ReadAllText(SettingsPath + ".unreadable.2"));
+    }
+
+    /// <summary>A hand-edited file with values out of range is brought back into range rather than refused.</summary>
+    [Fact]
+    public void ValuesOutOfRangeAreBroughtBackAndKeysThatClashOrCannotBeBoundFallBack()
+    {
+        File.WriteAllText(SettingsPath, """
+            { "musicVolume": 7, "effectsVolume": -2, "windowWidth": 10, "windowHeight": 10,
+              "keys": { "Reload": "Enter", "Throw": "R", "NextWeapon": "NoSuchKey", "MoveUp": "S" } }
+            """);
+        GameSettings s = SettingsFile.Load(SettingsPath);
+        Assert.Equal((1f, 0f, 1280, 720), (s.musicVolume, s.effectsVolume, s.windowWidth, s.windowHeight));
+        // Reload keeps R (Enter is the menus'), so the throw asking for R too gets its own default back;
+        // up asking for S keeps it and down, whose S that was, has no key until one is given.
+        Assert.Equal((Key.R, Key.Space, Key.Tab, Key.S, Key.None),
+            (s.KeyFor(GameAction.Reload), s.KeyFor(GameAction.Throw), s.KeyFor(GameAction.NextWeapon), s.KeyFor(GameAction.MoveUp), s.KeyFor(GameAction.MoveDown)));
+        Assert.Null(SettingsFile.TakeNotice());
+    }
+
+    [Theory]
+    [InlineData(GameAction.Reload, Key.T, true, Key.R)]
+    [InlineData(GameAction.Reload, Key.Enter, false, Key.None)]
+    [InlineData(GameAction.Reload, Key.Escape, false, Key.None)]
+    [InlineData(GameAction.Pause, Key.P, true, Key.None)]
+    [InlineData(GameAction.Pause, Key.W, false, Key.None)]
+    public void RebindingGivesTheOldKeyToTheActionThatHadTheNewOne(GameAction action, Key key, bool taken, Key turretAfter)
+    {
+        var s = new GameSettings();
+        Key before = s.KeyFor(action);
+        Assert.Equal(taken, s.Rebind(action, key));
+        Assert.Equal(taken ? key : before, s.KeyFor(action));
+        if (turretAfter != Key.None) Assert.Equal(turretAfter, s.KeyFor(GameAction.Turret));
+        s.ResetKeys();
+        Assert.Equal(before, s.KeyFor(action));
+    }
+}
