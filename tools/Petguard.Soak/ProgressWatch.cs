@@ -1,3 +1,6 @@
+using Petguard.Engine.Scene;
+using Petguard.Catalogue;
+using Petguard.Ui;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
@@ -68,6 +71,8 @@ internal sealed class ProgressWatch
         WaveManager? waves = WaveManager.i;
         text.Append(CultureInfo.InvariantCulture, $"wave {(waves?.currentWave ?? 0) + 1}, score {ScoreManager.i?.currentScore ?? 0}, ");
         text.Append(CultureInfo.InvariantCulture, $"spawning {(spawner?.active == true ? "on" : "done")}, cool-down {(waves?.coolDown == true ? "on" : "off")}");
+        if (spawner?.TryGetScene() is { } scene && scene.Clock.TimeScale != 1f) text.Append(CultureInfo.InvariantCulture, $", time scale {scene.Clock.TimeScale}");
+        if (PlayerController.player?.playerCharacter is { locked: true }) text.Append(", hero held still");
         Vector3? me = PlayerController.player?.playerCharacter is { } p && p.SceneObject.ActiveInHierarchy ? p.Transform.Position : null;
         Vector3? pet = PetManager.i?.GetCurrentPet() is { } q && q.SceneObject.ActiveInHierarchy ? q.Transform.Position : null;
         text.Append(", player ").Append(me is { } m ? Invariants.Show(m) : "down");
@@ -86,8 +91,17 @@ internal sealed class ProgressWatch
             text.Append(k == 0 ? ": " : ", ").Append(names.NameOf(living[k])).Append(" at ").Append(Invariants.Show(at));
             if (me is { } mm) text.Append(CultureInfo.InvariantCulture, $" {Vector3.Distance(at, mm):F1} m from the player");
             if (pet is { } pp) text.Append(CultureInfo.InvariantCulture, $" {Vector3.Distance(at, pp):F1} m from the pet");
+            if (living[k].movementBehaviour is FollowTargetBehaviour { target: { } chased }) text.Append(" chasing ").Append(chased.SceneObject.Name);
         }
         if (living.Count > 6) text.Append(", …");
+        // What is open over the game: a yes/no offer or a placement waiting for an answer holds the pilot.
+        if (UIManager.i is { } ui)
+        {
+            foreach ((UIElementIDs id, SceneObject element) in ui.elements)
+            {
+                if (id is UIElementIDs.YNMenu or UIElementIDs.BuyMenu or UIElementIDs.ItemDisplay && element.ActiveInHierarchy) text.Append("; ").Append(id.ToString()).Append(" shown");
+            }
+        }
         return text.ToString();
     }
 }

@@ -38,6 +38,15 @@ public sealed class AutoplayPilot : Component
     /// <summary>Seconds between throws.</summary>
     public float throwInterval = 4f;
 
+    /// <summary>Pushing this long while moving less than <see cref="BlockedDistance"/> means something is in the way.</summary>
+    private const float BlockedTime = 0.8f;
+    private const float BlockedDistance = 0.3f;
+    private const float DetourTime = 1.2f;
+
+    private Vector3 pushedFrom;
+    private float pushingSince;
+    private float detourUntil = float.NegativeInfinity;
+    private float detourSide = 1f;
     private bool leftOwned;
     private bool rightOwned;
     private float idleSince;
@@ -138,6 +147,7 @@ public sealed class AutoplayPilot : Component
         // A blade in reach of its target stands and strikes.
         else if (petAlive && petDistance > petLeash && !(blade && targetDistance <= range)) move = MathUtil.Normalized(toPet) * MathF.Min(1f, (petDistance - petLeash) * 0.5f + 0.4f);
         if (backingAway) move += MathUtil.Normalized(away) * 1.2f;
+        move = AroundObstacles(move, p);
         DriveStick(left, ref leftOwned, Stick(move), LeftPivot());
 
         // A gun with an empty magazine is reloaded with a tap; while reloading it is not aimed.
@@ -211,6 +221,28 @@ public sealed class AutoplayPilot : Component
     /// A world direction on the ground as a screen stroke (pixels run y down): length at most 1;
     /// up the screen is world +z, away from the camera.
     /// </summary>
+    /// <summary>
+    /// A player pressing into a stall or a tree walks round it. Once the pilot has pushed for a
+    /// while without getting anywhere, it steps sideways for a moment, the other side each time.
+    /// </summary>
+    private Vector3 AroundObstacles(Vector3 move, Vector3 at)
+    {
+        float now = Clock.Time;
+        if (now < detourUntil) return new Vector3(-move.Z, 0f, move.X) * detourSide + move * 0.3f;
+        if (move.LengthSquared() < 0.04f || Ground(at - pushedFrom).Length() > BlockedDistance)
+        {
+            pushedFrom = at;
+            pushingSince = now;
+            return move;
+        }
+        if (now - pushingSince < BlockedTime) return move;
+        detourSide = -detourSide;
+        detourUntil = now + DetourTime;
+        pushedFrom = at;
+        pushingSince = detourUntil;
+        return move;
+    }
+
     private static Vector2 Stick(Vector3 v)
     {
         var s = new Vector2(v.X, -v.Z);

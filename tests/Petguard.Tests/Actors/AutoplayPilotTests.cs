@@ -2,6 +2,8 @@ using System.Numerics;
 using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Engine.Physics;
+using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Levels;
 using Petguard.Tests.Core;
@@ -86,5 +88,38 @@ public sealed class AutoplayPilotTests : ActorSceneTest
         }
 
         Assert.True(health.currentHealth < health.maxHealth, "the pilot walked up to the held enemy and struck it");
+    }
+
+    /// <summary>A stall stands between the pilot and its target: it walks round it instead of pushing into it for good.</summary>
+    [Fact]
+    public void WithASwordThePilotWalksRoundAnObstacleToItsTarget()
+    {
+        Start();
+        AutoplayPilot.Attach(Host.Scene, startGames: false);
+        StartGame();
+        Arm(Player, WeaponIDs.Sword);
+        SpawnManager spawner = SpawnManager.i!;
+        spawner.active = false;
+        spawner.DespawnWave();
+        Vector3 me = Player.Transform.Position;
+        var wall = new SceneObject("Stall");
+        wall.Transform.Position = me + new Vector3(2.2f, 1f, 0f);
+        wall.AddComponent(new BoxCollider { size = new Vector3(0.8f, 2f, 3f) });
+        Host.Scene.Add(wall);
+        Vector3 enemyAt = me + new Vector3(4.4f, 0f, 0f);
+        Assert.True(spawner.SpawnEnemy(EnemyIDs.Basic, enemyAt));
+        DynamicObject enemy = spawner.activeEnemies[0];
+        DynamicObject pet = PetManager.i!.GetCurrentPet()!;
+        Vector3 petAt = pet.Transform.Position;
+
+        Health health = enemy.GetHealth()!;
+        for (int frame = 0; frame < 60 * 10 && health.currentHealth >= health.maxHealth; frame++)
+        {
+            pet.Transform.Position = petAt;
+            enemy.Transform.Position = new Vector3(enemyAt.X, enemy.Transform.Position.Y, enemyAt.Z);
+            Host.Step();
+        }
+
+        Assert.True(health.currentHealth < health.maxHealth, "the pilot got round the stall and struck");
     }
 }
