@@ -42,11 +42,13 @@ public sealed class AutoplayPilot : Component
     private const float BlockedTime = 0.8f;
     private const float BlockedDistance = 0.3f;
     private const float DetourTime = 1.2f;
+    private const float MaxDetourTime = 8f;
 
     private Vector3 pushedFrom;
     private float pushingSince;
     private float detourUntil = float.NegativeInfinity;
     private float detourSide = 1f;
+    private float detour = DetourTime;
     private bool leftOwned;
     private bool rightOwned;
     private float idleSince;
@@ -222,13 +224,15 @@ public sealed class AutoplayPilot : Component
     /// up the screen is world +z, away from the camera.
     /// </summary>
     /// <summary>
-    /// A player pressing into a stall or a tree walks round it. Once the pilot has pushed for a
-    /// while without getting anywhere, it steps sideways for a moment, the other side each time.
+    /// A player pressing into a stall or a hedge walks round it. Once the pilot has pushed for a
+    /// while without getting anywhere, it steps sideways for a moment, further each time it is
+    /// blocked again straight after.
     /// </summary>
     private Vector3 AroundObstacles(Vector3 move, Vector3 at)
     {
         float now = Clock.Time;
-        if (now < detourUntil) return new Vector3(-move.Z, 0f, move.X) * detourSide + move * 0.3f;
+        // Aside and a little back, which also gets it out of a notch between two props.
+        if (now < detourUntil) return new Vector3(-move.Z, 0f, move.X) * detourSide - move * 0.4f;
         if (move.LengthSquared() < 0.04f || Ground(at - pushedFrom).Length() > BlockedDistance)
         {
             pushedFrom = at;
@@ -236,8 +240,15 @@ public sealed class AutoplayPilot : Component
             return move;
         }
         if (now - pushingSince < BlockedTime) return move;
-        detourSide = -detourSide;
-        detourUntil = now + DetourTime;
+        // Blocked again soon after a step aside: the thing is long (a hedge), so the next step
+        // goes the same way and twice as far; a fresh block starts short, on the other side.
+        if (now - detourUntil < DetourTime * 2f) detour = MathF.Min(detour * 2f, MaxDetourTime);
+        else
+        {
+            detour = DetourTime;
+            detourSide = -detourSide;
+        }
+        detourUntil = now + detour;
         pushedFrom = at;
         pushingSince = detourUntil;
         return move;
