@@ -57,6 +57,8 @@ public static class SceneBuilder
         // The advertising and tutorial managers take their saved flags on OnStartUp and follow GameBegin.
         new(nameof(AdManager), AdvertisingContent.Build),
         new(nameof(TutorialManager), TutorialContent.Build),
+        // After the window manager: the hit feedback shows its numbers on the in-game window.
+        new(nameof(CombatFeedback), FeedbackContent.Build),
         // Sound takes its saved switch on OnStartUp; the general volume gets the saved setting on GameManager's first frame.
         new(nameof(SoundManager), SoundContent.Build),
         new(nameof(PostProcessingManager), PostProcessingContent.Build),

@@ -5,18 +5,23 @@ using Petguard.Presentation;
 
 namespace Petguard.Entities;
 
-/// <summary>Plays its sound on every wake, at a random pitch, unless it is still playing or sound is off.</summary>
+/// <summary>
+/// Plays its sound on every wake, at a random pitch and the player's effects volume, unless it is
+/// still playing or sound is off.
+/// </summary>
 public sealed class SoundOnWake : Component
 {
     public DynamicObject? soul;
     internal float pitchMin = 1f;
     internal float pitchMax = 1f;
     private AudioSource? source;
+    private float authoredVolume = 1f;
 
     protected override void OnCreate()
     {
         soul ??= GetComponent<DynamicObject>();
         source = GetComponent<AudioSource>();
+        if (source != null) authoredVolume = source.volume;
         if (soul != null) soul.OnWake += Play;
     }
 
@@ -27,6 +32,7 @@ public sealed class SoundOnWake : Component
     {
         if (source == null || source.IsPlaying || !SoundActive) return;
         source.pitch = Random.Range(pitchMin, pitchMax);
+        source.volume = authoredVolume * FeelSettings.EffectsVolume;
         source.Play();
     }
 }

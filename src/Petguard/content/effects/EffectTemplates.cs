@@ -3,6 +3,7 @@ using Petguard.Content.Audio;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
+using Petguard.Presentation;
 
 namespace Petguard.Content.Effects;
 
@@ -30,6 +31,16 @@ internal static class EffectTemplates
         return root;
     });
 
+    /// <summary>A heavy blow: a bright white-gold flash of sparks flying wide.</summary>
+    public static readonly Template HeavyDamage = new("HeavyDamage", static () =>
+    {
+        SceneObject root = Puff("HeavyDamage", new Color(1f, 0.95f, 0.7f), new Color(1f, 0.6f, 0.1f, 0f),
+            count: 22, speed: 7f, size: 0.3f, life: 0.35f, gravity: Vector3.Zero, additive: true, radius: 0.2f);
+        // The same thud as a hit, lower: it lands harder.
+        WakeSounds.Add(root, SoundBank.HitPuff, pitchMin: 0.6f, pitchMax: 0.7f);
+        return root;
+    });
+
     public static readonly Template ShopAppear = new("ShopAppear", static () =>
     {
         SceneObject root = Puff("ShopAppear", new Color(0.55f, 0.85f, 1f), new Color(1f, 1f, 1f, 0f),
@@ -39,11 +50,11 @@ internal static class EffectTemplates
         return root;
     });
 
-    public static readonly Template SmallExplosion = new("SmallExplosion", static () => Explosion("SmallExplosion", scale: 1.6f, count: 24, SoundBank.SmallExplosion));
+    public static readonly Template SmallExplosion = new("SmallExplosion", static () => Explosion("SmallExplosion", scale: 1.6f, count: 24, SoundBank.SmallExplosion, shake: 0.45f));
 
-    public static readonly Template BigExplosion = new("BigExplosion", static () => Explosion("BigExplosion", scale: 4.5f, count: 60, SoundBank.BigExplosion));
+    public static readonly Template BigExplosion = new("BigExplosion", static () => Explosion("BigExplosion", scale: 4.5f, count: 60, SoundBank.BigExplosion, shake: 0.85f));
 
-    public static IEnumerable<Template> All => [Blood, CoinCollect, ShopAppear, SmallExplosion, BigExplosion];
+    public static IEnumerable<Template> All => [Blood, CoinCollect, HeavyDamage, ShopAppear, SmallExplosion, BigExplosion];
 
     /// <summary>A burst of particles that lives as long as its longest particle.</summary>
     private static SceneObject Puff(string name, Color start, Color end, int count, float speed, float size, float life,
@@ -77,7 +88,7 @@ internal static class EffectTemplates
         return root;
     }
 
-    private static SceneObject Explosion(string name, float scale, int count, string bang)
+    private static SceneObject Explosion(string name, float scale, int count, string bang, float shake)
     {
         SceneObject root = Puff(name, new Color(1f, 0.75f, 0.2f), new Color(0.25f, 0.2f, 0.2f, 0f),
             count, speed: 3f * scale, size: 0.3f * scale, life: 0.8f, gravity: new Vector3(0, 1.5f, 0), radius: 0.3f * scale);
@@ -92,6 +103,7 @@ internal static class EffectTemplates
             emission = new Color(1f, 0.45f, 0.05f),
         });
         root.AddComponent(new ScaleOverLifeTime { startScale = new Vector3(0.2f), finalScale = new Vector3(scale), speed = 9f });
+        root.AddComponent(new ShakeOnWake { strength = shake });
         return root;
     }
 }

@@ -24,6 +24,7 @@ internal static class InGameWindow
     {
         SceneObject w = ui.Window(UIWindowIDs.InGame, CameraManager.CameraPresetIDs.BasicInGame);
         var screen = w.AddComponent(new InGameScreen());
+        FightFeedbackLayer.Numbers(w);
         screen.petIcon = PetCard(ui, w);
         HeroCard(w);
         TopCentre(ui, w, screen);
@@ -38,6 +39,7 @@ internal static class InGameWindow
         tip.shadowOffset = new Vector2(0, 3);
         w.AddComponent(new RandomTipDisplay { display = tip, db = ui.Content.Tips });
 
+        FightFeedbackLayer.Moments(w, w.FindChild("Coins")?.FindChild("Coin")?.GetComponent<UiRect>());
         InGamePopups.Build(ui, w, screen);
         ShopListPanels.Build(ui, w);
     }
