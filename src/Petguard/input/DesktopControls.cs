@@ -2,6 +2,8 @@ using System.Numerics;
 using Petguard.Engine.Input;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
+using Petguard.Actors;
+using Petguard.Combat;
 using Petguard.Presentation;
 
 namespace Petguard.Input;
@@ -92,8 +94,15 @@ public sealed class DesktopControls : Component, IRegionPointerSink
         if (right == null) return;
         right.SetPivot(PlayerScreenPosition());
         right.CalcDelta(position);
+        // A quick click throws: it lands where the cursor points, within the throw's reach.
+        TacticalEquipmentScript? equipment = ThrowingEquipment();
+        Camera? cam = camera ?? Scene.Rendering.Camera;
+        if (equipment != null && cam != null && CameraProjection.ScreenToGround(cam, position, Scene.ScreenSize, out Vector3 ground)) equipment.landingPoint = ground;
         right.EndTouch();
+        if (equipment != null) equipment.landingPoint = null;
     }
+
+    private static TacticalEquipmentScript? ThrowingEquipment() => PlayerController.player?.playerCharacter?.combat?.tacticalEquipment;
 
     protected override void OnFrame()
     {
