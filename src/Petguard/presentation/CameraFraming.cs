@@ -41,9 +41,9 @@ public static class CameraFraming
         float aimLength = flatAim.Length();
         Vector3 focus = aimLength > 1e-5f ? hero + flatAim / aimLength * lead : hero;
 
-        // The middle of everything that must be seen, the hero's lead point included.
+        // The middle of the hero's lead point and everything else that must be seen; the hero itself
+        // is kept in the picture by the zoom, so it does not pull the lead back.
         Vector2 min = Ground(focus), max = min;
-        Grow(ref min, ref max, Ground(hero));
         if (pet is { } p) Grow(ref min, ref max, Ground(p));
         if (danger is { } d) Grow(ref min, ref max, Ground(d));
         Vector2 middle = (min + max) * 0.5f;

@@ -52,6 +52,8 @@ public abstract class CoreSceneTest : IDisposable
         scene?.TearDown();
         ManagerRegistry.ClearAll();
         SaveStateManager.currentSaveState = null;
+        // The player's feel settings outlive a scene; a test that changed them must not leak them.
+        Petguard.Presentation.FeelSettings.Reset();
         DataFolder.Path = previousDataFolder;
         try
         {
