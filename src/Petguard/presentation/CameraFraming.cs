@@ -13,10 +13,12 @@ public static class CameraFraming
 {
     /// <summary>The share of the half picture that things to be seen may fill (the rest is margin and HUD).</summary>
     public const float Fill = 0.72f;
+    /// <summary>The hero stays nearer the middle: this share of the half picture at most.</summary>
+    public const float HeroFill = 0.5f;
     /// <summary>The near edge (bottom of the screen) is closer to the camera and shows less ground.</summary>
     public const float NearSideShare = 0.8f;
     /// <summary>The most the framing may move away from the hero, in metres.</summary>
-    public const float MaxShift = 5f;
+    public const float MaxShift = 4f;
     /// <summary>Pulled back at most this many times the preset's distance to fit things in.</summary>
     public const float MaxZoom = 1.3f;
     /// <summary>Extra distance per enemy in the crowd, and the most the crowd adds.</summary>
@@ -56,9 +58,9 @@ public static class CameraFraming
         float zoom = 1f;
         if (halfWidth > 1e-3f && halfDepth > 1e-3f)
         {
-            zoom = MathF.Max(zoom, Needed(focus, hero, forward, halfWidth, halfDepth));
-            if (pet is { } pp) zoom = MathF.Max(zoom, Needed(focus, pp, forward, halfWidth, halfDepth));
-            if (danger is { } dd) zoom = MathF.Max(zoom, Needed(focus, dd, forward, halfWidth, halfDepth));
+            zoom = MathF.Max(zoom, Needed(focus, hero, forward, halfWidth, halfDepth, HeroFill));
+            if (pet is { } pp) zoom = MathF.Max(zoom, Needed(focus, pp, forward, halfWidth, halfDepth, Fill));
+            if (danger is { } dd) zoom = MathF.Max(zoom, Needed(focus, dd, forward, halfWidth, halfDepth, Fill));
         }
         zoom = MathF.Min(zoom, MaxZoom);
         zoom *= 1f + MathF.Min(Math.Max(crowd, 0) * CrowdStep, MaxCrowdZoom);
@@ -80,14 +82,14 @@ public static class CameraFraming
     }
 
     /// <summary>The zoom at which <paramref name="point"/> sits inside the filled share of the picture.</summary>
-    private static float Needed(Vector3 focus, Vector3 point, Vector2 forward, float halfWidth, float halfDepth)
+    private static float Needed(Vector3 focus, Vector3 point, Vector2 forward, float halfWidth, float halfDepth, float fill)
     {
         Vector2 d = Ground(point) - Ground(focus);
         float dx = MathF.Abs(d.X * forward.Y - d.Y * forward.X);
         float dz = Vector2.Dot(d, forward);
         // Ground nearer the camera is the bottom of the screen.
         float depth = dz < 0f ? halfDepth * NearSideShare : halfDepth;
-        return MathF.Max(dx / (halfWidth * Fill), MathF.Abs(dz) / (depth * Fill));
+        return MathF.Max(dx / (halfWidth * fill), MathF.Abs(dz) / (depth * fill));
     }
 
     private static Vector2 Ground(Vector3 v) => new(v.X, v.Z);

@@ -23,6 +23,8 @@ public sealed class FallenBodies : Component
     public float lieTime = 0.7f;
     public float sinkTime = 0.9f;
     public float sinkDepth = 1.1f;
+    /// <summary>The arena floor: a figure that dies in the air (thrown, or just dropped in) comes down to it as it falls.</summary>
+    public float groundHeight;
 
     private SceneObject[] bodies = [];
     private MeshRenderer[] parts = [];
@@ -32,6 +34,7 @@ public sealed class FallenBodies : Component
     private float[] fellAt = [];
     private bool[] fades = [];
     private Vector3[] restPosition = [];
+    private float[] fellFrom = [];
     private readonly List<MeshRenderer> found = new(64);
     private int live;
 
@@ -54,6 +57,7 @@ public sealed class FallenBodies : Component
         fellAt = new float[bodyCount];
         fades = new bool[bodyCount];
         restPosition = new Vector3[bodyCount];
+        fellFrom = new float[bodyCount];
         for (int b = 0; b < bodyCount; b++)
         {
             var body = new SceneObject("Fallen" + b);
@@ -120,7 +124,8 @@ public sealed class FallenBodies : Component
         axis[b] = across.LengthSquared() > 1e-8f ? Vector3.Normalize(across) : Vector3.UnitX;
         fellAt[b] = Clock.Time;
         fades[b] = fade;
-        restPosition[b] = root;
+        restPosition[b] = new Vector3(root.X, MathF.Min(root.Y, groundHeight), root.Z);
+        fellFrom[b] = root.Y;
         body.Transform.Position = root;
         body.Transform.Rotation = Quaternion.Identity;
         body.Transform.LocalScale = Vector3.One;
@@ -153,16 +158,21 @@ public sealed class FallenBodies : Component
             // Falling speeds up as it goes, like a real fall, and lands flat.
             float tip = MathUtil.Clamp01(age / fallTime);
             body.Transform.Rotation = Quaternion.CreateFromAxisAngle(axis[b], MathF.PI * 0.5f * tip * tip);
-            if (!fades[b]) continue;
-            float sink = (age - fallTime - lieTime) / sinkTime;
-            if (sink <= 0f) continue;
+            Vector3 rest = restPosition[b];
+            float sink = fades[b] ? (age - fallTime - lieTime) / sinkTime : 0f;
+            if (sink <= 0f)
+            {
+                // Coming down to the floor as it tips, then lying there.
+                body.Transform.Position = new Vector3(rest.X, rest.Y + (fellFrom[b] - rest.Y) * (1f - tip * tip), rest.Z);
+                continue;
+            }
             if (sink >= 1f)
             {
                 body.SetActive(false);
                 live--;
                 continue;
             }
-            body.Transform.Position = restPosition[b] - new Vector3(0f, sinkDepth * sink, 0f);
+            body.Transform.Position = rest - new Vector3(0f, sinkDepth * sink, 0f);
             float keep = 1f - 0.55f * sink;
             int first = b * partsPerBody;
             for (int p = 0; p < partsPerBody; p++)

@@ -16,12 +16,12 @@ public sealed class CameraFramingTests
         => CameraFraming.Frame(Vector3.Zero, aim ?? Vector3.UnitX, Lead, pet, danger, crowd, Offset, Lens, Aspect);
 
     /// <summary>Whether a ground point lies inside the filled share of the picture framed so.</summary>
-    private static bool InPicture(Vector3 point, Vector3 focus, float zoom)
+    private static bool InPicture(Vector3 point, Vector3 focus, float zoom, float fill = CameraFraming.Fill)
     {
         (float halfWidth, float halfDepth) = CameraFraming.GroundExtents(Offset * zoom, Lens, Aspect);
         float dz = point.Z - focus.Z;
         float depth = dz < 0 ? halfDepth * CameraFraming.NearSideShare : halfDepth;
-        return MathF.Abs(point.X - focus.X) <= halfWidth * CameraFraming.Fill + 1e-3f && MathF.Abs(dz) <= depth * CameraFraming.Fill + 1e-3f;
+        return MathF.Abs(point.X - focus.X) <= halfWidth * fill + 1e-3f && MathF.Abs(dz) <= depth * fill + 1e-3f;
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class CameraFramingTests
         (Vector3 focus, Vector3 shift, float zoom) = Frame(pet, danger);
         Assert.InRange(zoom, 1f, CameraFraming.MaxZoom);
         Assert.True(shift.Length() <= CameraFraming.MaxShift + 1e-4f);
-        Assert.True(InPicture(Vector3.Zero, focus, zoom), "the hero");
+        Assert.True(InPicture(Vector3.Zero, focus, zoom, CameraFraming.HeroFill), "the hero, near the middle");
         if (pet is { } p) Assert.True(InPicture(p, focus, zoom), "the pet");
         if (danger is { } d) Assert.True(InPicture(d, focus, zoom), "the danger");
     }
@@ -63,7 +63,7 @@ public sealed class CameraFramingTests
         (Vector3 focus, Vector3 shift, float zoom) = Frame(pet: new Vector3(60f, 0f, 0f));
         Assert.Equal(CameraFraming.MaxZoom, zoom);
         Assert.Equal(CameraFraming.MaxShift, shift.Length(), 3);
-        Assert.True(InPicture(Vector3.Zero, focus, zoom));
+        Assert.True(InPicture(Vector3.Zero, focus, zoom, CameraFraming.HeroFill));
     }
 
     [Theory]

@@ -84,6 +84,7 @@ public sealed class FightFeedbackTests : RoadSceneTest
         StartSurvival();
         Pet.GetHealth()!.SetMaxHealth(1000f);
         Pet.GetHealth()!.ResetHealth();
+        Host.Step();
 
         Hit(Pet, 7f);
         Host.Step();
@@ -91,6 +92,11 @@ public sealed class FightFeedbackTests : RoadSceneTest
         Label shown = Assert.Single(ShownNumbers());
         Assert.Equal("7", shown.text);
         Assert.True(shown.color.R > 0.9f && shown.color.G < 0.5f, "the pet's numbers are red");
+        // Its card on the HUD calls out too, then settles.
+        Image card = Ui.windows[UIWindowIDs.InGame].window!.FindChild("PetCard")!.GetComponent<Image>()!;
+        Assert.True(card.outlineColor.G < 0.5f && card.outlineWidth > 4f, "the pet's card glows red");
+        Host.StepSeconds(1f);
+        Assert.Equal(4f, card.outlineWidth);
     }
 
     [Fact]
@@ -123,9 +129,20 @@ public sealed class FightFeedbackTests : RoadSceneTest
         StartSurvival();
         FallenBodies fallen = FallenBodies.i!;
         DynamicObject enemy = AnEnemy();
+        var shown = new List<MeshRenderer>();
+        enemy.SceneObject.FindChild("Model")!.GetComponentsInChildren(shown);
         Hit(enemy, 1e6f);
         Assert.False(enemy.SceneObject.ActiveSelf);
         Assert.Equal(1, fallen.Live);
+        // The likeness is the whole figure, part for part, where the figure stood.
+        SceneObject body = fallen.SceneObject.Children.Single(c => c.ActiveSelf);
+        var parts = new List<MeshRenderer>();
+        body.GetComponentsInChildren(parts);
+        Assert.Equal(shown.Count(r => r.visible), parts.Count(r => r.visible));
+        Assert.True(GroundDistance(body.Transform.Position, enemy.Transform.Position) < 0.01f);
+        Host.StepSeconds(fallen.fallTime + 0.05f);
+        // Lying flat: every part now sits low.
+        Assert.All(parts.Where(r => r.visible), r => Assert.True(r.Transform.Position.Y < 1.2f, $"a part at {r.Transform.Position}"));
         Host.StepSeconds(fallen.fallTime + fallen.lieTime + fallen.sinkTime + 0.1f);
         Assert.Equal(0, fallen.Live);
 

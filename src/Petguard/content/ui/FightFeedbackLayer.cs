@@ -35,11 +35,11 @@ internal static class FightFeedbackLayer
     public static void Moments(SceneObject w, UiRect? coinCounter)
     {
         SceneObject layer = Node(w, "Moments", UiRect.Fill());
-        Image ribbon = Panel(layer, "Banner", TopCentre(300, 2600, 190), UiPalette.Shade.WithAlpha(0.55f), 0);
+        Image ribbon = Panel(layer, "Banner", TopCentre(330, 2600, 180), UiPalette.Shade.WithAlpha(0.55f), 0);
         ribbon.raycastTarget = false;
         Label title = Text(ribbon.SceneObject, "Title", TopCentre(8, 1800, 130), "WAVE 1", 120, WaveBanner.WaveColour);
         title.outlineWidth = 9f;
-        Label line = Text(ribbon.SceneObject, "Line", TopCentre(132, 1800, 52), "", 40, UiPalette.Cream);
+        Label line = Text(ribbon.SceneObject, "Line", TopCentre(128, 1800, 48), "", 38, UiPalette.Cream);
         Label countdown = Text(layer, "BreakCountdown", TopCentre(146, 900, 56), "NEXT WAVE IN 10", 42, UiPalette.Gold);
         countdown.outlineWidth = 5f;
         SoundBank bank = SoundBank.Shared;

@@ -70,6 +70,8 @@ internal static class InGameWindow
     {
         Image card = Panel(w, "PetCard", UiRect.At(new(0, 0), new(40, 36), new(560, 150)), UiPalette.Panel, 75, outlined: true);
         card.raycastTarget = false;
+        // Wherever the pet is, its card cries out when it is hurt.
+        card.SceneObject.AddComponent(new PetHurtAlert { card = card });
         Image ring = Panel(card.SceneObject, "IconRing", UiRect.At(new(0, 0.5f), new(15, 0), new(120, 120), new(0, 0.5f)), UiPalette.Berry, 60);
         ring.raycastTarget = false;
         Image icon = Icon(ring.SceneObject, "PetIcon", UiRect.Fill(10));
