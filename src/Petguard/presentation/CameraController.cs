@@ -38,7 +38,13 @@ public sealed class CameraController : Component
     /// <summary>Strength lost per second of real time.</summary>
     internal float shakeDecay = 1.8f;
 
+    /// <summary>Seconds the pet counts as in danger after it was last hurt.</summary>
+    internal float petDangerSeconds = 2.5f;
+
     private Vector3 shift;
+    private DynamicObject? watchedPet;
+    private float petHealth;
+    private float petHurtAt = float.NegativeInfinity;
     private float trauma;
     private Vector3 shakeOffset;
     private Engine.Rendering.Camera? lens;
@@ -150,7 +156,13 @@ public sealed class CameraController : Component
         Vector3 hero = target!.Position;
         Vector3? pet = null;
         // A fallen pet stays in the picture where it fell: its object is asleep but keeps its place.
-        if (PetManager.i?.GetCurrentPet() is { } p) pet = p.Transform.Position;
+        DynamicObject? current = PetManager.i?.GetCurrentPet();
+        if (current != null) pet = current.Transform.Position;
+        float health = current?.GetHealth()?.currentHealth ?? 0f;
+        if (ReferenceEquals(current, watchedPet) && health < petHealth) petHurtAt = Clock.Time;
+        watchedPet = current;
+        petHealth = health;
+        bool petInDanger = current != null && Clock.Time - petHurtAt < petDangerSeconds;
         Vector3? danger = null;
         int crowd = 0;
         if (SpawnManager.i is { } spawner)
@@ -174,7 +186,7 @@ public sealed class CameraController : Component
         Vector2 screen = Scene.ScreenSize;
         float aspect = screen.Y > 0f ? screen.X / screen.Y : 16f / 9f;
         return CameraFraming.Frame(hero, target.Forward, framing.headStart, pet, danger, crowd,
-            framing.posOffset, lens?.fieldOfView ?? 60f, aspect);
+            framing.posOffset, lens?.fieldOfView ?? 60f, aspect, petInDanger);
     }
 
     private static float FlatDistanceSquared(Vector3 a, Vector3 b)

@@ -17,6 +17,10 @@ public static class CameraFraming
     public const float HeroFill = 0.5f;
     /// <summary>The near edge (bottom of the screen) is closer to the camera and shows less ground.</summary>
     public const float NearSideShare = 0.8f;
+    /// <summary>The far edge (top of the screen) carries the HUD's cards: less of it is free.</summary>
+    public const float FarSideShare = 0.85f;
+    /// <summary>With the pet in danger the view may leave the hero this far to show it, the hero held as loosely as the rest.</summary>
+    public const float DangerShift = 9f;
     /// <summary>The most the framing may move away from the hero, in metres.</summary>
     public const float MaxShift = 4f;
     /// <summary>Pulled back at most this many times the preset's distance to fit things in.</summary>
@@ -34,7 +38,7 @@ public static class CameraFraming
     public static (Vector3 focus, Vector3 shift, float zoom) Frame(
         Vector3 hero, Vector3 aim, float lead,
         Vector3? pet, Vector3? danger, int crowd,
-        Vector3 posOffset, float verticalFieldOfView, float aspect)
+        Vector3 posOffset, float verticalFieldOfView, float aspect, bool petInDanger = false)
     {
         (float halfWidth, float halfDepth) = GroundExtents(posOffset, verticalFieldOfView, aspect);
         Vector2 forward = -Ground(posOffset);
@@ -51,14 +55,18 @@ public static class CameraFraming
         Vector2 middle = (min + max) * 0.5f;
         Vector2 shift = middle - Ground(focus);
         // The hero stays near the middle: a far pet is shown by backing off, not by leaving the hero.
-        if (shift.Length() > MaxShift) shift = Vector2.Normalize(shift) * MaxShift;
+        // A pet under attack comes first: the view goes to it rather than staying on the hero.
+        Vector2 wanted = petInDanger && pet is { } threatened ? Ground(threatened) - Ground(focus) : shift;
+        float most = petInDanger && pet != null ? DangerShift : MaxShift;
+        shift = wanted;
+        if (shift.Length() > most) shift = Vector2.Normalize(shift) * most;
         Vector3 moved = new(shift.X, 0f, shift.Y);
         focus += moved;
 
         float zoom = 1f;
         if (halfWidth > 1e-3f && halfDepth > 1e-3f)
         {
-            zoom = MathF.Max(zoom, Needed(focus, hero, forward, halfWidth, halfDepth, HeroFill));
+            zoom = MathF.Max(zoom, Needed(focus, hero, forward, halfWidth, halfDepth, petInDanger ? Fill : HeroFill));
             if (pet is { } pp) zoom = MathF.Max(zoom, Needed(focus, pp, forward, halfWidth, halfDepth, Fill));
             if (danger is { } dd) zoom = MathF.Max(zoom, Needed(focus, dd, forward, halfWidth, halfDepth, Fill));
         }
@@ -88,7 +96,7 @@ public static class CameraFraming
         float dx = MathF.Abs(d.X * forward.Y - d.Y * forward.X);
         float dz = Vector2.Dot(d, forward);
         // Ground nearer the camera is the bottom of the screen.
-        float depth = dz < 0f ? halfDepth * NearSideShare : halfDepth;
+        float depth = halfDepth * (dz < 0f ? NearSideShare : FarSideShare);
         return MathF.Max(dx / (halfWidth * fill), MathF.Abs(dz) / (depth * fill));
     }
 

@@ -67,9 +67,8 @@ public sealed class DamageNumbers : Component
         int k = next;
         next = (next + 1) % labels.Length;
         Label label = labels[k];
-        // Numbers from one blow spread a little, so a crowd's hits do not print over each other.
-        float spread = ((k % 5) - 2) * 0.22f;
-        at[k] = world + new Vector3(spread, 0f, 0f);
+        // Numbers spread a little, across and up, so a crowd's hits do not print over each other.
+        at[k] = world + new Vector3(((k % 5) - 2) * 0.3f, (k % 3) * 0.3f, 0f);
         bornAt[k] = Clock.Time;
         (colour[k], size[k]) = kind switch
         {

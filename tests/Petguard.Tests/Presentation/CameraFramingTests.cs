@@ -20,7 +20,7 @@ public sealed class CameraFramingTests
     {
         (float halfWidth, float halfDepth) = CameraFraming.GroundExtents(Offset * zoom, Lens, Aspect);
         float dz = point.Z - focus.Z;
-        float depth = dz < 0 ? halfDepth * CameraFraming.NearSideShare : halfDepth;
+        float depth = halfDepth * (dz < 0 ? CameraFraming.NearSideShare : CameraFraming.FarSideShare);
         return MathF.Abs(point.X - focus.X) <= halfWidth * fill + 1e-3f && MathF.Abs(dz) <= depth * fill + 1e-3f;
     }
 
@@ -42,7 +42,7 @@ public sealed class CameraFramingTests
         // A pet far to the left: the camera backs off for it.
         { new Vector3(-17f, 0f, 2f), null },
         // A zombie far ahead and the pet across.
-        { new Vector3(9f, 0f, -3f), new Vector3(-6f, 0f, 15f) },
+        { new Vector3(9f, 0f, -3f), new Vector3(-6f, 0f, 12f) },
     };
 
     [Theory]
@@ -64,6 +64,19 @@ public sealed class CameraFramingTests
         Assert.Equal(CameraFraming.MaxZoom, zoom);
         Assert.Equal(CameraFraming.MaxShift, shift.Length(), 3);
         Assert.True(InPicture(Vector3.Zero, focus, zoom, CameraFraming.HeroFill));
+    }
+
+    [Fact]
+    public void APetUnderAttackIsShownEvenFarFromTheHero()
+    {
+        var pet = new Vector3(-20f, 0f, 6f);
+        (Vector3 calm, _, float calmZoom) = Frame(pet);
+        Assert.False(InPicture(pet, calm, calmZoom), "out of the calm framing's reach");
+
+        (Vector3 focus, Vector3 shift, float zoom) = CameraFraming.Frame(Vector3.Zero, Vector3.UnitX, Lead, pet, null, 0, Offset, Lens, Aspect, petInDanger: true);
+        Assert.True(shift.Length() > CameraFraming.MaxShift);
+        Assert.True(InPicture(pet, focus, zoom), "the pet");
+        Assert.True(InPicture(Vector3.Zero, focus, zoom), "the hero, at the edge");
     }
 
     [Theory]

@@ -35,7 +35,7 @@ internal static class FightFeedbackLayer
     public static void Moments(SceneObject w, UiRect? coinCounter)
     {
         SceneObject layer = Node(w, "Moments", UiRect.Fill());
-        Image ribbon = Panel(layer, "Banner", TopCentre(330, 2600, 180), UiPalette.Shade.WithAlpha(0.55f), 0);
+        Image ribbon = Panel(layer, "Banner", TopCentre(660, 2600, 180), UiPalette.Shade.WithAlpha(0.55f), 0);
         ribbon.raycastTarget = false;
         Label title = Text(ribbon.SceneObject, "Title", TopCentre(8, 1800, 130), "WAVE 1", 120, WaveBanner.WaveColour);
         title.outlineWidth = 9f;
