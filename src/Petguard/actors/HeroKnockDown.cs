@@ -10,7 +10,8 @@ namespace Petguard.Actors;
 /// The hero is never lost: at zero health it is knocked down where it stands for
 /// <see cref="downTime"/> seconds (it cannot move, attack or be hurt, and its chasers turn to the
 /// pet), then gets up with full health and <see cref="graceTime"/> seconds in which nothing hurts
-/// it. Only the pet's fall ends a game.
+/// it. Only the pet's fall ends a game. The figure is seen to go down (it tips onto its back) and
+/// to get up again (it rises in the last moments of the count), and blinks through its grace.
 /// </summary>
 public sealed class HeroKnockDown : Component
 {
@@ -21,6 +22,11 @@ public sealed class HeroKnockDown : Component
     public float graceTime = 1f;
     /// <summary>The figure laid on its back while down.</summary>
     internal Transform? model;
+    /// <summary>Seconds to fall onto its back, and to rise at the end of the count.</summary>
+    internal float fallSeconds = 0.3f;
+    internal float riseSeconds = 0.45f;
+    /// <summary>Blinks per second through the grace.</summary>
+    internal float blinkRate = 10f;
 
     private ImpactReceiver? receiver;
     private bool down;
@@ -28,6 +34,7 @@ public sealed class HeroKnockDown : Component
     private bool grace;
     private float graceTimeStamp;
     private Quaternion standing = Quaternion.Identity;
+    private Engine.Rendering.MeshRenderer[] parts = [];
 
     public bool IsDown => down;
 
@@ -39,7 +46,13 @@ public sealed class HeroKnockDown : Component
         soul ??= GetComponent<DynamicObject>();
         receiver = GetComponent<ImpactReceiver>();
         if (receiver != null) receiver.health.OnZero += KnockDown;
-        if (model != null) standing = model.LocalRotation;
+        if (model != null)
+        {
+            standing = model.LocalRotation;
+            var found = new List<Engine.Rendering.MeshRenderer>();
+            model.SceneObject.GetComponentsInChildren(found, includeInactive: true);
+            parts = [.. found];
+        }
         if (CustomEventManager.i is { } hub)
         {
             hub.GameBegin += StandUp;
@@ -59,7 +72,33 @@ public sealed class HeroKnockDown : Component
         soul?.combat?.EndAttack();
         soul?.Lock();
         if (soul?.rb is { } rb) rb.velocity = Vector3.Zero;
-        if (model != null) model.LocalRotation = Lying * standing;
+        Pose();
+    }
+
+    /// <summary>How far onto its back: falling at first, lying, rising before the count runs out.</summary>
+    private void Pose()
+    {
+        if (model == null || !down) return;
+        float age = Clock.Time - downTimeStamp;
+        float fall = fallSeconds > 0f ? MathUtil.Clamp01(age / fallSeconds) : 1f;
+        float rise = riseSeconds > 0f ? MathUtil.Clamp01((downTimeStamp + downTime - Clock.Time) / riseSeconds) : 1f;
+        // Falls like a dropped weight, rises eased.
+        float lying = MathF.Min(fall * fall, rise * rise * (3f - 2f * rise));
+        model.LocalRotation = Quaternion.Slerp(standing, Lying * standing, lying);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (down)
+        {
+            Pose();
+            return;
+        }
+        if (parts.Length == 0) return;
+        // Blinking through the grace says "nothing can hurt me now".
+        bool shown = !grace || !Presentation.FeelSettings.Flashes || MathF.Sin((Clock.Time - graceTimeStamp) * blinkRate * MathF.Tau) > -0.3f;
+        if (parts[0].visible == shown) return;
+        foreach (Engine.Rendering.MeshRenderer part in parts) part.visible = shown;
     }
 
     protected override void OnFrame()
@@ -92,6 +131,7 @@ public sealed class HeroKnockDown : Component
         if (down) soul?.Unlock();
         down = false;
         if (model != null) model.LocalRotation = standing;
+        foreach (Engine.Rendering.MeshRenderer part in parts) part.visible = true;
         receiver?.health.ResetHealth();
     }
 }

@@ -61,6 +61,8 @@ public sealed class ImpactReceiver : Component
 
         impact.Impact(this);
         health.LoseHealth(impact.power);
+        // The number, the rock back and, for a heavy blow, the hit pause.
+        Presentation.CombatFeedback.i?.OnHit(this, impact.Transform, impact.power);
 
         if (soul?.locomotion?.force is { } force)
         {

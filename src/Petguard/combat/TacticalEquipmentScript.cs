@@ -8,6 +8,8 @@ namespace Petguard.Combat;
 /// <summary>
 /// An entity's stock of one kind of throwable. Using it throws an item from the equipment pool
 /// out of the user's weapon parent and locks the user's combat until the throw animation is left.
+/// The item lands on <see cref="landingPoint"/> when one is set (the cursor's ground point), within
+/// the kind's reach, else at its reach ahead (<see cref="ThrowArc"/>).
 /// </summary>
 public sealed class TacticalEquipmentScript
 {
@@ -18,6 +20,8 @@ public sealed class TacticalEquipmentScript
     public Action? OnPickUp;
     public Action? OnPickUpNew;
     public Action? OnNotEnough;
+    /// <summary>Where the next throw is aimed on the ground; used by one throw, then cleared.</summary>
+    public System.Numerics.Vector3? landingPoint;
 
     private static readonly int UseTacticalEquipmentHash = Engine.Animation.Animator.Hash("UseTacticalEquipment");
 
@@ -52,11 +56,12 @@ public sealed class TacticalEquipmentScript
         else if (!user.locked)
         {
             count -= 1;
-            user.StartRoutine(Throw(user, current));
+            user.StartRoutine(Throw(user, current, landingPoint));
             user.locked = true;
             user.soul?.anim?.SetTrigger(UseTacticalEquipmentHash);
             OnUse?.Invoke();
         }
+        landingPoint = null;
         if (count <= 0)
         {
             current = TacticalEquipmentIDs.None;
@@ -72,14 +77,25 @@ public sealed class TacticalEquipmentScript
         UpdateDisplay();
     }
 
-    private static IEnumerable<Wait> Throw(DynamicCombat user, TacticalEquipmentIDs kind)
+    /// <summary>How far the held kind reaches, in metres: its throw force; 0 with nothing held.</summary>
+    public float Reach() => Reach(current);
+
+    public static float Reach(TacticalEquipmentIDs kind)
+        => DatabankManager.i is { } db && db.tacticalEquipmentsDB.tacticalEquipments.TryGetValue(kind, out TacticalEquipmentSO? record) ? record.zForce : 0f;
+
+    private static IEnumerable<Wait> Throw(DynamicCombat user, TacticalEquipmentIDs kind, System.Numerics.Vector3? aimed)
     {
         if (user.weaponParent != null
             && DatabankManager.i != null && DatabankManager.i.tacticalEquipmentsDB.tacticalEquipments.TryGetValue(kind, out TacticalEquipmentSO? record))
         {
             System.Numerics.Vector3 forward = user.Transform.Forward;
-            DynamicObject? item = EffectPools.TakeEquipment(kind, user.weaponParent.Position, forward);
-            if (item?.rb != null) item.rb.velocity = forward * record.zForce;
+            System.Numerics.Vector3 from = user.weaponParent.Position;
+            DynamicObject? item = EffectPools.TakeEquipment(kind, from, forward);
+            if (item?.rb != null)
+            {
+                System.Numerics.Vector3 to = ThrowArc.Landing(user.Transform.Position, forward, aimed, record.zForce);
+                item.rb.velocity = ThrowArc.Launch(from, to, item.rb.useGravity ? user.Scene.Physics.Gravity : System.Numerics.Vector3.Zero);
+            }
         }
         yield return Wait.Frame;
     }

@@ -67,6 +67,8 @@ public static class SceneBuilder
         new(nameof(NavigationManager), Shops.NavigatorContent.Build),
         new(nameof(AdManager), AdvertisingContent.Build),
         new(nameof(TutorialManager), TutorialContent.Build),
+        // After the window manager: the hit feedback shows its numbers on the in-game window.
+        new(nameof(CombatFeedback), FeedbackContent.Build),
         // Sound takes its saved switch on OnStartUp; the general volume gets the saved setting on GameManager's first frame.
         new(nameof(SoundManager), SoundContent.Build),
         new(nameof(PostProcessingManager), PostProcessingContent.Build),

@@ -22,6 +22,8 @@ public sealed class HurtFlash : Component
 
     private void Flash()
     {
+        // Some players cannot bear flashing; the number and the rock back still tell the hit.
+        if (!Presentation.FeelSettings.Flashes) return;
         float until = Clock.UnscaledTime + flashTime;
         foreach (MeshRenderer renderer in renderers) renderer.flashUntil = until;
     }

@@ -5,7 +5,10 @@ using Petguard.Presentation;
 
 namespace Petguard.Entities;
 
-/// <summary>Plays its sound on every wake, at a random pitch, unless it is still playing or sound is off.</summary>
+/// <summary>
+/// Plays its sound on every wake, at a random pitch and the player's effects volume, unless it is
+/// still playing or sound is off.
+/// </summary>
 public sealed class SoundOnWake : Component
 {
     public DynamicObject? soul;
@@ -29,7 +32,7 @@ public sealed class SoundOnWake : Component
     {
         if (source == null || source.IsPlaying || !SoundActive) return;
         source.pitch = Random.Range(pitchMin, pitchMax);
-        source.volume = authoredVolume * GameSettings.Current.effectsVolume;
+        source.volume = authoredVolume * FeelSettings.EffectsVolume;
         source.Play();
     }
 }

@@ -4,6 +4,8 @@ using Petguard.Core;
 using Petguard.Engine.Input;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
+using Petguard.Actors;
+using Petguard.Combat;
 using Petguard.Presentation;
 using Petguard.Ui;
 
@@ -100,8 +102,22 @@ public sealed class DesktopControls : Component, IRegionPointerSink
         if (right == null) return;
         right.SetPivot(PlayerScreenPosition());
         right.CalcDelta(position);
+        // A quick click throws: it lands where the cursor points, within the throw's reach.
+        TacticalEquipmentScript? equipment = AimThrowAt(position);
         right.EndTouch();
+        if (equipment != null) equipment.landingPoint = null;
     }
+
+    /// <summary>The next throw lands on the ground under <paramref name="cursor"/>; the caller clears it after the throw.</summary>
+    private TacticalEquipmentScript? AimThrowAt(Vector2 cursor)
+    {
+        TacticalEquipmentScript? equipment = ThrowingEquipment();
+        Camera? cam = camera ?? Scene.Rendering.Camera;
+        if (equipment != null && cam != null && CameraProjection.ScreenToGround(cam, cursor, Scene.ScreenSize, out Vector3 ground)) equipment.landingPoint = ground;
+        return equipment;
+    }
+
+    private static TacticalEquipmentScript? ThrowingEquipment() => PlayerController.player?.playerCharacter?.combat?.tacticalEquipment;
 
     protected override void OnFrame()
     {
@@ -146,8 +162,11 @@ public sealed class DesktopControls : Component, IRegionPointerSink
             // A stroke from the player to the cursor; a cursor on the player throws the way last aimed.
             Vector2 from = PlayerScreenPosition();
             Vector2 toCursor = pointer.HoverPosition - from;
+            // It lands where the cursor points, within the throw's reach.
+            TacticalEquipmentScript? equipment = AimThrowAt(pointer.HoverPosition);
             if (toCursor.Length() >= Reach(right)) Stroke(right, from, pointer.HoverPosition);
             else Flick(right, toCursor != Vector2.Zero ? MathUtil.Normalized(toCursor) : lastAim);
+            if (equipment != null) equipment.landingPoint = null;
         }
         else if (keys.WasPressed(settings.KeyFor(GameAction.Throw)) || (pad.Connected && pad.WasPressed(GamepadButton.RightShoulder)))
         {

@@ -15,5 +15,10 @@ public sealed partial class CameraManager
         public float headStart;
         /// <summary>True: the camera slides to its place; false: it is put there every step.</summary>
         public bool smoothCam;
+        /// <summary>
+        /// During a game, frame the fight rather than the target alone: the pet and the nearest
+        /// danger are brought into view, and the camera backs off for them and for the crowd.
+        /// </summary>
+        public bool frameAction;
     }
 }

@@ -31,4 +31,28 @@ public static class CameraProjection
         pixel = new Vector2((ndcX * 0.5f + 0.5f) * screen.X, (0.5f - ndcY * 0.5f) * screen.Y);
         return true;
     }
+
+    /// <summary>
+    /// The point of the ground plane (y = <paramref name="groundHeight"/>) under a screen pixel; false
+    /// when the pixel looks above the horizon (or the screen is empty).
+    /// </summary>
+    public static bool ScreenToGround(Camera camera, Vector2 pixel, Vector2 screen, out Vector3 ground, float groundHeight = 0f)
+    {
+        ground = default;
+        if (screen.X < 1f || screen.Y < 1f) return false;
+        Quaternion rotation = Quaternion.Normalize(camera.Transform.Rotation);
+        Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        Vector3 right = Vector3.Transform(Vector3.UnitX, rotation);
+        Vector3 up = Vector3.Transform(Vector3.UnitY, rotation);
+        float tanHalf = MathF.Tan(camera.fieldOfView * (MathF.PI / 360f));
+        float ndcX = pixel.X / screen.X * 2f - 1f;
+        float ndcY = 1f - pixel.Y / screen.Y * 2f;
+        Vector3 ray = forward + right * (ndcX * tanHalf * screen.X / screen.Y) + up * (ndcY * tanHalf);
+        Vector3 from = camera.Transform.Position;
+        if (ray.Y > -1e-5f) return false;
+        float t = (groundHeight - from.Y) / ray.Y;
+        if (t <= 0f) return false;
+        ground = from + ray * t;
+        return true;
+    }
 }

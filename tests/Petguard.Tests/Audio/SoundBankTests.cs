@@ -28,7 +28,11 @@ public class SoundBankTests
         { SoundBank.LoseSting, 0.8f, 2f },
         { SoundBank.WinFanfare, 0.8f, 2f },
         { SoundBank.Music, 16f, 24f },
+        { SoundBank.BattleMusic, 12f, 24f },
+        { SoundBank.MenuMusic, 16f, 28f },
     };
+
+    private static readonly string[] Tracks = [SoundBank.Music, SoundBank.BattleMusic, SoundBank.MenuMusic];
 
     [Theory]
     [MemberData(nameof(Clips))]
@@ -39,7 +43,7 @@ public class SoundBankTests
         Assert.InRange(clip.Length, minSeconds, maxSeconds);
         Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s) && MathF.Abs(s) <= 1f, $"{name}: sample {s}"));
         Assert.InRange(clip.Samples.Max(MathF.Abs), 0.5f, 0.8f);
-        if (name == SoundBank.Music) return;
+        if (Tracks.Contains(name)) return;
         // One-shots start and end at silence, so they never click.
         Assert.InRange(MathF.Abs(clip.Samples[0]), 0f, 0.01f);
         Assert.InRange(MathF.Abs(clip.Samples[^1]), 0f, 0.01f);
@@ -54,10 +58,13 @@ public class SoundBankTests
         Assert.Contains("no-such-sound", Assert.Throws<KeyNotFoundException>(() => Bank["no-such-sound"]).Message);
     }
 
-    [Fact]
-    public void TheMusicLoopsWithoutAJumpAtTheSeam()
+    [Theory]
+    [InlineData(SoundBank.Music)]
+    [InlineData(SoundBank.BattleMusic)]
+    [InlineData(SoundBank.MenuMusic)]
+    public void EachTrackLoopsWithoutAJumpAtTheSeam(string track)
     {
-        float[] s = Bank[SoundBank.Music].Samples;
+        float[] s = Bank[track].Samples;
         // The step from the last sample back to the first is no bigger than the steps inside the track.
         float largestStep = 0f;
         for (int i = 1; i < s.Length; i++) largestStep = Math.Max(largestStep, MathF.Abs(s[i] - s[i - 1]));

@@ -74,13 +74,45 @@ public sealed class TacticalEquipmentTests : CombatScene
         DynamicObject thrown = PoolManager.i!.tacticalEquipments[TacticalEquipmentIDs.Grenade]!.objects.Last();
         Assert.True(thrown.SceneObject.ActiveSelf);
         Assert.Equal(combat.weaponParent!.Position, thrown.Transform.Position);
-        Assert.Equal(Vector3.UnitZ * 9f, thrown.rb!.velocity);
+        // Sent up and forward on an arc, not flat along the ground.
+        Assert.True(thrown.rb!.velocity.Z > 0f && thrown.rb.velocity.Y > 0f);
         Assert.Equal("1", stock.display!.count!.text);
 
         Host.Step();
         Assert.Equal(AnimatorControllers.Throw, combat.soul!.anim!.CurrentStateName);
         Assert.True(Host.StepUntil(() => !combat.locked, 100));
         Assert.Equal(AnimatorControllers.Idle, combat.soul.anim.CurrentStateName);
+    }
+
+    /// <summary>Where the grenade comes down to its landing height, on a scene without ground.</summary>
+    private Vector3 WhereItComesDown(DynamicObject thrown)
+    {
+        Assert.True(Host.StepUntil(() => thrown.rb!.velocity.Y < 0f && thrown.Transform.Position.Y <= ThrowArc.LandingHeight, 200));
+        return thrown.Transform.Position;
+    }
+
+    [Theory]
+    // No point aimed at: the throw's full reach (its force, 9 m) straight ahead.
+    [InlineData(null, null, 0f, 9f)]
+    // A point within reach: there.
+    [InlineData(2f, 4f, 2f, 4f)]
+    // A point beyond reach: at the reach, on the way to it.
+    [InlineData(0f, 20f, 0f, 9f)]
+    [InlineData(-12f, 9f, -7.2f, 5.4f)]
+    public void AThrowComesDownWhereItWasAimedWithinItsReach(float? aimX, float? aimZ, float landX, float landZ)
+    {
+        DynamicCombat combat = Thrower();
+        StartPlay();
+        TacticalEquipmentScript stock = combat.tacticalEquipment;
+        stock.landingPoint = aimX is float x && aimZ is float z ? new Vector3(x, 0f, z) : null;
+
+        stock.Use(combat);
+
+        Assert.Null(stock.landingPoint);
+        DynamicObject thrown = PoolManager.i!.tacticalEquipments[TacticalEquipmentIDs.Grenade]!.objects.Last();
+        Vector3 down = WhereItComesDown(thrown);
+        Assert.InRange(down.X, landX - 0.25f, landX + 0.25f);
+        Assert.InRange(down.Z, landZ - 0.25f, landZ + 0.25f);
     }
 
     [Fact]

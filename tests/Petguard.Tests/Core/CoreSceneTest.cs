@@ -52,6 +52,8 @@ public abstract class CoreSceneTest : IDisposable
         scene?.TearDown();
         ManagerRegistry.ClearAll();
         SaveStateManager.Clear();
+        // The player's settings outlive a scene; a test that changed them must not leak them.
+        Petguard.Presentation.FeelSettings.Reset();
         DataFolder.Path = previousDataFolder;
         try
         {

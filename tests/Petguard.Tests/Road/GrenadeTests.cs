@@ -60,4 +60,23 @@ public sealed class GrenadeTests : RoadSceneTest
         Assert.NotEmpty(hit);
         Assert.All(hit, name => Assert.Equal(zombie.SceneObject.Name, name));
     }
+
+    /// <summary>A right click throws to the spot under the cursor, within reach, and the grenade lies there until it goes off.</summary>
+    [Fact]
+    public void ARightClickThrowsToTheSpotUnderTheCursor()
+    {
+        StartSurvival(waves: false);
+        Vector3 spot = PlayerCharacter.Transform.Position + new Vector3(3f, 0f, 4f);
+        Assert.True(Petguard.Presentation.CameraProjection.WorldToScreen(Host.Scene.Rendering.Camera!, spot, Host.Scene.ScreenSize, out Vector2 cursor));
+        Host.SecondaryButton(true, cursor);
+        Host.Step();
+        Host.SecondaryButton(false, cursor);
+        Host.Step();
+        DynamicObject grenade = PoolManager.i!.tacticalEquipments[TacticalEquipmentIDs.Grenade]!.objects.Single(g => g.SceneObject.ActiveSelf);
+
+        Host.StepSeconds(1.5f);
+
+        Assert.True(grenade.SceneObject.ActiveSelf);
+        Assert.True(GroundDistance(grenade.Transform.Position, spot) < 1f, $"landed {GroundDistance(grenade.Transform.Position, spot):F2} m from the cursor's spot");
+    }
 }

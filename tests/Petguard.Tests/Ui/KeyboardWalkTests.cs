@@ -157,10 +157,14 @@ public sealed class KeyboardWalkTests : RoadSceneTest
     public void TheMusicSliderStepsWithTheArrowsAndTheMusicFollows()
     {
         Launch(new SaveState { showedTutorial = true });
-        Keys("Enter Enter Enter Escape Down Down Enter Left Left Left");
+        Keys("Enter Enter Enter Escape Down Down Enter");
+        // Paused, the game's mix holds still, so the music's level changes only with the slider.
+        float before = SoundManager.i!.bgMusic!.volume;
+        Keys("Left Left Left");
         Assert.Equal(0.7f, GameSettings.Current.musicVolume, 3);
         Assert.Equal("70%", Screen<SettingsScreen>(UIWindowIDs.Settings).musicText!.text);
-        Assert.Equal(0.5f * 0.7f, SoundManager.i!.bgMusic!.volume, 3);
+        Assert.True(before > 0f, "the game's music plays under the pause");
+        Assert.Equal(0.7f * before, SoundManager.i.bgMusic.volume, 3);
     }
 
     /// <summary>The key bindings panel: Enter on a row waits for a key, which becomes the action's, on the HUD's cap as well.</summary>

@@ -39,6 +39,9 @@ internal static class ActorParts
         // Long enough to catch the eye at 60 and at 30 frames a second.
         root.AddComponent(new HurtFlash { flashTime = 0.14f });
         root.AddComponent(new LimbSwing { model = model.Transform });
+        // A blow rocks it back; a death in play leaves it falling rather than vanishing.
+        root.AddComponent(new HitLean { model = model.Transform });
+        root.AddComponent(new FallOnDeath { model = model.Transform });
         return root;
     }
 

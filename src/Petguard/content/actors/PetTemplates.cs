@@ -43,6 +43,8 @@ internal static class PetTemplates
         root.AddComponent(new PinBallBehaviour { activeTime = RoamTime, coolDownTime = PauseTime, acceleration = Acceleration });
         ActorParts.Follow(root, FollowDistance, Acceleration, float.MaxValue, 0f);
         root.AddComponent(new PetController());
+        // A fallen pet lies where it fell while the player decides, for all to see.
+        if (root.GetComponent<FallOnDeath>() is { } fall) fall.fades = false;
         PetModels.Marker(root);
         return root;
     }

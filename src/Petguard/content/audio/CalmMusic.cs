@@ -1,12 +1,11 @@
-using System.Runtime.InteropServices;
 using Petguard.Engine.Audio;
 
 namespace Petguard.Content.Audio;
 
 /// <summary>
-/// The background track: eight bars at 100 beats a minute over C, A minor, F and G, twice round,
-/// with a soft pad, a bass on the strong beats, a light shaker and a gentle lead. Notes that ring
-/// past the end carry on at the beginning, so the loop has no seam.
+/// The in-game track for quiet moments (the break, a wave's first enemies): eight bars at 100 beats
+/// a minute over C, A minor, F and G, with a soft pad, a bass on the strong beats, a light shaker
+/// and a gentle lead.
 /// </summary>
 internal static class CalmMusic
 {
@@ -34,45 +33,27 @@ internal static class CalmMusic
 
     public static AudioClip Build(string name)
     {
-        var parts = new List<(AudioClip clip, float offset)>(160);
-        // The same note held as long sounds the same every time: make it once.
-        var made = new Dictionary<(Waveform, float, float, float, float, float), AudioClip>();
-        AudioClip Note(Waveform wave, float hz, float seconds, float attack, float decay, float volume)
-        {
-            if (!made.TryGetValue((wave, hz, seconds, attack, decay, volume), out AudioClip? clip))
-            {
-                clip = AudioSynth.Tone("note", wave, hz, seconds, attack, decay, volume);
-                made.Add((wave, hz, seconds, attack, decay, volume), clip);
-            }
-            return clip;
-        }
-
+        var kit = new MusicKit();
         AudioClip[] shakers = new AudioClip[BeatsPerBar];
-        for (int i = 0; i < shakers.Length; i++) shakers[i] = Shaker(i);
+        for (int i = 0; i < shakers.Length; i++) shakers[i] = kit.Hat(i, volume: 0.05f);
         for (int bar = 0; bar < Bars; bar++)
         {
             float start = bar * BeatsPerBar * Beat;
             int chord = bar % Chords.Length;
-            foreach (int note in Chords[chord])
-                parts.Add((Note(Waveform.Triangle, SoundRecipes.Hz(note), 2.8f, attack: 0.25f, decay: 1.3f, volume: 0.16f), start));
+            foreach (int note in Chords[chord]) kit.Play(Waveform.Triangle, note, start, 2.8f, attack: 0.25f, decay: 1.3f, volume: 0.16f);
             float root = SoundRecipes.Hz(Roots[chord]);
-            parts.Add((Note(Waveform.Triangle, root, 1.1f, attack: 0.01f, decay: 0.35f, volume: 0.45f), start));
-            parts.Add((Note(Waveform.Triangle, root, 0.9f, attack: 0.01f, decay: 0.3f, volume: 0.38f), start + 2 * Beat));
-            parts.Add((Note(Waveform.Triangle, root * 1.5f, 0.5f, attack: 0.01f, decay: 0.15f, volume: 0.25f), start + 3.5f * Beat));
-            for (int beat = 0; beat < BeatsPerBar; beat++)
-                parts.Add((shakers[beat], start + (beat + 0.5f) * Beat));
+            kit.Add(kit.Note(Waveform.Triangle, root, 1.1f, attack: 0.01f, decay: 0.35f, volume: 0.45f), start);
+            kit.Add(kit.Note(Waveform.Triangle, root, 0.9f, attack: 0.01f, decay: 0.3f, volume: 0.38f), start + 2 * Beat);
+            kit.Add(kit.Note(Waveform.Triangle, root * 1.5f, 0.5f, attack: 0.01f, decay: 0.15f, volume: 0.25f), start + 3.5f * Beat);
+            for (int beat = 0; beat < BeatsPerBar; beat++) kit.Add(shakers[beat], start + (beat + 0.5f) * Beat);
         }
         foreach ((int beat, int note, int held) in Lead)
         {
             float hz = SoundRecipes.Hz(note);
             float seconds = held * Beat + 0.3f;
-            parts.Add((Note(Waveform.Sine, hz, seconds, attack: 0.02f, decay: 0.3f * held + 0.1f, volume: 0.3f), beat * Beat));
-            parts.Add((Note(Waveform.Triangle, hz * 2f, seconds * 0.6f, attack: 0.02f, decay: 0.12f, volume: 0.04f), beat * Beat));
+            kit.Add(kit.Note(Waveform.Sine, hz, seconds, attack: 0.02f, decay: 0.3f * held + 0.1f, volume: 0.3f), beat * Beat);
+            kit.Add(kit.Note(Waveform.Triangle, hz * 2f, seconds * 0.6f, attack: 0.02f, decay: 0.12f, volume: 0.04f), beat * Beat);
         }
-        AudioClip mix = AudioSynth.MixLoop(name, Length, CollectionsMarshal.AsSpan(parts));
-        return AudioSynth.Normalize(name, mix, SoundRecipes.Peak);
+        return kit.Loop(name, Length);
     }
-
-    private static AudioClip Shaker(int seed)
-        => AudioSynth.HighPass("shaker", AudioSynth.Noise("shaker", 0.06f, hz: 22050f, attack: 0.003f, decay: 0.015f, volume: 0.05f, seed: seed + 100), 6000f);
 }

@@ -24,8 +24,12 @@ public sealed class SoundBank
     public const string WaveClear = "wave-clear";
     public const string LoseSting = "lose-sting";
     public const string WinFanfare = "win-fanfare";
-    /// <summary>The calm background track; it loops seamlessly (play it with loop on).</summary>
+    /// <summary>The calm in-game track; it loops seamlessly (play it with loop on), as do the other two.</summary>
     public const string Music = "music-calm";
+    /// <summary>The in-game track for the thick of a wave.</summary>
+    public const string BattleMusic = "music-battle";
+    /// <summary>The menus' track.</summary>
+    public const string MenuMusic = "music-menu";
 
     private static readonly Lazy<SoundBank> shared = new(Synthesize);
 
@@ -67,6 +71,8 @@ public sealed class SoundBank
             SoundRecipes.LoseSting(LoseSting),
             SoundRecipes.WinFanfare(WinFanfare),
             CalmMusic.Build(Music),
+            Audio.BattleMusic.Build(BattleMusic),
+            Audio.MenuMusic.Build(MenuMusic),
         ];
         var clips = new Dictionary<string, AudioClip>(all.Length, StringComparer.Ordinal);
         foreach (AudioClip clip in all) clips.Add(clip.Name, clip);

@@ -10,6 +10,7 @@ internal static class EffectPoolConfigs
     [
         new() { size = 24, template = EffectTemplates.Blood, id = GeneralVFxIDs.Blood },
         new() { size = 12, template = EffectTemplates.CoinCollect, id = GeneralVFxIDs.CoinCollect },
+        new() { size = 6, template = EffectTemplates.HeavyDamage, id = GeneralVFxIDs.HeavyDamage },
         new() { size = 2, template = EffectTemplates.ShopAppear, id = GeneralVFxIDs.ShopAppear },
         new() { size = 12, template = EffectTemplates.BulletImpact, id = GeneralVFxIDs.BulletImpact },
         new() { size = 2, template = EffectTemplates.ShopDisappear, id = GeneralVFxIDs.ShopDisappear },

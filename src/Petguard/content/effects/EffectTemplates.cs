@@ -6,6 +6,7 @@ using Petguard.Engine.Physics;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
+using Petguard.Presentation;
 
 namespace Petguard.Content.Effects;
 
@@ -31,6 +32,16 @@ internal static class EffectTemplates
         SceneObject root = Puff("CoinCollect", new Color(1f, 0.88f, 0.25f), new Color(1f, 1f, 0.7f, 0f),
             count: 18, speed: 2.5f, size: 0.18f, life: 0.6f, gravity: new Vector3(0, 2f, 0), additive: true);
         WakeSounds.Add(root, SoundBank.CoinCollect, pitchMin: 0.98f, pitchMax: 1.04f);
+        return root;
+    });
+
+    /// <summary>A heavy blow: a bright white-gold flash of sparks flying wide.</summary>
+    public static readonly Template HeavyDamage = new("HeavyDamage", static () =>
+    {
+        SceneObject root = Puff("HeavyDamage", new Color(1f, 0.95f, 0.7f), new Color(1f, 0.6f, 0.1f, 0f),
+            count: 22, speed: 7f, size: 0.3f, life: 0.35f, gravity: Vector3.Zero, additive: true, radius: 0.2f);
+        // The same thud as a hit, lower: it lands harder.
+        WakeSounds.Add(root, SoundBank.HitPuff, pitchMin: 0.6f, pitchMax: 0.7f);
         return root;
     });
 
@@ -115,12 +126,12 @@ internal static class EffectTemplates
     });
 
     public static readonly Template SmallExplosion = new("SmallExplosion", static () =>
-        Explosion("SmallExplosion", scale: 1.6f, count: 24, SoundBank.SmallExplosion, power: 60f, knockBack: 14f));
+        Explosion("SmallExplosion", scale: 1.6f, count: 24, SoundBank.SmallExplosion, power: 60f, knockBack: 14f, shake: 0.45f));
 
     public static readonly Template BigExplosion = new("BigExplosion", static () =>
-        Explosion("BigExplosion", scale: 4.5f, count: 60, SoundBank.BigExplosion, power: 250f, knockBack: 22f));
+        Explosion("BigExplosion", scale: 4.5f, count: 60, SoundBank.BigExplosion, power: 250f, knockBack: 22f, shake: 0.85f));
 
-    public static IEnumerable<Template> All => [Blood, CoinCollect, ShopAppear, ShopDisappear, Gacha, FirePillar, BulletImpact, SmallExplosion, BigExplosion];
+    public static IEnumerable<Template> All => [Blood, CoinCollect, HeavyDamage, ShopAppear, ShopDisappear, Gacha, FirePillar, BulletImpact, SmallExplosion, BigExplosion];
 
     /// <summary>A burst of particles that lives as long as its longest particle.</summary>
     internal static SceneObject Puff(string name, Color start, Color end, int count, float speed, float size, float life,
@@ -157,7 +168,7 @@ internal static class EffectTemplates
     /// <summary>Radius of the blast, as a share of the glow ball's final size: it reaches as far as the burst flies.</summary>
     private const float BlastRadius = 1.5f;
 
-    private static SceneObject Explosion(string name, float scale, int count, string bang, float power, float knockBack)
+    private static SceneObject Explosion(string name, float scale, int count, string bang, float power, float knockBack, float shake)
     {
         SceneObject root = Puff(name, new Color(1f, 0.75f, 0.2f), new Color(0.25f, 0.2f, 0.2f, 0f),
             count, speed: 3f * scale, size: 0.3f * scale, life: 0.8f, gravity: new Vector3(0, 1.5f, 0), radius: 0.3f * scale);
@@ -183,6 +194,7 @@ internal static class EffectTemplates
             power = power,
             knockBack = new ForceSettings { force = knockBack, resistance = 0.75f, stopThreshold = 0.2f },
         });
+        root.AddComponent(new ShakeOnWake { strength = shake });
         return root;
     }
 }

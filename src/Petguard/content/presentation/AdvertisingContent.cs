@@ -20,7 +20,7 @@ internal static class AdvertisingContent
     public static void Build(SceneBuildContext ctx)
     {
         var obj = new SceneObject(nameof(AdManager));
-        SceneObject intermission = Intermission(out Label countdown);
+        SceneObject intermission = Intermission(ctx.Content, out Label countdown);
         obj.AddChild(intermission);
         var service = obj.AddComponent(new StandInAdService { panel = intermission, countdown = countdown });
         obj.AddComponent(new AdManager { gameID = AdSettings.ReadGameID(), service = service });
@@ -38,22 +38,64 @@ internal static class AdvertisingContent
         ctx.Scene.Add(obj);
     }
 
-    /// <summary>Stands in for a video: its own canvas above every other, a title and a large countdown.</summary>
-    private static SceneObject Intermission(out Label countdown)
+    /// <summary>
+    /// Stands in for a video: its own canvas above every other, taking every pointer, with the
+    /// house's card — a pet from the pet shop with its price, or a tip — and the seconds until play
+    /// goes on, in a ring at the card's corner.
+    /// </summary>
+    private static SceneObject Intermission(GameContent content, out Label countdown)
     {
         var root = new SceneObject("AdIntermission");
         root.SetActive(false);
         root.AddComponent(UiRect.Fill());
         root.AddComponent(new UiCanvas { sortOrder = 1000 });
         // Opaque and taking every pointer, so nothing under the "video" reacts.
-        root.AddComponent(new Image { color = new Color(0.01f, 0.01f, 0.03f, 1f) });
-        Text(root, "Title", TopCentre(120, 1400, 110), "ADVERTISEMENT", 72, UiPalette.Muted);
-        Image ring = Panel(root, "Ring", Centre(0, -20, 320, 320), UiPalette.Accent, 160f);
+        root.AddComponent(new Image { color = new Color(0.16f, 0.12f, 0.3f, 1f) });
+        // A soft glow behind the card, so the screen is not one flat colour.
+        Panel(root, "Glow", Centre(0, 0, 1500, 900), new Color(0.3f, 0.22f, 0.5f, 0.6f), 450f).raycastTarget = false;
+
+        Image card = Panel(root, "Card", Centre(0, 10, 1180, 720), UiPalette.Panel, 48f, outlined: true);
+        card.raycastTarget = false;
+        SceneObject c = card.SceneObject;
+        Label heading = Text(c, "Heading", TopCentre(44, 1000, 80), "NEW AT THE PET SHOP", 58, UiPalette.Accent);
+
+        // The pet: its portrait in a ring on the left, its name and price on the right.
+        SceneObject pet = Node(c, "Pet", UiRect.Fill());
+        Image ring = Panel(pet, "Portrait", UiRect.At(new(0, 0.5f), new(90, 40), new(400, 400), new(0, 0.5f)), UiPalette.Berry, 200f);
         ring.raycastTarget = false;
-        Image inner = Panel(ring.SceneObject, "Inner", UiRect.Fill(18), UiPalette.Panel, 142f);
+        Image icon = Icon(ring.SceneObject, "PetIcon", UiRect.Fill(28));
+        Label name = Text(pet, "PetName", UiRect.At(new(0, 0.5f), new(560, -70), new(560, 110), new(0, 0.5f)), "Pet", 84, UiPalette.Cream, align: HorizontalAlign.Left);
+        Text(pet, "Pitch", UiRect.At(new(0, 0.5f), new(560, 20), new(560, 60), new(0, 0.5f)), "A new friend to guard. Only", 36, UiPalette.Muted, bold: false, align: HorizontalAlign.Left);
+        Ui.CookieBadge.DrawnCookie(pet, UiRect.At(new(0, 0.5f), new(560, 120), new(96, 96), new(0, 0.5f)));
+        Label price = Text(pet, "PetPrice", UiRect.At(new(0, 0.5f), new(676, 120), new(400, 110), new(0, 0.5f)), "0", 88, UiPalette.Gold, align: HorizontalAlign.Left);
+
+        // The tip: a large question mark in a ring and the tip's words beside it.
+        SceneObject tip = Node(c, "Tip", UiRect.Fill());
+        Image mark = Panel(tip, "Mark", UiRect.At(new(0, 0.5f), new(90, 40), new(320, 320), new(0, 0.5f)), UiPalette.Sky, 160f);
+        mark.raycastTarget = false;
+        Text(mark.SceneObject, "Question", UiRect.Fill(), "?", 220, UiPalette.Cream);
+        Label tipText = Text(tip, "TipText", UiRect.At(new(0, 0.5f), new(470, 40), new(640, 420), new(0, 0.5f)), "", 46, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
+        tipText.wrap = true;
+        tip.SetActive(false);
+
+        Text(c, "Note", BottomCentre(40, 1000, 56), "Back to the game in a moment", 36, UiPalette.Muted, bold: false);
+        Image timer = Panel(c, "Ring", UiRect.At(new(1, 0), new(50, -50), new(150, 150), new(1, 0)), UiPalette.Accent, 75f);
+        timer.raycastTarget = false;
+        Image inner = Panel(timer.SceneObject, "Inner", UiRect.Fill(10), UiPalette.PanelSoft, 65f);
         inner.raycastTarget = false;
-        countdown = Text(ring.SceneObject, "Countdown", UiRect.Fill(), "3", 170, UiPalette.Cream);
-        Text(root, "Note", BottomCentre(140, 1400, 70), "The game goes on in a moment.", 40, UiPalette.Muted, bold: false);
+        countdown = Text(timer.SceneObject, "Countdown", UiRect.Fill(), "3", 84, UiPalette.Cream);
+
+        root.AddComponent(new HouseAdCard
+        {
+            petSide = pet,
+            petIcon = icon,
+            petName = name,
+            petPrice = price,
+            tipSide = tip,
+            tipText = tipText,
+            heading = heading,
+            tips = content.Tips,
+        });
         return root;
     }
 }

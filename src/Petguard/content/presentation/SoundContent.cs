@@ -6,24 +6,34 @@ using Petguard.Presentation;
 namespace Petguard.Content.Presentation;
 
 /// <summary>
-/// The sound manager with the calm background track: it loops from the start, silent, and the
-/// manager raises it for a game.
+/// The sound manager with its three tracks — each loops from the start, silent, and the manager
+/// raises the one whose turn it is — and its voice for the stings.
 /// </summary>
 internal static class SoundContent
 {
     public static void Build(SceneBuildContext ctx)
     {
         var obj = new SceneObject(nameof(SoundManager));
-        var music = new SceneObject("BackgroundMusic");
-        obj.AddChild(music);
-        AudioSource source = music.AddComponent(new AudioSource
+        obj.AddComponent(new SoundManager
         {
-            clip = SoundBank.Shared[SoundBank.Music],
+            bgMusic = Track(obj, "BackgroundMusic", SoundBank.Music),
+            battleMusic = Track(obj, "BattleMusic", SoundBank.BattleMusic),
+            menuMusic = Track(obj, "MenuMusic", SoundBank.MenuMusic),
+            stings = obj.AddChild("Stings").AddComponent(new AudioSource()),
+            loseSting = SoundBank.Shared[SoundBank.LoseSting],
+        });
+        ctx.Scene.Add(obj);
+    }
+
+    private static AudioSource Track(SceneObject owner, string name, string clip)
+    {
+        SceneObject music = owner.AddChild(name);
+        return music.AddComponent(new AudioSource
+        {
+            clip = SoundBank.Shared[clip],
             loop = true,
             volume = 0f,
             playOnWake = true,
         });
-        obj.AddComponent(new SoundManager { bgMusic = source });
-        ctx.Scene.Add(obj);
     }
 }

@@ -25,6 +25,7 @@ internal static class InGameWindow
     {
         SceneObject w = ui.Window(UIWindowIDs.InGame, CameraManager.CameraPresetIDs.BasicInGame);
         var screen = w.AddComponent(new InGameScreen());
+        FightFeedbackLayer.Numbers(w);
         screen.petIcon = PetCard(ui, w);
         HeroCard(w);
         TopCentre(ui, w, screen);
@@ -40,6 +41,7 @@ internal static class InGameWindow
         w.AddComponent(new RandomTipDisplay { display = tip, db = ui.Content.Tips });
 
         PetMarker(w);
+        FightFeedbackLayer.Moments(w, w.FindChild("Coins")?.FindChild("Coin")?.GetComponent<UiRect>());
         InGamePopups.Build(ui, w, screen);
         ShopListPanels.Build(ui, w);
     }
@@ -87,6 +89,8 @@ internal static class InGameWindow
     {
         Image card = Panel(w, "PetCard", UiRect.At(new(0, 0), new(40, 36), new(560, 150)), UiPalette.Panel, 75, outlined: true);
         card.raycastTarget = false;
+        // Wherever the pet is, its card cries out when it is hurt.
+        card.SceneObject.AddComponent(new PetHurtAlert { card = card });
         Image ring = Panel(card.SceneObject, "IconRing", UiRect.At(new(0, 0.5f), new(15, 0), new(120, 120), new(0, 0.5f)), UiPalette.Berry, 60);
         ring.raycastTarget = false;
         Image icon = Icon(ring.SceneObject, "PetIcon", UiRect.Fill(10));

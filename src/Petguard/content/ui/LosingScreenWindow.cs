@@ -7,7 +7,10 @@ using static Petguard.Content.Ui.UiKit;
 
 namespace Petguard.Content.Ui;
 
-/// <summary>Game over: score and high score, the message, the cookie reward, replay or home.</summary>
+/// <summary>
+/// Game over: the message, then in survival the score, the high score and the cookie reward, in
+/// the campaign the level, the waves held and the cookies; replay or home.
+/// </summary>
 internal static class LosingScreenWindow
 {
     public static void Build(UiLayout ui)
@@ -20,6 +23,8 @@ internal static class LosingScreenWindow
         var hiScore = Text(card, "HiScore", TopCentre(350, 820, 56), "0", 44, UiPalette.Gold);
         Text(hiScore.SceneObject, "Caption", UiKit.At(0.5f, 0.5f, -190, 0, 300, 56), "BEST", 34, UiPalette.Muted);
         (SceneObject popUp, var reward, var count) = ResultPanels.Reward(card, 450);
+        // Where survival shows its score, the campaign shows how far the level got.
+        ResultPanels.Campaign(card, 250, won: false, ui.Summary, withCookies: true);
 
         var screen = w.AddComponent(new LosingScreen
         {

@@ -18,7 +18,6 @@ internal static class TitleScreenWindow
 {
     private const float ColumnWidth = 980f;
     private const float ColumnCentre = -470f;
-    private const int VeilSteps = 16;
 
     public static void Build(UiLayout ui)
     {
@@ -32,13 +31,12 @@ internal static class TitleScreenWindow
         anywhere.onClick.AddListener(screen.Close);
         ui.Shortcuts.Bind(UIWindowIDs.TitleScreen, anywhere, Key.None, pad: GamepadButton.Start);
 
-        // Overlapping veils fade the shade out towards the hero instead of ending on a hard edge.
-        for (int k = 0; k < VeilSteps; k++)
-        {
-            float width = ColumnWidth - k * 36f;
-            var veil = new UiRect { anchorMin = new(0, 0), anchorMax = new(0, 1), pivot = new(0, 0.5f), sizeDelta = new(width, 0) };
-            Panel(w, "Veil" + k, veil, UiPalette.Shade.WithAlpha(0.036f), 0).raycastTarget = false;
-        }
+        // One smooth shade that fades out towards the hero instead of ending on a hard edge. It
+        // starts off screen to the left, where its texture's clear edge cannot be seen.
+        var veil = new UiRect { anchorMin = new(0, 0), anchorMax = new(0, 1), pivot = new(0, 0.5f), anchoredPosition = new(-120, 0), sizeDelta = new(ColumnWidth + 520, 0) };
+        Image shade = Panel(w, "Veil", veil, UiPalette.Shade, 0);
+        shade.raycastTarget = false;
+        shade.SceneObject.AddComponent(new FadeTexture { color = UiPalette.Shade.WithAlpha(0.5f), riseShare = 0.06f, fadeFrom = 0.35f });
         Label title = Text(w, "Title", Centre(ColumnCentre, -250, ColumnWidth, 220), "PETGUARD", 190, UiPalette.Accent);
         title.outlineWidth = 10;
         Text(w, "Tagline", Centre(ColumnCentre, -100, ColumnWidth, 60), "Guard your pet. Hold the arena.", 46, UiPalette.Cream);

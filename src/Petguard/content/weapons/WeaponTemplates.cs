@@ -164,13 +164,14 @@ public static class WeaponTemplates
         return root;
     }
 
-    /// <summary>Thrown from the pool, flies, and bursts two seconds later.</summary>
+    /// <summary>Thrown from the pool, flies to where it was aimed, stays there and bursts two seconds later.</summary>
     public static SceneObject BuildGrenade()
     {
         var root = new SceneObject("Grenade");
         root.AddComponent(new DynamicObject());
         root.AddComponent(new Rigidbody());
         root.AddComponent(new SphereCollider { radius = 0.15f });
+        root.AddComponent(new StopOnLanding());
         root.AddComponent(new DeathOverTime { lifeTime = 2f });
         root.AddComponent(new ExplosionOnDeath { explosion = ExplosionIDs.SmallExplosion });
         WakeSounds.Add(root, SoundBank.GrenadeThrow, pitchMin: 0.9f, pitchMax: 1.1f);

@@ -1,0 +1,169 @@
+using System.Globalization;
+using Petguard.Core;
+using Petguard.Engine.Audio;
+using Petguard.Engine.Rendering;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Levels;
+using Petguard.Presentation;
+
+namespace Petguard.Ui;
+
+/// <summary>
+/// The big moments of a game told across the screen, each with its sting: "WAVE 3" when a wave
+/// begins, "WAVE CLEARED" when it ends, "LEVEL CLEARED!" after a campaign level's last wave, and,
+/// through the break, a line counting down to the next wave. A banner swells in, holds and fades
+/// in real time; its texts are made once, so showing one builds nothing. The stings play through
+/// the sound manager, which outlives the window.
+/// </summary>
+public sealed class WaveBanner : Component
+{
+    public const int MaxWaveText = 999;
+
+    /// <summary>The ribbon, its title and its line under the title.</summary>
+    public SceneObject? banner;
+    public Label? title;
+    public Label? subtitle;
+    /// <summary>The break's countdown, apart from the banner so both can show.</summary>
+    public Label? countdown;
+    public AudioClip? waveStartSting;
+    public AudioClip? waveClearSting;
+    public AudioClip? levelClearSting;
+    public float holdSeconds = 1.5f;
+    public float fadeSeconds = 0.45f;
+    public float swellSeconds = 0.18f;
+
+    public static readonly Color WaveColour = new(1f, 0.6f, 0.18f);
+    public static readonly Color ClearColour = new(0.45f, 0.9f, 0.5f);
+    public static readonly Color LevelColour = new(1f, 0.82f, 0.25f);
+
+    private readonly string[] waveTexts = BuildTexts("WAVE ", MaxWaveText);
+    private readonly string[] countdownTexts = BuildTexts("NEXT WAVE IN ", 99);
+    private Image? ribbon;
+    private float shownAt = float.NegativeInfinity;
+    private Color titleColour;
+    private int shownSecond = -1;
+
+    /// <summary>What the banner says now; empty when it is down.</summary>
+    public string Showing => banner is { ActiveSelf: true } && title != null ? title.text : "";
+
+    protected override void OnCreate()
+    {
+        ribbon = banner?.GetComponent<Image>();
+        banner?.SetActive(false);
+        countdown?.SceneObject.SetActive(false);
+        if (CustomEventManager.i is not { } hub) return;
+        hub.WaveBegin += OnWaveBegin;
+        hub.WaveEnd += OnWaveEnd;
+        hub.CoolDownBegin += OnCoolDownBegin;
+        hub.CoolDownEnd += HideCountdown;
+        hub.GameEnd += OnGameEnd;
+    }
+
+    private void OnWaveBegin()
+    {
+        int wave = (WaveManager.i?.currentWave ?? 0) + 1;
+        Show(wave <= MaxWaveText ? waveTexts[wave] : "WAVE", "HERE THEY COME!", WaveColour, waveStartSting);
+    }
+
+    private void OnWaveEnd()
+    {
+        // A campaign level's last wave clears the level; the rules clear it a second later.
+        if (LevelManager.i?.currentLevel is { survival: false } level && WaveManager.i is { } waves && waves.currentWave >= level.waveAmount)
+        {
+            Show("LEVEL CLEARED!", "YOUR PET IS SAFE", LevelColour, levelClearSting);
+            return;
+        }
+        Show("WAVE CLEARED", "CATCH YOUR BREATH", ClearColour, waveClearSting);
+    }
+
+    private void OnCoolDownBegin()
+    {
+        shownSecond = -1;
+        countdown?.SceneObject.SetActive(true);
+        UpdateCountdown();
+    }
+
+    private void HideCountdown() => countdown?.SceneObject.SetActive(false);
+
+    private void OnGameEnd()
+    {
+        HideCountdown();
+        banner?.SetActive(false);
+    }
+
+    public void Show(string text, string line, Color colour, AudioClip? clip)
+    {
+        if (banner == null || title == null) return;
+        title.SetText(text);
+        subtitle?.SetText(line);
+        titleColour = colour;
+        shownAt = Clock.UnscaledTime;
+        banner.SetActive(true);
+        Fade(0f);
+        SoundManager.i?.PlaySting(clip);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (countdown is { } line && line.SceneObject.ActiveSelf) UpdateCountdown();
+        if (banner is not { ActiveSelf: true }) return;
+        float age = Clock.UnscaledTime - shownAt;
+        if (age >= swellSeconds + holdSeconds + fadeSeconds)
+        {
+            banner.SetActive(false);
+            return;
+        }
+        Fade(age);
+    }
+
+    private void UpdateCountdown()
+    {
+        if (countdown == null || WaveManager.i is not { } waves) return;
+        // Whole seconds as the wave display counts them, so the two never disagree.
+        int second = Math.Clamp((int)waves.coolDownTimer, 0, countdownTexts.Length - 1);
+        if (second == shownSecond) return;
+        shownSecond = second;
+        countdown.SetText(countdownTexts[second]);
+    }
+
+    /// <summary>Swells from large and clear to its size, holds, then fades out.</summary>
+    private void Fade(float age)
+    {
+        float alpha;
+        float scale;
+        if (age < swellSeconds)
+        {
+            float t = age / swellSeconds;
+            alpha = t;
+            scale = 1.35f - 0.35f * t * (2f - t);
+        }
+        else
+        {
+            scale = 1f;
+            float fading = age - swellSeconds - holdSeconds;
+            alpha = fading <= 0f ? 1f : 1f - fading / fadeSeconds;
+        }
+        alpha = MathUtil.Clamp01(alpha);
+        if (banner != null) banner.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
+        if (title != null)
+        {
+            title.color = titleColour.WithAlpha(alpha);
+            title.outlineColor = title.outlineColor.WithAlpha(0.9f * alpha);
+            title.shadowColor = title.shadowColor.WithAlpha(0.6f * alpha);
+        }
+        if (subtitle != null)
+        {
+            subtitle.color = subtitle.color.WithAlpha(alpha);
+            subtitle.outlineColor = subtitle.outlineColor.WithAlpha(0.9f * alpha);
+        }
+        if (ribbon != null) ribbon.color = ribbon.color.WithAlpha(0.55f * alpha);
+    }
+
+    private static string[] BuildTexts(string prefix, int last)
+    {
+        var texts = new string[last + 1];
+        for (int k = 0; k <= last; k++) texts[k] = prefix + k.ToString(CultureInfo.InvariantCulture);
+        return texts;
+    }
+}
