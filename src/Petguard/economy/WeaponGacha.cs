@@ -1,5 +1,4 @@
 using System.Numerics;
-using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Scene;
@@ -14,36 +13,28 @@ namespace Petguard.Economy;
 /// weapon pick-up of a kind drawn by the weapons' probability scores is thrown out. While the
 /// effect plays the stand is busy and offers nothing.
 /// </summary>
-public sealed class WeaponGacha : SpaceTrigger
+public sealed class WeaponGacha : PaidStand
 {
-    public const string Title = "Mystery Weapon";
+    public const string Name = "Mystery Weapon";
     private const float ThrowSpeed = 3f;
 
-    private bool active;
     internal Transform? outputOrigin;
     internal DynamicObject? gachaEffect;
-    internal int cost;
     /// <summary>Every weapon kind below the count, repeated by its probability score.</summary>
     public readonly List<WeaponIDs> weaponTable = new(64);
 
-    /// <summary>The buy menu is open for this stand.</summary>
-    public bool Active => active;
-
-    public int Cost => cost;
+    protected override string Title => Name;
 
     /// <summary>The last pick-up thrown out, for whoever wants to follow it.</summary>
     public WeaponCollectable? LastOutput { get; private set; }
 
-    protected override void OnCreate() => Init();
-
-    private void Init()
+    protected override void OnCreate()
     {
+        base.OnCreate();
         ResetTable();
         if (gachaEffect == null) return;
         gachaEffect.OnDeath += OnEffectDeath;
-        if (CustomEventManager.i is not { } hub) return;
-        hub.BuyCallback += OnBuy;
-        hub.GameEnd += StopEffect;
+        if (CustomEventManager.i is { } hub) hub.GameEnd += StopEffect;
     }
 
     private void OnEffectDeath()
@@ -78,36 +69,12 @@ public sealed class WeaponGacha : SpaceTrigger
         PoolManager.i?.generalVFx[GeneralVFxIDs.Gacha]?.ActivateFromPool(outputOrigin.Position);
     }
 
-    private void Activate()
-    {
-        if (gachaEffect == null || gachaEffect.SceneObject.ActiveSelf) return;
-        active = true;
-        UIManager.i?.ShowBuyMenu(Title, cost);
-    }
+    protected override bool CanOffer() => gachaEffect != null && !gachaEffect.SceneObject.ActiveSelf;
 
-    private void Deactivate()
+    protected override bool Deliver()
     {
-        active = false;
-        UIManager.i?.HideBuyMenu();
-    }
-
-    public override void OnEnter(DynamicObject soul)
-    {
-        if (soul == PlayerController.player?.playerCharacter) Activate();
-    }
-
-    public override void OnExit() => Deactivate();
-
-    private void OnBuy()
-    {
-        if (!active || ShopManager.i is not { } wallet) return;
-        if (!wallet.EnoughCoins(cost))
-        {
-            UIManager.i?.Log(ShopManager.NotEnoughCoins);
-            return;
-        }
-        gachaEffect!.Wake();
-        wallet.LoseCoins(cost);
-        Deactivate();
+        if (gachaEffect == null) return false;
+        gachaEffect.Wake();
+        return true;
     }
 }

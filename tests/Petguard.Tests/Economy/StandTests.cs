@@ -43,7 +43,7 @@ public sealed class StandTests : ShopSceneTest
         BeatWave();
         Wallet.GetCoins(Gacha.Cost - Wallet.currentCoins - 1);
         StepUp(Gacha);
-        Assert.Equal((WeaponGacha.Title, Gacha.Cost.ToString(System.Globalization.CultureInfo.InvariantCulture)), BuyMenu());
+        Assert.Equal((WeaponGacha.Name, Gacha.Cost.ToString(System.Globalization.CultureInfo.InvariantCulture)), BuyMenu());
         Assert.True(Element(UIElementIDs.BuyMenu).ActiveSelf);
 
         // One coin short: said so, nothing paid, the offer stays.
@@ -104,7 +104,7 @@ public sealed class StandTests : ShopSceneTest
         Wallet.GetCoins(Summoner.Cost);
         int coins = Wallet.currentCoins;
         StepUp(Summoner);
-        Assert.Equal((Summoner.Title, Summoner.Cost.ToString(System.Globalization.CultureInfo.InvariantCulture)), BuyMenu());
+        Assert.Equal((Summoner.Name, Summoner.Cost.ToString(System.Globalization.CultureInfo.InvariantCulture)), BuyMenu());
         Host.PressKey(Key.B);
         Assert.Equal(coins - Summoner.Cost, Wallet.currentCoins);
         Assert.False(Element(UIElementIDs.BuyMenu).ActiveSelf);

@@ -1,0 +1,68 @@
+using Petguard.Actors;
+using Petguard.Core;
+using Petguard.Entities;
+using Petguard.Ui;
+
+namespace Petguard.Economy;
+
+/// <summary>
+/// A stand in the arena that sells one thing from the buy menu: the menu opens while the player
+/// stands in its space, and the buy button pays only when the stand really hands something out.
+/// </summary>
+public abstract class PaidStand : SpaceTrigger
+{
+    private bool active;
+    internal int cost;
+
+    /// <summary>The buy menu is open for this stand.</summary>
+    public bool Active => active;
+
+    public int Cost => cost;
+
+    /// <summary>The buy menu's title.</summary>
+    protected abstract string Title { get; }
+
+    protected override void OnCreate()
+    {
+        if (CustomEventManager.i is { } hub) hub.BuyCallback += OnBuy;
+    }
+
+    /// <summary>Whether the stand has anything to offer right now (a gacha still spinning has not).</summary>
+    protected virtual bool CanOffer() => true;
+
+    /// <summary>Hands the ware out; false, having said why, when it cannot, and then nothing is paid.</summary>
+    protected abstract bool Deliver();
+
+    private void Activate()
+    {
+        if (!CanOffer()) return;
+        active = true;
+        UIManager.i?.ShowBuyMenu(Title, cost);
+    }
+
+    private void Deactivate()
+    {
+        active = false;
+        UIManager.i?.HideBuyMenu();
+    }
+
+    public override void OnEnter(DynamicObject soul)
+    {
+        if (soul == PlayerController.player?.playerCharacter) Activate();
+    }
+
+    public override void OnExit() => Deactivate();
+
+    private void OnBuy()
+    {
+        if (!active || ShopManager.i is not { } wallet) return;
+        if (!wallet.EnoughCoins(cost))
+        {
+            UIManager.i?.Log(ShopManager.NotEnoughCoins);
+            return;
+        }
+        if (!Deliver()) return;
+        wallet.LoseCoins(cost);
+        Deactivate();
+    }
+}
