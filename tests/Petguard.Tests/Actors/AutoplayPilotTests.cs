@@ -64,13 +64,7 @@ public sealed class AutoplayPilotTests : ActorSceneTest
     [Fact]
     public void WithASwordThePilotGoesForATargetOppositeItsPetInsteadOfStandingStill()
     {
-        Start();
-        AutoplayPilot.Attach(Host.Scene, startGames: false);
-        StartGame();
-        Arm(Player, WeaponIDs.Sword);
-        SpawnManager spawner = SpawnManager.i!;
-        spawner.active = false;
-        spawner.DespawnWave();
+        SpawnManager spawner = SwordPilotWithNoWave();
         Vector3 me = Player.Transform.Position;
         // The pet just beyond the leash on one side, a wedged enemy on the other: both held where they are.
         Vector3 petAt = me + new Vector3(-6f, 0f, 0f);
@@ -94,13 +88,7 @@ public sealed class AutoplayPilotTests : ActorSceneTest
     [Fact]
     public void WithASwordThePilotWalksRoundAnObstacleToItsTarget()
     {
-        Start();
-        AutoplayPilot.Attach(Host.Scene, startGames: false);
-        StartGame();
-        Arm(Player, WeaponIDs.Sword);
-        SpawnManager spawner = SpawnManager.i!;
-        spawner.active = false;
-        spawner.DespawnWave();
+        SpawnManager spawner = SwordPilotWithNoWave();
         Vector3 me = Player.Transform.Position;
         var wall = new SceneObject("Stall");
         wall.Transform.Position = me + new Vector3(2.2f, 1f, 0f);
@@ -121,5 +109,18 @@ public sealed class AutoplayPilotTests : ActorSceneTest
         }
 
         Assert.True(health.currentHealth < health.maxHealth, "the pilot got round the stall and struck");
+    }
+
+    /// <summary>A game with the pilot holding a sword and no wave coming: the test places its own enemy.</summary>
+    private SpawnManager SwordPilotWithNoWave()
+    {
+        Start();
+        AutoplayPilot.Attach(Host.Scene, startGames: false);
+        StartGame();
+        Arm(Player, WeaponIDs.Sword);
+        SpawnManager spawner = SpawnManager.i!;
+        spawner.active = false;
+        spawner.DespawnWave();
+        return spawner;
     }
 }
