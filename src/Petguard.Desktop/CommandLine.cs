@@ -19,7 +19,8 @@ public sealed class CommandLine
           --headless          run the game without a window (with --frames)
           --seed N            seed the game's random draws
           --bench-draw N      draw N figures and report frames per second, instanced and per part
-          --bench-game N      play survival with the pilot and N enemies alive, report frames per second
+          --bench-game N      play survival with the pilot and N enemies held alive, report frames per second
+                              (with --headless: the time and bytes a frame of simulation takes)
           --autoplay          let the pilot play survival games by itself (with or without a window)
           --ui-demo           show the user-interface toolkit's test layout over the scene
           --show-window NAME  after start-up show one window (TitleScreen, HomeScreen, InGame...)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Petguard.Desktop.Rendering;
 using Petguard.Engine.Platform;
@@ -13,7 +14,13 @@ public sealed class DesktopHost(CommandLine options)
     {
         if (options.Headless)
         {
-            return BuildGameScene() is { } headlessScene ? RunHeadless(headlessScene) : 1;
+            if (BuildGameScene() is not { } headlessScene) return 1;
+            if (options.BenchGame is int headlessCrowd)
+            {
+                Console.WriteLine(new GameBenchmark(headlessCrowd, options.Frames ?? GameBenchmark.DefaultFrames).RunHeadless(headlessScene));
+                return 0;
+            }
+            return RunHeadless(headlessScene);
         }
 
         if (!DisplayProbe.CanOpenWindow())
@@ -64,13 +71,15 @@ public sealed class DesktopHost(CommandLine options)
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
                 input.Poll(scene);
                 float dt = Math.Min(Raylib.GetFrameTime(), 0.25f);
+                long stepStart = Stopwatch.GetTimestamp();
                 scene.Step(frames == 0 ? 1f / 60f : dt);
+                long stepTicks = Stopwatch.GetTimestamp() - stepStart;
                 audio?.Update();
                 frames++;
                 if (frames == 1) bench?.Start(scene);
 
                 frame.Draw(scene);
-                if (bench != null && bench.Frame()) break;
+                if (bench != null && bench.Frame(stepTicks)) break;
 
                 if (Raylib.IsKeyPressed(KeyboardKey.F12)) TakeScreenshot(Path.Combine(DataFolder.Ensure(), $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
                 if (bench == null && options.Frames is int n && frames >= n) break;
