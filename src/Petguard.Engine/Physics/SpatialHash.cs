@@ -43,7 +43,14 @@ internal sealed class SpatialHash
 
     public int EntryCount => entryCount;
 
-    public IReadOnlyList<(int item, int tag)> Oversize => oversize;
+    public List<(int item, int tag)> Oversize => oversize;
+
+    /// <summary>Whether an item covering these cells goes to the oversize list instead of the cells.</summary>
+    public static bool IsOversize(CellRange r)
+    {
+        long cells = r.Count;
+        return cells > MaxCellsPerItem || cells <= 0;
+    }
 
     public void SetCellSize(float cellSize)
     {
@@ -61,14 +68,22 @@ internal sealed class SpatialHash
 
     public int Cell(float v) => (int)MathF.Floor(v / CellSize);
 
+    /// <summary>
+    /// The layers of cells are shifted half a cell down, so the ground plane runs through the
+    /// middle of a layer: a figure standing on it sits in one layer instead of straddling two.
+    /// </summary>
+    public int CellY(float y) => Cell(y + YOffset);
+
+    /// <summary>How far the layers of cells are shifted (see <see cref="CellY"/>).</summary>
+    public float YOffset => CellSize * 0.5f;
+
     /// <summary>The cells a box covers.</summary>
     public CellRange Range(Vector3 min, Vector3 max)
-        => new(Cell(min.X), Cell(min.Y), Cell(min.Z), Cell(max.X), Cell(max.Y), Cell(max.Z));
+        => new(Cell(min.X), CellY(min.Y), Cell(min.Z), Cell(max.X), CellY(max.Y), Cell(max.Z));
 
     public void Insert(int item, int tag, CellRange r)
     {
-        long cells = r.Count;
-        if (cells > MaxCellsPerItem || cells <= 0)
+        if (IsOversize(r))
         {
             oversize.Add((item, tag));
             return;

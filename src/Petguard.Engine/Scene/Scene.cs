@@ -162,7 +162,8 @@ public sealed class Scene
             c.started = true;
             c.OnFirstFrame();
         }
-        awaitingFirstFrame.RemoveAll(static c => c.started || c.destroyed);
+        // One switched off before its first frame leaves the list; switched on again, it comes back in its place.
+        awaitingFirstFrame.RemoveAll(static c => c.started || c.destroyed || !c.enabledInScene);
 
         // (4) frame steps.
         framePhase.Run(static c => c.OnFrame());
@@ -230,10 +231,32 @@ public sealed class Scene
             if (c.destroyed || !c.SceneObject.ActiveInHierarchy) return;
         }
         c.enabledInScene = true;
-        if (!c.started) awaitingFirstFrame.Add(c);
+        if (!c.started) AwaitFirstFrame(c);
         if (c is Collider col) Physics.Register(col);
         else if (c is Rigidbody rb) Physics.Register(rb);
         c.OnEnable();
+    }
+
+    /// <summary>
+    /// Lists a component for its first-frame step, keeping the list in creation order, so pooled
+    /// copies parked before their first frame cost nothing while they wait and still start in order.
+    /// </summary>
+    private void AwaitFirstFrame(Component c)
+    {
+        int n = awaitingFirstFrame.Count;
+        if (n == 0 || awaitingFirstFrame[n - 1].creationIndex <= c.creationIndex)
+        {
+            awaitingFirstFrame.Add(c);
+            return;
+        }
+        int lo = 0, hi = n;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (awaitingFirstFrame[mid].creationIndex <= c.creationIndex) lo = mid + 1;
+            else hi = mid;
+        }
+        awaitingFirstFrame.Insert(lo, c);
     }
 
     internal void Disable(Component c)
@@ -248,6 +271,7 @@ public sealed class Scene
 
     internal void Forget(Component c)
     {
+        Physics.MarkWiringChanged();
         physicsPhase.MarkDirty();
         framePhase.MarkDirty();
         latePhase.MarkDirty();
