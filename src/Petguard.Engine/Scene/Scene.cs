@@ -148,7 +148,18 @@ public sealed class Scene
                 physicsPhase.Run(static c => c.OnPhysicsStep());
                 Physics.Step(clock.FixedStep);
             }
-            if (clock.Accumulator >= clock.FixedStep) clock.Accumulator %= clock.FixedStep;
+            if (clock.Accumulator >= clock.FixedStep)
+            {
+                // The steps not run are dropped from game time too, so it keeps with physics (GameClock.MaxStepsPerFrame).
+                // Whole steps, with a little slack: 0.44 % 0.02 comes out a hair under 0.02 in floats.
+                float whole = MathF.Floor(clock.Accumulator / clock.FixedStep + 1e-3f) * clock.FixedStep;
+                float kept = Math.Max(0f, clock.Accumulator - whole);
+                float dropped = clock.Accumulator - kept;
+                clock.Accumulator = kept;
+                clock.DroppedTime += dropped;
+                frameEnd = Math.Max(frameStart, frameEnd - dropped);
+                scaled = frameEnd - frameStart;
+            }
             clock.InPhysicsStep = false;
         }
         clock.Time = frameEnd;
