@@ -21,6 +21,8 @@ public sealed class PhysicsWorld
 
     private const int ResolveIterations = 2;
     private const int RecentCastCapacity = 64;
+    /// <summary>Pairs a collider is expected to be in at most, on average, in a packed crowd.</summary>
+    private const int PairsPerCollider = 6;
 
     private readonly Scene.Scene scene;
     private readonly List<Collider> colliders = new(1024);
@@ -36,6 +38,7 @@ public sealed class PhysicsWorld
     private Dictionary<long, PairRecord> currentPairs = new(1024);
     private PairCandidate[] candidates = new PairCandidate[1024];
     private int candidateCount;
+    private int pairRoomFor;
     private int[] marks = new int[1024];
     // Per collider slot, what the broad phase tests first, so most partners are turned down without touching the collider.
     private int[] slotTags = new int[1024];
@@ -124,6 +127,7 @@ public sealed class PhysicsWorld
         c.listenersVersion = 0;
         c.body = null;
         if (marks.Length < colliders.Count) GrowSlotArrays(colliders.Count * 2);
+        if (colliders.Count > pairRoomFor) MakePairRoom(colliders.Count * 2);
         SetIndexTag(c, 0);
         CountCollidersBelow(c.SceneObject, 1);
         // A collider coming and going (a bite's hit box) is bound and indexed on its own; the rest of the world stays as it is.
@@ -278,12 +282,14 @@ public sealed class PhysicsWorld
         for (int x = cells.X0; x <= cells.X1; x++)
             for (int y = cells.Y0; y <= cells.Y1; y++)
                 for (int z = cells.Z0; z <= cells.Z1; z++)
-                    for (int e = hash.First(x, y, z); e >= 0; e = hash.Next(e))
+                    for (int e = hash.First(x, y, z); e >= 0;)
                     {
-                        int item = hash.Item(e);
-                        // Moving pairs are found from both sides; the lower slot keeps them.
-                        if (moving && item <= slot) continue;
-                        ConsiderPartner(a, item, hash.Tag(e), min, max);
+                        ref readonly HashEntry entry = ref hash.Entry(e);
+                        e = entry.Next;
+                        // Moving pairs are found from both sides; the lower slot keeps them. The
+                        // entries' bounds are this step's: both hashes are current inside the step.
+                        if ((moving && entry.Item <= slot) || !AabbOverlap(min, max, entry.Min, entry.Max)) continue;
+                        ConsiderPartner(a, entry.Item, entry.Tag, min, max);
                     }
     }
 
@@ -579,7 +585,7 @@ public sealed class PhysicsWorld
         if (cells == c.indexedCells) return;
         SetIndexTag(c, ++nextTag);
         c.indexedCells = cells;
-        dynamicHash.Insert(c.slot, c.indexTag, cells);
+        dynamicHash.Insert(c.slot, c.indexTag, cells, c.shape.Min, c.shape.Max);
     }
 
     /// <summary>Puts a moving collider into the dynamic hash under its current slot, whatever it was indexed under before.</summary>
@@ -593,6 +599,20 @@ public sealed class PhysicsWorld
     {
         c.indexTag = tag;
         slotTags[c.slot] = tag;
+    }
+
+    /// <summary>
+    /// Room for the pairs of so many colliders, made when colliders are registered (a pool filled, a
+    /// crowd spawned) rather than when a packed crowd first touches, so steady steps allocate nothing.
+    /// </summary>
+    private void MakePairRoom(int forColliders)
+    {
+        pairRoomFor = forColliders;
+        int pairs = forColliders * PairsPerCollider;
+        if (candidates.Length < pairs) Array.Resize(ref candidates, pairs);
+        previousPairs.EnsureCapacity(pairs);
+        currentPairs.EnsureCapacity(pairs);
+        events.EnsureCapacity(pairs);
     }
 
     private void GrowSlotArrays(int size)
@@ -655,7 +675,7 @@ public sealed class PhysicsWorld
             slotMin[c.slot] = c.shape.Min;
             slotMax[c.slot] = c.shape.Max;
             c.indexedCells = hash.Range(c.shape.Min, c.shape.Max);
-            hash.Insert(c.slot, c.indexTag, c.indexedCells);
+            hash.Insert(c.slot, c.indexTag, c.indexedCells, c.shape.Min, c.shape.Max);
             min = Vector3.Min(min, c.shape.Min);
             max = Vector3.Max(max, c.shape.Max);
         }
