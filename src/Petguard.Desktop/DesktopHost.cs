@@ -29,12 +29,7 @@ public sealed class DesktopHost(CommandLine options)
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The draw benchmark measures the renderer, so it must not wait for the display.
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (options.BenchDraw == null && options.BenchGame == null) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, "Petguard");
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow())
         {
             Console.Error.WriteLine("petguard: the window could not be opened; on a machine without a display, run it under xvfb-run -a");
             return 1;
@@ -53,6 +48,7 @@ public sealed class DesktopHost(CommandLine options)
         if (options.UiDemo) Ui.UiDemo.Build(scene);
         if (options.ShowWindow is { } shown) Ui.WindowPreview.Add(scene, shown, options.ShowElements);
         if (CreateFrameRenderer([new ParticleRenderer()], [new PhysicsDebugView(), new UiRenderer()]) is not { } frame) return 1;
+        frame.RenderScale = options.Render.RenderScale;
         GameBenchmark? bench = options.BenchGame is int crowd ? new GameBenchmark(crowd, options.Frames ?? GameBenchmark.DefaultFrames) : null;
         var input = new DesktopInput();
         DesktopAudio? audio = DesktopAudio.TryOpen(scene);
@@ -94,6 +90,41 @@ public sealed class DesktopHost(CommandLine options)
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Opens the window. Multisampling has to be asked for before the window exists, but whether it
+    /// is wanted depends on the renderer, known only once a context is: so with the automatic
+    /// setting a hidden window asks first, is shown if it will do, and is made again with
+    /// multisampling on a graphics card.
+    /// </summary>
+    private bool OpenWindow()
+    {
+        // The benchmarks measure the renderer, so they must not wait for the display.
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (options.BenchDraw == null && options.BenchGame == null) flags |= ConfigFlags.VSyncHint;
+        RenderSettings render = options.Render;
+        if (render.AntiAliasing != AntiAliasingMode.Auto)
+        {
+            Raylib.SetConfigFlags(render.AntiAliasing == AntiAliasingMode.On ? flags | ConfigFlags.Msaa4xHint : flags);
+            Raylib.InitWindow(options.Width, options.Height, "Petguard");
+            return Raylib.IsWindowReady();
+        }
+        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(options.Width, options.Height, "Petguard");
+        if (!Raylib.IsWindowReady()) return false;
+        string? renderer = GraphicsProbe.Renderer();
+        bool multisample = render.WantsAntiAliasing(renderer);
+        DebugLog.Write($"renderer: {renderer ?? "not known"}; anti-aliasing {(multisample ? "on" : "off")}");
+        if (!multisample)
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            return true;
+        }
+        Raylib.CloseWindow();
+        Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, "Petguard");
+        return Raylib.IsWindowReady();
     }
 
     /// <summary>The game's scene from its content; broken content names every fault and refuses to start.</summary>
