@@ -29,6 +29,11 @@ public sealed class DesktopHost(CommandLine options)
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The content (data, checks, icons) touches no window: it is read while the window opens,
+        // which takes a good part of the start-up, and the scene is built from it on this thread.
+        bool gameScene = options.BenchDraw == null && options.GalleryMap == null && options.Gallery == null;
+        // Its icons are painted after the first frame: the title shows none.
+        Task<Content.GameContent>? content = gameScene ? Task.Run(static () => Content.SceneBuilder.LoadContent(paintIconsLater: true)) : null;
         if (!OpenWindow())
         {
             Console.Error.WriteLine("petguard: the window could not be opened; on a machine without a display, run it under xvfb-run -a");
@@ -39,7 +44,7 @@ public sealed class DesktopHost(CommandLine options)
         if (options.BenchDraw is int figures) return RunDrawBenchmark(figures);
 
         Scene? scene = options.GalleryMap is int map ? ArtGallery.BuildMap(map)
-            : options.Gallery is { } part ? ArtGallery.Build(part) : BuildGameScene();
+            : options.Gallery is { } part ? ArtGallery.Build(part) : BuildGameScene(content);
         if (scene == null)
         {
             Raylib.CloseWindow();
@@ -75,6 +80,11 @@ public sealed class DesktopHost(CommandLine options)
                 if (frames == 1) bench?.Start(scene);
 
                 frame.Draw(scene);
+                if (frames == 1)
+                {
+                    DebugLog.Write($"first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after the process started");
+                    if (content is { IsCompletedSuccessfully: true }) PaintIcons(scene, content.Result.Icons);
+                }
                 if (bench != null && bench.Frame(stepTicks)) break;
 
                 if (Raylib.IsKeyPressed(KeyboardKey.F12)) TakeScreenshot(Path.Combine(DataFolder.Ensure(), $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
@@ -128,11 +138,13 @@ public sealed class DesktopHost(CommandLine options)
     }
 
     /// <summary>The game's scene from its content; broken content names every fault and refuses to start.</summary>
-    private Scene? BuildGameScene()
+    private Scene? BuildGameScene(Task<Content.GameContent>? loading = null)
     {
         try
         {
-            Scene scene = Content.SceneBuilder.Build(options.Seed);
+            Scene scene = loading != null
+                ? Content.SceneBuilder.Build(loading.GetAwaiter().GetResult(), options.Seed)
+                : Content.SceneBuilder.Build(options.Seed);
             if (options.Autoplay) Actors.AutoplayPilot.Attach(scene);
             return scene;
         }
@@ -140,6 +152,17 @@ public sealed class DesktopHost(CommandLine options)
         {
             Console.Error.WriteLine($"petguard: the game's content does not check out:{Environment.NewLine}{e.Message}");
             return null;
+        }
+    }
+
+    /// <summary>Paints the icons left for after the first frame; a picture already handed to the interface is handed again.</summary>
+    private static void PaintIcons(Scene scene, Content.IconRegistry icons)
+    {
+        if (!icons.HasWaiting) return;
+        Engine.Ui.UiTextureRegistry textures = scene.Ui.Textures;
+        foreach (Catalogue.Icon icon in icons.PaintWaiting())
+        {
+            if (textures.Contains(icon.Name)) textures.Register(icon.Name, icon.Width, icon.Height, icon.Pixels);
         }
     }
 
