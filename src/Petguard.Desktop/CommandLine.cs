@@ -18,8 +18,11 @@ public sealed class CommandLine
           --fullscreen        start in fullscreen (F11 toggles)
           --headless          run the game without a window (with --frames)
           --seed N            seed the game's random draws
+          --anti-aliasing M   auto (the default: off on a software renderer), on or off
+          --render-scale F    draw the 3D scene at F (0.25 to 1) of the window's size and scale it up
           --bench-draw N      draw N figures and report frames per second, instanced and per part
-          --bench-game N      play survival with the pilot and N enemies alive, report frames per second
+          --bench-game N      play survival with the pilot and N enemies held alive, report frames per second
+                              (with --headless: the time and bytes a frame of simulation takes)
           --autoplay          let the pilot play survival games by itself (with or without a window)
           --ui-demo           show the user-interface toolkit's test layout over the scene
           --show-window NAME  after start-up show one window (TitleScreen, HomeScreen, InGame...)
@@ -41,6 +44,7 @@ public sealed class CommandLine
     public bool Headless { get; private set; }
     public int? Seed { get; private set; }
     public int? BenchDraw { get; private set; }
+    public Rendering.RenderSettings Render { get; private set; } = new();
     public int? BenchGame { get; private set; }
     public bool Autoplay { get; private set; }
     public bool UiDemo { get; private set; }
@@ -92,6 +96,27 @@ public sealed class CommandLine
                             throw new FormatException($"--seed takes a whole number from {int.MinValue} to {int.MaxValue}, not '{v}'.");
                         }
                         cl.Seed = seed;
+                        break;
+                    }
+                case "--anti-aliasing":
+                    {
+                        string v = Next();
+                        if (!Enum.TryParse(v, ignoreCase: true, out Rendering.AntiAliasingMode mode) || !Enum.IsDefined(mode) || char.IsDigit(v[0]))
+                        {
+                            throw new FormatException($"--anti-aliasing takes auto, on or off, not '{v}'.");
+                        }
+                        cl.Render = cl.Render with { AntiAliasing = mode };
+                        break;
+                    }
+                case "--render-scale":
+                    {
+                        string v = Next();
+                        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float scale)
+                            || !(scale >= Rendering.RenderSettings.MinRenderScale) || !(scale <= 1f))
+                        {
+                            throw new FormatException($"--render-scale takes a number from 0.25 to 1, not '{v}'.");
+                        }
+                        cl.Render = cl.Render with { RenderScale = scale };
                         break;
                     }
                 case "--bench-draw": cl.BenchDraw = PositiveInt(a, Next()); break;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Petguard.Core;
 using Petguard.Desktop.Rendering;
@@ -17,7 +18,13 @@ public sealed class DesktopHost(CommandLine options)
     {
         if (options.Headless)
         {
-            return BuildGameScene() is { } headlessScene ? RunHeadless(headlessScene) : 1;
+            if (BuildGameScene() is not { } headlessScene) return 1;
+            if (options.BenchGame is int headlessCrowd)
+            {
+                Console.WriteLine(new GameBenchmark(headlessCrowd, options.Frames ?? GameBenchmark.DefaultFrames).RunHeadless(headlessScene));
+                return 0;
+            }
+            return RunHeadless(headlessScene);
         }
 
         DisplayProbe display = DisplayProbe.Run();
@@ -30,16 +37,14 @@ public sealed class DesktopHost(CommandLine options)
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         GameSettings settings = SettingsFile.LoadCurrent();
         bool benchmark = options.BenchDraw != null || options.BenchGame != null;
-        // The draw benchmark measures the renderer, so it must not wait for the display.
-        ConfigFlags flags = ConfigFlags.ResizableWindow;
-        if (settings.antiAliasing) flags |= ConfigFlags.Msaa4xHint;
-        if (settings.vsync && !benchmark) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        // A size on the command line wins over the one in the settings.
-        bool sizeGiven = options.Width != DefaultWidth || options.Height != DefaultHeight;
-        Raylib.InitWindow(sizeGiven ? options.Width : settings.windowWidth, sizeGiven ? options.Height : settings.windowHeight, "Petguard");
+        // The content (data, checks, icons) touches no window: it is read while the window opens,
+        // which takes a good part of the start-up, and the scene is built from it on this thread.
+        bool gameScene = options.BenchDraw == null && options.GalleryMap == null && options.Gallery == null;
+        // Its icons are painted after the first frame: the title shows none.
+        Task<Content.GameContent>? content = gameScene ? Task.Run(static () => Content.SceneBuilder.LoadContent(paintIconsLater: true)) : null;
+        bool opened = OpenWindow(settings, benchmark);
         display.Dispose();
-        if (!Raylib.IsWindowReady())
+        if (!opened)
         {
             Console.Error.WriteLine("petguard: the window could not be opened; on a machine without a display, run it under xvfb-run -a");
             return 1;
@@ -50,7 +55,7 @@ public sealed class DesktopHost(CommandLine options)
         if (options.BenchDraw is int figures) return RunDrawBenchmark(figures);
 
         Scene? scene = options.GalleryMap is int map ? ArtGallery.BuildMap(map)
-            : options.Gallery is { } part ? ArtGallery.Build(part) : BuildGameScene();
+            : options.Gallery is { } part ? ArtGallery.Build(part) : BuildGameScene(content);
         if (scene == null)
         {
             Raylib.CloseWindow();
@@ -59,6 +64,7 @@ public sealed class DesktopHost(CommandLine options)
         if (options.UiDemo) Ui.UiDemo.Build(scene);
         if (options.ShowWindow is { } shown) Ui.WindowPreview.Add(scene, shown, options.ShowElements);
         if (CreateFrameRenderer([new ParticleRenderer()], [new PhysicsDebugView(), new UiRenderer(), new FpsOverlay()]) is not { } frame) return 1;
+        frame.RenderScale = options.Render.RenderScale;
         GameBenchmark? bench = options.BenchGame is int crowd ? new GameBenchmark(crowd, options.Frames ?? GameBenchmark.DefaultFrames) : null;
         var input = new DesktopInput();
         DesktopAudio? audio = DesktopAudio.TryOpen(scene);
@@ -79,13 +85,20 @@ public sealed class DesktopHost(CommandLine options)
                 window.Apply();
                 input.Poll(scene);
                 float dt = Math.Min(Raylib.GetFrameTime(), 0.25f);
+                long stepStart = Stopwatch.GetTimestamp();
                 scene.Step(frames == 0 ? 1f / 60f : dt);
+                long stepTicks = Stopwatch.GetTimestamp() - stepStart;
                 audio?.Update();
                 frames++;
                 if (frames == 1) bench?.Start(scene);
 
                 frame.Draw(scene);
-                if (bench != null && bench.Frame()) break;
+                if (frames == 1)
+                {
+                    DebugLog.Write($"first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after the process started");
+                    if (content is { IsCompletedSuccessfully: true }) PaintIcons(scene, content.Result.Icons);
+                }
+                if (bench != null && bench.Frame(stepTicks)) break;
 
                 if (Raylib.IsKeyPressed(KeyboardKey.F12)) ScreenshotOnRequest();
                 if (bench == null && options.Frames is int n && frames >= n) break;
@@ -102,12 +115,57 @@ public sealed class DesktopHost(CommandLine options)
         return exitCode;
     }
 
+    /// <summary>
+    /// Opens the window. Multisampling has to be asked for before the window exists, but whether it
+    /// is wanted depends on the renderer, known only once a context is: so with the automatic
+    /// setting a hidden window asks first, is shown if it will do, and is made again with
+    /// multisampling on a graphics card.
+    /// </summary>
+    /// <summary>
+    /// Opens the window at the settings' size (a size on the command line wins) with their vsync.
+    /// Anti-aliasing: the command line's choice, else off when the settings turn it off, else
+    /// chosen from the renderer (off on a software one, where it costs half the frame rate).
+    /// </summary>
+    private bool OpenWindow(GameSettings settings, bool benchmark)
+    {
+        bool sizeGiven = options.Width != DefaultWidth || options.Height != DefaultHeight;
+        int width = sizeGiven ? options.Width : settings.windowWidth, height = sizeGiven ? options.Height : settings.windowHeight;
+        // The benchmarks measure the renderer, so they must not wait for the display.
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (settings.vsync && !benchmark) flags |= ConfigFlags.VSyncHint;
+        AntiAliasingMode mode = options.Render.AntiAliasing != AntiAliasingMode.Auto ? options.Render.AntiAliasing
+            : settings.antiAliasing ? AntiAliasingMode.Auto : AntiAliasingMode.Off;
+        if (mode != AntiAliasingMode.Auto)
+        {
+            Raylib.SetConfigFlags(mode == AntiAliasingMode.On ? flags | ConfigFlags.Msaa4xHint : flags);
+            Raylib.InitWindow(width, height, "Petguard");
+            return Raylib.IsWindowReady();
+        }
+        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(width, height, "Petguard");
+        if (!Raylib.IsWindowReady()) return false;
+        string? renderer = GraphicsProbe.Renderer();
+        bool multisample = options.Render.WantsAntiAliasing(renderer);
+        DebugLog.Write($"renderer: {renderer ?? "not known"}; anti-aliasing {(multisample ? "on" : "off")}");
+        if (!multisample)
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            return true;
+        }
+        Raylib.CloseWindow();
+        Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, "Petguard");
+        return Raylib.IsWindowReady();
+    }
+
     /// <summary>The game's scene from its content; broken content names every fault and refuses to start.</summary>
-    private Scene? BuildGameScene()
+    private Scene? BuildGameScene(Task<Content.GameContent>? loading = null)
     {
         try
         {
-            Scene scene = Content.SceneBuilder.Build(options.Seed);
+            Scene scene = loading != null
+                ? Content.SceneBuilder.Build(loading.GetAwaiter().GetResult(), options.Seed)
+                : Content.SceneBuilder.Build(options.Seed);
             if (options.Autoplay) Actors.AutoplayPilot.Attach(scene);
             return scene;
         }
@@ -115,6 +173,17 @@ public sealed class DesktopHost(CommandLine options)
         {
             Console.Error.WriteLine($"petguard: the game's content does not check out:{Environment.NewLine}{e.Message}");
             return null;
+        }
+    }
+
+    /// <summary>Paints the icons left for after the first frame; a picture already handed to the interface is handed again.</summary>
+    private static void PaintIcons(Scene scene, Content.IconRegistry icons)
+    {
+        if (!icons.HasWaiting) return;
+        Engine.Ui.UiTextureRegistry textures = scene.Ui.Textures;
+        foreach (Catalogue.Icon icon in icons.PaintWaiting())
+        {
+            if (textures.Contains(icon.Name)) textures.Register(icon.Name, icon.Width, icon.Height, icon.Pixels);
         }
     }
 

@@ -1,59 +1,34 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
-using Petguard.Actors;
-using Petguard.Catalogue;
-using Petguard.Core;
-using Petguard.Entities;
 using Petguard.Levels;
-using Petguard.Pools;
-using Petguard.Presentation;
 using Petguard.Engine.Scene;
 
 namespace Petguard.Desktop;
 
 /// <summary>
 /// The developer's in-window game benchmark: a survival game played by the pilot with a fixed
-/// crowd of enemies alive (the player and the pet too tough to fall, the spawner's own waves
-/// held), the enemy pools grown for it where the authored sizes are too small.
+/// crowd of enemies held alive (<see cref="HeldCrowd"/>).
 /// </summary>
 public sealed class GameBenchmark(int enemies, int frames)
 {
     public const int DefaultFrames = 600;
     private const int WarmFrames = 60;
-    private static readonly EnemyIDs[] Kinds = [EnemyIDs.Basic, EnemyIDs.Medium, EnemyIDs.Large, EnemyIDs.Knight];
+    private const int HeadlessWarmFrames = 240;
+    private const float HeadlessFrame = 0.02f;
 
     private readonly Stopwatch clock = new();
+    private long simulationTicks;
     private int stepped;
     private int alive;
 
     /// <summary>Starts the game and puts the crowd in; call once the scene's start-up frame ran.</summary>
-    public void Start(Scene scene)
-    {
-        if (TutorialManager.i is { } tutorial) tutorial.showedTutorial = true;
-        AutoplayPilot.Attach(scene, startGames: false);
-        if (LevelManager.i is { levelDB: { } levels } level) level.SetLevel(levels.survivalLevelConfig);
-        GameManager.i?.StartGame();
-        Toughen(PlayerController.player?.playerCharacter);
-        Toughen(PetManager.i?.GetCurrentPet());
-        if (SpawnManager.i is not { } spawner || MapManager.i?.GetCurrentMap() is not { } map || PoolManager.i is not { } pools) return;
-        spawner.active = false;
-        spawner.DespawnWave();
-        int perKind = (enemies + Kinds.Length - 1) / Kinds.Length;
-        foreach (EnemyPoolConfig config in pools.enemyPoolConfig)
-        {
-            if (Array.IndexOf(Kinds, config.id) < 0 || pools.enemies[config.id] is not { } pool) continue;
-            int missing = perKind - pool.objects.Count;
-            if (missing > 0) pool.Init(config.template, missing);
-        }
-        for (int k = 0; k < enemies; k++) spawner.SpawnEnemy(Kinds[k % Kinds.Length], map.GetRandomEnemySpawnPosition(8f) + Vector3.UnitY);
-        alive = spawner.activeEnemies.Count;
-    }
+    public void Start(Scene scene) => alive = HeldCrowd.Start(scene, enemies);
 
-    /// <summary>Counts a drawn frame; true once the measured frames are done.</summary>
-    public bool Frame()
+    /// <summary>Counts a drawn frame and the part of it the scene's step took; true once the measured frames are done.</summary>
+    public bool Frame(long stepTicks)
     {
         stepped++;
+        if (stepped > WarmFrames) simulationTicks += stepTicks;
         if (stepped == WarmFrames) clock.Restart();
         return stepped >= WarmFrames + frames;
     }
@@ -61,15 +36,30 @@ public sealed class GameBenchmark(int enemies, int frames)
     public string Report()
     {
         double seconds = clock.Elapsed.TotalSeconds;
-        int now = SpawnManager.i?.activeEnemies.Count ?? 0;
+        double simulationMs = simulationTicks * 1000.0 / Stopwatch.Frequency / frames;
         return string.Create(CultureInfo.InvariantCulture,
-            $"game benchmark: {alive} enemies at the start, {now} at the end, {frames} frames in {seconds:F2} s: {frames / seconds:F1} fps ({seconds * 1000.0 / frames:F2} ms a frame)");
+            $"game benchmark: {alive} enemies at the start, {HeldCrowd.Alive} at the end, {frames} frames in {seconds:F2} s: {frames / seconds:F1} fps ({seconds * 1000.0 / frames:F2} ms a frame, {simulationMs:F2} of it simulating)");
     }
 
-    private static void Toughen(DynamicObject? who)
+    /// <summary>
+    /// The same game without a window: frames of 0.02 s (one physics step each) on the fixed clock,
+    /// reporting the time and the managed bytes a frame takes.
+    /// </summary>
+    public string RunHeadless(Scene scene)
     {
-        if (who?.GetHealth() is not { } health) return;
-        health.SetMaxHealth(1e9f);
-        health.ResetHealth();
+        scene.Step(HeadlessFrame);
+        Start(scene);
+        for (int i = 0; i < HeadlessWarmFrames; i++) scene.Step(HeadlessFrame);
+        int warmed = HeldCrowd.Alive;
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        int collections = GC.CollectionCount(0);
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames; i++) scene.Step(HeadlessFrame);
+        TimeSpan elapsed = Stopwatch.GetElapsedTime(start);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        collections = GC.CollectionCount(0) - collections;
+        double ms = elapsed.TotalMilliseconds / frames;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"game benchmark (headless): {alive} enemies at the start, {warmed} after warming, {HeldCrowd.Alive} at the end, {frames} frames: {ms:F3} ms a frame ({ms * 1000.0 / Math.Max(1, warmed):F2} µs an enemy), {bytes / (double)frames:F0} bytes a frame, {collections} collections");
     }
 }

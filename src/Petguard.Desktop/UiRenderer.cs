@@ -26,6 +26,12 @@ public sealed unsafe class UiRenderer : IDrawPass
     private readonly byte[]? boldTtf;
     private readonly Font[] regularFonts = new Font[AtlasSizes.Length];
     private readonly Font[] boldFonts = new Font[AtlasSizes.Length];
+    // Outlined text is drawn from atlases with room around each glyph for its rim.
+    private readonly Font[] regularOutlined = new Font[AtlasSizes.Length];
+    private readonly Font[] boldOutlined = new Font[AtlasSizes.Length];
+    private Shader outlineShader;
+    private int outlineReachLocation = -1, outlineColorLocation = -1;
+    private bool outlineShaderTried;
     private readonly int[] codepoints = BuildCodepoints();
     private readonly Dictionary<string, (Texture2D texture, int version)> textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> missingTextures = new(StringComparer.Ordinal);
@@ -201,7 +207,9 @@ public sealed unsafe class UiRenderer : IDrawPass
         float scale = MathF.Abs(rect.PixelScale.Y);
         float px = label.fontSize * scale;
         if (px < 2f) return;
-        Font font = FontFor(px, label.bold);
+        float outline = label.outlineWidth * scale;
+        bool outlined = outline > 0 && EnsureOutlineShader();
+        Font font = FontFor(px, label.bold, outlined);
         PixelRect r = rect.ScreenRect;
         BreakLines(text, font, px, label.wrap ? r.Width : float.MaxValue);
         float lineHeight = px * LineSpacing;
@@ -213,7 +221,6 @@ public sealed unsafe class UiRenderer : IDrawPass
             _ => r.Y + (r.Height - total) * 0.5f,
         };
         RColor main = ToRaylib(label.DrawColor, alpha);
-        float outline = label.outlineWidth * scale;
         Vector2 shadow = label.shadowOffset * scale;
         for (int i = 0; i < lines.Count; i++)
         {
@@ -226,17 +233,21 @@ public sealed unsafe class UiRenderer : IDrawPass
             };
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
             if (shadow != Vector2.Zero) DrawRun(text, start, length, font, px, at + shadow, ToRaylib(label.shadowColor, alpha));
-            if (outline > 0)
+            if (outlined) DrawOutlinedRun(text, start, length, font, px, at, main, label.outlineColor, alpha, outline);
+            else
             {
-                RColor oc = ToRaylib(label.outlineColor, alpha);
-                // Eight offset copies make an even rim around the glyphs.
-                for (int k = 0; k < 8; k++)
+                if (outline > 0)
                 {
-                    float a = k * MathF.PI / 4;
-                    DrawRun(text, start, length, font, px, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * outline, oc);
+                    // Without the outline shader: eight offset copies make the rim.
+                    RColor oc = ToRaylib(label.outlineColor, alpha);
+                    for (int k = 0; k < 8; k++)
+                    {
+                        float a = k * MathF.PI / 4;
+                        DrawRun(text, start, length, font, px, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * outline, oc);
+                    }
                 }
+                DrawRun(text, start, length, font, px, at, main);
             }
-            DrawRun(text, start, length, font, px, at, main);
             y += lineHeight;
         }
     }
@@ -314,8 +325,42 @@ public sealed unsafe class UiRenderer : IDrawPass
         }
     }
 
+    /// <summary>
+    /// The glyphs and their rim in one draw: the shader reads the glyph's coverage at eight points
+    /// around each pixel, which is what eight offset copies of the text blended over each other
+    /// gave, and lays the glyph itself on top.
+    /// </summary>
+    private void DrawOutlinedRun(string text, int start, int length, Font font, float px, Vector2 at, RColor main, EColor outlineColor, float alpha, float outline)
+    {
+        // The rim in atlas texels, kept inside the room the atlas leaves around each glyph.
+        float texels = MathF.Min(outline * font.BaseSize / px, font.GlyphPadding - 1f);
+        var reach = new Vector2(texels / font.Texture.Width, texels / font.Texture.Height);
+        var rim = new Vector4(outlineColor.R, outlineColor.G, outlineColor.B, outlineColor.A * alpha);
+        Raylib.BeginShaderMode(outlineShader);
+        Raylib.SetShaderValue(outlineShader, outlineReachLocation, reach, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(outlineShader, outlineColorLocation, rim, ShaderUniformDataType.Vec4);
+        DrawRun(text, start, length, font, px, at, main);
+        Raylib.EndShaderMode();
+    }
+
+    private bool EnsureOutlineShader()
+    {
+        if (outlineShaderTried) return outlineShader.Id != 0;
+        outlineShaderTried = true;
+        Shader shader = Raylib.LoadShaderFromMemory(Shaders.TextVertex, Shaders.OutlinedTextFragment);
+        if (shader.Id == 0 || !Raylib.IsShaderValid(shader))
+        {
+            DebugLog.Write("ui: the outlined-text shader did not build; text is drawn without outlines");
+            return false;
+        }
+        outlineShader = shader;
+        outlineReachLocation = Raylib.GetShaderLocation(shader, "reach");
+        outlineColorLocation = Raylib.GetShaderLocation(shader, "outlineColor");
+        return true;
+    }
+
     /// <summary>The smallest atlas at least as large as the drawn size, loaded on first use.</summary>
-    private Font FontFor(float px, bool bold)
+    private Font FontFor(float px, bool bold, bool outlined = false)
     {
         byte[]? ttf = bold ? boldTtf : regularTtf;
         if (ttf == null) return Raylib.GetFontDefault();
@@ -328,15 +373,40 @@ public sealed unsafe class UiRenderer : IDrawPass
                 break;
             }
         }
-        Font[] set = bold ? boldFonts : regularFonts;
+        Font[] set = outlined ? (bold ? boldOutlined : regularOutlined) : bold ? boldFonts : regularFonts;
         if (set[index].GlyphCount == 0)
         {
-            Font font = Raylib.LoadFontFromMemory(".ttf", ttf, AtlasSizes[index], codepoints, codepoints.Length);
+            Font font = outlined ? LoadPadded(ttf, AtlasSizes[index]) : Raylib.LoadFontFromMemory(".ttf", ttf, AtlasSizes[index], codepoints, codepoints.Length);
             if (font.GlyphCount == 0) return Raylib.GetFontDefault();
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             set[index] = font;
         }
         return set[index];
+    }
+
+    /// <summary>An atlas whose glyphs stand a fifth of the size apart, room for any rim the interface draws.</summary>
+    private Font LoadPadded(byte[] ttf, int size)
+    {
+        int padding = Math.Max(4, size / 5 + 2);
+        fixed (byte* data = ttf)
+        fixed (int* wanted = codepoints)
+        {
+            GlyphInfo* glyphs = Raylib.LoadFontData(data, ttf.Length, size, wanted, codepoints.Length, FontType.Default);
+            if (glyphs == null) return default;
+            Rectangle* recs = null;
+            RImage atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, padding, 0);
+            var font = new Font
+            {
+                BaseSize = size,
+                GlyphCount = codepoints.Length,
+                GlyphPadding = padding,
+                Glyphs = glyphs,
+                Recs = recs,
+                Texture = Raylib.LoadTextureFromImage(atlas),
+            };
+            Raylib.UnloadImage(atlas);
+            return font;
+        }
     }
 
     private static byte[]? ReadFont(string path)
@@ -376,8 +446,11 @@ public sealed unsafe class UiRenderer : IDrawPass
         {
             if (regularFonts[i].GlyphCount > 0) Raylib.UnloadFont(regularFonts[i]);
             if (boldFonts[i].GlyphCount > 0) Raylib.UnloadFont(boldFonts[i]);
+            if (regularOutlined[i].GlyphCount > 0) Raylib.UnloadFont(regularOutlined[i]);
+            if (boldOutlined[i].GlyphCount > 0) Raylib.UnloadFont(boldOutlined[i]);
         }
         foreach ((Texture2D texture, _) in textures.Values) Raylib.UnloadTexture(texture);
+        if (outlineShader.Id != 0) Raylib.UnloadShader(outlineShader);
         textures.Clear();
     }
 }

@@ -24,9 +24,35 @@ public sealed class CommandLineTests
     [InlineData("--size", "1280x8193")]
     [InlineData("--seed", "99999999999")]
     [InlineData("--seed", "abc")]
+    [InlineData("--anti-aliasing", "sometimes")]
+    [InlineData("--anti-aliasing", "1")]
+    [InlineData("--render-scale", "0.1")]
+    [InlineData("--render-scale", "1.5")]
+    [InlineData("--render-scale", "NaN")]
     public void A_bad_command_line_is_refused_with_a_readable_message(params string[] args)
     {
         var e = Assert.Throws<FormatException>(() => CommandLine.Parse(args));
         Assert.Contains(args[0], e.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    // option value, renderer, multisampling wanted
+    [InlineData(null, "llvmpipe (LLVM 15.0.6, 256 bits)", false)]
+    [InlineData(null, "SwiftShader Device (Subzero)", false)]
+    [InlineData(null, "Mesa Intel(R) UHD Graphics 620 (KBL GT2)", true)]
+    [InlineData(null, null, true)]
+    [InlineData("off", "NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("ON", "llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    public void Anti_aliasing_is_chosen_from_the_renderer_unless_asked(string? option, string? renderer, bool wanted)
+    {
+        CommandLine cl = CommandLine.Parse(option == null ? [] : ["--anti-aliasing", option]);
+        Assert.Equal(wanted, cl.Render.WantsAntiAliasing(renderer));
+        Assert.Equal(1f, cl.Render.RenderScale);
+    }
+
+    [Fact]
+    public void The_render_scale_is_read()
+    {
+        Assert.Equal(0.5f, CommandLine.Parse(["--render-scale", "0.5"]).Render.RenderScale);
     }
 }

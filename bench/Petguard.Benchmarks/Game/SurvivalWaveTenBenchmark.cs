@@ -7,8 +7,10 @@ namespace Petguard.Benchmarks.Game;
 /// <summary>
 /// A frame of the real game in survival at wave 10, played by the pilot: the waves before are run
 /// through quickly with the wave manager's and the spawner's own operations (call the rest in,
-/// kill the wave, skip the break), then the whole of wave 10 is called in. The player and the pet
-/// are made too tough to fall, so the game goes on while measured.
+/// kill the wave, skip the break), then the whole of wave 10 is called in. The player, the pet and
+/// the wave's enemies are made too tough to fall, so the whole wave is still there while measured
+/// (the pilot would otherwise clear it during the run and the last frames would measure an empty
+/// arena); the counts before and after are printed.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -41,6 +43,7 @@ public class SurvivalWaveTenBenchmark
             scene.Step(Step);
         }
         spawner.InstantSpawn();
+        for (int k = 0; k < spawner.activeEnemies.Count; k++) GameBench.Toughen(spawner.activeEnemies[k]);
         // Warm: first-frame steps and list growth happen here, not in the measured frames.
         for (int k = 0; k < 120; k++) scene.Step(Step);
         Console.WriteLine($"// wave {waves.currentWave + 1}: {spawner.activeEnemies.Count} enemies alive");

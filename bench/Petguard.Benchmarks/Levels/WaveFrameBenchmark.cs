@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Petguard.Catalogue;
+using Petguard.Content.Actors;
+using Petguard.Content.Art;
 using Petguard.Content.Maps;
 using Petguard.Core;
 using Petguard.Engine.Platform;
@@ -13,7 +15,9 @@ namespace Petguard.Benchmarks.Levels;
 
 /// <summary>
 /// One frame of a survival wave on the graveyard: 120 enemies alive in the arena, the spawner,
-/// the wave manager and the level running; what the levels add to a frame of play.
+/// the wave manager and the level running. The enemies have the game's bodies (rigid body,
+/// capsule, locomotion, health, animator and model) standing where they spawned, but no chase,
+/// combat or controller: what the levels and the crowd's bodies cost, without the fighting.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -35,8 +39,7 @@ public class WaveFrameBenchmark
 
     private static readonly Template Enemy = new("BenchEnemy", static () =>
     {
-        var root = new SceneObject("BenchEnemy");
-        root.AddComponent(new DynamicObject());
+        SceneObject root = ActorParts.Body("BenchEnemy", ModelCatalog.Enemy(EnemyIDs.Basic), 0.4f, 1.8f, 2.2f, 40f, "EnemyWeapon");
         root.AddComponent(new Listed());
         return root;
     });

@@ -28,6 +28,9 @@ public sealed class FrameRenderer : IDisposable
     }
 
     public SkyRenderer SkyPass { get; }
+
+    /// <summary>The 3D part's resolution as a share of the window's (1: full); the interface is always drawn at full size.</summary>
+    public float RenderScale { get; set; } = 1f;
     public SceneRenderer ScenePass { get; }
 
     /// <summary>The view of the last frame drawn (for screen-space work after the frame, such as picking).</summary>
@@ -39,7 +42,7 @@ public sealed class FrameRenderer : IDisposable
         var view = RenderView.Create(scene.Rendering.Camera, (int)size.X, (int)size.Y);
         LastView = view;
         Raylib.BeginDrawing();
-        bool postProcessed = post.Begin(scene, view.Width, view.Height);
+        bool postProcessed = post.Begin(scene, view.Width, view.Height, RenderScale);
         for (int i = 0; i < world.Length; i++) world[i].Draw(scene, view);
         if (postProcessed) post.End();
         for (int i = 0; i < overlays.Length; i++) overlays[i].Draw(scene, view);

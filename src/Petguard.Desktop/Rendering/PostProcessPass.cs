@@ -7,11 +7,11 @@ using Raylib_cs;
 namespace Petguard.Desktop.Rendering;
 
 /// <summary>
-/// Lays the scene's active post-processing volumes over the 3D part of the frame. Only while a
-/// volume with an effect is active is the 3D part drawn into a render texture, which then reaches
-/// the screen through one small shader; otherwise the frame goes straight to the screen and costs
-/// nothing extra. Where the shader or the render texture cannot be made, the game is drawn
-/// without post-processing.
+/// Lays the scene's active post-processing volumes over the 3D part of the frame, and draws that
+/// part at a lower resolution when a render scale below 1 is set. Only then is the 3D part drawn
+/// into a render texture, which reaches the screen through one small shader (filtered up to the
+/// window's size); otherwise the frame goes straight to the screen and costs nothing extra. Where
+/// the shader or the render texture cannot be made, the game is drawn without either.
 /// </summary>
 public sealed class PostProcessPass : IDisposable
 {
@@ -28,13 +28,20 @@ public sealed class PostProcessPass : IDisposable
     /// Starts the frame: when a volume is active (and post-processing can work here) the 3D part
     /// that follows is drawn into the render texture. True when it is.
     /// </summary>
-    public bool Begin(Scene scene, int width, int height)
+    public bool Begin(Scene scene, int width, int height, float renderScale = 1f)
     {
         capturing = false;
+        if (width <= 0 || height <= 0) return false;
+        bool scaled = renderScale < 1f;
         IReadOnlyList<PostProcessVolume> volumes = scene.Rendering.PostProcessVolumes;
-        if (volumes.Count == 0 || width <= 0 || height <= 0) return false;
         look = PostProcessLook.Combine(volumes);
-        if (look.IsIdentity || !EnsureProgram() || !EnsureTarget(width, height)) return false;
+        if (look.IsIdentity && !scaled) return false;
+        if (scaled)
+        {
+            width = Math.Max(1, (int)MathF.Round(width * renderScale));
+            height = Math.Max(1, (int)MathF.Round(height * renderScale));
+        }
+        if (!EnsureProgram() || !EnsureTarget(width, height)) return false;
         Raylib.BeginTextureMode(target);
         capturing = true;
         return true;

@@ -166,4 +166,49 @@ public static class Shaders
             finalColor = vec4(clamp(c, 0.0, 1.0), 1.0);
         }
         """;
+
+    /// <summary>The immediate-mode batch's vertices (raylib's attribute names), for the interface's own shaders.</summary>
+    public const string TextVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Text with its outline in one pass: the rim is the coverage at eight points a reach away,
+    /// combined as eight blended copies would combine, and the glyph (in the vertex colour) lies over it.
+    /// </summary>
+    public const string OutlinedTextFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 reach;
+        uniform vec4 outlineColor;
+        out vec4 finalColor;
+        void main()
+        {
+            float clear = 1.0;
+            for (int k = 0; k < 8; k++)
+            {
+                float a = float(k) * 0.7853982;
+                clear *= 1.0 - texture(texture0, fragTexCoord + vec2(cos(a), sin(a)) * reach).a * outlineColor.a;
+            }
+            float rim = 1.0 - clear;
+            float glyph = texture(texture0, fragTexCoord).a * fragColor.a;
+            float alpha = glyph + rim * (1.0 - glyph);
+            vec3 rgb = alpha > 0.0 ? (fragColor.rgb * glyph + outlineColor.rgb * rim * (1.0 - glyph)) / alpha : fragColor.rgb;
+            finalColor = vec4(rgb, alpha);
+        }
+        """;
 }

@@ -24,6 +24,11 @@ public abstract class Collider : Component
     internal CellRange indexedCells;
     internal int poseVersion = int.MinValue;
     internal Rigidbody? body;
+    // Who hears this collider's contacts, made again when the world's wiring version moves on.
+    internal ContactListener[] listeners = [];
+    internal int listenerCount;
+    internal int listenerKinds;
+    internal int listenersVersion;
 
     public bool IsTrigger
     {

@@ -21,6 +21,8 @@ public sealed class PhysicsWorld
 
     private const int ResolveIterations = 2;
     private const int RecentCastCapacity = 64;
+    /// <summary>Pairs a collider is expected to be in at most, on average, in a packed crowd.</summary>
+    private const int PairsPerCollider = 6;
 
     private readonly Scene.Scene scene;
     private readonly List<Collider> colliders = new(1024);
@@ -32,12 +34,18 @@ public sealed class PhysicsWorld
     private readonly List<Component> deliverTo = new(16);
     private readonly RayCastRecord[] recentCasts = new RayCastRecord[RecentCastCapacity];
     private readonly List<Transform> movedTransforms = new(1024);
-    private readonly List<Collider> movedColliders = new(32);
     private Dictionary<long, PairRecord> previousPairs = new(1024);
     private Dictionary<long, PairRecord> currentPairs = new(1024);
     private PairCandidate[] candidates = new PairCandidate[1024];
     private int candidateCount;
+    private int pairRoomFor;
     private int[] marks = new int[1024];
+    // Per collider slot, what the broad phase tests first, so most partners are turned down without touching the collider.
+    private int[] slotTags = new int[1024];
+    private Vector3[] slotMin = new Vector3[1024];
+    private Vector3[] slotMax = new Vector3[1024];
+    /// <summary>Bumped when a component joins or leaves an object or an object changes parent: who hears a collider's contacts may have changed.</summary>
+    private int wiringVersion = 1;
     private int markStamp;
     private int nextSerial;
     private int nextTag;
@@ -116,14 +124,20 @@ public sealed class PhysicsWorld
         // A new serial makes every overlap of this activation a new one.
         c.serial = ++nextSerial;
         c.poseVersion = int.MinValue;
+        c.listenersVersion = 0;
         c.body = null;
-        if (marks.Length < colliders.Count) Array.Resize(ref marks, colliders.Count * 2);
-        structureDirty = true;
+        if (marks.Length < colliders.Count) GrowSlotArrays(colliders.Count * 2);
+        if (colliders.Count > pairRoomFor) MakePairRoom(colliders.Count * 2);
+        SetIndexTag(c, 0);
+        CountCollidersBelow(c.SceneObject, 1);
+        // A collider coming and going (a bite's hit box) is bound and indexed on its own; the rest of the world stays as it is.
+        if (!structureDirty) Bind(c);
     }
 
     internal void Unregister(Collider c)
     {
         if (!c.IsRegistered) return;
+        CountCollidersBelow(c.SceneObject, -1);
         int last = colliders.Count - 1;
         Collider moved = colliders[last];
         colliders[c.slot] = moved;
@@ -132,8 +146,29 @@ public sealed class PhysicsWorld
         c.slot = -1;
         c.body?.colliders.Remove(c);
         c.body = null;
-        // Its contacts go silently: the stored pairs no longer match its registration.
-        structureDirty = true;
+        c.indexTag = 0;
+        slotTags[last] = 0;
+        // Its contacts go silently: the stored pairs no longer match its registration. The collider
+        // that took its slot is indexed again under that slot.
+        if (moved != c && !structureDirty)
+        {
+            if (moved.IsStatic) staticDirty = true;
+            else IndexAgain(moved);
+        }
+    }
+
+    /// <summary>Finds a newly registered collider's body, takes its pose and puts it in its hash.</summary>
+    private void Bind(Collider c)
+    {
+        Rigidbody? rb = c.SceneObject.GetComponentInParent<Rigidbody>();
+        if (rb != null && rb.slot < 0) rb = null;
+        c.body = rb;
+        rb?.colliders.Add(c);
+        if (pushesCoverSubtrees && !OwnedByEveryBodyAbove(c)) pushesCoverSubtrees = false;
+        c.poseVersion = c.ChainVersion();
+        c.RefreshShape();
+        if (c.IsStatic) staticDirty = true;
+        else IndexAgain(c);
     }
 
     internal void Register(Rigidbody rb)
@@ -159,7 +194,14 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>An object changed parent: world poses and the owning rigid bodies may have changed.</summary>
-    internal void MarkHierarchyChanged() => structureDirty = true;
+    internal void MarkHierarchyChanged()
+    {
+        structureDirty = true;
+        wiringVersion++;
+    }
+
+    /// <summary>A component joined or left an object: the lists of who hears contacts are made again when next needed.</summary>
+    internal void MarkWiringChanged() => wiringVersion++;
 
     /// <summary>A transform of this scene changed; its colliders (and its children's) are refreshed by the next query or step.</summary>
     internal void NoteMoved(Transform t)
@@ -204,37 +246,61 @@ public sealed class PhysicsWorld
             if (a.IsStatic) continue;
             NextMark();
             marks[a.slot] = markStamp;
-            CollectPartners(a, staticHash);
-            CollectPartners(a, dynamicHash);
+            CollectPartners(a, staticHash, moving: false);
+            CollectPartners(a, dynamicHash, moving: true);
         }
     }
 
-    private void CollectPartners(Collider a, SpatialHash hash)
+    private void CollectPartners(Collider a, SpatialHash hash, bool moving)
     {
         ref readonly WorldShape s = ref a.shape;
-        int x0 = hash.Cell(s.Min.X), y0 = hash.Cell(s.Min.Y), z0 = hash.Cell(s.Min.Z);
-        int x1 = hash.Cell(s.Max.X), y1 = hash.Cell(s.Max.Y), z1 = hash.Cell(s.Max.Z);
-        bool huge = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1) > SpatialHash.MaxCellsPerItem;
-        // A huge collider looks only at the other huge ones, so an ordinary collider is the only side
-        // that finds a pair with a huge one: it keeps the pair whichever slot comes first.
-        IReadOnlyList<(int item, int tag)> big = hash.Oversize;
-        for (int i = 0; i < big.Count; i++) ConsiderPartner(a, big[i].item, big[i].tag, bothSidesLook: huge);
-        if (huge) return;
-        for (int x = x0; x <= x1; x++)
-            for (int y = y0; y <= y1; y++)
-                for (int z = z0; z <= z1; z++)
-                    for (int e = hash.First(x, y, z); e >= 0; e = hash.Next(e)) ConsiderPartner(a, hash.Item(e), hash.Tag(e), bothSidesLook: true);
+        Vector3 min = s.Min, max = s.Max;
+        CellRange cells = hash.Range(min, max);
+        // A huge moving collider is itself in the oversize list and walks no cells: it meets moving
+        // colliders through their look at the oversize list, another huge one from the lower slot.
+        bool huge = SpatialHash.IsOversize(cells);
+        List<(int item, int tag)> big = hash.Oversize;
+        for (int i = 0; i < big.Count; i++)
+        {
+            (int item, int tag) = big[i];
+            if (moving && huge && item < a.slot) continue;
+            ConsiderPartner(a, item, tag, min, max);
+        }
+        if (huge)
+        {
+            // Too many cells to walk: the still colliders are few enough to look at one by one.
+            if (!moving)
+            {
+                for (int k = 0; k < colliders.Count; k++)
+                {
+                    if (colliders[k].IsStatic) ConsiderPartner(a, k, slotTags[k], min, max);
+                }
+            }
+            return;
+        }
+        int slot = a.slot;
+        for (int x = cells.X0; x <= cells.X1; x++)
+            for (int y = cells.Y0; y <= cells.Y1; y++)
+                for (int z = cells.Z0; z <= cells.Z1; z++)
+                    for (int e = hash.First(x, y, z); e >= 0;)
+                    {
+                        ref readonly HashEntry entry = ref hash.Entry(e);
+                        e = entry.Next;
+                        // Moving pairs are found from both sides; the lower slot keeps them. The
+                        // entries' bounds are this step's: both hashes are current inside the step.
+                        if ((moving && entry.Item <= slot) || !AabbOverlap(min, max, entry.Min, entry.Max)) continue;
+                        ConsiderPartner(a, entry.Item, entry.Tag, min, max);
+                    }
     }
 
-    private void ConsiderPartner(Collider a, int slot, int tag, bool bothSidesLook)
+    private void ConsiderPartner(Collider a, int slot, int tag, Vector3 min, Vector3 max)
     {
-        if (slot >= colliders.Count || marks[slot] == markStamp) return;
-        Collider b = colliders[slot];
-        if (b.indexTag != tag) return;
+        if (slot >= colliders.Count || marks[slot] == markStamp || slotTags[slot] != tag) return;
         marks[slot] = markStamp;
-        // Parts of one body never meet. A moving pair that both sides find is kept from one side only.
-        if (!b.IsStatic && (b.body == a.body || (bothSidesLook && b.slot < a.slot))) return;
-        if (!AabbOverlap(a.shape, b.shape)) return;
+        if (!AabbOverlap(min, max, slotMin[slot], slotMax[slot])) return;
+        Collider b = colliders[slot];
+        // Parts of one body never meet.
+        if (b.body != null && b.body == a.body) return;
         if ((layerMatrix[a.SceneObject.Layer & 31] & (1u << (b.SceneObject.Layer & 31))) == 0) return;
         if (candidateCount == candidates.Length) Array.Resize(ref candidates, candidates.Length * 2);
         bool trigger = a.isTrigger || b.isTrigger;
@@ -352,10 +418,16 @@ public sealed class PhysicsWorld
 
     private void Deliver(in PhysicsEvent ev, Collider self, Collider other, Vector3 normal)
     {
+        EnsureListeners(self);
+        int kind = 1 << (int)ev.Kind;
+        if ((self.listenerKinds & kind) == 0) return;
+        // A copy: a handler may add components, which makes the collider's list anew.
         deliverTo.Clear();
-        self.SceneObject.GetComponents(deliverTo);
-        SceneObject? owner = ContactOwner(self);
-        if (owner != null && owner != self.SceneObject) owner.GetComponents(deliverTo);
+        ContactListener[] listeners = self.listeners;
+        for (int i = 0; i < self.listenerCount; i++)
+        {
+            if ((listeners[i].Kinds & kind) != 0) deliverTo.Add(listeners[i].Component);
+        }
         for (int i = 0; i < deliverTo.Count; i++)
         {
             Component c = deliverTo[i];
@@ -369,6 +441,36 @@ public sealed class PhysicsWorld
             }
         }
         deliverTo.Clear();
+    }
+
+    /// <summary>
+    /// The components that hear a collider's contacts, in the order they are told: those of its own
+    /// object, then those of its contact owner; only the ones that override a contact method.
+    /// </summary>
+    private void EnsureListeners(Collider c)
+    {
+        if (c.listenersVersion == wiringVersion) return;
+        c.listenersVersion = wiringVersion;
+        c.listenerCount = 0;
+        c.listenerKinds = 0;
+        AddListeners(c, c.SceneObject);
+        SceneObject? owner = ContactOwner(c);
+        if (owner != null && owner != c.SceneObject) AddListeners(c, owner);
+    }
+
+    private static void AddListeners(Collider c, SceneObject from)
+    {
+        IReadOnlyList<Component> components = from.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component component = components[i];
+            if (component.destroyed) continue;
+            int kinds = ComponentTraits.ContactKinds(component.GetType());
+            if (kinds == 0) continue;
+            if (c.listenerCount == c.listeners.Length) Array.Resize(ref c.listeners, Math.Max(4, c.listeners.Length * 2));
+            c.listeners[c.listenerCount++] = new ContactListener(component, kinds);
+            c.listenerKinds |= kinds;
+        }
     }
 
     /// <summary>
@@ -427,16 +529,25 @@ public sealed class PhysicsWorld
         {
             Transform t = movedTransforms[i];
             t.queuedForPhysics = false;
-            movedColliders.Clear();
-            t.SceneObject.GetComponentsInChildren(movedColliders);
-            for (int k = 0; k < movedColliders.Count; k++)
+            RefreshBelow(t.SceneObject);
+        }
+        movedTransforms.Clear();
+    }
+
+    /// <summary>Walks down only where the counts say registered colliders are, and looks at components only where some are on the object itself.</summary>
+    private void RefreshBelow(SceneObject o)
+    {
+        if (o.collidersBelow == 0) return;
+        if (o.collidersOnSelf > 0)
+        {
+            IReadOnlyList<Component> components = o.Components;
+            for (int k = 0; k < components.Count; k++)
             {
-                Collider c = movedColliders[k];
-                if (c.IsRegistered && ReferenceEquals(colliders[c.slot], c)) RefreshIfMoved(c);
+                if (components[k] is Collider c && c.IsRegistered && ReferenceEquals(colliders[c.slot], c)) RefreshIfMoved(c);
             }
         }
-        movedColliders.Clear();
-        movedTransforms.Clear();
+        IReadOnlyList<SceneObject> children = o.Children;
+        for (int k = 0; k < children.Count; k++) RefreshBelow(children[k]);
     }
 
     private void ForgetMoved()
@@ -468,16 +579,62 @@ public sealed class PhysicsWorld
     {
         dynamicMin = Vector3.Min(dynamicMin, c.shape.Min);
         dynamicMax = Vector3.Max(dynamicMax, c.shape.Max);
+        slotMin[c.slot] = c.shape.Min;
+        slotMax[c.slot] = c.shape.Max;
         CellRange cells = dynamicHash.Range(c.shape.Min, c.shape.Max);
         if (cells == c.indexedCells) return;
-        c.indexTag = ++nextTag;
+        SetIndexTag(c, ++nextTag);
         c.indexedCells = cells;
-        dynamicHash.Insert(c.slot, c.indexTag, cells);
+        dynamicHash.Insert(c.slot, c.indexTag, cells, c.shape.Min, c.shape.Max);
+    }
+
+    /// <summary>Puts a moving collider into the dynamic hash under its current slot, whatever it was indexed under before.</summary>
+    private void IndexAgain(Collider c)
+    {
+        c.indexedCells = new CellRange(1, 1, 1, 0, 0, 0);
+        Reindex(c);
+    }
+
+    private void SetIndexTag(Collider c, int tag)
+    {
+        c.indexTag = tag;
+        slotTags[c.slot] = tag;
+    }
+
+    /// <summary>
+    /// Room for the pairs of so many colliders, made when colliders are registered (a pool filled, a
+    /// crowd spawned) rather than when a packed crowd first touches, so steady steps allocate nothing.
+    /// </summary>
+    private void MakePairRoom(int forColliders)
+    {
+        pairRoomFor = forColliders;
+        int pairs = forColliders * PairsPerCollider;
+        if (candidates.Length < pairs) Array.Resize(ref candidates, pairs);
+        previousPairs.EnsureCapacity(pairs);
+        currentPairs.EnsureCapacity(pairs);
+        events.EnsureCapacity(pairs);
+    }
+
+    private void GrowSlotArrays(int size)
+    {
+        Array.Resize(ref marks, size);
+        Array.Resize(ref slotTags, size);
+        Array.Resize(ref slotMin, size);
+        Array.Resize(ref slotMax, size);
+    }
+
+    /// <summary>Keeps, on every object, how many registered colliders sit at or below it: a pose change where there are none concerns no query.</summary>
+    private static void CountCollidersBelow(SceneObject from, int delta)
+    {
+        from.collidersOnSelf += delta;
+        for (SceneObject? o = from; o != null; o = o.Parent) o.collidersBelow += delta;
     }
 
     private void Reattach()
     {
         structureDirty = false;
+        // Bodies may have changed, and with them the contact owners.
+        wiringVersion++;
         pushesCoverSubtrees = true;
         for (int i = 0; i < bodies.Count; i++) bodies[i].colliders.Clear();
         for (int i = 0; i < colliders.Count; i++)
@@ -514,9 +671,11 @@ public sealed class PhysicsWorld
         {
             Collider c = colliders[i];
             if (c.IsStatic != statics) continue;
-            c.indexTag = ++nextTag;
+            SetIndexTag(c, ++nextTag);
+            slotMin[c.slot] = c.shape.Min;
+            slotMax[c.slot] = c.shape.Max;
             c.indexedCells = hash.Range(c.shape.Min, c.shape.Max);
-            hash.Insert(c.slot, c.indexTag, c.indexedCells);
+            hash.Insert(c.slot, c.indexTag, c.indexedCells, c.shape.Min, c.shape.Max);
             min = Vector3.Min(min, c.shape.Min);
             max = Vector3.Max(max, c.shape.Max);
         }
@@ -597,8 +756,8 @@ public sealed class PhysicsWorld
             SpatialHash hash = h == 0 ? staticHash : dynamicHash;
             IReadOnlyList<(int item, int tag)> big = hash.Oversize;
             for (int i = 0; i < big.Count; i++) OverlapOne(big[i].item, big[i].tag, probe, list, span, ref count, mask, withTriggers);
-            int x0 = hash.Cell(center.X - radius), y0 = hash.Cell(center.Y - radius), z0 = hash.Cell(center.Z - radius);
-            int x1 = hash.Cell(center.X + radius), y1 = hash.Cell(center.Y + radius), z1 = hash.Cell(center.Z + radius);
+            int x0 = hash.Cell(center.X - radius), y0 = hash.CellY(center.Y - radius), z0 = hash.Cell(center.Z - radius);
+            int x1 = hash.Cell(center.X + radius), y1 = hash.CellY(center.Y + radius), z1 = hash.Cell(center.Z + radius);
             for (int x = x0; x <= x1; x++)
                 for (int y = y0; y <= y1; y++)
                     for (int z = z0; z <= z1; z++)
@@ -668,9 +827,10 @@ public sealed class PhysicsWorld
         if (tEnter > tExit) return;
         float size = dynamicHash.CellSize;
         Vector3 start = o + d * tEnter;
-        int x = dynamicHash.Cell(start.X), y = dynamicHash.Cell(start.Y), z = dynamicHash.Cell(start.Z);
+        int x = dynamicHash.Cell(start.X), y = dynamicHash.CellY(start.Y), z = dynamicHash.Cell(start.Z);
         int stepX = d.X > 0 ? 1 : -1, stepY = d.Y > 0 ? 1 : -1, stepZ = d.Z > 0 ? 1 : -1;
-        float nextX = NextBoundary(o.X, d.X, x, stepX, size), nextY = NextBoundary(o.Y, d.Y, y, stepY, size), nextZ = NextBoundary(o.Z, d.Z, z, stepZ, size);
+        // The layers are shifted (SpatialHash.CellY), so the ray's height is measured in their frame.
+        float nextX = NextBoundary(o.X, d.X, x, stepX, size), nextY = NextBoundary(o.Y + dynamicHash.YOffset, d.Y, y, stepY, size), nextZ = NextBoundary(o.Z, d.Z, z, stepZ, size);
         float deltaX = d.X != 0 ? size / MathF.Abs(d.X) : float.PositiveInfinity;
         float deltaY = d.Y != 0 ? size / MathF.Abs(d.Y) : float.PositiveInfinity;
         float deltaZ = d.Z != 0 ? size / MathF.Abs(d.Z) : float.PositiveInfinity;
@@ -696,10 +856,12 @@ public sealed class PhysicsWorld
     private bool HitsTriggers(TriggerInteraction triggers)
         => triggers == TriggerInteraction.Collide || (triggers == TriggerInteraction.UseGlobal && QueriesHitTriggers);
 
-    private static bool AabbOverlap(in WorldShape a, in WorldShape b)
-        => a.Min.X <= b.Max.X + TouchTolerance && a.Max.X + TouchTolerance >= b.Min.X
-        && a.Min.Y <= b.Max.Y + TouchTolerance && a.Max.Y + TouchTolerance >= b.Min.Y
-        && a.Min.Z <= b.Max.Z + TouchTolerance && a.Max.Z + TouchTolerance >= b.Min.Z;
+    private static bool AabbOverlap(in WorldShape a, in WorldShape b) => AabbOverlap(a.Min, a.Max, b.Min, b.Max);
+
+    private static bool AabbOverlap(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax)
+        => aMin.X <= bMax.X + TouchTolerance && aMax.X + TouchTolerance >= bMin.X
+        && aMin.Y <= bMax.Y + TouchTolerance && aMax.Y + TouchTolerance >= bMin.Y
+        && aMin.Z <= bMax.Z + TouchTolerance && aMax.Z + TouchTolerance >= bMin.Z;
 
     private static void CheckLayer(int layer)
     {

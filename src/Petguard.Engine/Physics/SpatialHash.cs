@@ -18,9 +18,7 @@ internal sealed class SpatialHash
     private int usedSlots;
     private int mask;
 
-    private int[] entryItem;
-    private int[] entryTag;
-    private int[] entryNext;
+    private HashEntry[] entries;
     private int entryCount;
 
     private readonly List<(int item, int tag)> oversize = new(16);
@@ -34,16 +32,21 @@ internal sealed class SpatialHash
         heads = new int[size];
         generations = new int[size];
         mask = size - 1;
-        entryItem = new int[capacity * 2];
-        entryTag = new int[capacity * 2];
-        entryNext = new int[capacity * 2];
+        entries = new HashEntry[capacity * 2];
     }
 
     public float CellSize { get; private set; }
 
     public int EntryCount => entryCount;
 
-    public IReadOnlyList<(int item, int tag)> Oversize => oversize;
+    public List<(int item, int tag)> Oversize => oversize;
+
+    /// <summary>Whether an item covering these cells goes to the oversize list instead of the cells.</summary>
+    public static bool IsOversize(CellRange r)
+    {
+        long cells = r.Count;
+        return cells > MaxCellsPerItem || cells <= 0;
+    }
 
     public void SetCellSize(float cellSize)
     {
@@ -61,14 +64,23 @@ internal sealed class SpatialHash
 
     public int Cell(float v) => (int)MathF.Floor(v / CellSize);
 
+    /// <summary>
+    /// The layers of cells are shifted half a cell down, so the ground plane runs through the
+    /// middle of a layer: a figure standing on it sits in one layer instead of straddling two.
+    /// </summary>
+    public int CellY(float y) => Cell(y + YOffset);
+
+    /// <summary>How far the layers of cells are shifted (see <see cref="CellY"/>).</summary>
+    public float YOffset => CellSize * 0.5f;
+
     /// <summary>The cells a box covers.</summary>
     public CellRange Range(Vector3 min, Vector3 max)
-        => new(Cell(min.X), Cell(min.Y), Cell(min.Z), Cell(max.X), Cell(max.Y), Cell(max.Z));
+        => new(Cell(min.X), CellY(min.Y), Cell(min.Z), Cell(max.X), CellY(max.Y), Cell(max.Z));
 
-    public void Insert(int item, int tag, CellRange r)
+    /// <summary>Puts an item into every cell of its range (or the oversize list), with its bounds.</summary>
+    public void Insert(int item, int tag, CellRange r, Vector3 min, Vector3 max)
     {
-        long cells = r.Count;
-        if (cells > MaxCellsPerItem || cells <= 0)
+        if (IsOversize(r))
         {
             oversize.Add((item, tag));
             return;
@@ -76,7 +88,7 @@ internal sealed class SpatialHash
         for (int x = r.X0; x <= r.X1; x++)
             for (int y = r.Y0; y <= r.Y1; y++)
                 for (int z = r.Z0; z <= r.Z1; z++)
-                    AddEntry(FindOrAddSlot(Key(x, y, z)), item, tag);
+                    AddEntry(FindOrAddSlot(Key(x, y, z)), item, tag, min, max);
     }
 
     /// <summary>The first entry of a cell's chain, or -1; follow with <see cref="Next"/>.</summary>
@@ -93,11 +105,14 @@ internal sealed class SpatialHash
         return -1;
     }
 
-    public int Next(int entry) => entryNext[entry];
+    public int Next(int entry) => entries[entry].Next;
 
-    public int Item(int entry) => entryItem[entry];
+    public int Item(int entry) => entries[entry].Item;
 
-    public int Tag(int entry) => entryTag[entry];
+    public int Tag(int entry) => entries[entry].Tag;
+
+    /// <summary>An entry whole; its bounds are current until its item moves (the step rebuilds the moving items' hash).</summary>
+    public ref readonly HashEntry Entry(int entry) => ref entries[entry];
 
     private static long Key(int x, int y, int z)
         => ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (uint)(z & 0x1FFFFF);
@@ -128,19 +143,11 @@ internal sealed class SpatialHash
         return i;
     }
 
-    private void AddEntry(int slot, int item, int tag)
+    private void AddEntry(int slot, int item, int tag, Vector3 min, Vector3 max)
     {
-        if (entryCount == entryItem.Length)
-        {
-            int size = entryItem.Length * 2;
-            Array.Resize(ref entryItem, size);
-            Array.Resize(ref entryTag, size);
-            Array.Resize(ref entryNext, size);
-        }
+        if (entryCount == entries.Length) Array.Resize(ref entries, entries.Length * 2);
         int e = entryCount++;
-        entryItem[e] = item;
-        entryTag[e] = tag;
-        entryNext[e] = heads[slot];
+        entries[e] = new HashEntry { Item = item, Tag = tag, Next = heads[slot], Min = min, Max = max };
         heads[slot] = e;
     }
 

@@ -6,8 +6,16 @@ public sealed class GameClock
     /// <summary>Length of one physics step in game seconds.</summary>
     public float FixedStep { get; set; } = 0.02f;
 
-    /// <summary>A long hitch runs at most this many physics steps in one frame; the rest is dropped.</summary>
-    public int MaxStepsPerFrame { get; set; } = 8;
+    /// <summary>
+    /// A slow frame runs at most this many physics steps. Catching up further would make the next
+    /// frame slower still; the game time beyond them is dropped instead (<see cref="DroppedTime"/>):
+    /// game time moves on only as far as physics stepped, so on a machine that cannot keep up the
+    /// game runs a little slower for a moment, timers, routines and motion alike, and never jumps.
+    /// </summary>
+    public int MaxStepsPerFrame { get; set; } = 5;
+
+    /// <summary>Game seconds dropped so far because frames needed more than <see cref="MaxStepsPerFrame"/> steps.</summary>
+    public float DroppedTime { get; internal set; }
 
     /// <summary>Game seconds since the scene started, scaled.</summary>
     public float Time { get; internal set; }

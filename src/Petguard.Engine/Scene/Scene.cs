@@ -148,7 +148,18 @@ public sealed class Scene
                 physicsPhase.Run(static c => c.OnPhysicsStep());
                 Physics.Step(clock.FixedStep);
             }
-            if (clock.Accumulator >= clock.FixedStep) clock.Accumulator %= clock.FixedStep;
+            if (clock.Accumulator >= clock.FixedStep)
+            {
+                // The steps not run are dropped from game time too, so it keeps with physics (GameClock.MaxStepsPerFrame).
+                // Whole steps, with a little slack: 0.44 % 0.02 comes out a hair under 0.02 in floats.
+                float whole = MathF.Floor(clock.Accumulator / clock.FixedStep + 1e-3f) * clock.FixedStep;
+                float kept = Math.Max(0f, clock.Accumulator - whole);
+                float dropped = clock.Accumulator - kept;
+                clock.Accumulator = kept;
+                clock.DroppedTime += dropped;
+                frameEnd = Math.Max(frameStart, frameEnd - dropped);
+                scaled = frameEnd - frameStart;
+            }
             clock.InPhysicsStep = false;
         }
         clock.Time = frameEnd;
@@ -162,7 +173,8 @@ public sealed class Scene
             c.started = true;
             c.OnFirstFrame();
         }
-        awaitingFirstFrame.RemoveAll(static c => c.started || c.destroyed);
+        // One switched off before its first frame leaves the list; switched on again, it comes back in its place.
+        awaitingFirstFrame.RemoveAll(static c => c.started || c.destroyed || !c.enabledInScene);
 
         // (4) frame steps.
         framePhase.Run(static c => c.OnFrame());
@@ -230,10 +242,32 @@ public sealed class Scene
             if (c.destroyed || !c.SceneObject.ActiveInHierarchy) return;
         }
         c.enabledInScene = true;
-        if (!c.started) awaitingFirstFrame.Add(c);
+        if (!c.started) AwaitFirstFrame(c);
         if (c is Collider col) Physics.Register(col);
         else if (c is Rigidbody rb) Physics.Register(rb);
         c.OnEnable();
+    }
+
+    /// <summary>
+    /// Lists a component for its first-frame step, keeping the list in creation order, so pooled
+    /// copies parked before their first frame cost nothing while they wait and still start in order.
+    /// </summary>
+    private void AwaitFirstFrame(Component c)
+    {
+        int n = awaitingFirstFrame.Count;
+        if (n == 0 || awaitingFirstFrame[n - 1].creationIndex <= c.creationIndex)
+        {
+            awaitingFirstFrame.Add(c);
+            return;
+        }
+        int lo = 0, hi = n;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (awaitingFirstFrame[mid].creationIndex <= c.creationIndex) lo = mid + 1;
+            else hi = mid;
+        }
+        awaitingFirstFrame.Insert(lo, c);
     }
 
     internal void Disable(Component c)
@@ -248,6 +282,7 @@ public sealed class Scene
 
     internal void Forget(Component c)
     {
+        Physics.MarkWiringChanged();
         physicsPhase.MarkDirty();
         framePhase.MarkDirty();
         latePhase.MarkDirty();

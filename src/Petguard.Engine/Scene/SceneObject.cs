@@ -37,6 +37,10 @@ public sealed class SceneObject
     public bool OwnsContacts { get; private set; }
     internal bool PendingDestroy { get; set; }
 
+    /// <summary>Registered colliders on this object and below it, kept by the physics world.</summary>
+    internal int collidersBelow;
+    internal int collidersOnSelf;
+
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Active itself and all its parents, and part of a scene.</summary>
@@ -70,6 +74,7 @@ public sealed class SceneObject
         while (at > 0 && ComponentTraits.Order(components[at - 1].GetType()) > order) at--;
         components.Insert(at, component);
         if (ComponentTraits.OwnsContacts(component.GetType())) OwnsContacts = true;
+        Scene?.Physics.MarkWiringChanged();
         if (ActiveInHierarchy && Scene != null)
         {
             Scene.CreateAndEnable(component);
@@ -165,10 +170,13 @@ public sealed class SceneObject
         Vector3 worldScale = Transform.LossyScale;
 
         Scene? oldScene = Scene;
+        // The colliders below move with the subtree from the old ancestors' counts to the new ones'.
+        for (SceneObject? o = Parent; o != null; o = o.Parent) o.collidersBelow -= collidersBelow;
         Parent?.children.Remove(this);
         oldScene?.RemoveRoot(this);
         Parent = parent;
         if (parent != null) parent.children.Add(this);
+        for (SceneObject? o = parent; o != null; o = o.Parent) o.collidersBelow += collidersBelow;
 
         Scene? newScene = parent != null ? parent.Scene : oldScene;
         if (parent == null && oldScene != null) oldScene.AddRoot(this);

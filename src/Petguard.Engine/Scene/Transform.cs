@@ -35,8 +35,9 @@ public sealed class Transform
         Version++;
         // Interlocked keeps the counter moving forward when test scenes run in parallel.
         Interlocked.Increment(ref globalVersion);
-        // Physics refreshes only what moved, so queries between steps stay cheap.
-        if (!queuedForPhysics && owner.Scene is { } scene) scene.Physics.NoteMoved(this);
+        // Physics refreshes only what moved, so queries between steps stay cheap; a pose with no
+        // collider at or below it (a swinging limb) concerns no query.
+        if (!queuedForPhysics && owner.collidersBelow > 0 && owner.Scene is { } scene) scene.Physics.NoteMoved(this);
     }
 
     public Vector3 LocalPosition

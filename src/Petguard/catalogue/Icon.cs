@@ -19,11 +19,26 @@ public sealed class Icon
     }
 
     public string Name { get; }
-    public int Width { get; }
-    public int Height { get; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
 
     /// <summary>Width × height × 4 bytes: red, green, blue, alpha.</summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels { get; private set; }
+
+    /// <summary>False while the icon is a blank stand-in whose picture is painted after the first frame.</summary>
+    public bool Painted { get; private set; } = true;
+
+    /// <summary>A blank stand-in of the given name, to be painted later with <see cref="TakePicture"/>.</summary>
+    internal static Icon Unpainted(string name) => new(name, 1, 1, new byte[4]) { Painted = false };
+
+    /// <summary>Takes the picture of a painted icon of the same name.</summary>
+    internal void TakePicture(Icon painted)
+    {
+        Width = painted.Width;
+        Height = painted.Height;
+        Pixels = painted.Pixels;
+        Painted = true;
+    }
 
     public override string ToString() => Name;
 }

@@ -13,8 +13,9 @@ namespace Petguard.Content;
 public static class ContentLoader
 {
     /// <summary>The data built into the game, with the game's own templates checked against its pools.</summary>
-    public static ContentLoadResult LoadEmbedded(TemplateRegistry templates, IconRegistry icons) =>
-        LoadAll(ContentFiles.ReadEmbedded(), templates, icons, GamePools.Create(templates), [Actors.CharacterTemplates.Player]);
+    /// <summary>The game's own content; with <paramref name="paintIconsLater"/> the icons are registered blank and painted by <see cref="IconRegistry.PaintWaiting"/>.</summary>
+    public static ContentLoadResult LoadEmbedded(TemplateRegistry templates, IconRegistry icons, bool paintIconsLater = false) =>
+        LoadAll(ContentFiles.ReadEmbedded(), templates, icons, GamePools.Create(templates), [Actors.CharacterTemplates.Player], paintIconsLater);
 
     /// <summary>
     /// Loads from file texts keyed by path under content/data/ (see <see cref="ContentFiles"/>).
@@ -24,7 +25,7 @@ public static class ContentLoader
     /// that it names but that have no pool or record.
     /// </summary>
     public static ContentLoadResult LoadAll(IReadOnlyDictionary<string, string> files, TemplateRegistry templates, IconRegistry icons,
-        PoolManager? pools = null, IEnumerable<Engine.Scene.Template>? alsoBuilt = null)
+        PoolManager? pools = null, IEnumerable<Engine.Scene.Template>? alsoBuilt = null, bool paintIconsLater = false)
     {
         ArgumentNullException.ThrowIfNull(files);
         ArgumentNullException.ThrowIfNull(templates);
@@ -33,7 +34,7 @@ public static class ContentLoader
         var check = new ContentValidator(faults, templates, icons);
         ContentJsonContext json = ContentJsonContext.Default;
 
-        DrawIcons(files, icons, check, faults);
+        DrawIcons(files, icons, check, faults, paintIconsLater);
 
         var content = new GameContent
         {
@@ -68,7 +69,7 @@ public static class ContentLoader
 
     private delegate void EntryCheck<T>(in ContentScope scope, T entry);
 
-    private static void DrawIcons(IReadOnlyDictionary<string, string> files, IconRegistry icons, ContentValidator check, List<ContentFault> faults)
+    private static void DrawIcons(IReadOnlyDictionary<string, string> files, IconRegistry icons, ContentValidator check, List<ContentFault> faults, bool paintLater)
     {
         using ContentFileReader reader = ContentFileReader.Open(ContentFiles.Icons, files, faults);
         reader.AllowOnly("icons");
@@ -90,6 +91,11 @@ public static class ContentLoader
                 if (definition.model.Length > 0 && !check.IconModel(scope, definition.model)) definition.model = "";
                 sound.Add(definition);
             }
+        }
+        if (paintLater)
+        {
+            foreach (IconDefinition definition in sound) icons.RegisterUnpainted(definition);
+            return;
         }
         foreach (Icon icon in IconPainter.DrawAll(sound)) icons.Register(icon);
     }

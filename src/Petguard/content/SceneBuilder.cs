@@ -95,8 +95,11 @@ public static class SceneBuilder
     }
 
     /// <summary>The embedded data, checked against every registered template and icon.</summary>
-    public static GameContent LoadContent()
-        => ContentLoader.LoadEmbedded(ContentTemplates.CreateRegistry(), new IconRegistry()).ContentOrThrow();
+    public static GameContent LoadContent() => LoadContent(paintIconsLater: false);
+
+    /// <summary>As <see cref="LoadContent()"/>; the window paints the icons after its first frame (<see cref="IconRegistry.PaintWaiting"/>).</summary>
+    public static GameContent LoadContent(bool paintIconsLater)
+        => ContentLoader.LoadEmbedded(ContentTemplates.CreateRegistry(), new IconRegistry(), paintIconsLater).ContentOrThrow();
 
     private static void AddManager(Scene scene, string name, Component manager)
     {

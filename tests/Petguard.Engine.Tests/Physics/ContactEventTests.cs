@@ -179,4 +179,58 @@ public class ContactEventTests
         Assert.Contains("range enter zombie", f.Log);
         Assert.Contains("zombie enter range", f.Log);
     }
+
+    /// <summary>
+    /// Who hears a contact is worked out again when the objects change during play: a hit box
+    /// that becomes a thing of its own (a weapon picked up) keeps its contacts from then on, and
+    /// a component that joins hears the very next contact.
+    /// </summary>
+    [Fact]
+    public void A_hit_box_made_a_thing_of_its_own_during_play_stops_its_contacts_there()
+    {
+        var f = new PhysicsFixture();
+        SceneObject hitBox = Carrier(f, "pet", Vector3.Zero);
+        f.Box("floor", Vector3.Zero, Vector3.One);
+        f.Steps(1);
+        Assert.Contains("pet hit floor", f.Log);
+
+        hitBox.AddComponent(new CarriedThing());
+        hitBox.AddComponent(new ContactLog { Log = f.Log });
+        f.Log.Clear();
+        f.Steps(1);
+
+        Assert.Contains("hitbox stay floor", f.Log);
+        Assert.DoesNotContain(f.Log, line => line.StartsWith("pet ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_hit_box_handed_to_another_body_is_heard_by_that_body_only()
+    {
+        var f = new PhysicsFixture();
+        SceneObject hitBox = Carrier(f, "pet", Vector3.Zero);
+        SceneObject other = Carrier(f, "dog", new Vector3(20, 0, 0));
+        f.Box("floor", Vector3.Zero, Vector3.One);
+        f.Steps(1);
+
+        hitBox.SetParent(other.Parent, keepWorldPose: true);
+        f.Log.Clear();
+        f.Steps(1);
+
+        Assert.Contains("dog stay floor", f.Log);
+        Assert.DoesNotContain(f.Log, line => line.StartsWith("pet ", StringComparison.Ordinal));
+    }
+
+    /// <summary>A kinematic body that logs its contacts, with a solid hit box above it; returns the hit box.</summary>
+    private static SceneObject Carrier(PhysicsFixture f, string name, Vector3 at)
+    {
+        var root = new SceneObject(name);
+        root.Transform.LocalPosition = at;
+        root.AddComponent(new Rigidbody { isKinematic = true, useGravity = false });
+        root.AddComponent(new ContactLog { Log = f.Log });
+        SceneObject hitBox = root.AddChild("hitbox");
+        hitBox.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+        hitBox.AddComponent(new SphereCollider());
+        f.Scene.Add(root);
+        return hitBox;
+    }
 }

@@ -194,4 +194,22 @@ public class QueryTests
         Assert.Empty(f.Log);
         Assert.False(f.World.GetLayerCollision(5, 4));
     }
+
+    /// <summary>Between steps only the poses above colliders are watched, so a collider handed to a new parent must be watched through it.</summary>
+    [Fact]
+    public void A_ray_between_steps_sees_a_collider_where_its_new_parent_moved_it()
+    {
+        var f = new PhysicsFixture();
+        SceneObject holder = f.Scene.CreateObject("holder");
+        SceneObject item = f.Sphere("item", new Vector3(0, 0, 5), body: BodyKind.None);
+        f.Steps(1);
+        item.SetParent(holder, keepWorldPose: true);
+        Assert.True(f.World.Raycast(Vector3.Zero, Forward, out _));
+
+        holder.Transform.Position = new Vector3(10, 0, 0);
+
+        Assert.False(f.World.Raycast(Vector3.Zero, Forward, out _));
+        Assert.True(f.World.Raycast(new Vector3(10, 0, 0), Forward, out RaycastHit hit));
+        Assert.Same(item, hit.Collider.SceneObject);
+    }
 }

@@ -24,7 +24,8 @@ public sealed class ClockTests
     [InlineData(new[] { 0.05f, 0.05f }, 1f, new[] { 2, 5 })]
     [InlineData(new[] { 0.04f, 0.04f }, 0.5f, new[] { 1, 2 })]
     [InlineData(new[] { 0.1f, 0.1f }, 0f, new[] { 0, 0 })]
-    [InlineData(new[] { 1.0f }, 1f, new[] { 8 })] // a long hitch is capped
+    [InlineData(new[] { 1.0f }, 1f, new[] { 5 })] // a long hitch is capped
+    [InlineData(new[] { 0.2f, 0.02f, 0.2f }, 1f, new[] { 5, 6, 11 })] // and does not snowball into the next frames
     public void Physics_steps_follow_the_accumulator(float[] frames, float timeScale, int[] expected)
     {
         var scene = new EngineScene();
@@ -36,6 +37,24 @@ public sealed class ClockTests
             Assert.Equal(expected[i], counter.Steps);
         }
         if (counter.Steps > 0) Assert.Equal(0.02f, counter.LastDelta);
+    }
+
+    [Fact]
+    public void A_slow_frame_drops_the_game_time_it_could_not_step_so_timers_keep_with_physics()
+    {
+        var scene = new EngineScene();
+        var counter = scene.CreateObject("c").AddComponent(new StepCounter());
+        float fired = -1f;
+        counter.Invoke(() => fired = scene.Clock.Time, 0.05f);
+
+        scene.Step(0.5f);
+
+        Assert.Equal(5, counter.Steps);
+        Assert.Equal(0.1f, scene.Clock.Time, 4);
+        Assert.Equal(0.1f, scene.Clock.DeltaTime, 4);
+        Assert.Equal(0.4f, scene.Clock.DroppedTime, 4);
+        Assert.Equal(0.5f, scene.Clock.UnscaledTime, 4);
+        Assert.Equal(0.1f, fired, 4);
     }
 
     [Fact]

@@ -26,6 +26,29 @@ public sealed class LifecycleTests
         Assert.Equal(["a:Physics", "a:Frame", "a:Late"], log);
     }
 
+    /// <summary>Pooled copies are made awake and put away before they ever run; woken later, in any order, they start in the order they were made.</summary>
+    [Fact]
+    public void Copies_put_away_before_their_first_frame_start_in_creation_order_when_woken()
+    {
+        var first = new SceneObject("first");
+        first.AddComponent(new Recorder("a", log));
+        var second = new SceneObject("second");
+        second.AddComponent(new Recorder("b", log));
+        scene.Add(first);
+        scene.Add(second);
+        first.SetActive(false);
+        second.SetActive(false);
+        scene.Step(0.02f);
+
+        second.SetActive(true);
+        first.SetActive(true);
+        log.Clear();
+        scene.Step(0.02f);
+        scene.Step(0.02f);
+
+        Assert.Equal(["a:First", "b:First"], log.Where(l => l.EndsWith(":First", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Components_of_an_inactive_object_are_created_on_its_first_activation()
     {

@@ -25,6 +25,8 @@ public sealed class WeaponTests : ArmedScene
     {
         Databanks([Record(WeaponIDs.LunarWand, WeaponTypeIDs.None)]);
         Host.FrameSeconds = 0.125f;
+        // An eighth of a second is more physics steps than the clock's catch-up cap; this test is about the weapon.
+        Scene.Clock.MaxStepsPerFrame = 7;
         DynamicCombat owner = Owner();
         WeaponController wand = AddWeapon(WeaponIDs.LunarWand, coolDownTime: 1f);
         owner.PickUpWeapon(wand);

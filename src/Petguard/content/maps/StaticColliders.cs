@@ -17,8 +17,6 @@ internal static class StaticColliders
     /// <summary>Flatter props (puddles, rims, paint) are walked over.</summary>
     private const float MinHeight = 0.4f;
 
-    private static readonly List<MeshRenderer> Parts = new(64);
-
     /// <summary>Whether <paramref name="point"/> (in the tree's space) lies inside <paramref name="box"/>.</summary>
     public static bool Covers(BoxCollider box, Vector3 point)
     {
@@ -71,16 +69,17 @@ internal static class StaticColliders
     /// </summary>
     public static BoxCollider? AroundFootprint(SceneObject prop)
     {
-        Parts.Clear();
-        prop.GetComponentsInChildren(Parts, includeInactive: true);
+        // A list of its own per call: the content is built on a loader thread while tests build it on several.
+        var parts = new List<MeshRenderer>(64);
+        prop.GetComponentsInChildren(parts, includeInactive: true);
         Quaternion toProp = Quaternion.Inverse(prop.Transform.Rotation);
         Vector3 origin = prop.Transform.Position;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         bool any = false;
-        for (int k = 0; k < Parts.Count; k++)
+        for (int k = 0; k < parts.Count; k++)
         {
-            MeshRenderer r = Parts[k];
+            MeshRenderer r = parts[k];
             Transform t = r.Transform;
             Quaternion rot = toProp * t.Rotation;
             Vector3 at = Vector3.Transform(t.Position - origin, toProp);
@@ -101,7 +100,6 @@ internal static class StaticColliders
             max = Vector3.Max(max, partMax);
             any = true;
         }
-        Parts.Clear();
         if (!any || max.Y - Math.Max(min.Y, 0f) < MinHeight) return null;
         return prop.AddComponent(new BoxCollider { center = (min + max) * 0.5f, size = max - min });
     }
