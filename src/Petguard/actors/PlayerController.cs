@@ -117,6 +117,9 @@ public sealed class PlayerController : Component
     /// <summary>The hero lies knocked down: it neither moves nor fights until it gets up.</summary>
     public bool KnockedDown => knockDown is { IsDown: true };
 
+    /// <summary>The character's knock-down, found once on creation.</summary>
+    public HeroKnockDown? KnockDown => knockDown;
+
     private void OnRightBeginStick()
     {
         if (Combat == null) return;

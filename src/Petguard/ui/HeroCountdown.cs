@@ -24,7 +24,7 @@ public sealed class HeroCountdown : Component
     protected override void OnLateFrame()
     {
         if (label == null || rect == null) return;
-        HeroKnockDown? hero = PlayerController.player?.playerCharacter?.GetComponent<HeroKnockDown>();
+        HeroKnockDown? hero = PlayerController.player?.KnockDown;
         Vector2 pixel = default;
         bool show = hero is { IsDown: true } && Scene.Rendering.Camera is { } camera
             && CameraProjection.WorldToScreen(camera, hero.Transform.Position + OverHead, Scene.ScreenSize, out pixel);
