@@ -16,7 +16,8 @@ namespace Petguard.Actors;
 /// regions' sticks (walk, aim and attack), taps to reload and flicks to throw, and answers the
 /// tutorial and the continue offer with their own buttons. It stays near the pet, backs away from
 /// enemies that come too close and shoots or cuts the one that threatens most. In the break between
-/// waves it shops at the standing shop (<see cref="PilotShopping"/>). Between games it
+/// waves it gathers the coins lying about (<see cref="PilotCoinErrand"/>) and shops at the
+/// standing shop (<see cref="PilotShopping"/>). Between games it
 /// starts a survival game, so whole games run by themselves, headless or in the window.
 /// </summary>
 public sealed class AutoplayPilot : Component
@@ -42,6 +43,7 @@ public sealed class AutoplayPilot : Component
     private bool rightOwned;
     private float idleSince;
     private float lastThrow = float.NegativeInfinity;
+    private readonly PilotCoinErrand coins = new();
     private readonly PilotShopping shopping = new();
 
     /// <summary>Adds a pilot to <paramref name="scene"/>.</summary>
@@ -85,8 +87,9 @@ public sealed class AutoplayPilot : Component
             Release(right, ref rightOwned);
             return;
         }
-        // In the break it runs its errand at the shop; afterwards the walk below brings it back to the pet.
-        if (shopping.Steer(me, Clock.Time, out Vector3 errand))
+        // In the break it gathers the coins lying about and runs its errand at the shop; afterwards
+        // the walk below brings it back to the pet.
+        if (coins.Steer(me, Clock.Time, out Vector3 errand) || shopping.Steer(me, Clock.Time, out errand))
         {
             DriveStick(left, ref leftOwned, Stick(errand), LeftPivot());
             Release(right, ref rightOwned);
@@ -140,11 +143,13 @@ public sealed class AutoplayPilot : Component
         if (backingAway) move += MathUtil.Normalized(away) * 1.2f;
         DriveStick(left, ref leftOwned, Stick(move), LeftPivot());
 
-        // A gun with an empty magazine is reloaded with a tap; while reloading it is not aimed.
+        // A gun with an empty magazine is reloaded with a tap; while reloading it is not aimed. A
+        // gun with nothing left is put away for the other weapon, with the weapon display's button.
         if (gun && weapon!.magazine <= 0)
         {
             Release(right, ref rightOwned);
             if (!weapon.reloading && weapon.ammo > 0) DesktopControls.Tap(right, RightPivot());
+            else if (!weapon.reloading && HoldsAnother(me.combat!, weapon)) PressWeaponDisplay();
             return;
         }
 
@@ -159,6 +164,21 @@ public sealed class AutoplayPilot : Component
         if (target != null && weapon != null && targetDistance <= range)
             DriveStick(right, ref rightOwned, ScreenDirection(Ground(target.Transform.Position - p)), RightPivot());
         else Release(right, ref rightOwned);
+    }
+
+    private static bool HoldsAnother(DynamicCombat combat, WeaponController current)
+    {
+        for (int k = 0; k < combat.weapons.Length; k++)
+        {
+            if (combat.weapons[k] is { } held && held != current) return true;
+        }
+        return false;
+    }
+
+    private static void PressWeaponDisplay()
+    {
+        if (UIManager.i is { } ui && ui.elements.TryGetValue(UIElementIDs.CurrentWeaponDisplay, out SceneObject? display))
+            display.GetComponent<Engine.Ui.Button>()?.Click();
     }
 
     private bool CanThrow(DynamicObject me)

@@ -67,6 +67,7 @@ internal sealed class TemplateIdentifierCheck(List<ContentFault> faults, PoolMan
             case EffectOnWake e: Effect("EffectOnWake.vfx", e.vfx); break;
             case EffectEmitter e: Effect("EffectEmitter.effect", e.effect); break;
             case EffectGroundEmitter e: Effect("EffectGroundEmitter.effect", e.effect); break;
+            case Afflictions a: Effect("Afflictions.venomEffect", a.venomEffect); break;
             case ExplosionOnDeath e: Pooled("ExplosionOnDeath.explosion", e.explosion, pools.explosionPoolConfig, static p => p.id, "explosion pool"); break;
             case SpawnEnemyOnDeath e: Pooled("SpawnEnemyOnDeath.id", e.id, pools.enemyPoolConfig, static p => p.id, "enemy pool"); break;
             case EnemyController e: Pooled("EnemyController.coinDrop", e.coinDrop, pools.coinsPoolConfig, static p => p.id, "coin pool"); break;
