@@ -23,8 +23,14 @@ internal sealed class BalanceRun(SoakCommandLine options, Tally tally)
         for (int s = 0; s < options.Seeds; s++)
         {
             int seed = options.Seed + s;
-            for (int k = 0; k < levels; k++) jobs.Add($"balance-game --seed {seed} --level {k}");
-            for (int m = 0; m < (int)MapIDs.nIDs; m++) jobs.Add($"balance-game --seed {seed} --map {m}");
+            if (options.Part != "survival")
+            {
+                for (int k = 0; k < levels; k++) jobs.Add($"balance-game --seed {seed} --level {k}");
+            }
+            if (options.Part != "campaign")
+            {
+                for (int m = 0; m < (int)MapIDs.nIDs; m++) jobs.Add($"balance-game --seed {seed} --map {m}");
+            }
         }
         Console.WriteLine($"balance: {levels} levels and {(int)MapIDs.nIDs} survival maps over {options.Seeds} seeds from {options.Seed}, {options.Jobs} at a time");
         var wall = Stopwatch.StartNew();
@@ -43,7 +49,7 @@ internal sealed class BalanceRun(SoakCommandLine options, Tally tally)
             while (next < jobs.Count && running.Count < options.Jobs)
             {
                 string job = jobs[next++];
-                var start = new ProcessStartInfo(Environment.ProcessPath!, job) { RedirectStandardOutput = true, UseShellExecute = false };
+                var start = new ProcessStartInfo(Environment.ProcessPath!, Self() + job) { RedirectStandardOutput = true, UseShellExecute = false };
                 running.Add((Process.Start(start)!, job));
             }
             for (int k = running.Count - 1; k >= 0; k--)
@@ -65,6 +71,10 @@ internal sealed class BalanceRun(SoakCommandLine options, Tally tally)
         return results;
     }
 
+    /// <summary>Started as "dotnet Petguard.Soak.dll", the games are started the same way; as the tool itself, directly.</summary>
+    private static string Self()
+        => Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? $"\"{typeof(BalanceRun).Assembly.Location}\" " : "";
+
     private static Result? Parse(string output)
     {
         foreach (string line in output.Split('\n'))
@@ -83,13 +93,13 @@ internal sealed class BalanceRun(SoakCommandLine options, Tally tally)
         Console.WriteLine();
         Console.WriteLine("| level | map | rank | waves reached (of) | cleared | coins earned | coins spent | minutes |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|");
-        for (int k = 0; k < levels.Length; k++)
+        for (int k = 0; k < levels.Length && results.Exists(r => r.Level >= 0); k++)
         {
             Result[] rows = results.Where(r => r.Level == k).ToArray();
             LevelSO level = levels[k];
             Row($"{k + 1}", level.map.ToString(), level.difficulty.ToString(), rows, $" ({level.waveAmount})");
         }
-        for (int m = 0; m < (int)MapIDs.nIDs; m++)
+        for (int m = 0; m < (int)MapIDs.nIDs && results.Exists(r => r.Level < 0); m++)
         {
             Result[] rows = results.Where(r => r.Level < 0 && r.Map == m).ToArray();
             int five = rows.Count(r => r.Waves + 1 >= 5);

@@ -11,7 +11,8 @@ internal sealed class SoakCommandLine
           soak  --seed N --minutes M [--map K] [--tough]   the pilot plays survival games for M minutes of game time
           fuzz  --seed N --frames F                        F frames of random pointer, key, wheel and window input
           saves --seed N --count C                         C damaged, truncated, random and odd save files at start-up
-          balance --seed N [--seeds S] [--jobs J]          every campaign level and survival on every map, S seeds (10) from N, J games at once
+          balance --seed N [--seeds S] [--jobs J] [--part P]  every campaign level and survival on every map, S seeds (10) from N,
+                                                   J games at once; P: campaign or survival alone
           balance-game --seed N (--level K | --map K)      one such game; prints its result line
         --map K picks one of the maps 0 to 6 (default: the next map every game); --tough makes the player
         and the pet unkillable. Each run ends with the line "N passed, N failed"; any fault makes the exit code 1.
@@ -27,6 +28,8 @@ internal sealed class SoakCommandLine
     public int Seeds { get; private set; } = 10;
     public int Jobs { get; private set; } = Math.Max(1, Environment.ProcessorCount - 1);
     public int? Level { get; private set; }
+    /// <summary>The balance run's part: "campaign", "survival" or both (empty).</summary>
+    public string Part { get; private set; } = "";
 
     /// <summary>Reads the arguments; throws <see cref="FormatException"/> naming what is wrong.</summary>
     public static SoakCommandLine Parse(string[] args)
@@ -48,6 +51,11 @@ internal sealed class SoakCommandLine
                 case "--seeds": cl.Seeds = (int)Number(args, ref k, 1, 1000); balancing = true; break;
                 case "--jobs": cl.Jobs = (int)Number(args, ref k, 1, 256); balancing = true; break;
                 case "--level": cl.Level = (int)Number(args, ref k, 0, 999); break;
+                case "--part":
+                    cl.Part = Value(args, ref k);
+                    if (cl.Part is not ("campaign" or "survival")) throw new FormatException($"--part takes campaign or survival, not '{cl.Part}'");
+                    balancing = true;
+                    break;
                 default: throw new FormatException($"unknown option {option}");
             }
         }

@@ -38,11 +38,14 @@ public sealed class AutoplayPilot : Component
     public float crowdRadius = 3f;
     /// <summary>Seconds between throws.</summary>
     public float throwInterval = 4f;
+    /// <summary>Seconds a blade is held in a swing before it is swung again.</summary>
+    public float restrikeInterval = 0.6f;
 
     private bool leftOwned;
     private bool rightOwned;
     private float idleSince;
     private float lastThrow = float.NegativeInfinity;
+    private float struckAt;
     private readonly PilotCoinErrand coins = new();
     private readonly PilotShopping shopping = new();
 
@@ -161,8 +164,14 @@ public sealed class AutoplayPilot : Component
             return;
         }
 
-        if (target != null && weapon != null && targetDistance <= range)
+        // A blade that cuts only what comes into its reach is swung afresh every so often, as a
+        // player strikes again at a zombie that stays in front of it.
+        bool strikeAgain = weapon?.hitBox != null && rightOwned && Clock.Time > struckAt + restrikeInterval;
+        if (target != null && weapon != null && targetDistance <= range && !strikeAgain)
+        {
+            if (!rightOwned) struckAt = Clock.Time;
             DriveStick(right, ref rightOwned, ScreenDirection(Ground(target.Transform.Position - p)), RightPivot());
+        }
         else Release(right, ref rightOwned);
     }
 

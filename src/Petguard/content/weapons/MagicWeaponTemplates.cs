@@ -54,11 +54,11 @@ internal static class MagicWeaponTemplates
         return root;
     }
 
-    /// <summary>The hell key: a wall of fire set down across the way just ahead, and flames from its tip.</summary>
+    /// <summary>The hell key: a wall of fire set down across the way at its tip, reaching the zombie at arm's length, and flames from the tip.</summary>
     public static SceneObject BuildHellsKey()
     {
         (SceneObject root, WeaponController weapon, Vector3 muzzle) = Model(WeaponIDs.HellsKey);
-        AddCast(root, weapon, muzzle, 1.5f, GeneralVFxIDs.FireWall, SoundBank.FlameRoar, 0.9f, 1f, ahead: 1.2f, onGround: true);
+        AddCast(root, weapon, muzzle, 1.5f, GeneralVFxIDs.FireWall, SoundBank.FlameRoar, 0.9f, 1f, onGround: true);
         // Flames lick from the tip while it is used.
         SceneObject breath = root.AddChild("Breath");
         breath.Transform.LocalPosition = muzzle;
