@@ -46,6 +46,8 @@ public sealed class AutoplayPilot : Component
     private float idleSince;
     private float lastThrow = float.NegativeInfinity;
     private float struckAt;
+    private readonly PilotWalk approach = new();
+    private DynamicObject? closingOn;
     private readonly PilotCoinErrand coins = new();
     private readonly PilotShopping shopping = new();
 
@@ -140,7 +142,16 @@ public sealed class AutoplayPilot : Component
         bool closingIn = blade && targetDistance > range * 0.8f && !backingAway;
         Vector3 toPet = Ground(guard - p);
         float petDistance = toPet.Length();
-        if (closingIn) move = MathUtil.Normalized(Ground(target!.Transform.Position - p));
+        // Closing in, it steps round what stands between it and its target, as on its errands.
+        if (closingIn)
+        {
+            if (target != closingOn)
+            {
+                closingOn = target;
+                approach.Restart(Clock.Time);
+            }
+            move = approach.Towards(me, target!.Transform.Position, 0f, Clock.Time);
+        }
         // A blade in reach of its target stands and strikes.
         else if (petAlive && petDistance > petLeash && !(blade && targetDistance <= range)) move = MathUtil.Normalized(toPet) * MathF.Min(1f, (petDistance - petLeash) * 0.5f + 0.4f);
         if (backingAway) move += MathUtil.Normalized(away) * 1.2f;

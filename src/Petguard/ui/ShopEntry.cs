@@ -32,8 +32,16 @@ public sealed class ShopEntry : Component
     public int ItemId { get; private set; } = -1;
     public int Price => itemPrice;
 
-    protected override void OnCreate()
+    private bool wired;
+
+    protected override void OnCreate() => Wire();
+
+    // Rows are made and filled at start-up inside a hidden list, before their creation step runs:
+    // the button is wired by whichever comes first.
+    private void Wire()
     {
+        if (wired) return;
+        wired = true;
         if (GetComponent<Button>() is { } button) button.onClick.AddListener(RaiseClick);
     }
 
@@ -41,6 +49,7 @@ public sealed class ShopEntry : Component
 
     public void Init(WeaponIDs weapon, ShopSystem shop)
     {
+        Wire();
         if (Databanks() is not { } db || !db.weaponsDB.weapons.TryGetValue(weapon, out WeaponSO? record)) { Unlisted(); return; }
         Fill(record.rank, record.icon, CategoryIcon(db, record.category), record.registeredName, record.price, ShopItemKind.Weapon, (int)weapon);
         OnClick += () =>
@@ -52,6 +61,7 @@ public sealed class ShopEntry : Component
 
     public void Init(TacticalEquipmentIDs tacticalEquipment, ShopSystem shop)
     {
+        Wire();
         if (Databanks() is not { } db || !db.tacticalEquipmentsDB.tacticalEquipments.TryGetValue(tacticalEquipment, out TacticalEquipmentSO? record)) { Unlisted(); return; }
         // Equipment has no rank: every piece wears the same tint and no category.
         Fill(ItemRankIDs.ExtraOrdinary, record.icon, null, record.registeredName, record.price, ShopItemKind.TacticalEquipment, (int)tacticalEquipment);
@@ -67,6 +77,7 @@ public sealed class ShopEntry : Component
 
     public void Init(TurretIDs turret, ShopSystem shop)
     {
+        Wire();
         if (Databanks() is not { } db || !db.turretsDB.turrets.TryGetValue(turret, out TurretSO? record)) { Unlisted(); return; }
         Fill(record.rank, record.icon, CategoryIcon(db, record.category), record.registeredName, record.price, ShopItemKind.Turret, (int)turret);
         OnClick += () =>
@@ -78,6 +89,7 @@ public sealed class ShopEntry : Component
 
     public void Init(PowerUpIDs powerUp, ShopSystem shop)
     {
+        Wire();
         if (Databanks() is not { } db || !db.powerUpDB.powerUps.TryGetValue(powerUp, out PowerUpSO? record)) { Unlisted(); return; }
         db.itemClassification.powerUpCategoryIcons.TryGetValue(record.category, out Icon? categoryIcon);
         Fill(record.rank, record.icon, categoryIcon, record.registeredName, record.price, ShopItemKind.PowerUp, (int)powerUp);
@@ -91,6 +103,7 @@ public sealed class ShopEntry : Component
     /// <summary>A random item: one of the four kinds with equal chances, then one of that kind's items.</summary>
     public void InitRandom(ShopSystem shop)
     {
+        Wire();
         if (Databanks() is not { } db) { Unlisted(); return; }
         ShopItemDraw.Draw(db, Random, out ShopItemKind kind, out int id);
         switch (kind)

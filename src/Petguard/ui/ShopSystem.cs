@@ -21,8 +21,19 @@ public abstract class ShopSystem : Component
 
     protected override void OnEnable() => UpdateEntries();
 
-    protected override void OnFirstFrame()
+    private bool rowsMade;
+
+    // A list shown for the first time makes its rows then, unless they were made at start-up.
+    protected override void OnFirstFrame() => MakeRows();
+
+    /// <summary>
+    /// Makes the list's rows once, ahead of its first showing: the window builder calls it at
+    /// start-up, so no row is made while a game runs. Without the databanks nothing is made yet.
+    /// </summary>
+    public void MakeRows()
     {
+        if (rowsMade || DatabankManager.i == null) return;
+        rowsMade = true;
         InitEvents();
         InitEntries();
     }

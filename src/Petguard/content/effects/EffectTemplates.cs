@@ -38,7 +38,7 @@ internal static class EffectTemplates
         const float life = 5f;
         var root = new SceneObject("BloodPuddle");
         root.AddComponent(new Entities.DynamicObject());
-        root.AddComponent(new MeshRenderer { shape = PrimitiveShape.Cylinder, color = new Color(0.42f, 0.04f, 0.06f, 0.8f), offset = new Vector3(0, 0.02f, 0), size = new Vector3(1.3f, 0.02f, 1.1f) });
+        root.AddComponent(new MeshRenderer { shape = PrimitiveShape.Cylinder, color = new Color(0.34f, 0.03f, 0.05f, 0.6f), offset = new Vector3(0, 0.02f, 0), size = new Vector3(0.95f, 0.02f, 0.8f) });
         Swell(root, 0.2f, 1f, 3f);
         AddBurst(root, new Burst(new Color(0.7f, 0.08f, 0.1f), new Color(0.3f, 0.02f, 0.04f, 0f), Count: 8, Speed: 1.2f, Size: 0.25f, Life: 0.5f, Gravity: new Vector3(0, -6f, 0)));
         root.AddComponent(new Entities.DeathOverTime { lifeTime = life });

@@ -37,6 +37,10 @@ internal static class UserInterfaceBuilder
         BindBackButtons(ui);
         UIManager manager = root.AddComponent(new UIManager { windowConfig = ui.Windows, elementConfig = ui.Elements });
         scene.Add(root);
+        // The shop lists' rows are made now, not when a list is first opened in a game.
+        var lists = new List<ShopSystem>();
+        root.GetComponentsInChildren(lists, includeInactive: true);
+        foreach (ShopSystem list in lists) list.MakeRows();
         return manager;
     }
 

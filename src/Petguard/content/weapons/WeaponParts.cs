@@ -13,7 +13,7 @@ namespace Petguard.Content;
 /// The firing parts weapons are put together from: a swing that hits what is in its box once per
 /// stroke, a ray that hits the first thing ahead, a cast that sends a pooled shot or effect out of
 /// the muzzle, and the sound that follows each. Every part is a fire effect woken by the weapon's
-/// projectile at its own pace (Part of the weapon's root), so the weapon's rate is its cool-down.
+/// projectile at its own pace, so the weapon's rate is its cool-down.
 /// </summary>
 internal static class WeaponParts
 {
