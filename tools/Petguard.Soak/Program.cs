@@ -36,6 +36,10 @@ public static class Program
         {
             case "soak": new SoakRun(options, tally).Run(); break;
             case "fuzz": new FuzzRun(options, tally).Run(); break;
+            case "balance": new BalanceRun(options, tally).Run(); break;
+            case "balance-game":
+                Console.WriteLine("result " + new BalanceGame(options.Level, options.Map ?? Catalogue.MapIDs.Playgrounds, options.Seed).Play());
+                return 0;
             default: new SavesRun(options, tally).Run(); break;
         }
         return tally.Close();

@@ -11,6 +11,9 @@ internal sealed class SoakCommandLine
           soak  --seed N --minutes M [--map K] [--tough]   the pilot plays survival games for M minutes of game time
           fuzz  --seed N --frames F                        F frames of random pointer, key, wheel and window input
           saves --seed N --count C                         C damaged, truncated, random and odd save files at start-up
+          balance --seed N [--seeds S] [--jobs J] [--part P]  every campaign level and survival on every map, S seeds (10) from N,
+                                                   J games at once; P: campaign or survival alone
+          balance-game --seed N (--level K | --map K)      one such game; prints its result line
         --map K picks one of the maps 0 to 6 (default: the next map every game); --tough makes the player
         and the pet unkillable. Each run ends with the line "N passed, N failed"; any fault makes the exit code 1.
         """;
@@ -22,13 +25,18 @@ internal sealed class SoakCommandLine
     public bool Tough { get; private set; }
     public long Frames { get; private set; }
     public int Count { get; private set; }
+    public int Seeds { get; private set; } = 10;
+    public int Jobs { get; private set; } = Math.Max(1, Environment.ProcessorCount - 1);
+    public int? Level { get; private set; }
+    /// <summary>The balance run's part: "campaign", "survival" or both (empty).</summary>
+    public string Part { get; private set; } = "";
 
     /// <summary>Reads the arguments; throws <see cref="FormatException"/> naming what is wrong.</summary>
     public static SoakCommandLine Parse(string[] args)
     {
         if (args.Length == 0) throw new FormatException("a mode is needed: soak, fuzz or saves");
         var cl = new SoakCommandLine { Mode = args[0] };
-        bool seed = false, minutes = false, frames = false, count = false;
+        bool seed = false, minutes = false, frames = false, count = false, balancing = false;
         for (int k = 1; k < args.Length; k++)
         {
             string option = args[k];
@@ -40,10 +48,19 @@ internal sealed class SoakCommandLine
                 case "--tough": cl.Tough = true; break;
                 case "--frames": cl.Frames = Number(args, ref k, 1, long.MaxValue); frames = true; break;
                 case "--count": cl.Count = (int)Number(args, ref k, 1, int.MaxValue); count = true; break;
+                case "--seeds": cl.Seeds = (int)Number(args, ref k, 1, 1000); balancing = true; break;
+                case "--jobs": cl.Jobs = (int)Number(args, ref k, 1, 256); balancing = true; break;
+                case "--level": cl.Level = (int)Number(args, ref k, 0, 999); break;
+                case "--part":
+                    cl.Part = Value(args, ref k);
+                    if (cl.Part is not ("campaign" or "survival")) throw new FormatException($"--part takes campaign or survival, not '{cl.Part}'");
+                    balancing = true;
+                    break;
                 default: throw new FormatException($"unknown option {option}");
             }
         }
         if (!seed) throw new FormatException("--seed N is needed");
+        if (cl.Mode is not ("balance" or "balance-game") && (balancing || cl.Level != null)) throw new FormatException("--seeds, --jobs and --level belong to the balance modes");
         switch (cl.Mode)
         {
             case "soak":
@@ -57,6 +74,13 @@ internal sealed class SoakCommandLine
             case "saves":
                 if (!count) throw new FormatException("saves needs --count C");
                 if (minutes || frames || cl.Map != null || cl.Tough) throw new FormatException("saves takes --count only");
+                break;
+            case "balance":
+                if (minutes || frames || count || cl.Map != null || cl.Level != null || cl.Tough) throw new FormatException("balance takes --seeds and --jobs only");
+                break;
+            case "balance-game":
+                if ((cl.Level == null) == (cl.Map == null)) throw new FormatException("balance-game needs either --level K or --map K");
+                if (minutes || frames || count || balancing || cl.Tough) throw new FormatException("balance-game takes --level or --map only");
                 break;
             default:
                 throw new FormatException($"unknown mode {cl.Mode}");

@@ -300,7 +300,8 @@ internal static class ShapeTests
                 if (t >= 0f && y > 0f && y < baba && t < best) best = t;
             }
         }
-        if (best > maxDistance) return false;
+        // Nothing met (best still infinite) is a miss, also for a ray of unlimited length.
+        if (!(best <= maxDistance) || float.IsPositiveInfinity(best)) return false;
         Vector3 hit = o + d * best;
         normal = MathUtilNormal(hit - ClosestPointOnSegment(s.P0, s.P1, hit));
         distance = best;

@@ -16,7 +16,8 @@ namespace Petguard.Actors;
 /// regions' sticks (walk, aim and attack), taps to reload and flicks to throw, and answers the
 /// tutorial and the continue offer with their own buttons. It stays near the pet, backs away from
 /// enemies that come too close and shoots or cuts the one that threatens most. In the break between
-/// waves it shops at the standing shop (<see cref="PilotShopping"/>). Between games it
+/// waves it gathers the coins lying about (<see cref="PilotCoinErrand"/>) and shops at the
+/// standing shop (<see cref="PilotShopping"/>). Between games it
 /// starts a survival game, so whole games run by themselves, headless or in the window.
 /// </summary>
 public sealed class AutoplayPilot : Component
@@ -37,6 +38,8 @@ public sealed class AutoplayPilot : Component
     public float crowdRadius = 3f;
     /// <summary>Seconds between throws.</summary>
     public float throwInterval = 4f;
+    /// <summary>Seconds a blade is held in a swing before it is swung again.</summary>
+    public float restrikeInterval = 0.6f;
 
     /// <summary>Pushing this long while moving less than <see cref="BlockedDistance"/> means something is in the way.</summary>
     private const float BlockedTime = 0.8f;
@@ -53,6 +56,10 @@ public sealed class AutoplayPilot : Component
     private bool rightOwned;
     private float idleSince;
     private float lastThrow = float.NegativeInfinity;
+    private float struckAt;
+    private readonly PilotWalk approach = new();
+    private DynamicObject? closingOn;
+    private readonly PilotCoinErrand coins = new();
     private readonly PilotShopping shopping = new();
 
     /// <summary>Adds a pilot to <paramref name="scene"/>.</summary>
@@ -96,8 +103,9 @@ public sealed class AutoplayPilot : Component
             Release(right, ref rightOwned);
             return;
         }
-        // In the break it runs its errand at the shop; afterwards the walk below brings it back to the pet.
-        if (shopping.Steer(me, Clock.Time, out Vector3 errand))
+        // In the break it gathers the coins lying about and runs its errand at the shop; afterwards
+        // the walk below brings it back to the pet.
+        if (coins.Steer(me, Clock.Time, out Vector3 errand) || shopping.Steer(me, Clock.Time, out errand))
         {
             DriveStick(left, ref leftOwned, Stick(errand), LeftPivot());
             Release(right, ref rightOwned);
@@ -145,18 +153,29 @@ public sealed class AutoplayPilot : Component
         bool closingIn = blade && targetDistance > range * 0.8f && !backingAway;
         Vector3 toPet = Ground(guard - p);
         float petDistance = toPet.Length();
-        if (closingIn) move = MathUtil.Normalized(Ground(target!.Transform.Position - p));
+        // Closing in, it steps round what stands between it and its target, as on its errands.
+        if (closingIn)
+        {
+            if (target != closingOn)
+            {
+                closingOn = target;
+                approach.Restart(Clock.Time);
+            }
+            move = approach.Towards(me, target!.Transform.Position, 0f, Clock.Time);
+        }
         // A blade in reach of its target stands and strikes.
         else if (petAlive && petDistance > petLeash && !(blade && targetDistance <= range)) move = MathUtil.Normalized(toPet) * MathF.Min(1f, (petDistance - petLeash) * 0.5f + 0.4f);
         if (backingAway) move += MathUtil.Normalized(away) * 1.2f;
         move = AroundObstacles(move, p);
         DriveStick(left, ref leftOwned, Stick(move), LeftPivot());
 
-        // A gun with an empty magazine is reloaded with a tap; while reloading it is not aimed.
+        // A gun with an empty magazine is reloaded with a tap; while reloading it is not aimed. A
+        // gun with nothing left is put away for the other weapon, with the weapon display's button.
         if (gun && weapon!.magazine <= 0)
         {
             Release(right, ref rightOwned);
             if (!weapon.reloading && weapon.ammo > 0) DesktopControls.Tap(right, RightPivot());
+            else if (!weapon.reloading && HoldsAnother(me.combat!, weapon)) PressWeaponDisplay();
             return;
         }
 
@@ -168,9 +187,30 @@ public sealed class AutoplayPilot : Component
             return;
         }
 
-        if (target != null && weapon != null && targetDistance <= range)
+        // A blade that cuts only what comes into its reach is swung afresh every so often, as a
+        // player strikes again at a zombie that stays in front of it.
+        bool strikeAgain = weapon?.hitBox != null && rightOwned && Clock.Time > struckAt + restrikeInterval;
+        if (target != null && weapon != null && targetDistance <= range && !strikeAgain)
+        {
+            if (!rightOwned) struckAt = Clock.Time;
             DriveStick(right, ref rightOwned, ScreenDirection(Ground(target.Transform.Position - p)), RightPivot());
+        }
         else Release(right, ref rightOwned);
+    }
+
+    private static bool HoldsAnother(DynamicCombat combat, WeaponController current)
+    {
+        for (int k = 0; k < combat.weapons.Length; k++)
+        {
+            if (combat.weapons[k] is { } held && held != current) return true;
+        }
+        return false;
+    }
+
+    private static void PressWeaponDisplay()
+    {
+        if (UIManager.i is { } ui && ui.elements.TryGetValue(UIElementIDs.CurrentWeaponDisplay, out SceneObject? display))
+            display.GetComponent<Engine.Ui.Button>()?.Click();
     }
 
     private bool CanThrow(DynamicObject me)

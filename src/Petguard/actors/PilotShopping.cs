@@ -28,6 +28,7 @@ internal sealed class PilotShopping
     private ShopTrigger? visited;
     private ShopTrigger? walkingTo;
     private float walkStarted;
+    private readonly PilotWalk walk = new();
 
     /// <summary>
     /// While an errand is under way: the walk towards the shop in <paramref name="move"/>, and the
@@ -43,6 +44,7 @@ internal sealed class PilotShopping
         {
             walkingTo = shop;
             walkStarted = now;
+            walk.Restart(now);
         }
         if (now > walkStarted + giveUpAfter)
         {
@@ -61,9 +63,7 @@ internal sealed class PilotShopping
             PressShopButton();
             return true;
         }
-        Vector3 to = shop.Transform.TransformPoint(FrontOfCounter) - me.Transform.Position;
-        to.Y = 0;
-        if (to.Length() > Arrived) move = MathUtil.Normalized(to);
+        move = walk.Towards(me, shop.Transform.TransformPoint(FrontOfCounter), Arrived, now);
         return true;
     }
 

@@ -63,6 +63,7 @@ public static class ContentLoader
             named.Check(templates.Templates);
             named.Check(TemplateIdentifierCheck.PoolTemplates(pools));
             if (alsoBuilt != null) named.Check(alsoBuilt);
+            named.CheckLevels(ContentFiles.Levels, content.Levels);
         }
         return new ContentLoadResult(content, faults);
     }

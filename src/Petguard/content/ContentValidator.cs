@@ -179,6 +179,8 @@ internal sealed class ContentValidator(List<ContentFault> faults, TemplateRegist
     public void Tip(in ContentScope s, string tip)
     {
         if (string.IsNullOrWhiteSpace(tip)) Fault(s, null, "empty tip");
+        else if (Petguard.Ui.TipWording.UnknownWord(tip) is { } word)
+            Fault(s, null, $"unknown action word {{{word}}}; a tip may name {string.Join(", ", Petguard.Ui.TipWording.Words.Select(w => "{" + w + "}"))}");
     }
 
     public void CameraPreset(in ContentScope s, CameraManager.CameraPreset preset) => Kind(s, "id", preset.id);

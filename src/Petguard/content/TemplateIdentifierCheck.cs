@@ -35,6 +35,32 @@ internal sealed class TemplateIdentifierCheck(List<ContentFault> faults, PoolMan
         }
     }
 
+    /// <summary>
+    /// Every enemy a level's waves name needs its pool (the wave would spawn none of it), and every
+    /// shop kind its table draws needs its pool (the shop would never stand).
+    /// </summary>
+    public void CheckLevels(string file, LevelDatabank levels)
+    {
+        Level(file, "survivalLevelConfig", levels.survivalLevelConfig);
+        for (int k = 0; k < levels.levels.Length; k++) Level(file, $"levels entry {k} ({levels.levels[k].map})", levels.levels[k]);
+    }
+
+    private void Level(string file, string entry, LevelSO level)
+    {
+        EnemyGrowthConfig[] growth = level.enemies.enemies;
+        for (int k = 0; k < growth.Length; k++)
+        {
+            if (!Has(growth[k].id, pools.enemyPoolConfig, static p => p.id))
+                faults.Add(new ContentFault(file, entry, $"enemies.enemies[{k}].id", $"no enemy pool for {growth[k].id}"));
+        }
+        ShopProbability[] shops = level.shopProbabilityTable.probabilities;
+        for (int k = 0; k < shops.Length; k++)
+        {
+            if (shops[k].value > 0 && !Has(shops[k].id, pools.shopsPoolConfig, static p => p.id))
+                faults.Add(new ContentFault(file, entry, $"shopProbabilityTable.probabilities[{k}].id", $"no shop pool for {shops[k].id}"));
+        }
+    }
+
     /// <summary>Every template the pool manager fills its pools from.</summary>
     public static IEnumerable<Template> PoolTemplates(PoolManager pools)
     {
@@ -67,6 +93,7 @@ internal sealed class TemplateIdentifierCheck(List<ContentFault> faults, PoolMan
             case EffectOnWake e: Effect("EffectOnWake.vfx", e.vfx); break;
             case EffectEmitter e: Effect("EffectEmitter.effect", e.effect); break;
             case EffectGroundEmitter e: Effect("EffectGroundEmitter.effect", e.effect); break;
+            case Afflictions a: Effect("Afflictions.venomEffect", a.venomEffect); break;
             case ExplosionOnDeath e: Pooled("ExplosionOnDeath.explosion", e.explosion, pools.explosionPoolConfig, static p => p.id, "explosion pool"); break;
             case SpawnEnemyOnDeath e: Pooled("SpawnEnemyOnDeath.id", e.id, pools.enemyPoolConfig, static p => p.id, "enemy pool"); break;
             case EnemyController e: Pooled("EnemyController.coinDrop", e.coinDrop, pools.coinsPoolConfig, static p => p.id, "coin pool"); break;
@@ -82,11 +109,18 @@ internal sealed class TemplateIdentifierCheck(List<ContentFault> faults, PoolMan
         where TId : struct, Enum
         where TConfig : PoolConfig
     {
+        if (!Has(id, configs, idOf)) Fault(field, $"no {what} for {id}");
+    }
+
+    private static bool Has<TId, TConfig>(TId id, TConfig[] configs, Func<TConfig, TId> idOf)
+        where TId : struct, Enum
+        where TConfig : PoolConfig
+    {
         foreach (TConfig config in configs)
         {
-            if (EqualityComparer<TId>.Default.Equals(idOf(config), id) && config.size > 0 && config.template != null) return;
+            if (EqualityComparer<TId>.Default.Equals(idOf(config), id) && config.size > 0 && config.template != null) return true;
         }
-        Fault(field, $"no {what} for {id}");
+        return false;
     }
 
     // Named by the part's path below the template's root, then the component's field.

@@ -5,24 +5,13 @@ namespace Petguard.Input;
 
 /// <summary>
 /// The words that tell the player how to play, for the control scheme in use and the keys bound:
-/// the tips' placeholders ("{Reload}", "{throw}", "{Skip}").
+/// the throw hint, the move keys, the keys the tips name.
 /// </summary>
 public static class ControlHelp
 {
     /// <summary>The scheme in use: the desktop controls' own, else the settings'.</summary>
     public static DesktopControlScheme Scheme =>
         InputManager.i?.GetComponent<DesktopControls>() is { } controls ? controls.scheme : GameSettings.Current.controlScheme;
-
-    /// <summary>A tip with its placeholders put in the words of the scheme in use.</summary>
-    public static string Tip(string tip)
-    {
-        if (tip.IndexOf('{', StringComparison.Ordinal) < 0) return tip;
-        bool touch = Scheme == DesktopControlScheme.TouchStyleMouse;
-        return tip
-            .Replace("{Reload}", touch ? "Tap the right side" : "Press " + Key(GameAction.Reload), StringComparison.Ordinal)
-            .Replace("{throw}", touch ? "swipe it" : "right-click", StringComparison.Ordinal)
-            .Replace("{Skip}", touch ? "Tap the wave display" : "Press " + Key(GameAction.NextWave), StringComparison.Ordinal);
-    }
 
     /// <summary>What the equipment's display says when pressed: how to throw, in the scheme in use.</summary>
     public static string ThrowHint() => Scheme == DesktopControlScheme.TouchStyleMouse ? "SWIPE TO USE!" : "RIGHT-CLICK TO USE!";
@@ -40,6 +29,9 @@ public static class ControlHelp
         }
         return text.ToString();
     }
+
+    /// <summary>"press K" for the key bound to <paramref name="action"/>.</summary>
+    public static string Press(GameAction action) => "press " + Key(action);
 
     private static string Key(GameAction action) => KeyNames.Cap(GameSettings.Current.KeyFor(action));
 }

@@ -41,6 +41,28 @@ public class QueryTests
         Assert.Equal(expected, hit.Collider.SceneObject.Name);
     }
 
+    /// <summary>
+    /// A ray of unlimited length that passes a round body by is no hit on it: it goes on to what
+    /// lies beyond (the ground under an effect), and never reports a point at infinity.
+    /// </summary>
+    [Theory]
+    [InlineData("capsule")]
+    [InlineData("sphere")]
+    public void An_unlimited_ray_past_a_round_body_misses_it(string kind)
+    {
+        var f = new PhysicsFixture();
+        // Inside its bounding box, outside its round sides.
+        if (kind == "capsule") f.Capsule("body", new Vector3(0.4f, 0, 0.4f), BodyKind.None);
+        else f.Sphere("body", new Vector3(0.4f, 0, 0.4f), body: BodyKind.None);
+
+        Assert.False(f.World.Raycast(new Vector3(0, 3, 0), -Vector3.UnitY, out _));
+
+        f.Box("ground", new Vector3(0, -2, 0), new Vector3(10, 1, 10));
+        Assert.True(f.World.Raycast(new Vector3(0, 3, 0), -Vector3.UnitY, out RaycastHit hit));
+        Assert.Equal("ground", hit.Collider.SceneObject.Name);
+        Assert.Equal(new Vector3(0, -1.5f, 0), hit.Point);
+    }
+
     [Fact]
     public void Layer_masks_are_honoured()
     {

@@ -37,6 +37,9 @@ public sealed class ContentValidatorTests
             "item-classification.json: field itemRankColorsConfigs: no colour for rank Epic" },
         { ContentFiles.Levels, Levels("Sword"), "levels.json: levels entry 0 (Playgrounds): field primaryWeapon: no weapon record for Sword" },
         { ContentFiles.Tips, """{ "tips": [] }""", "tips.json: field tips: holds no tip" },
+        // A tip names actions by the words the tip line knows how to put for each control scheme.
+        { ContentFiles.Tips, """{ "tips": [ "Fine.", "To jump, {jump}." ] }""",
+            "tips.json: entry 1: unknown action word {jump}; a tip may name {move}, {attack}, {throw}, {reload}, {switch}, {shop}, {skip}, {powerup}, {turret}, {pause}" },
         // An id given twice: the tables would keep the first and drop the second unseen.
         { ContentFiles.Weapons, $$"""{ "weaponEntries": [ {{ContentFixture.Weapon("Stick")}}, {{ContentFixture.Weapon("Stick", rank: "Epic")}} ] }""",
             "weapons.json: entry 1 (Stick): field id: Stick is already given by entry 0 (Stick)" },

@@ -16,6 +16,14 @@ public sealed class TemplateIdentifierCheckTests
         { "Blood", "templates: player-character: field ImpactReceiver.impactEffect: no general effect pool for Blood" },
         { "SmallExplosion", "templates: equipment-grenade: field ExplosionOnDeath.explosion: no explosion pool for SmallExplosion" },
         { "Silver", "templates: enemy-basic: field EnemyController.coinDrop: no coin pool for Silver" },
+        // The spitter's glob, the goo the patient bursts in, the small ones a red zombie splits into.
+        { "Spit", "templates: weapon-zombie-spit: field Projectile/Shot EffectOnWake.vfx: no general effect pool for Spit" },
+        { "Goo", "templates: enemy-patient: field ExplosionOnDeath.explosion: no explosion pool for Goo" },
+        { "RedZombieSmall", "templates: enemy-redzombie: field SpawnEnemyOnDeath.id: no enemy pool for RedZombieSmall" },
+        // A level whose waves name a kind without a pool would spawn none of it.
+        { "Basic", "levels.json: levels entry 0 (Playgrounds): field enemies.enemies[0].id: no enemy pool for Basic" },
+        // Venom shows its bite on the one it eats at.
+        { "LightDamage", "templates: enemy-basic: field Afflictions.venomEffect: no general effect pool for LightDamage" },
     };
 
     [Theory]
@@ -27,10 +35,44 @@ public sealed class TemplateIdentifierCheckTests
         pools.generalVFxPoolConfig = Array.FindAll(pools.generalVFxPoolConfig, c => c.id.ToString() != pool);
         pools.explosionPoolConfig = Array.FindAll(pools.explosionPoolConfig, c => c.id.ToString() != pool);
         pools.coinsPoolConfig = Array.FindAll(pools.coinsPoolConfig, c => c.id.ToString() != pool);
+        pools.enemyPoolConfig = Array.FindAll(pools.enemyPoolConfig, c => c.id.ToString() != pool);
 
         ContentLoadResult result = ContentLoader.LoadAll(ContentFiles.ReadEmbedded(), templates, new IconRegistry(), pools,
             [Petguard.Content.Actors.CharacterTemplates.Player]);
 
         Assert.Contains(expected, result.Faults.Select(f => f.ToString()));
+    }
+
+    /// <summary>
+    /// The built-in content holds the whole catalogue: a record for every weapon (and bite) and
+    /// every throwable, a pool for every enemy kind, general effect and explosion, an icon for
+    /// every record, and no fault anywhere.
+    /// </summary>
+    [Fact]
+    public void The_built_in_content_holds_every_identifier()
+    {
+        TemplateRegistry templates = ContentTemplates.CreateRegistry();
+        PoolManager pools = GamePools.Create(templates);
+        ContentLoadResult result = ContentLoader.LoadAll(ContentFiles.ReadEmbedded(), templates, new IconRegistry(), pools,
+            [Petguard.Content.Actors.CharacterTemplates.Player]);
+        Assert.True(result.Succeeded, ContentException.Describe(result.Faults));
+        GameContent content = result.ContentOrThrow();
+
+        WeaponIDs[] weapons = [.. Enumerable.Range(0, (int)WeaponIDs.nIDs).Select(k => (WeaponIDs)k),
+            WeaponIDs.ZombieBiteEmitterBasic, WeaponIDs.ZombieBiteEmitterMid, WeaponIDs.ZombieBiteEmitterFast];
+        Assert.Equal(weapons.Order(), content.Weapons.weaponEntries.Select(w => w.id).Order());
+        Assert.All(content.Weapons.weaponEntries, w => Assert.NotNull(w.icon));
+        Assert.Equal(Enumerable.Range(0, (int)TacticalEquipmentIDs.nIDs), content.TacticalEquipment.tacticalEquipmentEntries.Select(e => (int)e.id).Order());
+        Assert.All(content.TacticalEquipment.tacticalEquipmentEntries, e => Assert.NotNull(e.icon));
+        Assert.Equal(Enumerable.Range(0, (int)EnemyIDs.nIDs), pools.enemyPoolConfig.Select(c => (int)c.id).Order());
+        Assert.Equal(Enumerable.Range(0, (int)GeneralVFxIDs.nIDs), pools.generalVFxPoolConfig.Select(c => (int)c.id).Order());
+        Assert.Equal(Enumerable.Range(0, (int)ExplosionIDs.nIDs), pools.explosionPoolConfig.Select(c => (int)c.id).Order());
+        Assert.All((PoolConfig[][])[pools.enemyPoolConfig, pools.generalVFxPoolConfig, pools.explosionPoolConfig],
+            configs => Assert.All(configs, c => Assert.True(c.size > 0 && c.template != null)));
+
+        // The campaign: at least twenty levels over all seven maps, and at least thirty tips.
+        Assert.True(content.Levels.levels.Length >= 20);
+        Assert.Equal((int)MapIDs.nIDs, content.Levels.levels.Select(l => l.map).Distinct().Count());
+        Assert.True(content.Tips.tips.Length >= 30);
     }
 }

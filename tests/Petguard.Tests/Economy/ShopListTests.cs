@@ -48,8 +48,9 @@ public sealed class ShopListTests : ShopSceneTest
     {
         OpenShop(ShopIDs.Weapon, UIElementIDs.WeaponShop);
         DatabankManager db = DatabankManager.i!;
-        // The authored order, leaving out weapons the content has no record for.
-        Assert.Equal([WeaponIDs.Sword, WeaponIDs.LunarWand, WeaponIDs.MagBoom, WeaponIDs.AKAY4TY7], Rows.Select(r => (WeaponIDs)r.ItemId));
+        // The authored order; every weapon on the list has its record, so none is left out.
+        Assert.Equal([WeaponIDs.Sword, WeaponIDs.LunarWand, WeaponIDs.MagBoom, WeaponIDs.AKAY4TY7, WeaponIDs.Axe, WeaponIDs.Spear, WeaponIDs.SpaceWand, WeaponIDs.RocketMaster],
+            Rows.Select(r => (WeaponIDs)r.ItemId));
         foreach (ShopEntry row in Rows)
         {
             WeaponSO record = db.weaponsDB.weapons[(WeaponIDs)row.ItemId];
@@ -95,7 +96,8 @@ public sealed class ShopListTests : ShopSceneTest
     public void EquipmentIsBoughtPieceAfterPieceWithTheListStayingOpen()
     {
         OpenShop(ShopIDs.TacticalEquipment, UIElementIDs.TacticalEquipmentShop);
-        ShopEntry grenade = Rows.Single();
+        Assert.Equal((int)TacticalEquipmentIDs.nIDs, Rows.Count);
+        ShopEntry grenade = Rows.Single(r => r.ItemId == (int)TacticalEquipmentIDs.Grenade);
         int price = DatabankManager.i!.tacticalEquipmentsDB.tacticalEquipments[TacticalEquipmentIDs.Grenade].price;
         Assert.Equal(DatabankManager.i.itemClassification.itemRankColors[ItemRankIDs.ExtraOrdinary], grenade.body!.color);
         Assert.False(grenade.category!.SceneObject.ActiveSelf);
@@ -159,7 +161,8 @@ public sealed class ShopListTests : ShopSceneTest
         Assert.Equal(0, keys.Focused);
         Assert.True(Rows[0].body!.outlineWidth > 0);
 
-        for (int k = 0; k < 5; k++) Host.PressKey(Key.Down);
+        // More presses than rows.
+        for (int k = 0; k < Rows.Count + 1; k++) Host.PressKey(Key.Down);
         Host.Step();
         Host.Step();
         // Held at the last row, which has been scrolled into view.

@@ -65,9 +65,11 @@ public sealed class ArenaContentTests : CoreSceneTest
         Assert.Single(maps.maps.Values, m => m.SceneObject.ActiveSelf);
         Assert.Same(maps.GetCurrentMap()!.skybox, host.Scene.Rendering.Sky);
         Assert.NotNull(LevelManager.i!.levelDB);
-        Assert.Equal([true, false], LevelManager.i.unlocked!);
-
-        Assert.Equal(2, LevelManager.i.levelDB!.levels.Length);
+        // A first launch: the first level open, every other one locked.
+        bool[] unlocked = LevelManager.i.unlocked!;
+        Assert.Equal(LevelManager.i.levelDB!.levels.Length, unlocked.Length);
+        Assert.True(unlocked[0]);
+        Assert.All(unlocked.Skip(1), Assert.False);
     }
 
     /// <summary>

@@ -65,7 +65,12 @@ public sealed class CampaignRoadTests : RoadSceneTest
     [Fact]
     public void TheAdFreeCardHoldsTheNextGameUntilItsButtonIsPressed()
     {
-        Launch(new SaveState { showedTutorial = true }, content => content.Levels.levels[0].waveAmount = 1);
+        // A campaign of two: clearing the first unlocks the last locked level.
+        Launch(new SaveState { showedTutorial = true }, content =>
+        {
+            content.Levels.levels = content.Levels.levels[..2];
+            content.Levels.levels[0].waveAmount = 1;
+        });
         AutoplayPilot pilot = AutoplayPilot.Attach(Host.Scene, startGames: false);
         Screen<TitleScreen>(UIWindowIDs.TitleScreen).Close();
         Screen<HomeScreenController>(UIWindowIDs.HomeScreen).StartLevelSelection();

@@ -37,7 +37,7 @@ public sealed class FirstWaveTests : RoadSceneTest
         Assert.True(Waves.currentWave >= 1, "the first wave was cleared within two minutes");
     }
 
-    /// <summary>The nearest zombie's place on screen, or straight ahead while none is near.</summary>
+    /// <summary>The nearest zombie's place on screen, or straight ahead while none is on it.</summary>
     private Vector2 Aim()
     {
         Vector3 me = PlayerCharacter.Transform.Position;
@@ -50,6 +50,8 @@ public sealed class FirstWaveTests : RoadSceneTest
         }
         if (nearest == null || Host.Scene.Rendering.Camera is not { } camera
             || !CameraProjection.WorldToScreen(camera, nearest.Transform.Position, Host.Scene.ScreenSize, out Vector2 pixel)) return CursorAhead();
-        return pixel;
+        // A zombie still off the screen cannot be pointed at: the player points ahead.
+        Vector2 screen = Host.Scene.ScreenSize;
+        return pixel.X >= 0 && pixel.Y >= 0 && pixel.X < screen.X && pixel.Y < screen.Y ? pixel : CursorAhead();
     }
 }

@@ -40,7 +40,7 @@ public sealed class ScreenButtonTests : UiSceneTest
         RandomTipDisplay tips = Window(UIWindowIDs.InGame).GetComponent<RandomTipDisplay>()!;
         string text = tips.display!.text;
         Assert.StartsWith("#", text);
-        Assert.Contains(text[(text.IndexOf(' ') + 1)..], tips.db!.tips);
+        Assert.Contains(text[(text.IndexOf(' ') + 1)..], tips.db!.tips.Select(t => TipWording.Word(t, TipWording.KeysInUse())));
     }
 
     [Theory]
@@ -86,15 +86,15 @@ public sealed class ScreenButtonTests : UiSceneTest
 
     /// <summary>The game's own tips name the keys of the scheme in use, as bound, not the touch gestures.</summary>
     [Theory]
-    [InlineData(DesktopControlScheme.KeyboardMouse, "#1 Press K to reload, right-click to throw your equipment.")]
-    [InlineData(DesktopControlScheme.TouchStyleMouse, "#1 Tap the right side to reload, swipe it to throw your equipment.")]
+    [InlineData(DesktopControlScheme.KeyboardMouse, "#1 To reload, press K. To throw your equipment, right-click.")]
+    [InlineData(DesktopControlScheme.TouchStyleMouse, "#1 To reload, tap the right side. To throw your equipment, swipe on the right side.")]
     public void TipsSpeakTheSchemeInUse(DesktopControlScheme scheme, string shown)
     {
         InputManager.i!.GetComponent<DesktopControls>()!.SetScheme(scheme);
         GameSettings.Current.Rebind(GameAction.Reload, Engine.Input.Key.K);
         var obj = new SceneObject("Tips");
         obj.SetActive(false);
-        RandomTipDisplay tips = obj.AddComponent(new RandomTipDisplay { display = new Label(), db = new RandomTipDatabank { tips = ["{Reload} to reload, {throw} to throw your equipment."] } });
+        RandomTipDisplay tips = obj.AddComponent(new RandomTipDisplay { display = new Label(), db = new RandomTipDatabank { tips = ["To reload, {reload}. To throw your equipment, {throw}."] } });
         Host.Scene.Add(obj);
         obj.SetActive(true);
         Assert.Equal(shown, tips.display!.text);

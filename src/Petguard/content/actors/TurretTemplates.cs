@@ -42,7 +42,7 @@ internal static class TurretTemplates
         TurretIDs.Tank => Gunner(id, health: 450f, moves: true, flies: false, range: 10f,
             new RayShot(Range: 11f, Power: 45f, KnockBack: 11f, Resistance: 0.75f, TracerWidth: 0.1f, CoolDown: 0.9f, PitchMin: 0.55f, PitchMax: 0.65f)),
         TurretIDs.Ufo => Gunner(id, health: 120f, moves: true, flies: true, range: 8f,
-            new RayShot(Range: 9f, Power: 5f, KnockBack: 1f, Resistance: 0.5f, TracerWidth: 0.05f, CoolDown: 0.1f, PitchMin: 1.5f, PitchMax: 1.7f), new Color(0.45f, 1f, 0.7f)),
+            new RayShot(Range: 9f, Power: 5f, KnockBack: 1f, Resistance: 0.5f, TracerWidth: 0.05f, CoolDown: 0.1f, PitchMin: 1.5f, PitchMax: 1.7f, Tracer: new Color(0.45f, 1f, 0.7f))),
         TurretIDs.Wall => Wall(),
         TurretIDs.Dummy => Dummy(),
         TurretIDs.Flamethrower => Sprayer(id, health: 180f, range: 4.5f, coolDown: 0.25f, power: 7f,
@@ -54,11 +54,11 @@ internal static class TurretTemplates
     };
 
     /// <summary>A gun on a turning head; the moving kinds follow whom their record names.</summary>
-    private static SceneObject Gunner(TurretIDs id, float health, bool moves, bool flies, float range, RayShot shot, Color? tracer = null)
+    private static SceneObject Gunner(TurretIDs id, float health, bool moves, bool flies, float range, RayShot shot)
     {
         SceneObject root = Body(id, health, moves && !flies, out SceneObject head);
         Transform muzzle = head.FindChild(WeaponModels.Muzzle)!.Transform;
-        Projectile projectile = RayShots.Add(head, root, muzzle.LocalPosition, shot, tracer);
+        Projectile projectile = RayShots.Add(head, root, muzzle.LocalPosition, shot);
         AimAtEnemies aim = Sensor(root, head, range);
         if (moves)
         {

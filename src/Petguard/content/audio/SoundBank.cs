@@ -18,6 +18,13 @@ public sealed class SoundBank
     public const string SmallExplosion = "small-explosion";
     public const string BigExplosion = "big-explosion";
     public const string GrenadeThrow = "grenade-throw";
+    public const string LaserZap = "laser-zap";
+    public const string FreezeCrackle = "freeze-crackle";
+    public const string ThunderCrack = "thunder-crack";
+    public const string GooSplat = "goo-splat";
+    public const string FlameRoar = "flame-roar";
+    public const string GhostWail = "ghost-wail";
+    public const string PowerChime = "power-chime";
     public const string UiClick = "ui-click";
     public const string UiConfirm = "ui-confirm";
     public const string WaveStart = "wave-start";
@@ -64,6 +71,13 @@ public sealed class SoundBank
             SoundRecipes.Explosion(SmallExplosion, big: false),
             SoundRecipes.Explosion(BigExplosion, big: true),
             SoundRecipes.GrenadeThrow(GrenadeThrow),
+            SoundRecipes.LaserZap(LaserZap),
+            SoundRecipes.FreezeCrackle(FreezeCrackle),
+            SoundRecipes.ThunderCrack(ThunderCrack),
+            SoundRecipes.GooSplat(GooSplat),
+            SoundRecipes.FlameRoar(FlameRoar),
+            SoundRecipes.GhostWail(GhostWail),
+            SoundRecipes.PowerChime(PowerChime),
             SoundRecipes.UiClick(UiClick),
             SoundRecipes.UiConfirm(UiConfirm),
             SoundRecipes.WaveStart(WaveStart),

@@ -87,6 +87,54 @@ internal static class SoundRecipes
         return Finish(name, AudioSynth.HighPass(name, AudioSynth.LowPass(name, air, 350f, 2200f), 200f));
     }
 
+    public static AudioClip LaserZap(string name)
+    {
+        // A fast falling square under a closing filter: short enough for the ray gun's rate.
+        AudioClip zap = AudioSynth.LowPass(name, AudioSynth.Sweep(name, Waveform.Square, 1800f, 300f, 0.09f, attack: 0.002f, decay: 0.03f, volume: 0.5f), 6000f, 1200f);
+        AudioClip ring = AudioSynth.Sweep(name, Waveform.Sine, 2400f, 900f, 0.08f, attack: 0.002f, decay: 0.03f, volume: 0.4f);
+        return Finish(name, AudioSynth.Mix(name, (zap, 0f), (ring, 0f)));
+    }
+
+    public static AudioClip FreezeCrackle(string name)
+    {
+        // Bright hiss and a glassy ping: ice forming.
+        AudioClip hiss = AudioSynth.HighPass(name, AudioSynth.Noise(name, 0.16f, hz: 22050f, attack: 0.005f, decay: 0.05f, volume: 0.5f, seed: 41), 3500f);
+        AudioClip ping = AudioSynth.Tone(name, Waveform.Sine, Hz(100), 0.14f, attack: 0.002f, decay: 0.05f, volume: 0.35f);
+        return Finish(name, AudioSynth.Mix(name, (hiss, 0f), (ping, 0.01f)));
+    }
+
+    public static AudioClip ThunderCrack(string name)
+    {
+        AudioClip crack = AudioSynth.HighPass(name, AudioSynth.Noise(name, 0.12f, hz: 22050f, attack: 0.001f, decay: 0.03f, volume: 0.9f, seed: 43), 1200f);
+        AudioClip rumble = AudioSynth.LowPass(name, AudioSynth.Noise(name, 0.45f, hz: 22050f, attack: 0.01f, decay: 0.18f, volume: 0.7f, seed: 47), 900f, 200f);
+        return Finish(name, AudioSynth.Mix(name, (crack, 0f), (rumble, 0.02f)));
+    }
+
+    public static AudioClip GooSplat(string name)
+    {
+        AudioClip slop = AudioSynth.LowPass(name, AudioSynth.Noise(name, 0.22f, hz: 22050f, attack: 0.004f, decay: 0.07f, volume: 0.7f, seed: 53), 1500f, 250f);
+        AudioClip blob = AudioSynth.Sweep(name, Waveform.Sine, 260f, 90f, 0.18f, attack: 0.004f, decay: 0.06f, volume: 0.6f);
+        return Finish(name, AudioSynth.Mix(name, (slop, 0f), (blob, 0f)));
+    }
+
+    public static AudioClip FlameRoar(string name)
+    {
+        AudioClip roar = AudioSynth.LowPass(name, AudioSynth.Noise(name, 0.5f, hz: 22050f, attack: 0.06f, decay: 0.2f, volume: 0.8f, seed: 59), 2500f, 700f);
+        AudioClip crackle = AudioSynth.HighPass(name, AudioSynth.Noise(name, 0.45f, hz: 22050f, attack: 0.04f, decay: 0.15f, volume: 0.15f, seed: 61), 5000f);
+        return Finish(name, AudioSynth.Mix(name, (roar, 0f), (crackle, 0.03f)));
+    }
+
+    public static AudioClip GhostWail(string name)
+    {
+        // Two sines a little apart, gliding down: a moan that beats.
+        AudioClip a = AudioSynth.Sweep(name, Waveform.Sine, 660f, 330f, 0.6f, attack: 0.12f, decay: 0.25f, volume: 0.5f);
+        AudioClip b = AudioSynth.Sweep(name, Waveform.Sine, 668f, 322f, 0.6f, attack: 0.12f, decay: 0.25f, volume: 0.4f);
+        return Finish(name, AudioSynth.Mix(name, (a, 0f), (b, 0f)));
+    }
+
+    public static AudioClip PowerChime(string name)
+        => Finish(name, AudioSynth.Mix(name, (Bell(Hz(76), 0.25f, 0.1f), 0f), (Bell(Hz(83), 0.25f, 0.1f), 0.06f), (Bell(Hz(88), 0.4f, 0.16f), 0.12f)));
+
     public static AudioClip UiClick(string name)
     {
         AudioClip tick = AudioSynth.Sweep(name, Waveform.Sine, 2000f, 1400f, 0.05f, attack: 0.002f, decay: 0.012f, volume: 0.8f);

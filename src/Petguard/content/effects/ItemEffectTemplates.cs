@@ -12,29 +12,13 @@ using static Petguard.Content.Art.ModelKit;
 namespace Petguard.Content.Effects;
 
 /// <summary>
-/// The effects of power-ups and turrets: the bursts shown when an item is used or a turret is set
-/// down, and the ones that work: the ring over a pet that follows the player, the fire trail and
-/// its burning patches, the rally flag that draws the zombies, and the pylon that zaps them.
+/// The power-ups' working effects: the ring over a pet that follows the player, the fire trail
+/// that leaves burning patches, the rally flag that draws the zombies, and the pylon that zaps them.
 /// </summary>
 internal static class ItemEffectTemplates
 {
     /// <summary>Seconds the rally flag keeps the zombies near it busy.</summary>
     public const float FlagLife = 8f;
-
-    public static readonly Template PlaceTurret = new("PlaceTurret", static () =>
-        Burst("PlaceTurret", new Color(0.85f, 0.8f, 0.7f), new Color(0.6f, 0.55f, 0.5f, 0f), count: 28, speed: 3f, size: 0.45f, life: 0.7f, up: 0.5f, radius: 0.8f));
-
-    public static readonly Template HealthGain = new("HealthGain", static () =>
-        Burst("HealthGain", new Color(0.45f, 1f, 0.5f), new Color(0.9f, 1f, 0.9f, 0f), count: 30, speed: 2.5f, size: 0.3f, life: 1.0f, up: 3f, radius: 0.6f, additive: true));
-
-    public static readonly Template ShieldGain = new("ShieldGain", static () =>
-        Burst("ShieldGain", new Color(0.45f, 0.75f, 1f), new Color(0.85f, 0.95f, 1f, 0f), count: 30, speed: 2.5f, size: 0.35f, life: 1.0f, up: 3f, radius: 0.6f, additive: true));
-
-    public static readonly Template Rainbow = new("Rainbow", static () =>
-        Burst("Rainbow", new Color(1f, 0.4f, 0.8f), new Color(0.4f, 0.9f, 1f, 0f), count: 40, speed: 4f, size: 0.3f, life: 0.9f, up: 1f, radius: 0.4f, additive: true));
-
-    public static readonly Template MagicalPillar = new("MagicalPillar", static () =>
-        Burst("MagicalPillar", new Color(0.75f, 0.5f, 1f), new Color(0.95f, 0.85f, 1f, 0f), count: 36, speed: 1.2f, size: 0.35f, life: 1.1f, up: 5f, radius: 0.5f, additive: true));
 
     /// <summary>A ring and an aerial over a pet that follows the player; it lives until the effect ends.</summary>
     public static readonly Template RemoteControlEffect = new("RemoteControlEffect", static () =>
@@ -49,42 +33,13 @@ internal static class ItemEffectTemplates
         return root;
     });
 
-    /// <summary>Hung on the pet: leaves a burning patch on the ground under it four times a second.</summary>
+    /// <summary>Hung on the pet: leaves a patch of fire on the ground under it four times a second, burning the zombies that follow.</summary>
     public static readonly Template FireTrail = new("FireTrail", static () =>
     {
         var root = new SceneObject("FireTrail");
         root.AddComponent(new DynamicObject());
-        root.AddComponent(new EffectGroundEmitter { effect = GeneralVFxIDs.Fire, coolDownTime = 0.25f });
+        root.AddComponent(new EffectGroundEmitter { effect = GeneralVFxIDs.Fire, side = WeaponTemplates.PlayerWeaponTag, coolDownTime = 0.25f });
         Sparks(root, new Color(1f, 0.55f, 0.1f), new Vector3(0, 0.4f, 0), rate: 24f);
-        return root;
-    });
-
-    /// <summary>A patch of flames that burns every zombie standing in it when it flares up.</summary>
-    public static readonly Template Fire = new("Fire", static () =>
-    {
-        var root = new SceneObject("Fire").WithTag(WeaponTemplates.PlayerWeaponTag);
-        root.AddComponent(new DynamicObject());
-        root.AddComponent(new Rigidbody { isKinematic = true, useGravity = false });
-        root.AddComponent(new SphereCollider { isTrigger = true, radius = 0.8f, center = new Vector3(0, 0.4f, 0) });
-        root.AddComponent(new ImpactEmitter { power = 9f, knockBack = new ForceSettings { force = 1f, resistance = 0.5f, stopThreshold = 0.2f } });
-        root.AddComponent(new ParticleEmitter
-        {
-            maxParticles = 24,
-            looping = true,
-            rateOverTime = 30f,
-            lifetimeMin = 0.3f,
-            lifetimeMax = 0.6f,
-            speedMin = 0.8f,
-            speedMax = 1.8f,
-            coneAngle = 20f,
-            radius = 0.45f,
-            sizeStart = 0.45f,
-            sizeEnd = 0.1f,
-            colorStart = new Color(1f, 0.65f, 0.15f),
-            colorEnd = new Color(0.8f, 0.1f, 0.05f, 0f),
-            additive = true,
-        });
-        root.AddComponent(new DeathOverTime { lifeTime = 1.6f });
         return root;
     });
 
@@ -119,7 +74,7 @@ internal static class ItemEffectTemplates
         SceneObject head = Pivot(root, "Head", new Vector3(0, 1.55f, 0));
         Part(head, "Coil", PrimitiveShape.Sphere, coil, Vector3.Zero, new Vector3(0.45f), emission: coil * 0.8f);
         Projectile projectile = RayShots.Add(head, root, new Vector3(0, 0, 0.3f),
-            new RayShot(Range: 8f, Power: 14f, KnockBack: 2f, Resistance: 0.5f, TracerWidth: 0.06f, CoolDown: 0.45f, PitchMin: 1.6f, PitchMax: 1.9f), coil);
+            new RayShot(Range: 8f, Power: 14f, KnockBack: 2f, Resistance: 0.5f, TracerWidth: 0.06f, CoolDown: 0.45f, PitchMin: 1.6f, PitchMax: 1.9f, Tracer: coil));
         SceneObject sensor = root.AddChild("Sensor");
         sensor.AddComponent(new Rigidbody { isKinematic = true, useGravity = false });
         sensor.AddComponent(new SphereCollider { isTrigger = true, radius = 7.5f });
@@ -130,15 +85,7 @@ internal static class ItemEffectTemplates
     });
 
     public static IEnumerable<Template> All =>
-        [PlaceTurret, HealthGain, ShieldGain, Rainbow, MagicalPillar, RemoteControlEffect, FireTrail, Fire, MagicZone, ElectricPillar];
-
-    /// <summary>A one-off burst rising by <paramref name="up"/>, with a chime.</summary>
-    private static SceneObject Burst(string name, Color start, Color end, int count, float speed, float size, float life, float up, float radius, bool additive = false)
-    {
-        SceneObject root = EffectTemplates.Puff(name, start, end, count, speed, size, life, new Vector3(0, up, 0), additive, radius);
-        WakeSounds.Add(root, SoundBank.ShopAppear, pitchMin: 1.2f, pitchMax: 1.4f);
-        return root;
-    }
+        [RemoteControlEffect, FireTrail, MagicZone, ElectricPillar];
 
     private static void Sparks(SceneObject owner, Color colour, Vector3 at, float rate)
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Petguard.Catalogue;
-using Petguard.Combat;
 using Petguard.Content.Audio;
+using Petguard.Combat;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
@@ -15,32 +15,38 @@ namespace Petguard.Content;
 /// </summary>
 internal static class RayShots
 {
-    private static readonly Color Tracer = new(1f, 0.9f, 0.45f);
+    private static readonly Color DefaultTracer = new(1f, 0.9f, 0.45f);
 
     /// <param name="mount">The object the muzzle hangs on; it turns the shot's direction.</param>
     /// <param name="soundOwner">Carries the shot's sound.</param>
-    public static Projectile Add(SceneObject mount, SceneObject soundOwner, Vector3 muzzlePosition, RayShot settings, Color? tracer = null)
+    public static Projectile Add(SceneObject mount, SceneObject soundOwner, Vector3 muzzlePosition, RayShot settings)
+        => Add(mount, soundOwner, muzzlePosition, settings, out _);
+
+    /// <param name="shot">The shot object, for more rays or a muzzle flash on it.</param>
+    public static Projectile Add(SceneObject mount, SceneObject soundOwner, Vector3 muzzlePosition, RayShot settings, out SceneObject shot)
     {
         SceneObject muzzle = mount.AddChild("Projectile");
         muzzle.Transform.LocalPosition = muzzlePosition;
-        SceneObject shot = muzzle.AddChild("Shot").WithTag(WeaponTemplates.PlayerWeaponTag);
+        shot = muzzle.AddChild("Shot").WithTag(WeaponTemplates.PlayerWeaponTag);
         DynamicObject fire = shot.AddComponent(new DynamicObject());
         shot.AddComponent(new ImpactEmitter
         {
             power = settings.Power,
             knockBack = new ForceSettings { force = settings.KnockBack, resistance = settings.Resistance, stopThreshold = 0.2f },
         });
-        shot.AddComponent(new RayImpactEmitter { range = settings.Range, impactEffect = GeneralVFxIDs.BulletImpact });
-        Color colour = tracer ?? Tracer;
-        shot.AddComponent(new MeshRenderer
-        {
-            color = colour,
-            emission = colour,
-            offset = new Vector3(0, 0, settings.Range / 2f),
-            size = new Vector3(settings.TracerWidth, settings.TracerWidth, settings.Range),
-        });
+        shot.AddComponent(new RayImpactEmitter { range = settings.Range, impactEffect = settings.Impact });
+        shot.AddComponent(Tracer(settings.Tracer ?? DefaultTracer, settings.TracerWidth, settings.Range));
         Projectile projectile = muzzle.AddComponent(new Projectile { fireEffect = fire, coolDownTime = settings.CoolDown });
-        WakeSounds.Add(soundOwner, SoundBank.GunShot, pitchMin: settings.PitchMin, pitchMax: settings.PitchMax, soul: fire);
+        WakeSounds.Add(soundOwner, settings.Sound, pitchMin: settings.PitchMin, pitchMax: settings.PitchMax, soul: fire);
         return projectile;
     }
+
+    /// <summary>A thin glowing bar along the ray, from the muzzle to its reach.</summary>
+    public static MeshRenderer Tracer(Color color, float width, float range) => new()
+    {
+        color = color,
+        emission = color,
+        offset = new Vector3(0, 0, range / 2f),
+        size = new Vector3(width, width, range),
+    };
 }

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Petguard.Engine.Scene;
+using Petguard.Entities;
+
+namespace Petguard.Actors;
+
+/// <summary>
+/// The pilot's walk to a spot on an errand: straight at it, unless the walk has stalled against
+/// something in the way; then a while to one side (the other side the next time), as a person
+/// steps round a bench.
+/// </summary>
+internal sealed class PilotWalk
+{
+    /// <summary>Closer by less than this over <see cref="ProgressWindow"/> seconds counts as stuck on something.</summary>
+    private const float MinProgress = 0.25f;
+    private const float ProgressWindow = 0.6f;
+    private const float SidestepTime = 0.9f;
+
+    private float checkedAt;
+    private float checkedDistance = float.MaxValue;
+    private float sidestepUntil = float.NegativeInfinity;
+    private float sidestepSide = 1f;
+
+    /// <summary>A new errand: the progress is measured afresh from <paramref name="now"/>.</summary>
+    public void Restart(float now)
+    {
+        checkedAt = now;
+        checkedDistance = float.MaxValue;
+        sidestepUntil = float.NegativeInfinity;
+    }
+
+    /// <summary>The stick direction towards <paramref name="spot"/> on the ground; zero within <paramref name="arrived"/>.</summary>
+    public Vector3 Towards(DynamicObject me, Vector3 spot, float arrived, float now)
+    {
+        Vector3 to = spot - me.Transform.Position;
+        to.Y = 0f;
+        float distance = to.Length();
+        if (distance <= arrived) return Vector3.Zero;
+        Vector3 towards = to / distance;
+        if (now > checkedAt + ProgressWindow)
+        {
+            if (checkedDistance - distance < MinProgress && now > sidestepUntil)
+            {
+                sidestepUntil = now + SidestepTime;
+                sidestepSide = -sidestepSide;
+            }
+            checkedAt = now;
+            checkedDistance = distance;
+        }
+        if (now > sidestepUntil) return towards;
+        var side = new Vector3(-towards.Z, 0f, towards.X) * sidestepSide;
+        return MathUtil.Normalized(side * 0.9f + towards * 0.3f);
+    }
+}
