@@ -104,4 +104,48 @@ public sealed class EnemyKindTests : RoadSceneTest
         Assert.True(Host.StepUntil(() => health.currentHealth < before, 90), "the burst hurt");
         Assert.False(circle.SceneObject.ActiveSelf);
     }
+
+    /// <summary>
+    /// The fire devil's footprints singe the player who steps in them and spare the zombies; the
+    /// pepper's trail behind the pet is the same patch of fire, and there it burns the zombies and
+    /// spares the pet, whichever copy of the pool either was given.
+    /// </summary>
+    [Fact]
+    public void APatchOfFireBurnsWhoeverIsNotOnTheSideOfWhoLeftIt()
+    {
+        StartSurvival(waves: false);
+        DynamicObject player = PlayerCharacter;
+        player.Lock();
+        Pool patches = PoolManager.i!.generalVFx[GeneralVFxIDs.Fire]!;
+        DynamicObject devil = Spawn(EnemyIDs.Devil, Away(12f));
+        devil.Lock();
+        DynamicObject zombie = Spawn(EnemyIDs.Basic, Away(12.3f));
+        zombie.Lock();
+        Assert.True(Host.StepUntil(() => patches.objects.Any(p => p.SceneObject.ActiveSelf), 60 * 3), "the devil left a footprint");
+        Health zombieHealth = zombie.GetHealth()!, playerHealth = player.GetHealth()!;
+        float zombieBefore = zombieHealth.currentHealth, playerBefore = playerHealth.currentHealth;
+        DynamicObject footprint = patches.objects.First(p => p.SceneObject.ActiveSelf);
+        player.Transform.Position = footprint.Transform.Position;
+        Host.StepSeconds(1.5f);
+        Assert.True(playerHealth.currentHealth < playerBefore, "the footprint singed the player");
+        Assert.Equal(zombieBefore, zombieHealth.currentHealth);
+
+        // Every copy of the pool now lies behind the pet, on the player's side.
+        Kill(devil);
+        Host.StepSeconds(3f);
+        DynamicObject pet = Pet;
+        pet.Lock();
+        Health petHealth = pet.GetHealth()!;
+        float petBefore = petHealth.currentHealth;
+        Assert.NotNull(PoolManager.i.generalVFx[GeneralVFxIDs.FireTrail]!.ActivateFromPool(pet.Transform));
+        Host.StepSeconds(1f);
+        Assert.Equal(petBefore, petHealth.currentHealth);
+        // A fresh zombie (the devil's own blast took the first), held in the trail.
+        zombie = Spawn(EnemyIDs.Large, pet.Transform.Position + new Vector3(0.3f, 0, 0));
+        zombie.Lock();
+        zombieHealth = zombie.GetHealth()!;
+        zombieBefore = zombieHealth.currentHealth;
+        Host.StepSeconds(1f);
+        Assert.True(zombieHealth.currentHealth < zombieBefore, "the trail burned the zombie");
+    }
 }
