@@ -16,9 +16,7 @@ internal sealed class PilotCoinErrand
     public float reach = 25f;
     public float giveUpAfter = 5f;
     private readonly PilotWalk walk = new();
-    private DynamicObject? goingFor;
     private DynamicObject? givenUp;
-    private float walkStarted;
 
     /// <summary>While a coin lies within reach in the break: the walk towards it. False otherwise.</summary>
     public bool Steer(DynamicObject me, float now, out Vector3 move)
@@ -27,13 +25,7 @@ internal sealed class PilotCoinErrand
         if (WaveManager.i is not { coolDown: true } || SpawnManager.i is { activeEnemies.Count: > 0 }) return false;
         DynamicObject? coin = NearestCoin(me.Transform.Position);
         if (coin == null) return false;
-        if (coin != goingFor)
-        {
-            goingFor = coin;
-            walkStarted = now;
-            walk.Restart(now);
-        }
-        if (now > walkStarted + giveUpAfter)
+        if (walk.Overdue(coin, now, giveUpAfter))
         {
             givenUp = coin;
             return false;

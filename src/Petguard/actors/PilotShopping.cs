@@ -26,8 +26,6 @@ internal sealed class PilotShopping
     public float giveUpAfter = 15f;
 
     private ShopTrigger? visited;
-    private ShopTrigger? walkingTo;
-    private float walkStarted;
     private readonly PilotWalk walk = new();
 
     /// <summary>
@@ -40,13 +38,7 @@ internal sealed class PilotShopping
         if (WaveManager.i is not { coolDown: true } || SpawnManager.i is { activeEnemies.Count: > 0 }) return false;
         ShopTrigger? shop = StandingShop();
         if (shop == null || shop == visited) return false;
-        if (walkingTo != shop)
-        {
-            walkingTo = shop;
-            walkStarted = now;
-            walk.Restart(now);
-        }
-        if (now > walkStarted + giveUpAfter)
+        if (walk.Overdue(shop, now, giveUpAfter))
         {
             visited = shop;
             return false;

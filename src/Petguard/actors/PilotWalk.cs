@@ -20,6 +20,23 @@ internal sealed class PilotWalk
     private float checkedDistance = float.MaxValue;
     private float sidestepUntil = float.NegativeInfinity;
     private float sidestepSide = 1f;
+    private object? goingFor;
+    private float startedAt;
+
+    /// <summary>
+    /// Whether the walk to <paramref name="target"/> has gone on past <paramref name="giveUpAfter"/>
+    /// seconds; a new target starts a new walk, measured from <paramref name="now"/>.
+    /// </summary>
+    public bool Overdue(object target, float now, float giveUpAfter)
+    {
+        if (!ReferenceEquals(target, goingFor))
+        {
+            goingFor = target;
+            startedAt = now;
+            Restart(now);
+        }
+        return now > startedAt + giveUpAfter;
+    }
 
     /// <summary>A new errand: the progress is measured afresh from <paramref name="now"/>.</summary>
     public void Restart(float now)
