@@ -279,6 +279,9 @@ public sealed class PhysicsWorld
             return;
         }
         int slot = a.slot;
+        // Freshly rebuilt, a cell's chain runs from the highest slot down, so the partners a lower slot
+        // keeps all come before the first entry at or below this one.
+        bool sorted = moving && hash.ChainsDescending;
         for (int x = cells.X0; x <= cells.X1; x++)
             for (int y = cells.Y0; y <= cells.Y1; y++)
                 for (int z = cells.Z0; z <= cells.Z1; z++)
@@ -288,7 +291,12 @@ public sealed class PhysicsWorld
                         e = entry.Next;
                         // Moving pairs are found from both sides; the lower slot keeps them. The
                         // entries' bounds are this step's: both hashes are current inside the step.
-                        if ((moving && entry.Item <= slot) || !AabbOverlap(min, max, entry.Min, entry.Max)) continue;
+                        if (moving && entry.Item <= slot)
+                        {
+                            if (sorted) break;
+                            continue;
+                        }
+                        if (!AabbOverlap(min, max, entry.Min, entry.Max)) continue;
                         ConsiderPartner(a, entry.Item, entry.Tag, min, max);
                     }
     }
