@@ -23,6 +23,10 @@ public sealed class Animator : Component
 
     private AnimatorController? bound;
     private StateMachineBehaviour[][] behaviours = [];
+    // Where each condition's parameter sits in the values, found once at binding: parameters are
+    // only ever added, so a place never changes and the frame's tests need no lookups.
+    private int[][] anyConditionSlots = [];
+    private int[][][] stateConditionSlots = [];
     private int currentState = -1;
     private float stateTime;
 
@@ -109,16 +113,17 @@ public sealed class Animator : Component
         {
             AnimatorTransition t = any[i];
             if (t.destinationIndex == currentState && !t.canTransitionToSelf) continue;
-            if (Ready(t, normalized))
+            if (Ready(t, anyConditionSlots[i], normalized))
             {
                 Take(t);
                 return;
             }
         }
         List<AnimatorTransition> own = state.transitions;
+        int[][] ownSlots = stateConditionSlots[currentState];
         for (int i = 0; i < own.Count; i++)
         {
-            if (Ready(own[i], normalized))
+            if (Ready(own[i], ownSlots[i], normalized))
             {
                 Take(own[i]);
                 return;
@@ -142,17 +147,25 @@ public sealed class Animator : Component
 
     protected internal override void OnFrame() => Advance(Clock.DeltaTime);
 
-    private bool Ready(AnimatorTransition t, float normalized)
+    private bool Ready(AnimatorTransition t, int[] slots, float normalized)
     {
         List<AnimatorCondition> conditions = t.conditions;
         if (!t.hasExitTime && conditions.Count == 0) return false;
         if (t.hasExitTime && normalized < t.exitTime) return false;
         for (int i = 0; i < conditions.Count; i++)
         {
-            AnimatorCondition c = conditions[i];
-            if (!c.Holds(Read(c.ParameterHash))) return false;
+            if (!conditions[i].Holds(values[slots[i]])) return false;
         }
         return true;
+    }
+
+    private int[] SlotsOf(AnimatorTransition t)
+    {
+        List<AnimatorCondition> conditions = t.conditions;
+        var slots = new int[conditions.Count];
+        // The controller's check made sure every tested parameter is declared, so each has a place.
+        for (int i = 0; i < slots.Length; i++) slots[i] = parameterIndex[conditions[i].ParameterHash];
+        return slots;
     }
 
     private void Take(AnimatorTransition t)
@@ -201,6 +214,8 @@ public sealed class Animator : Component
         stateTime = 0f;
         bound = null;
         behaviours = [];
+        anyConditionSlots = [];
+        stateConditionSlots = [];
         if (controller == null) return;
         controller.Resolve();
         foreach (AnimatorParameter p in controller.parameters)
@@ -220,6 +235,15 @@ public sealed class Animator : Component
             for (int b = 0; b < prototypes.Count; b++) copies[s][b] = prototypes[b].CreateInstance();
         }
         behaviours = copies;
+        anyConditionSlots = new int[controller.anyStateTransitions.Count][];
+        for (int i = 0; i < anyConditionSlots.Length; i++) anyConditionSlots[i] = SlotsOf(controller.anyStateTransitions[i]);
+        stateConditionSlots = new int[controller.states.Count][][];
+        for (int s = 0; s < stateConditionSlots.Length; s++)
+        {
+            List<AnimatorTransition> own = controller.states[s].transitions;
+            stateConditionSlots[s] = new int[own.Count][];
+            for (int i = 0; i < own.Count; i++) stateConditionSlots[s][i] = SlotsOf(own[i]);
+        }
         bound = controller;
         if (IsActive) Enter(controller.DefaultStateIndex);
     }

@@ -24,8 +24,9 @@ public abstract class Collider : Component
     internal CellRange indexedCells;
     internal int poseVersion = int.MinValue;
     internal Rigidbody? body;
-    // Who hears this collider's contacts, made again when the world's wiring version moves on.
-    internal ContactListener[] listeners = [];
+    // Who hears this collider's contacts, made again when the world's wiring version moves on. Room
+    // for the usual few is made with the collider (a pool filled), not at its first touch in play.
+    internal ContactListener[] listeners = new ContactListener[4];
     internal int listenerCount;
     internal int listenerKinds;
     internal int listenersVersion;

@@ -36,6 +36,9 @@ public sealed class PhysicsWorld
     private readonly List<Transform> movedTransforms = new(1024);
     private Dictionary<long, PairRecord> previousPairs = new(1024);
     private Dictionary<long, PairRecord> currentPairs = new(1024);
+    // The touching trigger pairs of each step in the order found, so exits are looked for among them alone.
+    private List<PairRecord> previousTriggerPairs = new(256);
+    private List<PairRecord> currentTriggerPairs = new(256);
     private PairCandidate[] candidates = new PairCandidate[1024];
     private int candidateCount;
     private int pairRoomFor;
@@ -279,6 +282,9 @@ public sealed class PhysicsWorld
             return;
         }
         int slot = a.slot;
+        // Freshly rebuilt, a cell's chain runs from the highest slot down, so the partners a lower slot
+        // keeps all come before the first entry at or below this one.
+        bool sorted = moving && hash.ChainsDescending;
         for (int x = cells.X0; x <= cells.X1; x++)
             for (int y = cells.Y0; y <= cells.Y1; y++)
                 for (int z = cells.Z0; z <= cells.Z1; z++)
@@ -288,7 +294,12 @@ public sealed class PhysicsWorld
                         e = entry.Next;
                         // Moving pairs are found from both sides; the lower slot keeps them. The
                         // entries' bounds are this step's: both hashes are current inside the step.
-                        if ((moving && entry.Item <= slot) || !AabbOverlap(min, max, entry.Min, entry.Max)) continue;
+                        if (moving && entry.Item <= slot)
+                        {
+                            if (sorted) break;
+                            continue;
+                        }
+                        if (!AabbOverlap(min, max, entry.Min, entry.Max)) continue;
                         ConsiderPartner(a, entry.Item, entry.Tag, min, max);
                     }
     }
@@ -370,17 +381,21 @@ public sealed class PhysicsWorld
     {
         events.Clear();
         currentPairs.Clear();
+        currentTriggerPairs.Clear();
         for (int i = 0; i < candidateCount; i++)
         {
             ref PairCandidate p = ref candidates[i];
-            if (p.Touching) currentPairs[PairRecord.Key(p.A.serial, p.B.serial)] = new PairRecord(p.A, p.B, p.A.serial, p.B.serial, p.Trigger);
+            if (!p.Touching) continue;
+            var pair = new PairRecord(p.A, p.B, p.A.serial, p.B.serial, p.Trigger);
+            currentPairs[PairRecord.Key(p.A.serial, p.B.serial)] = pair;
+            if (p.Trigger) currentTriggerPairs.Add(pair);
         }
         // Exits go first, so an object passing from one volume into the next leaves before it enters.
-        foreach (KeyValuePair<long, PairRecord> old in previousPairs)
+        for (int i = 0; i < previousTriggerPairs.Count; i++)
         {
-            PairRecord pair = old.Value;
-            if (!pair.Trigger || !pair.StillValid) continue;
-            if (currentPairs.TryGetValue(old.Key, out PairRecord now) && now.Trigger) continue;
+            PairRecord pair = previousTriggerPairs[i];
+            if (!pair.StillValid) continue;
+            if (currentPairs.TryGetValue(PairRecord.Key(pair.SerialA, pair.SerialB), out PairRecord now) && now.Trigger) continue;
             events.Add(new PhysicsEvent(PhysicsEventKind.TriggerExit, pair, default, default, 0f));
         }
         for (int i = 0; i < candidateCount; i++)
@@ -393,12 +408,18 @@ public sealed class PhysicsWorld
             {
                 if (!lasting) events.Add(new PhysicsEvent(PhysicsEventKind.TriggerEnter, pair, p.Point, p.Normal, p.Depth));
             }
-            else
+            else if (!lasting)
             {
-                events.Add(new PhysicsEvent(lasting ? PhysicsEventKind.CollisionStay : PhysicsEventKind.CollisionEnter, pair, p.Point, p.Normal, p.Depth));
+                events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, pair, p.Point, p.Normal, p.Depth));
+            }
+            else if (HearsStays(p.A) || HearsStays(p.B))
+            {
+                // A crowd standing on the ground is thousands of lasting touches that nobody listens to.
+                events.Add(new PhysicsEvent(PhysicsEventKind.CollisionStay, pair, p.Point, p.Normal, p.Depth));
             }
         }
         (previousPairs, currentPairs) = (currentPairs, previousPairs);
+        (previousTriggerPairs, currentTriggerPairs) = (currentTriggerPairs, previousTriggerPairs);
     }
 
     private void Dispatch()
@@ -414,6 +435,16 @@ public sealed class PhysicsWorld
             Deliver(ev, pair.B, pair.A, -ev.Normal);
         }
         events.Clear();
+    }
+
+    /// <summary>
+    /// Whether a lasting touch of this collider has anyone to tell. Asked when the step's events are
+    /// collected, so a listener for lasting touches added by a contact callback hears them from the next step.
+    /// </summary>
+    private bool HearsStays(Collider c)
+    {
+        EnsureListeners(c);
+        return (c.listenerKinds & (1 << (int)PhysicsEventKind.CollisionStay)) != 0;
     }
 
     private void Deliver(in PhysicsEvent ev, Collider self, Collider other, Vector3 normal)
@@ -613,6 +644,9 @@ public sealed class PhysicsWorld
         previousPairs.EnsureCapacity(pairs);
         currentPairs.EnsureCapacity(pairs);
         events.EnsureCapacity(pairs);
+        // Trigger volumes are few (hit boxes, coins, zones): one touch a collider is plenty.
+        previousTriggerPairs.EnsureCapacity(forColliders);
+        currentTriggerPairs.EnsureCapacity(forColliders);
     }
 
     private void GrowSlotArrays(int size)

@@ -22,6 +22,7 @@ internal sealed class SpatialHash
     private int entryCount;
 
     private readonly List<(int item, int tag)> oversize = new(16);
+    private int lastItem = -1;
 
     public SpatialHash(float cellSize, int capacity = 4096)
     {
@@ -40,6 +41,12 @@ internal sealed class SpatialHash
     public int EntryCount => entryCount;
 
     public List<(int item, int tag)> Oversize => oversize;
+
+    /// <summary>
+    /// True while every item went in after every lower one since the last clear: each cell's chain
+    /// then runs from the highest item down, so a walk wanting only higher items can stop early.
+    /// </summary>
+    public bool ChainsDescending { get; private set; } = true;
 
     /// <summary>Whether an item covering these cells goes to the oversize list instead of the cells.</summary>
     public static bool IsOversize(CellRange r)
@@ -60,6 +67,8 @@ internal sealed class SpatialHash
         usedSlots = 0;
         entryCount = 0;
         oversize.Clear();
+        lastItem = -1;
+        ChainsDescending = true;
     }
 
     public int Cell(float v) => (int)MathF.Floor(v / CellSize);
@@ -80,6 +89,8 @@ internal sealed class SpatialHash
     /// <summary>Puts an item into every cell of its range (or the oversize list), with its bounds.</summary>
     public void Insert(int item, int tag, CellRange r, Vector3 min, Vector3 max)
     {
+        if (item <= lastItem) ChainsDescending = false;
+        lastItem = item;
         if (IsOversize(r))
         {
             oversize.Add((item, tag));

@@ -22,19 +22,12 @@ public sealed class Transform
     /// <summary>Bumped on every local change; physics sums it up the parent chain to see a moved pose.</summary>
     internal int Version { get; private set; }
 
-    /// <summary>Bumped on any transform change in the process, so queries can skip a pose check.</summary>
-    internal static int GlobalVersion => globalVersion;
-
-    private static int globalVersion;
-
     /// <summary>Set while the scene's physics world holds this transform in its list of moved poses.</summary>
     internal bool queuedForPhysics;
 
     internal void MarkChanged()
     {
         Version++;
-        // Interlocked keeps the counter moving forward when test scenes run in parallel.
-        Interlocked.Increment(ref globalVersion);
         // Physics refreshes only what moved, so queries between steps stay cheap; a pose with no
         // collider at or below it (a swinging limb) concerns no query.
         if (!queuedForPhysics && owner.collidersBelow > 0 && owner.Scene is { } scene) scene.Physics.NoteMoved(this);

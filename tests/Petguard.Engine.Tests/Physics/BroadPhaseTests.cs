@@ -84,6 +84,24 @@ public class BroadPhaseTests
         Assert.Equal(reference, Run(1.5f, 120));
     }
 
+    [Theory]
+    [InlineData(1000f)]
+    [InlineData(4f)]
+    [InlineData(0.7f)]
+    public void Every_touching_pair_of_a_packed_crowd_is_found(float cellSize)
+    {
+        // A 6 by 6 block of bodies a metre apart, each reaching a little past its neighbours but
+        // not its diagonals: many share a cell, and at the small size each spans several.
+        var f = new PhysicsFixture();
+        f.World.CellSize = cellSize;
+        for (int x = 0; x < 6; x++)
+            for (int z = 0; z < 6; z++) f.Sphere($"b{x}{z}", new Vector3(x, 0, z), 0.55f);
+        f.Steps(1);
+        Assert.Equal(2 * (2 * 6 * 5), f.Log.Count(line => line.Contains(" hit ", StringComparison.Ordinal)));
+        Assert.Contains("b00 hit b01", f.Log);
+        Assert.Contains("b55 hit b45", f.Log);
+    }
+
     [Fact]
     public void Hit_boxes_switched_on_and_off_stay_found_by_pairs_and_rays()
     {

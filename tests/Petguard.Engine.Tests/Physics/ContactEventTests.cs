@@ -6,6 +6,41 @@ namespace Petguard.Engine.Tests.Physics;
 
 public class ContactEventTests
 {
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_lasting_touch_reaches_the_side_that_listens_when_the_other_does_not(bool ballListens)
+    {
+        var f = new PhysicsFixture();
+        if (ballListens)
+        {
+            f.Sphere("ball", new Vector3(0, 0.9f, 0));
+            Deaf(f, "floor", new BoxCollider { size = Vector3.One }, null);
+        }
+        else
+        {
+            Deaf(f, "ball", new SphereCollider { radius = 0.5f }, new Vector3(0, 0.9f, 0));
+            f.Box("floor", Vector3.Zero, Vector3.One);
+        }
+
+        f.Steps(3);
+        string listener = ballListens ? "ball" : "floor", other = ballListens ? "floor" : "ball";
+        Assert.Equal([$"{listener} hit {other}", $"{listener} stay {other}", $"{listener} stay {other}"], f.Log);
+    }
+
+    /// <summary>An object with a collider and no one hearing its contacts; a body when placed.</summary>
+    private static void Deaf(PhysicsFixture f, string name, Collider collider, Vector3? bodyAt)
+    {
+        var obj = new SceneObject(name);
+        if (bodyAt is { } at)
+        {
+            obj.Transform.LocalPosition = at;
+            obj.AddComponent(new Rigidbody { isKinematic = true, useGravity = false });
+        }
+        obj.AddComponent(collider);
+        f.Scene.Add(obj);
+    }
+
     [Fact]
     public void Solid_touch_enters_then_stays_then_goes_quiet_after_parting()
     {
