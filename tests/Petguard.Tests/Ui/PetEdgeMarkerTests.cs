@@ -35,4 +35,36 @@ public sealed class PetEdgeMarkerTests : RoadSceneTest
         Host.Step();
         Assert.False(marker.ActiveSelf);
     }
+
+    /// <summary>Whichever way the pet is, the badge never covers the cards or the gear slots along the edges.</summary>
+    [Fact]
+    public void TheBadgeKeepsClearOfTheHudPanels()
+    {
+        Launch(new SaveState { showedTutorial = true });
+        Press(Ui.windows[UIWindowIDs.TitleScreen].window!);
+        Press(Ui.windows[UIWindowIDs.HomeScreen].window!.FindChild("Survival")!);
+        Press(Ui.windows[UIWindowIDs.SurvivalScreen].window!.FindChild("Start")!);
+        Petguard.Engine.Scene.SceneObject window = Ui.windows[UIWindowIDs.InGame].window!;
+        Petguard.Engine.Scene.SceneObject marker = window.FindChild("PetMarker")!;
+        string[] panels = ["PetCard", "HeroCard", "Coins", "Pause", "CurrentWeapon", "CurrentEquipment", "CurrentPowerUp", "CurrentTurret"];
+        Vector3 hero = PlayerCharacter.Transform.Position;
+        int shown = 0;
+        for (int k = 0; k < 16; k++)
+        {
+            float a = k * MathF.Tau / 16f;
+            Pet.Transform.Position = hero + new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * 30f;
+            Host.Step();
+            Host.Step();
+            // Far up the screen the pet may still be in view.
+            if (!marker.ActiveSelf) continue;
+            shown++;
+            PixelRect badge = marker.GetComponent<UiRect>()!.ComputeScreenRect();
+            foreach (string name in panels)
+            {
+                PixelRect panel = window.FindChild(name)!.GetComponent<UiRect>()!.ComputeScreenRect();
+                Assert.True(badge.Intersect(panel).Width <= 0.5f || badge.Intersect(panel).Height <= 0.5f, $"the badge at {badge.Center} covers {name} for the pet at angle {a:F2}");
+            }
+        }
+        Assert.True(shown >= 10, $"the badge was shown {shown} times of 16");
+    }
 }

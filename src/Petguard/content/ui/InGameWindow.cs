@@ -82,7 +82,12 @@ internal static class InGameWindow
         ring.raycastTarget = false;
         Image face = Icon(ring.SceneObject, "PetIcon", UiRect.Fill(12));
         marker.SetActive(false);
-        w.AddComponent(new PetEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), icon = face });
+        var avoid = new List<UiRect>();
+        foreach (string panel in (string[])["PetCard", "HeroCard", "WaveInfoButton", "Coins", "Pause", "CurrentWeapon", "ReloadInfo", "CurrentEquipment", "CurrentPowerUp", "CurrentTurret"])
+        {
+            if (w.FindChild(panel)?.GetComponent<UiRect>() is { } rect) avoid.Add(rect);
+        }
+        w.AddComponent(new PetEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), icon = face, avoid = [.. avoid] });
     }
 
     private static Image PetCard(UiLayout ui, SceneObject w)
