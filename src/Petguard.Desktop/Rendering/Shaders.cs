@@ -3,7 +3,11 @@ namespace Petguard.Desktop.Rendering;
 /// <summary>The renderer's GLSL 330 programs. Kept short: each fragment runs on the CPU under software GL.</summary>
 public static class Shaders
 {
-    /// <summary>Instanced, sun-lit primitives: a model matrix (attributes 3–6), colour (7) and emission (8) per instance.</summary>
+    /// <summary>
+    /// Instanced, sun-lit primitives: a model matrix (attributes 3–6), colour (7) and emission (8) per
+    /// instance, the light worked out per pixel. For round parts large on the screen, where a light
+    /// worked out per vertex would show the facets.
+    /// </summary>
     public const string LitVertex = """
         #version 330
         layout(location = 0) in vec3 vertexPosition;
@@ -57,6 +61,61 @@ public static class Shaders
             float distanceToEye = length(worldPosition - cameraPosition);
             float fog = clamp((distanceToEye - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(lit, fogColor, fog), baseColor.a);
+        }
+        """;
+
+    /// <summary>
+    /// The same light worked out per vertex, for flat-faced parts (where it equals the per-pixel
+    /// light) and round parts small on the screen. Under software GL every value handed on to the
+    /// fragments costs set-up work on each triangle, which is where a crowd's frame goes.
+    /// </summary>
+    public const string VertexLitVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec3 vertexNormal;
+        layout(location = 3) in mat4 instanceModel;
+        layout(location = 7) in vec4 instanceColor;
+        layout(location = 8) in vec4 instanceEmission;
+        uniform mat4 viewProjection;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 cameraPosition;
+        out vec4 litColor;
+        out vec3 fromEye;
+        void main()
+        {
+            vec4 world = instanceModel * vec4(vertexPosition, 1.0);
+            // The model is rotation times scale, so dividing by the squared axis scales gives the
+            // inverse transpose without inverting a matrix per vertex.
+            mat3 m = mat3(instanceModel);
+            vec3 scale2 = max(vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2])), vec3(1e-8));
+            vec3 n = normalize(m * (vertexNormal / scale2));
+            float diffuse = max(dot(n, -lightDirection), 0.0);
+            // A little sky from above and bounce from below keeps faces turned from the sun readable.
+            vec3 ambient = ambientColor * (0.85 + 0.15 * n.y);
+            vec3 lit = instanceColor.rgb * (ambient + lightColor * diffuse) + instanceEmission.rgb;
+            // Sun plus ambient tops 1 on sunlit faces; a soft shoulder above 0.8 keeps them from clipping flat.
+            vec3 over = max(lit - vec3(0.8), vec3(0.0));
+            lit = min(lit, vec3(0.8)) + 0.2 * (vec3(1.0) - exp(-5.0 * over));
+            litColor = vec4(lit, instanceColor.a);
+            // The distance to the eye is not linear across a triangle (a floor is two), so the fog is per pixel.
+            fromEye = world.xyz - cameraPosition;
+            gl_Position = viewProjection * world;
+        }
+        """;
+
+    public const string VertexLitFragment = """
+        #version 330
+        in vec4 litColor;
+        in vec3 fromEye;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            float fog = clamp((length(fromEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(litColor.rgb, fogColor, fog), litColor.a);
         }
         """;
 
@@ -198,12 +257,17 @@ public static class Shaders
         out vec4 finalColor;
         void main()
         {
-            float clear = 1.0;
-            for (int k = 0; k < 8; k++)
-            {
-                float a = float(k) * 0.7853982;
-                clear *= 1.0 - texture(texture0, fragTexCoord + vec2(cos(a), sin(a)) * reach).a * outlineColor.a;
-            }
+            // The eight points around the circle (every eighth of a turn), written out.
+            const float d = 0.7071068;
+            vec2 s = reach * d;
+            float clear = (1.0 - texture(texture0, fragTexCoord + vec2(reach.x, 0.0)).a * outlineColor.a)
+                * (1.0 - texture(texture0, fragTexCoord + s).a * outlineColor.a)
+                * (1.0 - texture(texture0, fragTexCoord + vec2(0.0, reach.y)).a * outlineColor.a)
+                * (1.0 - texture(texture0, fragTexCoord + vec2(-s.x, s.y)).a * outlineColor.a)
+                * (1.0 - texture(texture0, fragTexCoord - vec2(reach.x, 0.0)).a * outlineColor.a)
+                * (1.0 - texture(texture0, fragTexCoord - s).a * outlineColor.a)
+                * (1.0 - texture(texture0, fragTexCoord - vec2(0.0, reach.y)).a * outlineColor.a)
+                * (1.0 - texture(texture0, fragTexCoord + vec2(s.x, -s.y)).a * outlineColor.a);
             float rim = 1.0 - clear;
             float glyph = texture(texture0, fragTexCoord).a * fragColor.a;
             float alpha = glyph + rim * (1.0 - glyph);
