@@ -350,7 +350,10 @@ public sealed unsafe class UiRenderer : IDrawPass
         // The rim in atlas texels, kept inside the room the atlas leaves around each glyph.
         float texels = MathF.Min(outline * font.BaseSize / px, font.GlyphPadding - 1f);
         var reach = new Vector2(texels / font.Texture.Width, texels / font.Texture.Height);
-        var rim = new Vector4(outlineColor.R, outlineColor.G, outlineColor.B, outlineColor.A * alpha);
+        // The shader scales the rim's opacity by the text's (a vertex colour), so fading labels share
+        // one rim and one batch; a text faded out entirely keeps the least opacity for the rim to scale.
+        if (main.A == 0) main.A = 1;
+        var rim = new Vector4(outlineColor.R, outlineColor.G, outlineColor.B, outlineColor.A * alpha * 255f / main.A);
         if (!outlining || reach != outlineReach || rim != outlineRim)
         {
             // The uniforms hold for the whole batch, so what is batched with the old ones goes first.

@@ -253,14 +253,16 @@ public static class Shaders
             // The eight points around the circle (every eighth of a turn), written out.
             const float d = 0.7071068;
             vec2 s = reach * d;
-            float clear = (1.0 - texture(texture0, fragTexCoord + vec2(reach.x, 0.0)).a * outlineColor.a)
-                * (1.0 - texture(texture0, fragTexCoord + s).a * outlineColor.a)
-                * (1.0 - texture(texture0, fragTexCoord + vec2(0.0, reach.y)).a * outlineColor.a)
-                * (1.0 - texture(texture0, fragTexCoord + vec2(-s.x, s.y)).a * outlineColor.a)
-                * (1.0 - texture(texture0, fragTexCoord - vec2(reach.x, 0.0)).a * outlineColor.a)
-                * (1.0 - texture(texture0, fragTexCoord - s).a * outlineColor.a)
-                * (1.0 - texture(texture0, fragTexCoord - vec2(0.0, reach.y)).a * outlineColor.a)
-                * (1.0 - texture(texture0, fragTexCoord + vec2(s.x, -s.y)).a * outlineColor.a);
+            // The rim fades with the text: its opacity is given per unit of the text's own.
+            float rimAlpha = min(outlineColor.a * fragColor.a, 1.0);
+            float clear = (1.0 - texture(texture0, fragTexCoord + vec2(reach.x, 0.0)).a * rimAlpha)
+                * (1.0 - texture(texture0, fragTexCoord + s).a * rimAlpha)
+                * (1.0 - texture(texture0, fragTexCoord + vec2(0.0, reach.y)).a * rimAlpha)
+                * (1.0 - texture(texture0, fragTexCoord + vec2(-s.x, s.y)).a * rimAlpha)
+                * (1.0 - texture(texture0, fragTexCoord - vec2(reach.x, 0.0)).a * rimAlpha)
+                * (1.0 - texture(texture0, fragTexCoord - s).a * rimAlpha)
+                * (1.0 - texture(texture0, fragTexCoord - vec2(0.0, reach.y)).a * rimAlpha)
+                * (1.0 - texture(texture0, fragTexCoord + vec2(s.x, -s.y)).a * rimAlpha);
             float rim = 1.0 - clear;
             float glyph = texture(texture0, fragTexCoord).a * fragColor.a;
             float alpha = glyph + rim * (1.0 - glyph);
