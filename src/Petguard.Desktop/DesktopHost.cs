@@ -37,11 +37,13 @@ public sealed class DesktopHost(CommandLine options)
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         GameSettings settings = SettingsFile.LoadCurrent();
         bool benchmark = options.BenchDraw != null || options.BenchGame != null;
-        // The content (data, checks, icons) touches no window: it is read while the window opens,
-        // which takes a good part of the start-up, and the scene is built from it on this thread.
+        // The content (data, checks, icons) and the scene built from it touch no window: they are
+        // made on a worker while this thread opens the window and readies the renderer, which take
+        // a good part of the start-up. The icons are painted after the first frame (the title shows
+        // none); the template check runs beside the first frame, and is waited for before any game
+        // can start.
         bool gameScene = options.BenchDraw == null && options.GalleryMap == null && options.Gallery == null;
-        // Its icons are painted after the first frame: the title shows none.
-        Task<Content.GameContent>? content = gameScene ? Task.Run(static () => Content.SceneBuilder.LoadContent(paintIconsLater: true)) : null;
+        Task<Scene?>? building = gameScene ? Task.Run(() => BuildGameScene(checkTemplatesLater: true)) : null;
         bool opened = OpenWindow(settings, benchmark);
         display.Dispose();
         if (!opened)
@@ -54,16 +56,17 @@ public sealed class DesktopHost(CommandLine options)
         var window = new WindowSettings(benchmark, settings);
         if (options.BenchDraw is int figures) return RunDrawBenchmark(figures);
 
+        if (CreateFrameRenderer([new ParticleRenderer()], [new PhysicsDebugView(), new UiRenderer(), new FpsOverlay()]) is not { } frame) return 1;
         Scene? scene = options.GalleryMap is int map ? ArtGallery.BuildMap(map)
-            : options.Gallery is { } part ? ArtGallery.Build(part) : BuildGameScene(content);
+            : options.Gallery is { } part ? ArtGallery.Build(part) : building?.GetAwaiter().GetResult();
         if (scene == null)
         {
+            frame.Dispose();
             Raylib.CloseWindow();
             return 1;
         }
         if (options.UiDemo) Ui.UiDemo.Build(scene);
         if (options.ShowWindow is { } shown) Ui.WindowPreview.Add(scene, shown, options.ShowElements);
-        if (CreateFrameRenderer([new ParticleRenderer()], [new PhysicsDebugView(), new UiRenderer(), new FpsOverlay()]) is not { } frame) return 1;
         frame.RenderScale = options.Render.RenderScale;
         GameBenchmark? bench = options.BenchGame is int crowd ? new GameBenchmark(crowd, options.Frames ?? GameBenchmark.DefaultFrames) : null;
         var input = new DesktopInput();
@@ -73,6 +76,8 @@ public sealed class DesktopHost(CommandLine options)
         int exitCode = 0;
         try
         {
+            // A pilot or a benchmark may start a game on the first step: the check comes before it there.
+            if ((options.Autoplay || bench != null) && !TemplatesCheckOut()) return 1;
             while (!Raylib.WindowShouldClose())
             {
                 int target = scene.Clock.TargetFrameRate;
@@ -96,7 +101,13 @@ public sealed class DesktopHost(CommandLine options)
                 if (frames == 1)
                 {
                     DebugLog.Write($"first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after the process started");
-                    if (content is { IsCompletedSuccessfully: true }) PaintIcons(scene, content.Result.Icons);
+                    // Before the next input is read: the title's buttons could start a game from there.
+                    if (!TemplatesCheckOut())
+                    {
+                        exitCode = 1;
+                        break;
+                    }
+                    if (loadedContent != null) PaintIcons(scene, loadedContent.Icons);
                 }
                 if (bench != null && bench.Frame(stepTicks)) break;
 
@@ -158,23 +169,64 @@ public sealed class DesktopHost(CommandLine options)
         return Raylib.IsWindowReady();
     }
 
-    /// <summary>The game's scene from its content; broken content names every fault and refuses to start.</summary>
-    private Scene? BuildGameScene(Task<Content.GameContent>? loading = null)
+    /// <summary>
+    /// The game's scene from its content; broken content names every fault and refuses to start.
+    /// With <paramref name="checkTemplatesLater"/> the icons are left for after the first frame
+    /// and the template check is started once the scene stands (see <see cref="TemplatesCheckOut"/>).
+    /// </summary>
+    private Scene? BuildGameScene(bool checkTemplatesLater = false)
     {
         try
         {
-            Scene scene = loading != null
-                ? Content.SceneBuilder.Build(loading.GetAwaiter().GetResult(), options.Seed)
-                : Content.SceneBuilder.Build(options.Seed);
+            Scene scene;
+            if (checkTemplatesLater)
+            {
+                Content.GameContent content = Content.SceneBuilder.LoadContentUnchecked(paintIconsLater: true);
+                loadedContent = content;
+                scene = Content.SceneBuilder.Build(content, options.Seed);
+                // After the building, which it would only slow down by working beside it.
+                templateCheck = Task.Run(() => Content.SceneBuilder.CheckTemplates(content));
+            }
+            else scene = Content.SceneBuilder.Build(options.Seed);
             if (options.Autoplay) Actors.AutoplayPilot.Attach(scene);
             return scene;
         }
         catch (Content.ContentException e)
         {
-            Console.Error.WriteLine($"petguard: the game's content does not check out:{Environment.NewLine}{e.Message}");
+            ReportBrokenContent(e);
+            // The templates' faults too, so that one run names them all.
+            if (loadedContent is { } loaded)
+            {
+                templateCheck ??= Task.Run(() => Content.SceneBuilder.CheckTemplates(loaded));
+                TemplatesCheckOut();
+            }
             return null;
         }
     }
+
+    private Task? templateCheck;
+    private Content.GameContent? loadedContent;
+
+    /// <summary>Waits for the template check, once; false, with every fault named, when the content does not check out.</summary>
+    private bool TemplatesCheckOut()
+    {
+        if (templateCheck == null) return true;
+        Task check = templateCheck;
+        templateCheck = null;
+        try
+        {
+            check.GetAwaiter().GetResult();
+            return true;
+        }
+        catch (Content.ContentException e)
+        {
+            ReportBrokenContent(e);
+            return false;
+        }
+    }
+
+    private static void ReportBrokenContent(Content.ContentException e)
+        => Console.Error.WriteLine($"petguard: the game's content does not check out:{Environment.NewLine}{e.Message}");
 
     /// <summary>Paints the icons left for after the first frame; a picture already handed to the interface is handed again.</summary>
     private static void PaintIcons(Scene scene, Content.IconRegistry icons)

@@ -10,8 +10,11 @@ namespace Petguard.Desktop;
 
 /// <summary>
 /// Draws every visible mesh renderer lit by the sun, fogged with distance, then the blob shadows on
-/// the ground. Renderers outside the view are culled by bounding sphere; the rest are sorted by shape
-/// and each shape is one instanced draw call with the colour per instance.
+/// the ground. Renderers outside the view are culled by bounding sphere; the rest are sorted into
+/// buckets by shape and detail, and each bucket is one instanced draw call with the colour per
+/// instance. Round parts small on the screen get a coarser mesh with the light worked out per
+/// vertex; large ones the fine mesh lit per pixel; flat-faced parts are lit per vertex, which on a
+/// flat face is the same. The floors come last (see <see cref="GroundRadius"/>).
 /// </summary>
 public sealed unsafe class SceneRenderer : IDrawPass
 {
@@ -26,52 +29,70 @@ public sealed unsafe class SceneRenderer : IDrawPass
     public const float ShadowFadeHeight = 6f;
     public const float ShadowDarkness = 0.55f;
 
+    /// <summary>A round part whose bounding sphere reaches this many pixels on the screen gets the fine mesh and per-pixel light.</summary>
+    public const float DetailPixels = 10f;
+
+    /// <summary>
+    /// Parts at least this big (bounding radius) are the arena's floors and slabs: they are drawn
+    /// after everything else, so the depth test throws away what is hidden under the crowd before
+    /// it is shaded.
+    /// </summary>
+    public const float GroundRadius = 6f;
+    private const int MaxGroundParts = 64;
+
     /// <summary>A hit flash: the colour goes white and glows a little, so it reads even in shade.</summary>
     public static readonly Vector4 FlashEmission = new(0.65f, 0.65f, 0.65f, 0f);
 
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f));
 
     private const int ShapeCount = (int)PrimitiveShape.Count;
+    /// <summary>Buckets 0 to ShapeCount - 1 are lit per vertex (coarse meshes for round shapes); the rest are the fine round parts lit per pixel.</summary>
+    private const int BucketCount = 2 * ShapeCount;
+    private const byte GroundMark = byte.MaxValue;
 
-    private readonly GpuMesh[] meshes = new GpuMesh[ShapeCount];
+    private readonly GpuMesh[] fineMeshes = new GpuMesh[ShapeCount];
+    private readonly GpuMesh[] coarseMeshes = new GpuMesh[ShapeCount];
     private readonly GpuMesh shadowQuad;
-    private readonly ShaderProgram lit = new(Shaders.LitVertex, Shaders.LitFragment, "lit");
+    private readonly LitProgram pixelLit = new(Shaders.LitVertex, Shaders.LitFragment, "lit");
+    private readonly LitProgram vertexLit = new(Shaders.VertexLitVertex, Shaders.VertexLitFragment, "vertex-lit");
     private readonly ShaderProgram shadow = new(Shaders.ShadowVertex, Shaders.ShadowFragment, "blob shadow");
-    private readonly int litViewProjection, lightDirection, lightColor, ambientColor, litCamera, fogColor, litFogRange;
     private readonly int shadowViewProjection, shadowGround, shadowCamera, shadowFogRange;
 
     private readonly InstanceBuffer<MeshInstance> instances;
     private readonly InstanceBuffer<Vector4> shadows;
     private MeshInstance[] gathered;
-    private byte[] gatheredShape;
-    private readonly int[] shapeCount = new int[ShapeCount];
-    private readonly int[] shapeStart = new int[ShapeCount];
-    private readonly int[] shapeFill = new int[ShapeCount];
+    private byte[] gatheredBucket;
+    private readonly int[] bucketCount = new int[BucketCount];
+    private readonly int[] bucketStart = new int[BucketCount];
+    private readonly int[] bucketFill = new int[BucketCount];
+    private readonly int[] groundIndex = new int[MaxGroundParts];
+    private readonly float[] groundTop = new float[MaxGroundParts];
+    private readonly byte[] groundShape = new byte[MaxGroundParts];
+    private int groundCount;
+    private int groundStart;
     private int shadowCount;
 
     public SceneRenderer(int initialInstances = 4096)
     {
-        for (int s = 0; s < ShapeCount; s++) meshes[s] = new GpuMesh(PrimitiveMeshes.Build((PrimitiveShape)s));
+        for (int s = 0; s < ShapeCount; s++)
+        {
+            var shape = (PrimitiveShape)s;
+            fineMeshes[s] = new GpuMesh(PrimitiveMeshes.Build(shape));
+            coarseMeshes[s] = PrimitiveMeshes.IsRound(shape) ? new GpuMesh(PrimitiveMeshes.Build(shape, coarse: true)) : fineMeshes[s];
+        }
         shadowQuad = new GpuMesh(PrimitiveMeshes.Plane());
         instances = new InstanceBuffer<MeshInstance>(initialInstances);
         shadows = new InstanceBuffer<Vector4>(initialInstances / 4);
         gathered = new MeshInstance[instances.Records.Length];
-        gatheredShape = new byte[instances.Records.Length];
+        gatheredBucket = new byte[instances.Records.Length];
 
-        litViewProjection = lit.Location("viewProjection");
-        lightDirection = lit.Location("lightDirection");
-        lightColor = lit.Location("lightColor");
-        ambientColor = lit.Location("ambientColor");
-        litCamera = lit.Location("cameraPosition");
-        fogColor = lit.Location("fogColor");
-        litFogRange = lit.Location("fogRange");
         shadowViewProjection = shadow.Location("viewProjection");
         shadowGround = shadow.Location("groundHeight");
         shadowCamera = shadow.Location("cameraPosition");
         shadowFogRange = shadow.Location("fogRange");
     }
 
-    /// <summary>Draw each part with its own call instead of one per shape (for comparing the two).</summary>
+    /// <summary>Draw each part with its own call instead of one per bucket (for comparing the two).</summary>
     public bool OneCallPerPart { get; set; }
 
     /// <summary>Last frame's figures: draw calls made, parts drawn, parts culled, shadows drawn.</summary>
@@ -103,7 +124,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
         Rlgl.DisableDepthTest();
     }
 
-    /// <summary>Collects the visible parts sorted by shape into the instance buffer, and the blob shadows.</summary>
+    /// <summary>Collects the visible parts sorted by bucket into the instance buffer, the floors after them, and the blob shadows.</summary>
     private void Gather(Scene scene, in RenderView view)
     {
         IReadOnlyList<MeshRenderer> renderers = scene.Rendering.Renderers;
@@ -113,12 +134,16 @@ public sealed unsafe class SceneRenderer : IDrawPass
             int size = gathered.Length;
             while (size < total) size *= 2;
             gathered = new MeshInstance[size];
-            gatheredShape = new byte[size];
+            gatheredBucket = new byte[size];
         }
         instances.EnsureCapacity(total, 0);
-        Array.Clear(shapeCount);
+        Array.Clear(bucketCount);
+        groundCount = 0;
         float now = scene.Clock.UnscaledTime;
         Frustum frustum = view.Frustum;
+        Vector3 eye = view.Position, forward = view.Forward;
+        // Pixels a unit covers at depth 1 along the view.
+        float pixelsAtUnitDepth = view.Projection.M22 * 0.5f * view.Height;
         int count = 0;
         for (int i = 0; i < total; i++)
         {
@@ -131,7 +156,8 @@ public sealed unsafe class SceneRenderer : IDrawPass
             var az = new Vector3(m.M31, m.M32, m.M33);
             // Every primitive fits the unit box, so half its world diagonal bounds it.
             float radius = 0.5f * MathF.Sqrt(ax.LengthSquared() + ay.LengthSquared() + az.LengthSquared());
-            if (r.blobShadow) AddShadow(r, centre, 0.5f * (MathF.Abs(ax.Y) + MathF.Abs(ay.Y) + MathF.Abs(az.Y)), frustum);
+            float halfHeight = 0.5f * (MathF.Abs(ax.Y) + MathF.Abs(ay.Y) + MathF.Abs(az.Y));
+            if (r.blobShadow) AddShadow(r, centre, halfHeight, frustum);
             if (!frustum.IntersectsSphere(centre, radius))
             {
                 CulledParts++;
@@ -144,22 +170,55 @@ public sealed unsafe class SceneRenderer : IDrawPass
                 Color = flash ? Vector4.One : r.color.ToVector4(),
                 Emission = flash ? FlashEmission : r.emission.ToVector4(),
             };
-            gatheredShape[count] = (byte)r.shape;
-            shapeCount[(int)r.shape]++;
-            count++;
+            int bucket = (int)r.shape;
+            if (radius >= GroundRadius && groundCount < MaxGroundParts)
+            {
+                AddGround(count, bucket, centre.Y + halfHeight);
+                gatheredBucket[count++] = GroundMark;
+                continue;
+            }
+            if (PrimitiveMeshes.IsRound(r.shape))
+            {
+                float depth = Vector3.Dot(centre - eye, forward);
+                if (depth <= radius || radius * pixelsAtUnitDepth >= DetailPixels * depth) bucket += ShapeCount;
+            }
+            gatheredBucket[count++] = (byte)bucket;
+            bucketCount[bucket]++;
         }
         int start = 0;
-        for (int s = 0; s < ShapeCount; s++)
+        for (int b = 0; b < BucketCount; b++)
         {
-            shapeStart[s] = start;
-            shapeFill[s] = start;
-            start += shapeCount[s];
+            bucketStart[b] = start;
+            bucketFill[b] = start;
+            start += bucketCount[b];
         }
         MeshInstance[] records = instances.Records;
-        for (int i = 0; i < count; i++) records[shapeFill[gatheredShape[i]]++] = gathered[i];
+        for (int i = 0; i < count; i++)
+        {
+            if (gatheredBucket[i] != GroundMark) records[bucketFill[gatheredBucket[i]]++] = gathered[i];
+        }
+        // The floors follow, highest top first: a lawn laid on the ground hides the ground under it.
+        groundStart = start;
+        for (int g = 0; g < groundCount; g++) records[start + g] = gathered[groundIndex[g]];
         instances.Upload(count);
         shadows.Upload(shadowCount);
         DrawnParts = count;
+    }
+
+    /// <summary>Keeps the floors sorted by their top, highest first (there are a handful).</summary>
+    private void AddGround(int gatheredAt, int shape, float top)
+    {
+        int at = groundCount++;
+        while (at > 0 && groundTop[at - 1] < top)
+        {
+            groundIndex[at] = groundIndex[at - 1];
+            groundTop[at] = groundTop[at - 1];
+            groundShape[at] = groundShape[at - 1];
+            at--;
+        }
+        groundIndex[at] = gatheredAt;
+        groundTop[at] = top;
+        groundShape[at] = (byte)shape;
     }
 
     private void AddShadow(MeshRenderer r, Vector3 centre, float halfHeight, in Frustum frustum)
@@ -178,40 +237,59 @@ public sealed unsafe class SceneRenderer : IDrawPass
     {
         RenderWorld world = scene.Rendering;
         Light? sun = world.Sun;
-        lit.Use();
-        ShaderProgram.Set(litViewProjection, view.ViewProjection);
         Vector3 dir = sun != null ? MathUtil.Normalized(sun.Transform.Forward) : DefaultLightDirection;
-        ShaderProgram.Set(lightDirection, dir == Vector3.Zero ? DefaultLightDirection : dir);
+        if (dir == Vector3.Zero) dir = DefaultLightDirection;
         EColor lightTint = sun?.color ?? new EColor(1f, 0.96f, 0.88f);
-        ShaderProgram.Set(lightColor, Rgb(lightTint) * (sun?.intensity ?? 1f));
-        ShaderProgram.Set(ambientColor, Rgb(sun?.ambient ?? new EColor(0.38f, 0.42f, 0.5f)));
-        ShaderProgram.Set(litCamera, view.Position);
-        ShaderProgram.Set(fogColor, Rgb(world.Sky?.fog ?? SkyRenderer.DefaultHorizon));
-        ShaderProgram.Set(litFogRange, FogRange(world.Sky));
+        Vector3 sunColor = Rgb(lightTint) * (sun?.intensity ?? 1f);
+        Vector3 ambient = Rgb(sun?.ambient ?? new EColor(0.38f, 0.42f, 0.5f));
+        Vector3 fog = Rgb(world.Sky?.fog ?? SkyRenderer.DefaultHorizon);
+        Vector2 fogRange = FogRange(world.Sky);
 
-        int stride = InstanceBuffer<MeshInstance>.Stride;
-        for (int s = 0; s < ShapeCount; s++)
+        vertexLit.Use(view, dir, sunColor, ambient, fog, fogRange);
+        for (int b = 0; b < ShapeCount; b++) DrawBucket(coarseMeshes[b], b);
+        bool pixelLitInUse = false;
+        for (int b = ShapeCount; b < BucketCount; b++)
         {
-            int n = shapeCount[s];
-            if (n == 0) continue;
-            GpuMesh mesh = meshes[s];
+            if (bucketCount[b] == 0) continue;
+            if (!pixelLitInUse) pixelLit.Use(view, dir, sunColor, ambient, fog, fogRange);
+            pixelLitInUse = true;
+            DrawBucket(fineMeshes[b - ShapeCount], b);
+        }
+        if (groundCount == 0) return;
+        if (pixelLitInUse) vertexLit.Use(view, dir, sunColor, ambient, fog, fogRange);
+        int stride = InstanceBuffer<MeshInstance>.Stride;
+        for (int g = 0; g < groundCount; g++)
+        {
+            GpuMesh mesh = fineMeshes[groundShape[g]];
             Rlgl.EnableVertexArray(mesh.Vao);
             Rlgl.EnableVertexBuffer(instances.Id);
-            if (OneCallPerPart)
+            PointInstanceAttributes((groundStart + g) * stride, stride);
+            Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, 1);
+            DrawCalls++;
+        }
+    }
+
+    private void DrawBucket(GpuMesh mesh, int bucket)
+    {
+        int n = bucketCount[bucket];
+        if (n == 0) return;
+        int stride = InstanceBuffer<MeshInstance>.Stride;
+        Rlgl.EnableVertexArray(mesh.Vao);
+        Rlgl.EnableVertexBuffer(instances.Id);
+        if (OneCallPerPart)
+        {
+            for (int j = 0; j < n; j++)
             {
-                for (int j = 0; j < n; j++)
-                {
-                    PointInstanceAttributes((shapeStart[s] + j) * stride, stride);
-                    Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, 1);
-                }
-                DrawCalls += n;
+                PointInstanceAttributes((bucketStart[bucket] + j) * stride, stride);
+                Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, 1);
             }
-            else
-            {
-                PointInstanceAttributes(shapeStart[s] * stride, stride);
-                Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, n);
-                DrawCalls++;
-            }
+            DrawCalls += n;
+        }
+        else
+        {
+            PointInstanceAttributes(bucketStart[bucket] * stride, stride);
+            Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, n);
+            DrawCalls++;
         }
     }
 
@@ -263,11 +341,16 @@ public sealed unsafe class SceneRenderer : IDrawPass
 
     public void Dispose()
     {
-        foreach (GpuMesh m in meshes) m.Dispose();
+        for (int s = 0; s < ShapeCount; s++)
+        {
+            if (coarseMeshes[s] != fineMeshes[s]) coarseMeshes[s].Dispose();
+            fineMeshes[s].Dispose();
+        }
         shadowQuad.Dispose();
         instances.Dispose();
         shadows.Dispose();
-        lit.Dispose();
+        pixelLit.Dispose();
+        vertexLit.Dispose();
         shadow.Dispose();
     }
 }

@@ -37,6 +37,9 @@ public sealed unsafe class UiRenderer : IDrawPass
     private readonly HashSet<string> missingTextures = new(StringComparer.Ordinal);
     private readonly List<PixelRect> clips = new(8);
     private readonly List<(int start, int length, float width)> lines = new(32);
+    private bool outlining;
+    private Vector2 outlineReach;
+    private Vector4 outlineRim;
 
     public UiRenderer()
     {
@@ -56,6 +59,7 @@ public sealed unsafe class UiRenderer : IDrawPass
             clips.Clear();
             DrawNode(canvases[i].SceneObject, ui.Textures, PixelRect.Everything, 1f);
         }
+        EndOutlining();
         Raylib.EndScissorMode();
         if (ui.Focus.Visible && ui.Focus.Focused?.GetComponent<UiRect>() is { } focused) DrawFocusRing(focused);
     }
@@ -142,6 +146,7 @@ public sealed unsafe class UiRenderer : IDrawPass
             v0 = 1 - fill;
         }
         if (r.Width <= 0 || r.Height <= 0) return;
+        EndOutlining();
         RColor color = ToRaylib(image.DrawColor, alpha);
         float unit = MathF.Min(MathF.Abs(rect.PixelScale.X), MathF.Abs(rect.PixelScale.Y));
         var rec = new Rectangle(r.X, r.Y, r.Width, r.Height);
@@ -232,10 +237,15 @@ public sealed unsafe class UiRenderer : IDrawPass
                 _ => r.X + (r.Width - width) * 0.5f,
             };
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
-            if (shadow != Vector2.Zero) DrawRun(text, start, length, font, px, at + shadow, ToRaylib(label.shadowColor, alpha));
+            if (shadow != Vector2.Zero)
+            {
+                EndOutlining();
+                DrawRun(text, start, length, font, px, at + shadow, ToRaylib(label.shadowColor, alpha));
+            }
             if (outlined) DrawOutlinedRun(text, start, length, font, px, at, main, label.outlineColor, alpha, outline);
             else
             {
+                EndOutlining();
                 if (outline > 0)
                 {
                     // Without the outline shader: eight offset copies make the rim.
@@ -330,17 +340,59 @@ public sealed unsafe class UiRenderer : IDrawPass
     /// around each pixel, which is what eight offset copies of the text blended over each other
     /// gave, and lays the glyph itself on top.
     /// </summary>
+    /// <remarks>
+    /// The shader stays on for the runs that follow with the same rim (a crowd's damage numbers),
+    /// and goes off only when something else is drawn: each switch hands the batch to the driver
+    /// as a draw of its own, and a crowd's worth of them weighs on a software one.
+    /// </remarks>
     private void DrawOutlinedRun(string text, int start, int length, Font font, float px, Vector2 at, RColor main, EColor outlineColor, float alpha, float outline)
     {
         // The rim in atlas texels, kept inside the room the atlas leaves around each glyph.
         float texels = MathF.Min(outline * font.BaseSize / px, font.GlyphPadding - 1f);
         var reach = new Vector2(texels / font.Texture.Width, texels / font.Texture.Height);
-        var rim = new Vector4(outlineColor.R, outlineColor.G, outlineColor.B, outlineColor.A * alpha);
-        Raylib.BeginShaderMode(outlineShader);
-        Raylib.SetShaderValue(outlineShader, outlineReachLocation, reach, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(outlineShader, outlineColorLocation, rim, ShaderUniformDataType.Vec4);
-        DrawRun(text, start, length, font, px, at, main);
+        // The shader scales the rim's opacity by the text's (a vertex colour), so fading labels share
+        // one rim and one batch; a text faded out entirely keeps the least opacity for the rim to scale.
+        if (main.A == 0) main.A = 1;
+        var rim = new Vector4(outlineColor.R, outlineColor.G, outlineColor.B, outlineColor.A * alpha * 255f / main.A);
+        if (!outlining || reach != outlineReach || rim != outlineRim)
+        {
+            // The uniforms hold for the whole batch, so what is batched with the old ones goes first.
+            if (outlining) Rlgl.DrawRenderBatchActive();
+            else Raylib.BeginShaderMode(outlineShader);
+            Raylib.SetShaderValue(outlineShader, outlineReachLocation, reach, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(outlineShader, outlineColorLocation, rim, ShaderUniformDataType.Vec4);
+            (outlining, outlineReach, outlineRim) = (true, reach, rim);
+        }
+        // Each glyph's quad reaches only as far past the glyph as its rim (and a texel for the filtering),
+        // not the whole room the atlas leaves: the rest would be shaded to nothing, nine samples a pixel.
+        float pad = MathF.Min(font.GlyphPadding, MathF.Ceiling(texels) + 1f);
+        float x = at.X;
+        for (int i = start; i < start + length; i++)
+        {
+            char ch = text[i];
+            if (ch != ' ') DrawGlyph(font, ch, new Vector2(x, at.Y), px, pad, main);
+            x += Advance(font, ch, px);
+        }
+    }
+
+    /// <summary>A glyph as raylib places it, with <paramref name="pad"/> atlas texels of its surroundings around it.</summary>
+    private static void DrawGlyph(Font font, char ch, Vector2 at, float px, float pad, RColor color)
+    {
+        int index = Raylib.GetGlyphIndex(font, ch);
+        float scale = px / font.BaseSize;
+        GlyphInfo glyph = font.Glyphs[index];
+        Rectangle rec = font.Recs[index];
+        var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
+        var target = new Rectangle(at.X + (glyph.OffsetX - pad) * scale, at.Y + (glyph.OffsetY - pad) * scale, source.Width * scale, source.Height * scale);
+        Raylib.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, color);
+    }
+
+    /// <summary>Back to raylib's own shader, before anything but outlined text is drawn.</summary>
+    private void EndOutlining()
+    {
+        if (!outlining) return;
         Raylib.EndShaderMode();
+        outlining = false;
     }
 
     private bool EnsureOutlineShader()

@@ -17,7 +17,12 @@ public sealed class PrimitiveMeshTests
     [InlineData(PrimitiveShape.Plane, 0.5f, 0f)]
     public void Each_shape_fits_the_unit_box_centred_on_its_origin(PrimitiveShape shape, float halfWidth, float halfHeight)
     {
-        MeshData m = PrimitiveMeshes.Build(shape);
+        // The coarse meshes stand in for the fine ones on small parts, so they must fill the same box.
+        foreach (bool coarse in (bool[])[false, true]) FitsTheBox(PrimitiveMeshes.Build(shape, coarse), shape, halfWidth, halfHeight);
+    }
+
+    private static void FitsTheBox(MeshData m, PrimitiveShape shape, float halfWidth, float halfHeight)
+    {
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         for (int i = 0; i < m.VertexCount; i++)
         {
@@ -36,7 +41,11 @@ public sealed class PrimitiveMeshTests
     public void Triangles_face_the_way_their_normals_point(PrimitiveShape shape)
     {
         // Stored for the left-handed view: as indexed, each triangle turns clockwise about its outward normal.
-        MeshData m = PrimitiveMeshes.Build(shape);
+        foreach (bool coarse in (bool[])[false, true]) FacesOutwards(PrimitiveMeshes.Build(shape, coarse), shape);
+    }
+
+    private static void FacesOutwards(MeshData m, PrimitiveShape shape)
+    {
         Assert.True(m.IndexCount > 0 && m.IndexCount % 3 == 0);
         for (int t = 0; t < m.IndexCount; t += 3)
         {

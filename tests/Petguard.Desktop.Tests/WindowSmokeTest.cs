@@ -17,12 +17,14 @@ public sealed class WindowSmokeTest
     }
 
     [DisplayFact]
-    public void Draw_bench_draws_one_call_per_shape_then_one_per_part_and_exits_0()
+    public void Draw_bench_draws_one_call_per_bucket_then_one_per_part_and_exits_0()
     {
         (int code, string err, string output) = RunWithOutput(Directory.CreateTempSubdirectory("petguard-bench-").FullName, "--bench-draw", "3", "--frames", "6", "--size", "320x180");
         Assert.True(code == 0, $"exit code {code}: {err}");
-        // Three figures and the ground: six shapes and the shadows instanced, else 25 parts and the shadows.
-        Assert.Matches(@"instanced: .*\(7 draw calls a frame", output);
+        // Three figures and the ground: instanced, a call for each of the six shape-and-detail
+        // buckets the figures fill at this size, one for the ground and one for the shadows; else
+        // 25 parts and the shadows.
+        Assert.Matches(@"instanced: .*\(8 draw calls a frame", output);
         Assert.Matches(@"one call per part: .*\(26 draw calls a frame", output);
     }
 

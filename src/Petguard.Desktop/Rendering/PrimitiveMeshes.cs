@@ -19,16 +19,29 @@ public static class PrimitiveMeshes
     /// <summary>The capsule is one unit tall and half a unit wide: at size s it matches a capsule collider of radius s/4 and height s.</summary>
     public const float CapsuleRadius = 0.25f;
 
-    public static MeshData Build(PrimitiveShape shape) => shape switch
+    /// <summary>
+    /// The coarse versions, for round parts only a few pixels across (eyes, hands, distant heads),
+    /// where the finer ones spend their triangles on less than a pixel each.
+    /// </summary>
+    public const int CoarseRoundSegments = 6;
+    public const int CoarseCircleSegments = 8;
+    public const int CoarseSphereRings = 4;
+
+    public static MeshData Build(PrimitiveShape shape) => Build(shape, coarse: false);
+
+    public static MeshData Build(PrimitiveShape shape, bool coarse) => shape switch
     {
         PrimitiveShape.Cube => Cube(),
-        PrimitiveShape.Sphere => Sphere(),
-        PrimitiveShape.Cylinder => Cylinder(),
-        PrimitiveShape.Cone => Cone(),
-        PrimitiveShape.Capsule => Capsule(),
+        PrimitiveShape.Sphere => Sphere(coarse),
+        PrimitiveShape.Cylinder => Cylinder(coarse),
+        PrimitiveShape.Cone => Cone(coarse),
+        PrimitiveShape.Capsule => Capsule(coarse),
         PrimitiveShape.Plane => Plane(),
         _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "no mesh for this shape"),
     };
+
+    /// <summary>True for the shapes whose mesh approximates a curve (and so has a coarse version).</summary>
+    public static bool IsRound(PrimitiveShape shape) => shape is PrimitiveShape.Sphere or PrimitiveShape.Cylinder or PrimitiveShape.Cone or PrimitiveShape.Capsule;
 
     public static MeshData Cube()
     {
@@ -63,25 +76,25 @@ public static class PrimitiveMeshes
         return m;
     }
 
-    public static MeshData Sphere()
+    public static MeshData Sphere(bool coarse = false)
     {
         var m = new MeshData();
-        AddLatLong(m, 0.5f, SphereRings, 0f, 0f);
+        AddLatLong(m, 0.5f, coarse ? CoarseSphereRings : SphereRings, coarse ? CoarseRoundSegments : RoundSegments, 0f, 0f);
         return m;
     }
 
-    public static MeshData Capsule()
+    public static MeshData Capsule(bool coarse = false)
     {
         var m = new MeshData();
         // Two hemispheres pulled apart along y; the ring at each equator joins them with a straight band.
-        AddLatLong(m, CapsuleRadius, CapsuleCapRings * 2, 0.5f - CapsuleRadius, -(0.5f - CapsuleRadius));
+        AddLatLong(m, CapsuleRadius, CapsuleCapRings * 2, coarse ? CoarseRoundSegments : RoundSegments, 0.5f - CapsuleRadius, -(0.5f - CapsuleRadius));
         return m;
     }
 
-    public static MeshData Cylinder()
+    public static MeshData Cylinder(bool coarse = false)
     {
         var m = new MeshData();
-        int n = CircleSegments;
+        int n = coarse ? CoarseCircleSegments : CircleSegments;
         ushort first = (ushort)m.VertexCount;
         for (int i = 0; i <= n; i++)
         {
@@ -94,15 +107,15 @@ public static class PrimitiveMeshes
             ushort b0 = (ushort)(first + i * 2), t0 = (ushort)(b0 + 1), b1 = (ushort)(b0 + 2), t1 = (ushort)(b0 + 3);
             m.AddQuad(b0, b1, t1, t0);
         }
-        AddCap(m, 0.5f, 0.5f, up: true);
-        AddCap(m, -0.5f, 0.5f, up: false);
+        AddCap(m, 0.5f, 0.5f, n, up: true);
+        AddCap(m, -0.5f, 0.5f, n, up: false);
         return m;
     }
 
-    public static MeshData Cone()
+    public static MeshData Cone(bool coarse = false)
     {
         var m = new MeshData();
-        int n = CircleSegments;
+        int n = coarse ? CoarseCircleSegments : CircleSegments;
         // Slant normal of a cone of radius 0.5 and height 1: (cos, r/h, sin) before normalising.
         for (int i = 0; i < n; i++)
         {
@@ -112,7 +125,7 @@ public static class PrimitiveMeshes
             ushort tip = m.AddVertex(new Vector3(0, 0.5f, 0), mid + new Vector3(0, 0.5f, 0));
             m.AddTriangle(a, b, tip);
         }
-        AddCap(m, -0.5f, 0.5f, up: false);
+        AddCap(m, -0.5f, 0.5f, n, up: false);
         return m;
     }
 
@@ -123,12 +136,11 @@ public static class PrimitiveMeshes
         return new Vector3(MathF.Cos(a), 0, -MathF.Sin(a));
     }
 
-    private static void AddCap(MeshData m, float y, float radius, bool up)
+    private static void AddCap(MeshData m, float y, float radius, int segments, bool up)
     {
         Vector3 n = up ? Vector3.UnitY : -Vector3.UnitY;
         ushort centre = m.AddVertex(new Vector3(0, y, 0), n);
         ushort first = (ushort)m.VertexCount;
-        int segments = CircleSegments;
         for (int i = 0; i < segments; i++) m.AddVertex(Around(i, segments) * radius + new Vector3(0, y, 0), n);
         for (int i = 0; i < segments; i++)
         {
@@ -139,12 +151,11 @@ public static class PrimitiveMeshes
     }
 
     /// <summary>
-    /// A latitude–longitude sphere of the radius; the upper half is lifted by <paramref name="upperLift"/>
+    /// A latitude–longitude sphere of the radius, n segments around; the upper half is lifted by <paramref name="upperLift"/>
     /// and the lower half by <paramref name="lowerLift"/> (both zero for a plain sphere). Rings must be even.
     /// </summary>
-    private static void AddLatLong(MeshData m, float radius, int rings, float upperLift, float lowerLift)
+    private static void AddLatLong(MeshData m, float radius, int rings, int n, float upperLift, float lowerLift)
     {
-        int n = RoundSegments;
         bool split = upperLift != lowerLift;
         // With a split the equator is emitted twice (once per half) so the band between is straight.
         int rows = split ? rings + 2 : rings + 1;

@@ -3,8 +3,8 @@ namespace Petguard.Desktop.Rendering;
 /// <summary>The renderer's GLSL 330 programs. Kept short: each fragment runs on the CPU under software GL.</summary>
 public static class Shaders
 {
-    /// <summary>Instanced, sun-lit primitives: a model matrix (attributes 3–6), colour (7) and emission (8) per instance.</summary>
-    public const string LitVertex = """
+    /// <summary>What both lit vertex programs read: the mesh, and per instance a model matrix (attributes 3–6), colour (7) and emission (8).</summary>
+    private const string InstancedParts = """
         #version 330
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 1) in vec3 vertexNormal;
@@ -12,6 +12,49 @@ public static class Shaders
         layout(location = 7) in vec4 instanceColor;
         layout(location = 8) in vec4 instanceEmission;
         uniform mat4 viewProjection;
+        // The model is rotation times scale, so dividing by the squared axis scales gives the
+        // inverse transpose without inverting a matrix per vertex.
+        vec3 worldNormalOf(vec3 normal)
+        {
+            mat3 m = mat3(instanceModel);
+            vec3 scale2 = max(vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2])), vec3(1e-8));
+            return m * (normal / scale2);
+        }
+        """;
+
+    /// <summary>The sun's light on a colour, per pixel or per vertex alike.</summary>
+    private const string SunLight = """
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        vec3 sunLit(vec3 n, vec3 base, vec3 glow)
+        {
+            float diffuse = max(dot(n, -lightDirection), 0.0);
+            // A little sky from above and bounce from below keeps faces turned from the sun readable.
+            vec3 ambient = ambientColor * (0.85 + 0.15 * n.y);
+            vec3 lit = base * (ambient + lightColor * diffuse) + glow;
+            // Sun plus ambient tops 1 on sunlit faces; a soft shoulder above 0.8 keeps them from clipping flat.
+            vec3 over = max(lit - vec3(0.8), vec3(0.0));
+            return min(lit, vec3(0.8)) + 0.2 * (vec3(1.0) - exp(-5.0 * over));
+        }
+        """;
+
+    /// <summary>The fog by the distance to the eye, always per pixel: that distance is not linear across a triangle (a floor is two).</summary>
+    private const string DistanceFog = """
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        vec3 fogged(vec3 color, vec3 fromEye)
+        {
+            float fog = clamp((length(fromEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            return mix(color, fogColor, fog);
+        }
+        """;
+
+    /// <summary>
+    /// Instanced, sun-lit primitives with the light worked out per pixel: for round parts large on
+    /// the screen, where a light worked out per vertex would show the facets.
+    /// </summary>
+    public const string LitVertex = InstancedParts + "\n" + """
         out vec3 worldPosition;
         out vec3 worldNormal;
         out vec4 baseColor;
@@ -19,11 +62,7 @@ public static class Shaders
         void main()
         {
             vec4 world = instanceModel * vec4(vertexPosition, 1.0);
-            // The model is rotation times scale, so dividing by the squared axis scales gives the
-            // inverse transpose without inverting a matrix per vertex.
-            mat3 m = mat3(instanceModel);
-            vec3 scale2 = max(vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2])), vec3(1e-8));
-            worldNormal = m * (vertexNormal / scale2);
+            worldNormal = worldNormalOf(vertexNormal);
             worldPosition = world.xyz;
             baseColor = instanceColor;
             emission = instanceEmission.rgb;
@@ -31,32 +70,45 @@ public static class Shaders
         }
         """;
 
-    public const string LitFragment = """
-        #version 330
+    public const string LitFragment = "#version 330\n" + SunLight + "\n" + DistanceFog + "\n" + """
         in vec3 worldPosition;
         in vec3 worldNormal;
         in vec4 baseColor;
         in vec3 emission;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
         uniform vec3 cameraPosition;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(worldNormal);
-            float diffuse = max(dot(n, -lightDirection), 0.0);
-            // A little sky from above and bounce from below keeps faces turned from the sun readable.
-            vec3 ambient = ambientColor * (0.85 + 0.15 * n.y);
-            vec3 lit = baseColor.rgb * (ambient + lightColor * diffuse) + emission;
-            // Sun plus ambient tops 1 on sunlit faces; a soft shoulder above 0.8 keeps them from clipping flat.
-            vec3 over = max(lit - vec3(0.8), vec3(0.0));
-            lit = min(lit, vec3(0.8)) + 0.2 * (vec3(1.0) - exp(-5.0 * over));
-            float distanceToEye = length(worldPosition - cameraPosition);
-            float fog = clamp((distanceToEye - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor, fog), baseColor.a);
+            vec3 lit = sunLit(normalize(worldNormal), baseColor.rgb, emission);
+            finalColor = vec4(fogged(lit, worldPosition - cameraPosition), baseColor.a);
+        }
+        """;
+
+    /// <summary>
+    /// The same light worked out per vertex, for flat-faced parts (where it equals the per-pixel
+    /// light) and round parts small on the screen. Under software GL every value handed on to the
+    /// fragments costs set-up work on each triangle, which is where a crowd's frame goes.
+    /// </summary>
+    public const string VertexLitVertex = InstancedParts + "\n" + SunLight + "\n" + """
+        uniform vec3 cameraPosition;
+        out vec4 litColor;
+        out vec3 fromEye;
+        void main()
+        {
+            vec4 world = instanceModel * vec4(vertexPosition, 1.0);
+            litColor = vec4(sunLit(normalize(worldNormalOf(vertexNormal)), instanceColor.rgb, instanceEmission.rgb), instanceColor.a);
+            fromEye = world.xyz - cameraPosition;
+            gl_Position = viewProjection * world;
+        }
+        """;
+
+    public const string VertexLitFragment = "#version 330\n" + DistanceFog + "\n" + """
+        in vec4 litColor;
+        in vec3 fromEye;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(fogged(litColor.rgb, fromEye), litColor.a);
         }
         """;
 
@@ -198,12 +250,19 @@ public static class Shaders
         out vec4 finalColor;
         void main()
         {
-            float clear = 1.0;
-            for (int k = 0; k < 8; k++)
-            {
-                float a = float(k) * 0.7853982;
-                clear *= 1.0 - texture(texture0, fragTexCoord + vec2(cos(a), sin(a)) * reach).a * outlineColor.a;
-            }
+            // The eight points around the circle (every eighth of a turn), written out.
+            const float d = 0.7071068;
+            vec2 s = reach * d;
+            // The rim fades with the text: its opacity is given per unit of the text's own.
+            float rimAlpha = min(outlineColor.a * fragColor.a, 1.0);
+            float clear = (1.0 - texture(texture0, fragTexCoord + vec2(reach.x, 0.0)).a * rimAlpha)
+                * (1.0 - texture(texture0, fragTexCoord + s).a * rimAlpha)
+                * (1.0 - texture(texture0, fragTexCoord + vec2(0.0, reach.y)).a * rimAlpha)
+                * (1.0 - texture(texture0, fragTexCoord + vec2(-s.x, s.y)).a * rimAlpha)
+                * (1.0 - texture(texture0, fragTexCoord - vec2(reach.x, 0.0)).a * rimAlpha)
+                * (1.0 - texture(texture0, fragTexCoord - s).a * rimAlpha)
+                * (1.0 - texture(texture0, fragTexCoord - vec2(0.0, reach.y)).a * rimAlpha)
+                * (1.0 - texture(texture0, fragTexCoord + vec2(s.x, -s.y)).a * rimAlpha);
             float rim = 1.0 - clear;
             float glyph = texture(texture0, fragTexCoord).a * fragColor.a;
             float alpha = glyph + rim * (1.0 - glyph);

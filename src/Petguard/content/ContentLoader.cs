@@ -18,6 +18,26 @@ public static class ContentLoader
         LoadAll(ContentFiles.ReadEmbedded(), templates, icons, GamePools.Create(templates), [Actors.CharacterTemplates.Player], paintIconsLater);
 
     /// <summary>
+    /// As <see cref="LoadEmbedded"/> without building the templates to check what they name, which
+    /// takes a good part of the loading: <see cref="CheckEmbeddedTemplates"/> does that after.
+    /// </summary>
+    public static ContentLoadResult LoadEmbeddedUnchecked(TemplateRegistry templates, IconRegistry icons, bool paintIconsLater = false) =>
+        LoadAll(ContentFiles.ReadEmbedded(), templates, icons, null, null, paintIconsLater);
+
+    /// <summary>
+    /// The check <see cref="LoadEmbeddedUnchecked"/> leaves out: every faulty name the game's own
+    /// templates and pools hold. It builds detached copies only, so it may run on another thread
+    /// while the scene is built from the same content.
+    /// </summary>
+    public static IReadOnlyList<ContentFault> CheckEmbeddedTemplates(GameContent content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        var faults = new List<ContentFault>();
+        CheckTemplates(faults, content, GamePools.Create(content.Templates), [Actors.CharacterTemplates.Player]);
+        return faults;
+    }
+
+    /// <summary>
     /// Loads from file texts keyed by path under content/data/ (see <see cref="ContentFiles"/>).
     /// The icons that icons.json defines are drawn into <paramref name="icons"/> first. With
     /// <paramref name="pools"/>, every registered template, every template of those pools and
@@ -57,15 +77,17 @@ public static class ContentLoader
         check.Completeness(ContentFiles.ItemClassification, content);
         ReadLevels(files, content, check, faults);
         content.Tips.tips = ReadTips(files, check, faults);
-        if (pools != null)
-        {
-            var named = new TemplateIdentifierCheck(faults, pools, content.Weapons);
-            named.Check(templates.Templates);
-            named.Check(TemplateIdentifierCheck.PoolTemplates(pools));
-            if (alsoBuilt != null) named.Check(alsoBuilt);
-            named.CheckLevels(ContentFiles.Levels, content.Levels);
-        }
+        if (pools != null) CheckTemplates(faults, content, pools, alsoBuilt);
         return new ContentLoadResult(content, faults);
+    }
+
+    private static void CheckTemplates(List<ContentFault> faults, GameContent content, PoolManager pools, IEnumerable<Engine.Scene.Template>? alsoBuilt)
+    {
+        var named = new TemplateIdentifierCheck(faults, pools, content.Weapons);
+        named.Check(content.Templates.Templates);
+        named.Check(TemplateIdentifierCheck.PoolTemplates(pools));
+        if (alsoBuilt != null) named.Check(alsoBuilt);
+        named.CheckLevels(ContentFiles.Levels, content.Levels);
     }
 
     private delegate void EntryCheck<T>(in ContentScope scope, T entry);

@@ -101,6 +101,21 @@ public static class SceneBuilder
     public static GameContent LoadContent(bool paintIconsLater)
         => ContentLoader.LoadEmbedded(ContentTemplates.CreateRegistry(), new IconRegistry(), paintIconsLater).ContentOrThrow();
 
+    /// <summary>
+    /// As <see cref="LoadContent(bool)"/> without the template check, for the window to show its
+    /// first frame sooner: it runs <see cref="CheckTemplates"/> beside the scene's building and
+    /// starts no game before that has passed.
+    /// </summary>
+    public static GameContent LoadContentUnchecked(bool paintIconsLater)
+        => ContentLoader.LoadEmbeddedUnchecked(ContentTemplates.CreateRegistry(), new IconRegistry(), paintIconsLater).ContentOrThrow();
+
+    /// <summary>The template check <see cref="LoadContentUnchecked"/> left out; throws <see cref="ContentException"/>, naming every fault.</summary>
+    public static void CheckTemplates(GameContent content)
+    {
+        IReadOnlyList<ContentFault> faults = ContentLoader.CheckEmbeddedTemplates(content);
+        if (faults.Count > 0) throw new ContentException(faults);
+    }
+
     private static void AddManager(Scene scene, string name, Component manager)
     {
         var obj = new SceneObject(name);

@@ -44,6 +44,23 @@ public sealed class TemplateIdentifierCheckTests
     }
 
     /// <summary>
+    /// The window loads the content without the template check and runs it after the first frame:
+    /// left for later, it still finds what the check in the loading finds, and finds nothing in the
+    /// content as it is.
+    /// </summary>
+    [Fact]
+    public void The_template_check_left_for_later_names_what_it_would_have_named_in_the_loading()
+    {
+        GameContent content = SceneBuilder.LoadContentUnchecked(paintIconsLater: true);
+        SceneBuilder.CheckTemplates(content);
+
+        WeaponSO gun = Array.Find(content.Weapons.weaponEntries, w => w.id == WeaponIDs.AKAY4TY7)!;
+        content.Weapons.weaponEntries = Array.FindAll(content.Weapons.weaponEntries, w => w != gun);
+        var broken = Assert.Throws<ContentException>(() => SceneBuilder.CheckTemplates(content));
+        Assert.Contains(broken.Faults, f => f.ToString().Contains("no weapon record for AKAY4TY7", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// The built-in content holds the whole catalogue: a record for every weapon (and bite) and
     /// every throwable, a pool for every enemy kind, general effect and explosion, an icon for
     /// every record, and no fault anywhere.
