@@ -34,6 +34,7 @@ public sealed class PhysicsWorld
     private readonly List<Component> deliverTo = new(16);
     private readonly RayCastRecord[] recentCasts = new RayCastRecord[RecentCastCapacity];
     private readonly List<Transform> movedTransforms = new(1024);
+    private readonly List<Rigidbody> pushedBodies = new(512);
     private Dictionary<long, PairRecord> previousPairs = new(1024);
     private Dictionary<long, PairRecord> currentPairs = new(1024);
     // The touching trigger pairs of each step in the order found, so exits are looked for among them alone.
@@ -179,6 +180,7 @@ public sealed class PhysicsWorld
         if (rb.slot >= 0) return;
         rb.slot = bodies.Count;
         bodies.Add(rb);
+        if (pushedBodies.Capacity < bodies.Count) pushedBodies.Capacity = bodies.Count * 2;
         structureDirty = true;
     }
 
@@ -355,26 +357,48 @@ public sealed class PhysicsWorld
                 if (bMoves) PushBody(rb!, -normal, depth * (1f - shareA));
             }
         }
+        ApplyPushes();
     }
 
     private static int Pushes(Rigidbody? body) => body?.pushes ?? 0;
 
-    /// <summary>Moves a body out along the normal and takes away its velocity into the surface.</summary>
+    /// <summary>
+    /// Moves a body's shapes out along the normal and takes away its velocity into the surface. Its
+    /// position adds up here and reaches the transform once, after all the pushes (<see cref="ApplyPushes"/>).
+    /// </summary>
     private void PushBody(Rigidbody body, Vector3 normal, float distance)
     {
         Vector3 delta = normal * distance;
-        body.Transform.Position += delta;
-        List<Collider> parts = body.colliders;
-        for (int i = 0; i < parts.Count; i++)
+        if (!body.pushedThisStep)
         {
-            // The moved shape is exact, so queries after the step need not rebuild it.
-            Collider part = parts[i];
-            part.shape.Translate(delta);
-            part.poseVersion = part.ChainVersion();
-            Reindex(part);
+            body.pushedThisStep = true;
+            body.pushedPosition = body.Transform.Position;
+            pushedBodies.Add(body);
         }
+        body.pushedPosition += delta;
+        List<Collider> parts = body.colliders;
+        for (int i = 0; i < parts.Count; i++) parts[i].shape.Translate(delta);
         float into = Vector3.Dot(body.velocity, normal);
         if (into < 0f) body.velocity -= normal * into;
+    }
+
+    /// <summary>The pushed bodies take their positions; their moved shapes are exact, so queries after the step need not rebuild them.</summary>
+    private void ApplyPushes()
+    {
+        for (int b = 0; b < pushedBodies.Count; b++)
+        {
+            Rigidbody body = pushedBodies[b];
+            body.pushedThisStep = false;
+            body.Transform.Position = body.pushedPosition;
+            List<Collider> parts = body.colliders;
+            for (int i = 0; i < parts.Count; i++)
+            {
+                Collider part = parts[i];
+                part.poseVersion = part.ChainVersion();
+                Reindex(part);
+            }
+        }
+        pushedBodies.Clear();
     }
 
     private void CollectEvents()
