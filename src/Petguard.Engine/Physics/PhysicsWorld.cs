@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using Petguard.Engine.Scene;
 
 namespace Petguard.Engine.Physics;
@@ -916,10 +917,18 @@ public sealed class PhysicsWorld
 
     private static bool AabbOverlap(in WorldShape a, in WorldShape b) => AabbOverlap(a.Min, a.Max, b.Min, b.Max);
 
+    /// <summary>
+    /// The three axes at once, without a branch an axis: in a crowd most of the bounds the broad
+    /// phase looks at miss, and at no pattern a branch could learn. Lane by lane it is the same
+    /// sums and comparisons as one axis at a time.
+    /// </summary>
     private static bool AabbOverlap(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax)
-        => aMin.X <= bMax.X + TouchTolerance && aMax.X + TouchTolerance >= bMin.X
-        && aMin.Y <= bMax.Y + TouchTolerance && aMax.Y + TouchTolerance >= bMin.Y
-        && aMin.Z <= bMax.Z + TouchTolerance && aMax.Z + TouchTolerance >= bMin.Z;
+    {
+        Vector128<float> tolerance = Vector128.Create(TouchTolerance);
+        Vector128<float> meet = Vector128.LessThanOrEqual(aMin.AsVector128Unsafe(), bMax.AsVector128Unsafe() + tolerance)
+            & Vector128.GreaterThanOrEqual(aMax.AsVector128Unsafe() + tolerance, bMin.AsVector128Unsafe());
+        return (meet.ExtractMostSignificantBits() & 7) == 7;
+    }
 
     private static void CheckLayer(int layer)
     {
