@@ -68,6 +68,12 @@ public sealed class Animator : Component
 
     public bool HasParameter(int hash) => parameterIndex.ContainsKey(hash);
 
+    /// <summary>Where a parameter sits among the values (see <see cref="ParameterValue"/>), or -1 while there is none; a place never changes once given.</summary>
+    public int PlaceOf(int hash) => parameterIndex.TryGetValue(hash, out int i) ? i : -1;
+
+    /// <summary>Writes a number to the parameter at a place from <see cref="PlaceOf"/>, as <see cref="SetFloat(int, float)"/> would.</summary>
+    public void SetFloatAt(int place, float value) => values[place] = types[place] == AnimatorParameterType.Int ? MathF.Truncate(value) : value;
+
     public void SetFloat(int hash, float value) => Write(hash, null, AnimatorParameterType.Float, value);
     public void SetFloat(string name, float value) => Write(Hash(name), name, AnimatorParameterType.Float, value);
     public void SetInteger(int hash, int value) => Write(hash, null, AnimatorParameterType.Int, value);
@@ -254,7 +260,7 @@ public sealed class Animator : Component
     {
         if (parameterIndex.TryGetValue(hash, out int i))
         {
-            values[i] = types[i] == AnimatorParameterType.Int ? MathF.Truncate(value) : value;
+            SetFloatAt(i, value);
             names[i] ??= name;
             return;
         }
