@@ -17,10 +17,6 @@ public sealed class Rigidbody : Scene.Component
     // The body's colliders, kept by the physics world.
     internal readonly List<Collider> colliders = new(4);
     internal int slot = -1;
-    internal int pushes;
-    // Where the step's pushes have moved the body so far; the transform takes it once they are done.
-    internal Vector3 pushedPosition;
-    internal bool pushedThisStep;
 
     public Vector3 WorldCenterOfMass => Transform.TransformPoint(centerOfMass);
 
