@@ -261,16 +261,16 @@ public sealed class PhysicsWorld
             if (a.IsStatic) continue;
             NextMark();
             marks[a.slot] = markStamp;
-            CollectPartners(a, staticHash, moving: false);
-            CollectPartners(a, dynamicHash, moving: true);
+            // The step's rebuild has just worked out the collider's cells, and both hashes share one cell size.
+            CollectPartners(a, staticHash, a.indexedCells, moving: false);
+            CollectPartners(a, dynamicHash, a.indexedCells, moving: true);
         }
     }
 
-    private void CollectPartners(Collider a, SpatialHash hash, bool moving)
+    private void CollectPartners(Collider a, SpatialHash hash, CellRange cells, bool moving)
     {
         ref readonly WorldShape s = ref a.shape;
         Vector3 min = s.Min, max = s.Max;
-        CellRange cells = hash.Range(min, max);
         // A huge moving collider is itself in the oversize list and walks no cells: it meets moving
         // colliders through their look at the oversize list, another huge one from the lower slot.
         bool huge = SpatialHash.IsOversize(cells);
@@ -627,18 +627,26 @@ public sealed class PhysicsWorld
         movedTransforms.Clear();
     }
 
-    /// <summary>Walks down only where the counts say registered colliders are, and looks at components only where some are on the object itself.</summary>
+    /// <summary>
+    /// Walks down only where the counts say registered colliders are: it looks at an object's
+    /// components until it has met as many as sit on it, and at its children only when some sit below.
+    /// </summary>
     private void RefreshBelow(SceneObject o)
     {
         if (o.collidersBelow == 0) return;
-        if (o.collidersOnSelf > 0)
+        int onSelf = o.collidersOnSelf;
+        if (onSelf > 0)
         {
             IReadOnlyList<Component> components = o.Components;
-            for (int k = 0; k < components.Count; k++)
+            int met = 0;
+            for (int k = 0; k < components.Count && met < onSelf; k++)
             {
-                if (components[k] is Collider c && c.IsRegistered && ReferenceEquals(colliders[c.slot], c)) RefreshIfMoved(c);
+                if (components[k] is not Collider c || !c.IsRegistered) continue;
+                met++;
+                if (ReferenceEquals(colliders[c.slot], c)) RefreshIfMoved(c);
             }
         }
+        if (o.collidersBelow == onSelf) return;
         IReadOnlyList<SceneObject> children = o.Children;
         for (int k = 0; k < children.Count; k++) RefreshBelow(children[k]);
     }
