@@ -703,7 +703,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// Room for the pairs of so many colliders, made when colliders are registered (a pool filled, a
+    /// Room for the pairs (and the moved transforms) of so many colliders, made when colliders are registered (a pool filled, a
     /// crowd spawned) rather than when a packed crowd first touches, so steady steps allocate nothing.
     /// </summary>
     private void MakePairRoom(int forColliders)
@@ -717,6 +717,8 @@ public sealed class PhysicsWorld
         // Trigger volumes are few (hit boxes, coins, zones): one touch a collider is plenty.
         previousTriggerPairs.EnsureCapacity(forColliders);
         currentTriggerPairs.EnsureCapacity(forColliders);
+        // Between two looks a crowd notes every transform that carries a collider, and their parents too.
+        movedTransforms.EnsureCapacity(forColliders * 2);
     }
 
     private void GrowBodyArrays(int size)
