@@ -17,7 +17,9 @@ public sealed class Animator : Component
     public float speed = 1f;
 
     private readonly Dictionary<int, int> parameterIndex = new(16);
-    private readonly List<float> values = new(16);
+    // The values by place, in an array of their own: the frame's tests read them for every animator.
+    private float[] values = new float[16];
+    private int valueCount;
     private readonly List<AnimatorParameterType> types = new(16);
     private readonly List<string?> names = new(16);
 
@@ -58,15 +60,25 @@ public sealed class Animator : Component
 
     public bool IsInState(string stateName) => CurrentStateName == stateName;
 
-    public int ParameterCount => values.Count;
+    public int ParameterCount => valueCount;
 
     public AnimatorParameterType ParameterType(int index) => types[index];
 
     public string? ParameterName(int index) => names[index];
 
-    public float ParameterValue(int index) => values[index];
+    public float ParameterValue(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)valueCount, nameof(index));
+        return values[index];
+    }
 
     public bool HasParameter(int hash) => parameterIndex.ContainsKey(hash);
+
+    /// <summary>Where a parameter sits among the values (see <see cref="ParameterValue"/>), or -1 while there is none; a place never changes once given.</summary>
+    public int PlaceOf(int hash) => parameterIndex.TryGetValue(hash, out int i) ? i : -1;
+
+    /// <summary>Writes a number to the parameter at a place from <see cref="PlaceOf"/>, as <see cref="SetFloat(int, float)"/> would.</summary>
+    public void SetFloatAt(int place, float value) => values[place] = types[place] == AnimatorParameterType.Int ? MathF.Truncate(value) : value;
 
     public void SetFloat(int hash, float value) => Write(hash, null, AnimatorParameterType.Float, value);
     public void SetFloat(string name, float value) => Write(Hash(name), name, AnimatorParameterType.Float, value);
@@ -159,6 +171,30 @@ public sealed class Animator : Component
         return true;
     }
 
+    private bool HoldsDeclaredOrder(AnimatorController c)
+    {
+        List<AnimatorParameter> declared = c.parameters;
+        for (int k = 0; k < declared.Count; k++)
+        {
+            if (parameterIndex[declared[k].Hash] != k) return false;
+        }
+        return true;
+    }
+
+    private (int[][] any, int[][][] states) MakeSlotTables(AnimatorController c)
+    {
+        var any = new int[c.anyStateTransitions.Count][];
+        for (int i = 0; i < any.Length; i++) any[i] = SlotsOf(c.anyStateTransitions[i]);
+        var states = new int[c.states.Count][][];
+        for (int s = 0; s < states.Length; s++)
+        {
+            List<AnimatorTransition> own = c.states[s].transitions;
+            states[s] = new int[own.Count][];
+            for (int i = 0; i < own.Count; i++) states[s][i] = SlotsOf(own[i]);
+        }
+        return (any, states);
+    }
+
     private int[] SlotsOf(AnimatorTransition t)
     {
         List<AnimatorCondition> conditions = t.conditions;
@@ -235,15 +271,13 @@ public sealed class Animator : Component
             for (int b = 0; b < prototypes.Count; b++) copies[s][b] = prototypes[b].CreateInstance();
         }
         behaviours = copies;
-        anyConditionSlots = new int[controller.anyStateTransitions.Count][];
-        for (int i = 0; i < anyConditionSlots.Length; i++) anyConditionSlots[i] = SlotsOf(controller.anyStateTransitions[i]);
-        stateConditionSlots = new int[controller.states.Count][][];
-        for (int s = 0; s < stateConditionSlots.Length; s++)
+        if (HoldsDeclaredOrder(controller))
         {
-            List<AnimatorTransition> own = controller.states[s].transitions;
-            stateConditionSlots[s] = new int[own.Count][];
-            for (int i = 0; i < own.Count; i++) stateConditionSlots[s][i] = SlotsOf(own[i]);
+            // Every animator whose first parameters are the controller's, in its order, finds each at
+            // the same place: one set of tables serves them all and stays warm in the cache.
+            (anyConditionSlots, stateConditionSlots) = controller.sharedConditionSlots ??= MakeSlotTables(controller);
         }
+        else (anyConditionSlots, stateConditionSlots) = MakeSlotTables(controller);
         bound = controller;
         if (IsActive) Enter(controller.DefaultStateIndex);
     }
@@ -254,7 +288,7 @@ public sealed class Animator : Component
     {
         if (parameterIndex.TryGetValue(hash, out int i))
         {
-            values[i] = types[i] == AnimatorParameterType.Int ? MathF.Truncate(value) : value;
+            SetFloatAt(i, value);
             names[i] ??= name;
             return;
         }
@@ -265,8 +299,9 @@ public sealed class Animator : Component
 
     private void Add(int hash, string? name, AnimatorParameterType type, float value)
     {
-        parameterIndex[hash] = values.Count;
-        values.Add(value);
+        parameterIndex[hash] = valueCount;
+        if (valueCount == values.Length) Array.Resize(ref values, values.Length * 2);
+        values[valueCount++] = value;
         types.Add(type);
         names.Add(name);
     }

@@ -18,6 +18,12 @@ public sealed class AnimatorController
 
     private bool resolved;
 
+    /// <summary>
+    /// Where each transition's conditions find their parameters in an animator whose parameters
+    /// start with this controller's, in order; made by the first such animator, shared by the rest.
+    /// </summary>
+    internal (int[][] any, int[][][] states)? sharedConditionSlots;
+
     internal int DefaultStateIndex { get; private set; }
 
     public int IndexOfState(string stateName)

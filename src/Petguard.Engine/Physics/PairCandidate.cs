@@ -7,6 +7,14 @@ internal struct PairCandidate
 {
     public Collider A;
     public Collider B;
+    /// <summary>The colliders' slots and their bodies' slots (-1 for none), for the push-out's arrays.</summary>
+    public int SlotA;
+    public int SlotB;
+    public int BodyA;
+    public int BodyB;
+    /// <summary>Whether each side has a dynamic body, which pushes move.</summary>
+    public bool AMoves;
+    public bool BMoves;
     public bool Trigger;
     public bool Pushes;
     public bool Touching;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using Petguard.Engine.Scene;
 
 namespace Petguard.Engine.Physics;
@@ -34,6 +35,16 @@ public sealed class PhysicsWorld
     private readonly List<Component> deliverTo = new(16);
     private readonly RayCastRecord[] recentCasts = new RayCastRecord[RecentCastCapacity];
     private readonly List<Transform> movedTransforms = new(1024);
+    // The step's push-out works on these, by collider slot and by body slot (see Resolve).
+    private WorldShape[] stepShapes = new WorldShape[1024];
+    private int[] bodyPushes = new int[512];
+    private int[] bodyPushStamps = new int[512];
+    private Vector3[] bodyPositions = new Vector3[512];
+    private Vector3[] bodyVelocities = new Vector3[512];
+    private int[] bodySinglePart = new int[512];
+    private int[] pushedBodies = new int[512];
+    private int pushedCount;
+    private int pushStamp;
     private Dictionary<long, PairRecord> previousPairs = new(1024);
     private Dictionary<long, PairRecord> currentPairs = new(1024);
     // The touching trigger pairs of each step in the order found, so exits are looked for among them alone.
@@ -179,6 +190,7 @@ public sealed class PhysicsWorld
         if (rb.slot >= 0) return;
         rb.slot = bodies.Count;
         bodies.Add(rb);
+        if (bodyPushes.Length < bodies.Count) GrowBodyArrays(bodies.Count * 2);
         structureDirty = true;
     }
 
@@ -249,16 +261,16 @@ public sealed class PhysicsWorld
             if (a.IsStatic) continue;
             NextMark();
             marks[a.slot] = markStamp;
-            CollectPartners(a, staticHash, moving: false);
-            CollectPartners(a, dynamicHash, moving: true);
+            // The step's rebuild has just worked out the collider's cells, and both hashes share one cell size.
+            CollectPartners(a, staticHash, a.indexedCells, moving: false);
+            CollectPartners(a, dynamicHash, a.indexedCells, moving: true);
         }
     }
 
-    private void CollectPartners(Collider a, SpatialHash hash, bool moving)
+    private void CollectPartners(Collider a, SpatialHash hash, CellRange cells, bool moving)
     {
         ref readonly WorldShape s = ref a.shape;
         Vector3 min = s.Min, max = s.Max;
-        CellRange cells = hash.Range(min, max);
         // A huge moving collider is itself in the oversize list and walks no cells: it meets moving
         // colliders through their look at the oversize list, another huge one from the lower slot.
         bool huge = SpatialHash.IsOversize(cells);
@@ -315,25 +327,46 @@ public sealed class PhysicsWorld
         if ((layerMatrix[a.SceneObject.Layer & 31] & (1u << (b.SceneObject.Layer & 31))) == 0) return;
         if (candidateCount == candidates.Length) Array.Resize(ref candidates, candidates.Length * 2);
         bool trigger = a.isTrigger || b.isTrigger;
+        Rigidbody ra = a.body!;
+        Rigidbody? rb = b.body;
+        bool aMoves = ra.IsDynamic, bMoves = rb != null && rb.IsDynamic;
         candidates[candidateCount++] = new PairCandidate
         {
             A = a,
             B = b,
+            SlotA = a.slot,
+            SlotB = slot,
+            BodyA = ra.slot,
+            BodyB = rb?.slot ?? -1,
+            AMoves = aMoves,
+            BMoves = bMoves,
             Trigger = trigger,
-            Pushes = !trigger && (a.body!.IsDynamic || (b.body?.IsDynamic ?? false)),
+            Pushes = !trigger && (aMoves || bMoves),
         };
     }
 
+    /// <summary>
+    /// Pushes the dynamic bodies out of what they overlap, pair by pair, twice where crowds need it.
+    /// The shapes, the bodies' positions and velocities and their push counts are worked on in
+    /// arrays by slot, so the passes read contiguous memory; the colliders, transforms and bodies
+    /// take the results once at the end (<see cref="ApplyPushes"/>).
+    /// </summary>
     private void Resolve()
     {
-        for (int i = 0; i < bodies.Count; i++) bodies[i].pushes = 0;
+        for (int i = 0; i < colliders.Count; i++) stepShapes[i] = colliders[i].shape;
+        Array.Clear(bodyPushes, 0, bodies.Count);
+        if (++pushStamp == int.MaxValue)
+        {
+            Array.Clear(bodyPushStamps);
+            pushStamp = 1;
+        }
         for (int iteration = 0; iteration < ResolveIterations; iteration++)
         {
             for (int i = 0; i < candidateCount; i++)
             {
                 ref PairCandidate p = ref candidates[i];
-                if (iteration > 0 && (!p.Pushes || (Pushes(p.A.body) <= 1 && Pushes(p.B.body) <= 1))) continue;
-                float depth = ShapeTests.Penetration(p.A.shape, p.B.shape, out Vector3 normal, out Vector3 point);
+                if (iteration > 0 && (!p.Pushes || (PushCount(p.BodyA) <= 1 && PushCount(p.BodyB) <= 1))) continue;
+                float depth = ShapeTests.Penetration(stepShapes[p.SlotA], stepShapes[p.SlotB], out Vector3 normal, out Vector3 point);
                 if (iteration == 0)
                 {
                     p.Touching = p.Trigger ? depth >= 0f : depth >= -TouchTolerance;
@@ -342,39 +375,68 @@ public sealed class PhysicsWorld
                     p.Point = point;
                 }
                 if (!p.Pushes || depth <= 0f) continue;
-                Rigidbody? ra = p.A.body, rb = p.B.body;
-                bool aMoves = ra != null && ra.IsDynamic, bMoves = rb != null && rb.IsDynamic;
+                bool aMoves = p.AMoves, bMoves = p.BMoves;
                 float shareA = aMoves && bMoves ? 0.5f : aMoves ? 1f : 0f;
                 if (iteration == 0)
                 {
                     // A body pushed by a single pair is already exactly out; only crowds need another pass.
-                    if (aMoves) ra!.pushes++;
-                    if (bMoves) rb!.pushes++;
+                    if (aMoves) bodyPushes[p.BodyA]++;
+                    if (bMoves) bodyPushes[p.BodyB]++;
                 }
-                if (aMoves) PushBody(ra!, normal, depth * shareA);
-                if (bMoves) PushBody(rb!, -normal, depth * (1f - shareA));
+                if (aMoves) PushBody(p.BodyA, normal, depth * shareA);
+                if (bMoves) PushBody(p.BodyB, -normal, depth * (1f - shareA));
             }
         }
+        ApplyPushes();
     }
 
-    private static int Pushes(Rigidbody? body) => body?.pushes ?? 0;
+    private int PushCount(int body) => body >= 0 ? bodyPushes[body] : 0;
 
-    /// <summary>Moves a body out along the normal and takes away its velocity into the surface.</summary>
-    private void PushBody(Rigidbody body, Vector3 normal, float distance)
+    /// <summary>Moves a body's shapes out along the normal and takes away its velocity into the surface.</summary>
+    private void PushBody(int body, Vector3 normal, float distance)
     {
         Vector3 delta = normal * distance;
-        body.Transform.Position += delta;
-        List<Collider> parts = body.colliders;
-        for (int i = 0; i < parts.Count; i++)
+        if (bodyPushStamps[body] != pushStamp)
         {
-            // The moved shape is exact, so queries after the step need not rebuild it.
-            Collider part = parts[i];
-            part.shape.Translate(delta);
-            part.poseVersion = part.ChainVersion();
-            Reindex(part);
+            bodyPushStamps[body] = pushStamp;
+            Rigidbody rb = bodies[body];
+            bodyPositions[body] = rb.Transform.Position;
+            bodyVelocities[body] = rb.velocity;
+            bodySinglePart[body] = rb.colliders.Count == 1 ? rb.colliders[0].slot : -1;
+            pushedBodies[pushedCount++] = body;
         }
-        float into = Vector3.Dot(body.velocity, normal);
-        if (into < 0f) body.velocity -= normal * into;
+        bodyPositions[body] += delta;
+        int single = bodySinglePart[body];
+        if (single >= 0) stepShapes[single].Translate(delta);
+        else
+        {
+            List<Collider> parts = bodies[body].colliders;
+            for (int i = 0; i < parts.Count; i++) stepShapes[parts[i].slot].Translate(delta);
+        }
+        Vector3 velocity = bodyVelocities[body];
+        float into = Vector3.Dot(velocity, normal);
+        if (into < 0f) bodyVelocities[body] = velocity - normal * into;
+    }
+
+    /// <summary>The pushed bodies take their positions, velocities and moved shapes; the shapes are exact, so queries after the step need not rebuild them.</summary>
+    private void ApplyPushes()
+    {
+        for (int k = 0; k < pushedCount; k++)
+        {
+            int b = pushedBodies[k];
+            Rigidbody body = bodies[b];
+            body.Transform.Position = bodyPositions[b];
+            body.velocity = bodyVelocities[b];
+            List<Collider> parts = body.colliders;
+            for (int i = 0; i < parts.Count; i++)
+            {
+                Collider part = parts[i];
+                part.shape = stepShapes[part.slot];
+                part.poseVersion = part.ChainVersion();
+                Reindex(part);
+            }
+        }
+        pushedCount = 0;
     }
 
     private void CollectEvents()
@@ -565,18 +627,26 @@ public sealed class PhysicsWorld
         movedTransforms.Clear();
     }
 
-    /// <summary>Walks down only where the counts say registered colliders are, and looks at components only where some are on the object itself.</summary>
+    /// <summary>
+    /// Walks down only where the counts say registered colliders are: it looks at an object's
+    /// components until it has met as many as sit on it, and at its children only when some sit below.
+    /// </summary>
     private void RefreshBelow(SceneObject o)
     {
         if (o.collidersBelow == 0) return;
-        if (o.collidersOnSelf > 0)
+        int onSelf = o.collidersOnSelf;
+        if (onSelf > 0)
         {
             IReadOnlyList<Component> components = o.Components;
-            for (int k = 0; k < components.Count; k++)
+            int met = 0;
+            for (int k = 0; k < components.Count && met < onSelf; k++)
             {
-                if (components[k] is Collider c && c.IsRegistered && ReferenceEquals(colliders[c.slot], c)) RefreshIfMoved(c);
+                if (components[k] is not Collider c || !c.IsRegistered) continue;
+                met++;
+                if (ReferenceEquals(colliders[c.slot], c)) RefreshIfMoved(c);
             }
         }
+        if (o.collidersBelow == onSelf) return;
         IReadOnlyList<SceneObject> children = o.Children;
         for (int k = 0; k < children.Count; k++) RefreshBelow(children[k]);
     }
@@ -633,7 +703,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// Room for the pairs of so many colliders, made when colliders are registered (a pool filled, a
+    /// Room for the pairs (and the moved transforms) of so many colliders, made when colliders are registered (a pool filled, a
     /// crowd spawned) rather than when a packed crowd first touches, so steady steps allocate nothing.
     /// </summary>
     private void MakePairRoom(int forColliders)
@@ -647,10 +717,23 @@ public sealed class PhysicsWorld
         // Trigger volumes are few (hit boxes, coins, zones): one touch a collider is plenty.
         previousTriggerPairs.EnsureCapacity(forColliders);
         currentTriggerPairs.EnsureCapacity(forColliders);
+        // Between two looks a crowd notes every transform that carries a collider, and their parents too.
+        movedTransforms.EnsureCapacity(forColliders * 2);
+    }
+
+    private void GrowBodyArrays(int size)
+    {
+        Array.Resize(ref bodyPushes, size);
+        Array.Resize(ref bodyPushStamps, size);
+        Array.Resize(ref bodyPositions, size);
+        Array.Resize(ref bodyVelocities, size);
+        Array.Resize(ref bodySinglePart, size);
+        Array.Resize(ref pushedBodies, size);
     }
 
     private void GrowSlotArrays(int size)
     {
+        Array.Resize(ref stepShapes, size);
         Array.Resize(ref marks, size);
         Array.Resize(ref slotTags, size);
         Array.Resize(ref slotMin, size);
@@ -892,10 +975,18 @@ public sealed class PhysicsWorld
 
     private static bool AabbOverlap(in WorldShape a, in WorldShape b) => AabbOverlap(a.Min, a.Max, b.Min, b.Max);
 
+    /// <summary>
+    /// The three axes at once, without a branch an axis: in a crowd most of the bounds the broad
+    /// phase looks at miss, and at no pattern a branch could learn. Lane by lane it is the same
+    /// sums and comparisons as one axis at a time.
+    /// </summary>
     private static bool AabbOverlap(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax)
-        => aMin.X <= bMax.X + TouchTolerance && aMax.X + TouchTolerance >= bMin.X
-        && aMin.Y <= bMax.Y + TouchTolerance && aMax.Y + TouchTolerance >= bMin.Y
-        && aMin.Z <= bMax.Z + TouchTolerance && aMax.Z + TouchTolerance >= bMin.Z;
+    {
+        Vector128<float> tolerance = Vector128.Create(TouchTolerance);
+        Vector128<float> meet = Vector128.LessThanOrEqual(aMin.AsVector128Unsafe(), bMax.AsVector128Unsafe() + tolerance)
+            & Vector128.GreaterThanOrEqual(aMax.AsVector128Unsafe() + tolerance, bMin.AsVector128Unsafe());
+        return (meet.ExtractMostSignificantBits() & 7) == 7;
+    }
 
     private static void CheckLayer(int layer)
     {

@@ -17,7 +17,6 @@ public sealed class Rigidbody : Scene.Component
     // The body's colliders, kept by the physics world.
     internal readonly List<Collider> colliders = new(4);
     internal int slot = -1;
-    internal int pushes;
 
     public Vector3 WorldCenterOfMass => Transform.TransformPoint(centerOfMass);
 

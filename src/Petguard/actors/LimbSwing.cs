@@ -24,9 +24,10 @@ public sealed class LimbSwing : Component
     public float attackRate = 3f;
     public float attackDegrees = 40f;
 
-    private static readonly int VelocityHash = Animator.Hash("velocity");
-    private static readonly int AttackingHash = Animator.Hash("attacking");
-    private static readonly int WeaponTypeHash = Animator.Hash("weaponType");
+    // Read every frame, so their places in the animator are kept rather than looked up each time.
+    private AnimatorParameterPlace velocity = new(Animator.Hash("velocity"));
+    private AnimatorParameterPlace attackingParameter = new(Animator.Hash("attacking"));
+    private AnimatorParameterPlace weaponType = new(Animator.Hash("weaponType"));
 
     private readonly Transform?[] limbs = new Transform?[4];
     private readonly Quaternion[] rest = new Quaternion[4];
@@ -54,14 +55,14 @@ public sealed class LimbSwing : Component
     protected override void OnFrame()
     {
         if (model == null || soul?.anim is not { } anim) return;
-        float pace = Math.Clamp(anim.GetFloat(VelocityHash), 0f, 1f);
+        float pace = Math.Clamp(velocity.GetFloat(anim), 0f, 1f);
         phase += Clock.DeltaTime * cadence * MathF.Tau * MathF.Max(pace, 0.0001f);
         float swing = MathF.Sin(phase) * swingDegrees * pace;
         Swing(0, swing);
         Swing(2, -swing);
         Swing(3, swing);
         // Guns are held steady; other weapons chop.
-        bool attacking = anim.GetFloat(AttackingHash) > 0.5f && anim.GetInteger(WeaponTypeHash) != (int)WeaponTypeIDs.Gun;
+        bool attacking = attackingParameter.GetFloat(anim) > 0.5f && weaponType.GetInteger(anim) != (int)WeaponTypeIDs.Gun;
         Swing(1, attacking ? -MathF.Abs(MathF.Sin(Clock.Time * attackRate * MathF.PI)) * attackDegrees : -swing);
         model.LocalPosition = modelRest + new Vector3(0f, MathF.Abs(MathF.Sin(phase)) * bobHeight * pace, 0f);
     }

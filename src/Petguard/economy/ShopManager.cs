@@ -26,10 +26,11 @@ public sealed class ShopManager : Component
     public int currentCoins;
     public int currentCookies;
 
-    // The coin display's texts, made once per count and kept, so picking up coins in steady play
-    // makes no new strings. Counts outside the table are formatted afresh.
+    // The coin display's texts, all made when the class is first used (at start-up, a fraction of a
+    // millisecond), so a pick-up in play that reaches a count never shown before makes no string.
+    // Counts outside the table are formatted afresh.
     private const int CachedCoinTexts = 10000;
-    private static readonly string?[] coinTexts = new string?[CachedCoinTexts];
+    private static readonly string[] coinTexts = MakeCoinTexts();
 
     // The weapons in the player's slots before a purchase, to tell whether the bought one arrived.
     private readonly WeaponController?[] heldBefore = new WeaponController?[4];
@@ -189,9 +190,13 @@ public sealed class ShopManager : Component
     }
 
     private static string CoinText(int coins)
+        => (uint)coins < CachedCoinTexts ? coinTexts[coins] : coins.ToString(CultureInfo.InvariantCulture);
+
+    private static string[] MakeCoinTexts()
     {
-        if ((uint)coins >= CachedCoinTexts) return coins.ToString(CultureInfo.InvariantCulture);
-        return coinTexts[coins] ??= coins.ToString(CultureInfo.InvariantCulture);
+        var texts = new string[CachedCoinTexts];
+        for (int k = 0; k < texts.Length; k++) texts[k] = k.ToString(CultureInfo.InvariantCulture);
+        return texts;
     }
 
     private void UpdateCoinDisplay()

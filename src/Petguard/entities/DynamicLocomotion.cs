@@ -27,13 +27,12 @@ public sealed class DynamicLocomotion : Component
     public bool moving;
     public Action? OnStart;
     public Action? OnStop;
-    private int velocityHash;
-    private int angleHash;
+    // Written every physics step, so their places in the animator are kept rather than looked up each time.
+    private AnimatorParameterPlace velocity = new(Animator.Hash("velocity"));
+    private AnimatorParameterPlace angle = new(Animator.Hash("angle"));
 
     protected override void OnCreate()
     {
-        velocityHash = Animator.Hash("velocity");
-        angleHash = Animator.Hash("angle");
         soul ??= GetComponent<DynamicObject>();
         force ??= GetComponent<ForceMotor>();
         speedMultiplier = 1f;
@@ -59,8 +58,8 @@ public sealed class DynamicLocomotion : Component
         Animator? anim = soul?.anim;
         if (anim != null)
         {
-            anim.SetFloat(velocityHash, dir.Length());
-            anim.SetFloat(angleHash, MathUtil.SignedAngleY(Transform.Forward, dir));
+            velocity.SetFloat(anim, dir.Length());
+            angle.SetFloat(anim, MathUtil.SignedAngleY(Transform.Forward, dir));
         }
         Vector3 step = dir * (Clock.DeltaTime * stats.speed * speedMultiplier);
         if (checkFront
@@ -91,8 +90,8 @@ public sealed class DynamicLocomotion : Component
     {
         Animator? anim = soul?.anim;
         if (anim == null) return;
-        anim.SetFloat(velocityHash, 0f);
-        anim.SetFloat(angleHash, 0f);
+        velocity.SetFloat(anim, 0f);
+        angle.SetFloat(anim, 0f);
     }
 
     private bool IsLocked => soul != null && soul.locked;

@@ -151,6 +151,28 @@ public class QueryTests
         Assert.False(f.World.Raycast(Vector3.Zero, z > 0 ? -Forward : Forward));
     }
 
+    [Fact]
+    public void Queries_see_both_colliders_of_a_moved_parent_that_carries_one_of_its_own_and_one_on_a_child()
+    {
+        var f = new PhysicsFixture();
+        var parent = new SceneObject("parent");
+        parent.AddComponent(new Rigidbody { isKinematic = true, useGravity = false });
+        parent.AddComponent(new SphereCollider { radius = 0.5f });
+        var child = new SceneObject("child");
+        child.Transform.LocalPosition = new Vector3(0, 3, 0);
+        child.AddComponent(new SphereCollider { radius = 0.5f });
+        parent.AddChild(child);
+        f.Scene.Add(parent);
+        f.Steps(1);
+
+        parent.Transform.Position = new Vector3(0, 0, 8);
+        Assert.True(f.World.Raycast(new Vector3(0, 0, 0), Forward, out RaycastHit low));
+        Assert.Equal(7.5f, low.Distance, 0.001f);
+        Assert.True(f.World.Raycast(new Vector3(0, 3, 0), Forward, out RaycastHit high));
+        Assert.Same(child.GetComponent<SphereCollider>(), high.Collider);
+        Assert.Equal(7.5f, high.Distance, 0.001f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
