@@ -56,7 +56,10 @@ public sealed class DesktopHost(CommandLine options)
         var window = new WindowSettings(benchmark, settings);
         if (options.BenchDraw is int figures) return RunDrawBenchmark(figures);
 
-        if (CreateFrameRenderer([new ParticleRenderer()], [new PhysicsDebugView(), new UiRenderer(), new FpsOverlay()]) is not { } frame) return 1;
+        var interfacePass = new UiRenderer();
+        if (CreateFrameRenderer([new ParticleRenderer()], [new PhysicsDebugView(), interfacePass, new FpsOverlay()]) is not { } frame) return 1;
+        // While the worker is still building, this thread readies the title's text instead of waiting.
+        if (building is { IsCompleted: false }) interfacePass.WarmUp();
         Scene? scene = options.GalleryMap is int map ? ArtGallery.BuildMap(map)
             : options.Gallery is { } part ? ArtGallery.Build(part) : building?.GetAwaiter().GetResult();
         if (scene == null)

@@ -411,6 +411,19 @@ public sealed unsafe class UiRenderer : IDrawPass
         return true;
     }
 
+    /// <summary>
+    /// Loads the outline shader and the atlases the title screen draws with, ahead of the first
+    /// frame: the start-up calls it while the scene is still being built on the worker, time this
+    /// thread would otherwise spend waiting. Any other atlas is loaded on first use as before.
+    /// </summary>
+    public void WarmUp()
+    {
+        EnsureOutlineShader();
+        foreach (int px in (ReadOnlySpan<int>)[152, 46, 32, 18]) FontFor(px, bold: true, outlined: true);
+        FontFor(18, bold: true);
+        FontFor(18, bold: false);
+    }
+
     /// <summary>The smallest atlas at least as large as the drawn size, loaded on first use.</summary>
     private Font FontFor(float px, bool bold, bool outlined = false)
     {
