@@ -25,9 +25,13 @@ public sealed class Transform
     /// <summary>Set while the scene's physics world holds this transform in its list of moved poses.</summary>
     internal bool queuedForPhysics;
 
+    /// <summary>At the origin, unturned and unscaled: it changes nothing for the objects below it.</summary>
+    private bool identity = true;
+
     internal void MarkChanged()
     {
         Version++;
+        identity = localPosition == Vector3.Zero && localRotation == Quaternion.Identity && localScale == Vector3.One;
         // Physics refreshes only what moved, so queries between steps stay cheap; a pose with no
         // collider at or below it (a swinging limb) concerns no query.
         if (!queuedForPhysics && owner.collidersBelow > 0 && owner.Scene is { } scene) scene.Physics.NoteMoved(this);
@@ -51,20 +55,34 @@ public sealed class Transform
         set { localScale = value; MarkChanged(); }
     }
 
+    /// <summary>
+    /// The nearest parent up the chain that moves, turns or scales what is below it: a pooled
+    /// enemy hangs under pool objects at the origin, and its world pose is worked out without them.
+    /// </summary>
+    private Transform? PosedParent
+    {
+        get
+        {
+            Transform? p = Parent;
+            while (p is { identity: true }) p = p.Parent;
+            return p;
+        }
+    }
+
     public Vector3 Position
     {
-        get => Parent is { } p ? p.TransformPoint(LocalPosition) : LocalPosition;
-        set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
+        get => PosedParent is { } p ? p.TransformPoint(LocalPosition) : LocalPosition;
+        set => LocalPosition = PosedParent is { } p ? p.InverseTransformPoint(value) : value;
     }
 
     public Quaternion Rotation
     {
-        get => Parent is { } p ? Quaternion.Normalize(p.Rotation * LocalRotation) : LocalRotation;
-        set => LocalRotation = Parent is { } p ? Quaternion.Normalize(Quaternion.Inverse(p.Rotation) * value) : value;
+        get => PosedParent is { } p ? Quaternion.Normalize(p.Rotation * LocalRotation) : LocalRotation;
+        set => LocalRotation = PosedParent is { } p ? Quaternion.Normalize(Quaternion.Inverse(p.Rotation) * value) : value;
     }
 
     /// <summary>World scale as the product of the scales up the chain (rotation ignored).</summary>
-    public Vector3 LossyScale => Parent is { } p ? p.LossyScale * LocalScale : LocalScale;
+    public Vector3 LossyScale => PosedParent is { } p ? p.LossyScale * LocalScale : LocalScale;
 
     public void SetLossyScale(Vector3 worldScale)
     {

@@ -72,4 +72,32 @@ public sealed class TransformTests
         Assert.Equal(Vector3.Zero, MathUtil.Normalized(new Vector3(0.000005f, 0, 0)));
         Near(Vector3.UnitY, MathUtil.Normalized(new Vector3(0, 0.001f, 0)));
     }
+
+    /// <summary>
+    /// Parents at the origin are passed over when a world pose is worked out; the moment one of
+    /// them moves, turns or scales (or goes back to the origin), the objects below follow it.
+    /// </summary>
+    [Fact]
+    public void A_pose_under_parents_at_the_origin_follows_them_as_soon_as_they_move()
+    {
+        var top = new SceneObject("top");
+        top.Transform.LocalPosition = new Vector3(10, 0, 0);
+        var pool = top.AddChild("pool");
+        var enemy = pool.AddChild("enemy");
+        enemy.Transform.LocalPosition = new Vector3(0, 0, 1);
+        Near(new Vector3(10, 0, 1), enemy.Transform.Position);
+
+        pool.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Near(new Vector3(11, 0, 0), enemy.Transform.Position);
+        Near(Vector3.UnitX, enemy.Transform.Forward);
+        pool.Transform.LocalScale = new Vector3(3, 3, 3);
+        Near(new Vector3(13, 0, 0), enemy.Transform.Position);
+        Near(new Vector3(3, 3, 3), enemy.Transform.LossyScale);
+
+        pool.Transform.LocalRotation = Quaternion.Identity;
+        pool.Transform.LocalScale = Vector3.One;
+        Near(new Vector3(10, 0, 1), enemy.Transform.Position);
+        enemy.Transform.Position = new Vector3(12, 0, 0);
+        Near(new Vector3(2, 0, 0), enemy.Transform.LocalPosition);
+    }
 }
