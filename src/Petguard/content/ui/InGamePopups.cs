@@ -65,9 +65,10 @@ internal static class InGamePopups
     /// <summary>One wide button: what is for sale on the left, a coin and the price on the right.</summary>
     private static void BuyMenu(UiLayout ui, SceneObject w, InGameScreen screen)
     {
-        Button buy = Button(w, "BuyMenu", Centre(0, 170, 560, 130), "", UiPalette.Leaf, screen.BuyMenu);
+        Button buy = Button(w, "BuyMenu", Centre(0, 170, 660, 130), "", UiPalette.Leaf, screen.BuyMenu);
         SceneObject b = buy.SceneObject;
-        Label title = Text(b, "Title", UiRect.At(new(0, 0.5f), new(36, 0), new(300, 100), new(0, 0.5f)), "BUY", 50, UiPalette.Cream, align: HorizontalAlign.Left);
+        // Room for the longest title ("Mystery Weapon") before the coin.
+        Label title = Text(b, "Title", UiRect.At(new(0, 0.5f), new(36, 0), new(390, 100), new(0, 0.5f)), "BUY", 48, UiPalette.Cream, align: HorizontalAlign.Left);
         Image coin = Panel(b, "Coin", UiRect.At(new(1, 0.5f), new(-170, 0), new(56, 56), new(1, 0.5f)), UiPalette.Gold, 28);
         coin.outlineWidth = 5;
         coin.outlineColor = UiPalette.AccentDark;
