@@ -95,11 +95,14 @@ internal static class EffectParts
 
     /// <summary>
     /// A volume that hurts what stands in it on every pulse: on <paramref name="side"/>'s side (the
-    /// tag its victims' receivers do not ignore), <paramref name="power"/> each pulse.
+    /// tag its victims' receivers do not ignore), <paramref name="power"/> each pulse; placed at
+    /// <paramref name="at"/> on the root (a wall is a row of them).
     /// </summary>
-    public static void Hazard(SceneObject root, string side, float radius, float height, float power, float knockBack, float pulse)
+    public static void Hazard(SceneObject root, string side, float radius, float height, float power, float knockBack, float pulse,
+        Vector3 at = default, string name = "Burn")
     {
-        SceneObject burn = root.AddChild("Burn").WithTag(side);
+        SceneObject burn = root.AddChild(name).WithTag(side);
+        burn.Transform.LocalPosition = at;
         burn.AddComponent(new SphereCollider { isTrigger = true, radius = radius, center = new Vector3(0, height, 0) });
         burn.AddComponent(new ImpactEmitter
         {

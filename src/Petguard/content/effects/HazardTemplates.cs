@@ -75,13 +75,7 @@ internal static class HazardTemplates
         Sound(root, SoundBank.FlameRoar, 0.7f, 0.8f);
         // A wall across the facing: a row of three burning volumes.
         for (int k = -1; k <= 1; k++)
-        {
-            SceneObject burn = root.AddChild("Burn" + (k + 1)).WithTag(Player);
-            burn.Transform.LocalPosition = new Vector3(k * 1.4f, 0f, 0f);
-            burn.AddComponent(new Engine.Physics.SphereCollider { isTrigger = true, radius = 0.9f, center = new Vector3(0, 0.6f, 0) });
-            burn.AddComponent(new Combat.ImpactEmitter { power = 16f, knockBack = new ForceSettings { force = 5f, resistance = 0.7f, stopThreshold = 0.1f } });
-            root.AddComponent(new TriggerPulse { volume = burn, coolDownTime = 0.4f });
-        }
+            Hazard(root, Player, radius: 0.9f, height: 0.6f, power: 16f, knockBack: 5f, pulse: 0.4f, at: new Vector3(k * 1.4f, 0f, 0f), name: "Burn" + (k + 1));
         return root;
     });
 

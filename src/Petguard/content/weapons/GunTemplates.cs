@@ -16,14 +16,11 @@ namespace Petguard.Content;
 /// </summary>
 internal static class GunTemplates
 {
-    private static readonly Color Tracer = new(1f, 0.9f, 0.45f);
-
     public static SceneObject BuildAkay()
     {
-        (SceneObject root, WeaponController weapon, Vector3 muzzle) = Model(WeaponIDs.AKAY4TY7);
         // Kept at or above normal speed less a little, so each shot ends before the next round.
-        SceneObject shot = AddRayShot(root, weapon, muzzle, new RayShot(Range: 14f, Power: 12f, KnockBack: 4f, Resistance: 0.6f, TracerWidth: 0.03f, CoolDown: 0.12f,
-            PitchMin: 0.96f, PitchMax: 1.08f, Tracer));
+        (SceneObject root, SceneObject shot) = RayGun(WeaponIDs.AKAY4TY7, new RayShot(Range: 14f, Power: 12f, KnockBack: 4f, Resistance: 0.6f, TracerWidth: 0.03f, CoolDown: 0.12f,
+            PitchMin: 0.96f, PitchMax: 1.08f));
         Flash(shot, GeneralVFxIDs.Bullet);
         return root;
     }
@@ -34,9 +31,8 @@ internal static class GunTemplates
     /// </summary>
     public static SceneObject BuildMagBoom()
     {
-        (SceneObject root, WeaponController weapon, Vector3 muzzle) = Model(WeaponIDs.MagBoom);
-        SceneObject shot = AddRayShot(root, weapon, muzzle, new RayShot(Range: 11f, Power: 30f, KnockBack: 9f, Resistance: 0.7f, TracerWidth: 0.05f, CoolDown: 0.35f,
-            PitchMin: 0.7f, PitchMax: 0.8f, Tracer));
+        (SceneObject root, SceneObject shot) = RayGun(WeaponIDs.MagBoom, new RayShot(Range: 11f, Power: 30f, KnockBack: 9f, Resistance: 0.7f, TracerWidth: 0.05f, CoolDown: 0.35f,
+            PitchMin: 0.7f, PitchMax: 0.8f));
         Flash(shot, GeneralVFxIDs.Bullet);
         return root;
     }
@@ -44,8 +40,7 @@ internal static class GunTemplates
     /// <summary>The little sprayer: very fast, light and short-ranged.</summary>
     public static SceneObject BuildMc100()
     {
-        (SceneObject root, WeaponController weapon, Vector3 muzzle) = Model(WeaponIDs.MC100);
-        SceneObject shot = AddRayShot(root, weapon, muzzle, new RayShot(Range: 9f, Power: 7f, KnockBack: 2f, Resistance: 0.6f, TracerWidth: 0.025f, CoolDown: 0.07f,
+        (SceneObject root, SceneObject shot) = RayGun(WeaponIDs.MC100, new RayShot(Range: 9f, Power: 7f, KnockBack: 2f, Resistance: 0.6f, TracerWidth: 0.025f, CoolDown: 0.07f,
             PitchMin: 1.25f, PitchMax: 1.4f, new Color(1f, 0.95f, 0.6f)));
         Flash(shot, GeneralVFxIDs.Bullet);
         return root;
@@ -54,9 +49,8 @@ internal static class GunTemplates
     /// <summary>The scatter gun: a fan of pellets that tears into a crowd up close, and a long reload.</summary>
     public static SceneObject BuildSaas87()
     {
-        (SceneObject root, WeaponController weapon, Vector3 muzzle) = Model(WeaponIDs.Saas87);
         var tracer = new Color(1f, 0.8f, 0.4f);
-        SceneObject shot = AddRayShot(root, weapon, muzzle, new RayShot(Range: 7f, Power: 13f, KnockBack: 7f, Resistance: 0.7f, TracerWidth: 0.03f, CoolDown: 0.75f,
+        (SceneObject root, SceneObject shot) = RayGun(WeaponIDs.Saas87, new RayShot(Range: 7f, Power: 13f, KnockBack: 7f, Resistance: 0.7f, TracerWidth: 0.03f, CoolDown: 0.75f,
             PitchMin: 0.55f, PitchMax: 0.62f, tracer));
         AddPellets(shot, pellets: 4, spread: 18f, range: 6.5f, GeneralVFxIDs.BulletImpact, tracer, 0.03f);
         Flash(shot, GeneralVFxIDs.HeavyBullet);
@@ -66,8 +60,7 @@ internal static class GunTemplates
     /// <summary>The machine gun: a long belt of heavy rounds, a slow walk while it is held and a long reload.</summary>
     public static SceneObject BuildL69mg()
     {
-        (SceneObject root, WeaponController weapon, Vector3 muzzle) = Model(WeaponIDs.L69MG);
-        SceneObject shot = AddRayShot(root, weapon, muzzle, new RayShot(Range: 15f, Power: 13f, KnockBack: 5f, Resistance: 0.6f, TracerWidth: 0.045f, CoolDown: 0.09f,
+        (SceneObject root, SceneObject shot) = RayGun(WeaponIDs.L69MG, new RayShot(Range: 15f, Power: 13f, KnockBack: 5f, Resistance: 0.6f, TracerWidth: 0.045f, CoolDown: 0.09f,
             PitchMin: 0.8f, PitchMax: 0.9f, new Color(1f, 0.75f, 0.35f)));
         Flash(shot, GeneralVFxIDs.HeavyBullet);
         return root;
@@ -76,8 +69,7 @@ internal static class GunTemplates
     /// <summary>The ray gun: a long cyan beam that hits the first zombie far down the line.</summary>
     public static SceneObject BuildRayZ()
     {
-        (SceneObject root, WeaponController weapon, Vector3 muzzle) = Model(WeaponIDs.RayZ);
-        SceneObject shot = AddRayShot(root, weapon, muzzle, new RayShot(Range: 18f, Power: 11f, KnockBack: 3f, Resistance: 0.6f, TracerWidth: 0.02f, CoolDown: 0.1f,
+        (SceneObject root, SceneObject shot) = RayGun(WeaponIDs.RayZ, new RayShot(Range: 18f, Power: 11f, KnockBack: 3f, Resistance: 0.6f, TracerWidth: 0.02f, CoolDown: 0.1f,
             PitchMin: 0.95f, PitchMax: 1.05f, new Color(0.4f, 1f, 1f), GeneralVFxIDs.RayImpact, SoundBank.LaserZap));
         Flash(shot, GeneralVFxIDs.LaserRay);
         return root;
@@ -86,8 +78,7 @@ internal static class GunTemplates
     /// <summary>The freeze ray: it hurts little, but every zombie it touches slows to a crawl for a while.</summary>
     public static SceneObject BuildFreezeOMatic()
     {
-        (SceneObject root, WeaponController weapon, Vector3 muzzle) = Model(WeaponIDs.FreezeOMatic);
-        SceneObject shot = AddRayShot(root, weapon, muzzle, new RayShot(Range: 10f, Power: 6f, KnockBack: 1f, Resistance: 0.6f, TracerWidth: 0.06f, CoolDown: 0.15f,
+        (SceneObject root, SceneObject shot) = RayGun(WeaponIDs.FreezeOMatic, new RayShot(Range: 10f, Power: 6f, KnockBack: 1f, Resistance: 0.6f, TracerWidth: 0.06f, CoolDown: 0.15f,
             PitchMin: 0.9f, PitchMax: 1.1f, new Color(0.75f, 0.95f, 1f), GeneralVFxIDs.RayImpact, SoundBank.FreezeCrackle));
         shot.AddComponent(new ChillOnImpact { slowTo = 0.35f, duration = 2.5f });
         return root;
@@ -96,8 +87,7 @@ internal static class GunTemplates
     /// <summary>The venom gun: a slow green dart whose poison keeps eating at the zombie for three seconds.</summary>
     public static SceneObject BuildVenom()
     {
-        (SceneObject root, WeaponController weapon, Vector3 muzzle) = Model(WeaponIDs.Venom);
-        SceneObject shot = AddRayShot(root, weapon, muzzle, new RayShot(Range: 11f, Power: 8f, KnockBack: 2f, Resistance: 0.6f, TracerWidth: 0.05f, CoolDown: 0.4f,
+        (SceneObject root, SceneObject shot) = RayGun(WeaponIDs.Venom, new RayShot(Range: 11f, Power: 8f, KnockBack: 2f, Resistance: 0.6f, TracerWidth: 0.05f, CoolDown: 0.4f,
             PitchMin: 1.3f, PitchMax: 1.45f, new Color(0.5f, 1f, 0.35f), GeneralVFxIDs.SpitImpact, SoundBank.GooSplat));
         shot.AddComponent(new VenomOnImpact { power = 6f, ticks = 6, interval = 0.5f });
         return root;
@@ -106,17 +96,15 @@ internal static class GunTemplates
     /// <summary>The water gun: a stream that barely hurts but shoves zombies away from the pet.</summary>
     public static SceneObject BuildAquagun()
     {
-        (SceneObject root, WeaponController weapon, Vector3 muzzle) = Model(WeaponIDs.Aquagun);
-        AddRayShot(root, weapon, muzzle, new RayShot(Range: 8f, Power: 4f, KnockBack: 11f, Resistance: 0.8f, TracerWidth: 0.09f, CoolDown: 0.12f,
+        (SceneObject root, _) = RayGun(WeaponIDs.Aquagun, new RayShot(Range: 8f, Power: 4f, KnockBack: 11f, Resistance: 0.8f, TracerWidth: 0.09f, CoolDown: 0.12f,
             PitchMin: 1.5f, PitchMax: 1.7f, new Color(0.45f, 0.75f, 1f), GeneralVFxIDs.RayImpact, SoundBank.GooSplat));
         return root;
     }
 
-    /// <summary>The thunder gun: a slow shot that calls a crackling pillar down where it lands, shocking all around it.</summary>
+    /// <summary>The thunder gun: a slow shot that calls a bolt down where it lands, shocking all around it.</summary>
     public static SceneObject BuildThundergun()
     {
-        (SceneObject root, WeaponController weapon, Vector3 muzzle) = Model(WeaponIDs.Thundergun);
-        SceneObject shot = AddRayShot(root, weapon, muzzle, new RayShot(Range: 14f, Power: 30f, KnockBack: 10f, Resistance: 0.7f, TracerWidth: 0.08f, CoolDown: 0.9f,
+        (SceneObject root, SceneObject shot) = RayGun(WeaponIDs.Thundergun, new RayShot(Range: 14f, Power: 30f, KnockBack: 10f, Resistance: 0.7f, TracerWidth: 0.08f, CoolDown: 0.9f,
             PitchMin: 0.9f, PitchMax: 1.05f, new Color(1f, 1f, 0.5f), GeneralVFxIDs.Thunder, SoundBank.ThunderCrack));
         Flash(shot, GeneralVFxIDs.RayImpact);
         return root;

@@ -59,11 +59,15 @@ internal static class WeaponParts
         return shot;
     }
 
-    /// <summary>The weapon's ray-shooting muzzle (see <see cref="RayShots"/>); the shot object, for more rays or a flash on it.</summary>
-    public static SceneObject AddRayShot(SceneObject root, WeaponController weapon, Vector3 muzzlePosition, RayShot settings)
+    /// <summary>
+    /// A catalogue gun that shoots rays: its model and controller with the ray-shooting muzzle of
+    /// <see cref="RayShots"/>; the shot object, for more rays or a flash on it.
+    /// </summary>
+    public static (SceneObject Root, SceneObject Shot) RayGun(WeaponIDs id, RayShot settings)
     {
-        weapon.projectile = RayShots.Add(root, root, muzzlePosition, settings, out SceneObject shot);
-        return shot;
+        (SceneObject root, WeaponController weapon, Vector3 muzzle) = Model(id);
+        weapon.projectile = RayShots.Add(root, root, muzzle, settings, out SceneObject shot);
+        return (root, shot);
     }
 
     /// <summary>
