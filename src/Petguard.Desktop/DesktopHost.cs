@@ -27,6 +27,9 @@ public sealed class DesktopHost(CommandLine options)
             return RunHeadless(headlessScene);
         }
 
+        // The sounds are synthesized beside everything else (a good part of the scene's building
+        // otherwise): its effects and weapons take their clips from the bank as they are made.
+        _ = Task.Run(static () => Content.Audio.SoundBank.Shared);
         DisplayProbe display = DisplayProbe.Run();
         if (display.Problem is { } noWindow)
         {

@@ -414,11 +414,17 @@ public sealed unsafe class UiRenderer : IDrawPass
     /// <summary>
     /// Loads the outline shader and the atlases the title screen draws with, ahead of the first
     /// frame: the start-up calls it while the scene is still being built on the worker, time this
-    /// thread would otherwise spend waiting. Any other atlas is loaded on first use as before.
+    /// thread would otherwise spend waiting. Any other atlas is loaded on first use as before. A
+    /// software renderer spends a long moment on its first mipmap chain, so a tiny texture takes it.
     /// </summary>
     public void WarmUp()
     {
         EnsureOutlineShader();
+        RImage blank = Raylib.GenImageColor(4, 4, new RColor(255, 255, 255, 255));
+        Texture2D first = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        Raylib.GenTextureMipmaps(ref first);
+        Raylib.UnloadTexture(first);
         foreach (int px in (ReadOnlySpan<int>)[152, 46, 32, 18]) FontFor(px, bold: true, outlined: true);
         FontFor(18, bold: true);
         FontFor(18, bold: false);
