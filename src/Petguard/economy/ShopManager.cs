@@ -1,4 +1,3 @@
-using System.Globalization;
 using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Combat;
@@ -25,12 +24,6 @@ public sealed class ShopManager : Component
     public static ShopManager? i;
     public int currentCoins;
     public int currentCookies;
-
-    // The coin display's texts, all made when the class is first used (at start-up, a fraction of a
-    // millisecond), so a pick-up in play that reaches a count never shown before makes no string.
-    // Counts outside the table are formatted afresh.
-    private const int CachedCoinTexts = 10000;
-    private static readonly string[] coinTexts = MakeCoinTexts();
 
     // The weapons in the player's slots before a purchase, to tell whether the bought one arrived.
     private readonly WeaponController?[] heldBefore = new WeaponController?[4];
@@ -189,21 +182,11 @@ public sealed class ShopManager : Component
         UpdateCoinDisplay();
     }
 
-    private static string CoinText(int coins)
-        => (uint)coins < CachedCoinTexts ? coinTexts[coins] : coins.ToString(CultureInfo.InvariantCulture);
-
-    private static string[] MakeCoinTexts()
-    {
-        var texts = new string[CachedCoinTexts];
-        for (int k = 0; k < texts.Length; k++) texts[k] = k.ToString(CultureInfo.InvariantCulture);
-        return texts;
-    }
-
     private void UpdateCoinDisplay()
     {
         if (UIManager.i is not { } ui || !ui.elements.TryGetValue(UIElementIDs.CoinDisplay, out SceneObject? display)) return;
         Label? label = display.GetComponent<Label>();
         if (label == null) return;
-        label.SetText(CoinText(currentCoins));
+        label.SetText(NumberText.Of(currentCoins));
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
@@ -13,7 +12,7 @@ public sealed class BuyButton : Component
 
     public void SetTitle(string input) => title?.SetText(input);
 
-    public void SetPrice(int input) => price?.SetText(input.ToString(CultureInfo.InvariantCulture));
+    public void SetPrice(int input) => price?.SetText(NumberText.Of(input));
 
     /// <summary>Prices read white while the coins cover them and red while they do not.</summary>
     public void SetAffordable(bool affordable)

@@ -8,10 +8,6 @@ namespace Petguard.Ui;
 /// <summary>The result screens' running cookie count: one cookie per frame up to what is held, never down.</summary>
 internal static class CookieCountUp
 {
-    /// <summary>Cached digits for counts up to this, so the climb builds no strings.</summary>
-    private const int CachedDigits = 4096;
-    private static readonly string?[] digits = new string?[CachedDigits];
-
     public static void Step(ref int nCookies, Label? currentDogCookies)
     {
         if (ShopManager.i is not { } shop) return;
@@ -19,11 +15,8 @@ internal static class CookieCountUp
         currentDogCookies?.SetText(Digits(nCookies));
     }
 
-    public static string Digits(int n)
-    {
-        if ((uint)n >= CachedDigits) return n.ToString(CultureInfo.InvariantCulture);
-        return digits[n] ??= n.ToString(CultureInfo.InvariantCulture);
-    }
+    /// <summary>The count as text; the climb builds no strings (<see cref="NumberText"/>).</summary>
+    public static string Digits(int n) => NumberText.Of(n);
 
     /// <summary>"+" followed by the amount.</summary>
     public static string Reward(int amount) => "+" + amount.ToString(CultureInfo.InvariantCulture);

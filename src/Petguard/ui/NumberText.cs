@@ -3,13 +3,14 @@ using System.Globalization;
 namespace Petguard.Ui;
 
 /// <summary>
-/// Whole numbers as text, made once at start-up, so labels that change every frame (damage,
-/// countdowns, wave numbers) never build a string in play. Numbers past the table are formatted
-/// on the spot.
+/// Whole numbers as text, made once at start-up, so labels that change in play (damage,
+/// countdowns, wave numbers, coins, prices, cookies) never build a string. Numbers past the table
+/// are formatted on the spot.
 /// </summary>
 public static class NumberText
 {
-    public const int Cached = 2000;
+    /// <summary>Covers every coin count a game reaches in practice.</summary>
+    public const int Cached = 10000;
 
     private static readonly string[] texts = Build();
 
