@@ -18,6 +18,9 @@ public sealed class AudioSource : Component
     private float pitchValue = 1f;
     private bool loopValue;
 
+    // Only a playing source has anything to look after late in the frame.
+    public AudioSource() => SetIdle(StepPhases.LateFrame, true);
+
     // Named like the authored fields beside them; setting one reaches a playing sound at once.
 #pragma warning disable IDE1006
     public float volume
@@ -63,6 +66,7 @@ public sealed class AudioSource : Component
         if (clip == null || !IsActive) return;
         device = Scene.Audio;
         voice = device.Play(clip, volumeValue, pitchValue, loopValue);
+        SetIdle(StepPhases.LateFrame, voice == 0);
     }
 
     public void Stop()
@@ -70,6 +74,7 @@ public sealed class AudioSource : Component
         if (device != null && voice != 0) device.Stop(voice);
         device = null;
         voice = 0;
+        SetIdle(StepPhases.LateFrame, true);
     }
 
     protected internal override void OnEnable()

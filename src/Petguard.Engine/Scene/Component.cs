@@ -33,6 +33,12 @@ public abstract class Component
     internal int addIndex;
     internal long creationIndex;
     internal int activationEpoch;
+    /// <summary>The phases the component has said it has nothing to do in (<see cref="SetIdle"/>).</summary>
+    internal StepPhases idlePhases;
+    // Places in the scene's phase lists; -1 where it is not listed.
+    internal int physicsSlot = -1;
+    internal int frameSlot = -1;
+    internal int lateSlot = -1;
 
     public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("The component is not on a scene object.");
     public Transform Transform => SceneObject.Transform;
@@ -47,6 +53,30 @@ public abstract class Component
     public bool IsActive => enabledInScene;
 
     internal void Attach(SceneObject owner) => sceneObject = owner;
+
+    internal ref int SlotIn(StepPhases phase)
+    {
+        if (phase == StepPhases.PhysicsStep) return ref physicsSlot;
+        if (phase == StepPhases.Frame) return ref frameSlot;
+        return ref lateSlot;
+    }
+
+    /// <summary>
+    /// Says the component has nothing to do in the given phases (true) or has again (false). While
+    /// idle there the scene does not call its step, which saves a crowd's worth of calls that only
+    /// return; it keeps its place, so once back it runs in creation order as before, from the next
+    /// step of that phase on (this very one, if the phase is running and has not reached it yet).
+    /// </summary>
+    protected void SetIdle(StepPhases phases, bool idle)
+    {
+        StepPhases now = idle ? idlePhases | phases : idlePhases & ~phases;
+        if (now == idlePhases) return;
+        idlePhases = now;
+        sceneObject?.Scene?.RefreshPhases(this);
+    }
+
+    /// <summary>True while the component is idle in <paramref name="phase"/>.</summary>
+    public bool IsIdle(StepPhases phase) => (idlePhases & phase) != 0;
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);

@@ -6,7 +6,7 @@ namespace Petguard.Engine.Scene;
 /// <summary>What a component class's attributes say about it, read once per class.</summary>
 internal static class ComponentTraits
 {
-    private readonly record struct Traits(int Order, bool OwnsContacts, int ContactKinds);
+    private readonly record struct Traits(int Order, bool OwnsContacts, int ContactKinds, StepPhases Phases);
 
     /// <summary>The contact methods, in the order of their bits in <see cref="ContactKinds"/>.</summary>
     private static readonly string[] ContactMethods =
@@ -16,6 +16,9 @@ internal static class ComponentTraits
     private static readonly ConcurrentDictionary<Type, Traits> Cache = new();
 
     public static int Order(Type type) => Of(type).Order;
+
+    /// <summary>True when the class has its own step for <paramref name="phase"/>: only those are listed for it.</summary>
+    public static bool Overrides(Type type, StepPhases phase) => (Of(type).Phases & phase) != 0;
 
     public static bool OwnsContacts(Type type) => Of(type).OwnsContacts;
 
@@ -29,7 +32,8 @@ internal static class ComponentTraits
             traits = new Traits(
                 type.GetCustomAttribute<RunOrderAttribute>(inherit: true)?.Order ?? 0,
                 type.IsDefined(typeof(OwnsContactsAttribute), inherit: true),
-                OverriddenContactMethods(type));
+                OverriddenContactMethods(type),
+                OverriddenPhases(type));
             Cache[type] = traits;
         }
         return traits;
@@ -40,9 +44,23 @@ internal static class ComponentTraits
         int kinds = 0;
         for (int k = 0; k < ContactMethods.Length; k++)
         {
-            MethodInfo? m = type.GetMethod(ContactMethods[k], BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-            if (m != null && m.DeclaringType != typeof(Component)) kinds |= 1 << k;
+            if (IsOverridden(type, ContactMethods[k])) kinds |= 1 << k;
         }
         return kinds;
+    }
+
+    private static StepPhases OverriddenPhases(Type type)
+    {
+        StepPhases phases = StepPhases.None;
+        if (IsOverridden(type, nameof(Component.OnPhysicsStep))) phases |= StepPhases.PhysicsStep;
+        if (IsOverridden(type, nameof(Component.OnFrame))) phases |= StepPhases.Frame;
+        if (IsOverridden(type, nameof(Component.OnLateFrame))) phases |= StepPhases.LateFrame;
+        return phases;
+    }
+
+    private static bool IsOverridden(Type type, string method)
+    {
+        MethodInfo? m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        return m != null && m.DeclaringType != typeof(Component);
     }
 }

@@ -1,6 +1,4 @@
-using System.Collections.Concurrent;
 using System.Numerics;
-using System.Reflection;
 using Petguard.Engine.Input;
 using Petguard.Engine.Physics;
 
@@ -13,9 +11,9 @@ namespace Petguard.Engine.Scene;
 public sealed class Scene
 {
     private readonly List<SceneObject> roots = [];
-    private readonly PhaseList physicsPhase = new(nameof(Component.OnPhysicsStep));
-    private readonly PhaseList framePhase = new(nameof(Component.OnFrame));
-    private readonly PhaseList latePhase = new(nameof(Component.OnLateFrame));
+    private readonly PhaseList physicsPhase = new(StepPhases.PhysicsStep);
+    private readonly PhaseList framePhase = new(StepPhases.Frame);
+    private readonly PhaseList latePhase = new(StepPhases.LateFrame);
     private readonly List<Component> awaitingFirstFrame = new(256);
     private readonly List<(SceneObject obj, float at)> pendingDestroys = new(64);
     private long nextCreationIndex;
@@ -145,7 +143,7 @@ public sealed class Scene
                 clock.Accumulator -= clock.FixedStep;
                 steps++;
                 clock.Time = Math.Min(frameEnd, frameStart + steps * clock.FixedStep);
-                physicsPhase.Run(static c => c.OnPhysicsStep());
+                physicsPhase.Run();
                 Physics.Step(clock.FixedStep);
             }
             if (clock.Accumulator >= clock.FixedStep)
@@ -177,11 +175,11 @@ public sealed class Scene
         awaitingFirstFrame.RemoveAll(static c => c.started || c.destroyed || !c.enabledInScene);
 
         // (4) frame steps.
-        framePhase.Run(static c => c.OnFrame());
+        framePhase.Run();
         // (5) routines.
         Routines.Resume();
         // (6) late-frame steps.
-        latePhase.Run(static c => c.OnLateFrame());
+        latePhase.Run();
         // (7) delayed destroys whose time has come.
         RunDestroys();
     }
@@ -242,6 +240,7 @@ public sealed class Scene
             if (c.destroyed || !c.SceneObject.ActiveInHierarchy) return;
         }
         c.enabledInScene = true;
+        RefreshPhases(c);
         if (!c.started) AwaitFirstFrame(c);
         if (c is Collider col) Physics.Register(col);
         else if (c is Rigidbody rb) Physics.Register(rb);
@@ -274,6 +273,7 @@ public sealed class Scene
     {
         if (!c.enabledInScene) return;
         c.enabledInScene = false;
+        RefreshPhases(c);
         c.activationEpoch++;
         if (c is Collider col) Physics.Unregister(col);
         else if (c is Rigidbody rb) Physics.Unregister(rb);
@@ -283,51 +283,16 @@ public sealed class Scene
     internal void Forget(Component c)
     {
         Physics.MarkWiringChanged();
-        physicsPhase.MarkDirty();
-        framePhase.MarkDirty();
-        latePhase.MarkDirty();
+        physicsPhase.Forget(c);
+        framePhase.Forget(c);
+        latePhase.Forget(c);
     }
 
-    /// <summary>The components that override one phase method, in creation order.</summary>
-    private sealed class PhaseList(string methodName)
+    /// <summary>Brings the component's phase bits up to date after it was enabled, disabled or went idle or back.</summary>
+    internal void RefreshPhases(Component c)
     {
-        private readonly List<Component> items = new(1024);
-        private static readonly ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
-        private bool dirty;
-
-        public void Register(Component c)
-        {
-            if (Overrides(c.GetType())) items.Add(c);
-        }
-
-        public void MarkDirty() => dirty = true;
-
-        public void Run(Action<Component> call)
-        {
-            if (dirty)
-            {
-                items.RemoveAll(static c => c.destroyed);
-                dirty = false;
-            }
-            // Components created during the phase join from the next frame on.
-            int count = items.Count;
-            for (int i = 0; i < count; i++)
-            {
-                Component c = items[i];
-                if (!c.enabledInScene) continue;
-                call(c);
-            }
-        }
-
-        private bool Overrides(Type type)
-        {
-            if (!OverrideCache.TryGetValue((type, methodName), out bool does))
-            {
-                MethodInfo? m = type.GetMethod(methodName, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-                does = m != null && m.DeclaringType != typeof(Component);
-                OverrideCache[(type, methodName)] = does;
-            }
-            return does;
-        }
+        physicsPhase.Refresh(c);
+        framePhase.Refresh(c);
+        latePhase.Refresh(c);
     }
 }

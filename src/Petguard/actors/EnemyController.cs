@@ -78,8 +78,9 @@ public sealed class EnemyController : Component
     private void Recall()
     {
         if (MapManager.i?.GetCurrentMap() is not { } map) return;
-        bool stuck = IsStuck();
-        if (map.InArena(Transform.Position) && !stuck) return;
+        Vector3 position = Transform.Position;
+        bool stuck = IsStuck(position);
+        if (map.InArena(position) && !stuck) return;
         Transform.Position = map.GetRandomEnemySpawnPosition();
         if (soul!.rb != null) soul.rb.velocity = Vector3.Zero;
         RestartProgress();
@@ -89,9 +90,8 @@ public sealed class EnemyController : Component
     /// Adds up how far the enemy moved towards its target since the last physics step. Biting in
     /// the comfort zone, being held, or having no one to chase is not being stuck.
     /// </summary>
-    private bool IsStuck()
+    private bool IsStuck(Vector3 position)
     {
-        Vector3 position = Transform.Position;
         Vector3 moved = position - lastPosition;
         lastPosition = position;
         if (soul!.locked || soul.movementBehaviour is not FollowTargetBehaviour { target: not null, inComfortZone: false } follower)

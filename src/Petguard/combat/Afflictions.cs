@@ -29,6 +29,9 @@ public sealed class Afflictions : Component
     public bool Chilled => chilled;
     public bool Envenomed => venomTicksLeft > 0;
 
+    // Nothing to count down until a hit leaves something behind.
+    public Afflictions() => SetIdle(StepPhases.Frame, true);
+
     protected override void OnCreate()
     {
         soul ??= GetComponent<DynamicObject>();
@@ -51,6 +54,7 @@ public sealed class Afflictions : Component
         else chillFactor = MathF.Min(chillFactor, factor);
         walk.speedMultiplier = walkingMultiplier * chillFactor;
         chillEnds = MathF.Max(chillEnds, Clock.Time + duration);
+        RefreshIdle();
     }
 
     /// <summary>
@@ -63,6 +67,7 @@ public sealed class Afflictions : Component
         venomPower = venomTicksLeft > 0 ? MathF.Max(venomPower, power) : power;
         venomTicksLeft = Math.Max(venomTicksLeft, ticks);
         venomInterval = interval;
+        RefreshIdle();
     }
 
     protected override void OnFrame()
@@ -70,7 +75,10 @@ public sealed class Afflictions : Component
         if (!GameRunning.Now) return;
         if (chilled && Clock.Time > chillEnds) EndChill();
         if (venomTicksLeft > 0 && Clock.Time >= nextVenomTick) VenomTick();
+        RefreshIdle();
     }
+
+    private void RefreshIdle() => SetIdle(StepPhases.Frame, !chilled && venomTicksLeft <= 0);
 
     private void VenomTick()
     {
@@ -94,5 +102,6 @@ public sealed class Afflictions : Component
     {
         if (chilled) EndChill();
         venomTicksLeft = 0;
+        RefreshIdle();
     }
 }

@@ -24,6 +24,11 @@ public partial class WeaponController : Component
     internal float reloadTimeStamp;
     public bool active;
 
+    // A weapon that is neither in use nor reloading has nothing to do in a frame.
+    public WeaponController() => SetIdle(StepPhases.Frame, true);
+
+    private void RefreshIdle() => SetIdle(StepPhases.Frame, !active && !reloading);
+
     private bool TryRecord(out WeaponSO record)
     {
         record = null!;
@@ -68,12 +73,14 @@ public partial class WeaponController : Component
             owner?.combat?.ammoDisplay?.SetHealth(ratio);
             if (ratio >= 1f) reloading = false;
         }
+        RefreshIdle();
     }
 
     public void StartUse()
     {
         if (active) return;
         active = true;
+        RefreshIdle();
         projectile?.SceneObject.SetActive(true);
         hitBox?.soul?.Wake();
         attackVFx?.Wake();
@@ -83,6 +90,7 @@ public partial class WeaponController : Component
     {
         if (!active) return;
         active = false;
+        RefreshIdle();
         projectile?.SceneObject.SetActive(false);
         hitBox?.soul?.Die();
         attackVFx?.Die(0.25f);
@@ -108,6 +116,7 @@ public partial class WeaponController : Component
         if (!TryRecord(out WeaponSO record)) return;
         if (MagazineIsFull() || !GotAmmo()) return;
         reloading = true;
+        RefreshIdle();
         reloadTimeStamp = Clock.Time;
         int n = Math.Min(ammo, record.magazineSize - magazine);
         magazine += n;

@@ -1,4 +1,5 @@
 using Petguard.Core;
+using Petguard.Engine.Scene;
 using Petguard.Entities;
 
 namespace Petguard.Economy;
@@ -14,11 +15,13 @@ public sealed class SwitchTargetOnInteraction : SpaceTrigger
     protected override void OnCreate()
     {
         behaviour ??= GetComponent<FollowTargetBehaviour>();
+        WatchAlternate();
     }
 
     public override void OnEnter(DynamicObject soul)
     {
         if (behaviour != null && behaviour.alternateTarget == null) behaviour.alternateTarget = soul.Transform;
+        WatchAlternate();
     }
 
     public override void OnExit(DynamicObject soul)
@@ -31,5 +34,12 @@ public sealed class SwitchTargetOnInteraction : SpaceTrigger
         if (GameManager.i == null || !GameManager.i.UpdateReady() || behaviour == null) return;
         // The distracting entity died (and went back to its pool): chase the own target again.
         if (behaviour.alternateTarget is { } alt && !alt.SceneObject.ActiveInHierarchy) behaviour.alternateTarget = null;
+        WatchAlternate();
     }
+
+    /// <summary>
+    /// The late frame only watches an alternate target, and this trigger is what sets one, so it
+    /// idles while there is none: most chasers, most of the time.
+    /// </summary>
+    private void WatchAlternate() => SetIdle(StepPhases.LateFrame, behaviour?.alternateTarget == null);
 }

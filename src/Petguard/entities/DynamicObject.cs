@@ -46,6 +46,9 @@ public sealed partial class DynamicObject : Component
     /// <summary>A delayed death is pending.</summary>
     public bool DeathTimerPending => deathTimer;
 
+    // The late frame only counts down a delayed death; every entity in play carries one of these.
+    public DynamicObject() => SetIdle(StepPhases.LateFrame, true);
+
     protected override void OnCreate() => Init();
 
     protected override void OnLateFrame()
@@ -66,6 +69,7 @@ public sealed partial class DynamicObject : Component
         deathTimer = true;
         deathTime = time;
         deathTimeStamp = Clock.Time;
+        SetIdle(StepPhases.LateFrame, false);
     }
 
     /// <summary>Activates the entity and clears a pending death, then raises <see cref="OnWake"/>.</summary>
@@ -73,6 +77,7 @@ public sealed partial class DynamicObject : Component
     {
         SceneObject.SetActive(true);
         deathTimer = false;
+        SetIdle(StepPhases.LateFrame, true);
         OnWake?.Invoke();
     }
 
@@ -126,6 +131,7 @@ public sealed partial class DynamicObject : Component
         if (Clock.Time > deathTimeStamp + deathTime)
         {
             deathTimer = false;
+            SetIdle(StepPhases.LateFrame, true);
             Die();
         }
     }

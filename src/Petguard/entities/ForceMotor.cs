@@ -19,11 +19,27 @@ public sealed class ForceMotor : Component
     public float resistance;
     /// <summary>Absolute strength at or below which the push ends.</summary>
     public float stopThreshold;
-    public bool forceActive;
+    private bool pushing;
+
+    // Named like the authored fields beside it. Without a push the physics step has nothing to do,
+    // so the motor is idle there until one starts.
+#pragma warning disable IDE1006
+    public bool forceActive
+    {
+        get => pushing;
+        private set
+        {
+            pushing = value;
+            SetIdle(StepPhases.PhysicsStep, !value);
+        }
+    }
+#pragma warning restore IDE1006
     /// <summary>A push ended: decayed, stopped, or the entity woke.</summary>
     public Action? OnForceEnd;
     /// <summary>Raised for every physics step whose move is blocked.</summary>
     public Action? OnObstacle;
+
+    public ForceMotor() => SetIdle(StepPhases.PhysicsStep, true);
 
     protected override void OnCreate()
     {
