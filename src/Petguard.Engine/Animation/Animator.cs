@@ -25,12 +25,17 @@ public sealed class Animator : Component
 
     private AnimatorController? bound;
     private StateMachineBehaviour[][] behaviours = [];
-    // Where each condition's parameter sits in the values, found once at binding: parameters are
-    // only ever added, so a place never changes and the frame's tests need no lookups.
-    private int[][] anyConditionSlots = [];
-    private int[][][] stateConditionSlots = [];
+    // Where each condition's parameter sits in the values and which conditions watch a place, found
+    // once at binding, so the frame's tests need no lookups.
+    private AnimatorConditionTables tables = AnimatorConditionTables.Empty;
     private int currentState = -1;
+    // The current state itself, so a frame's advance need not go through the controller's list.
+    private AnimatorState? state;
     private float stateTime;
+    // Set when the last test of the ways out found none, and cleared by anything that may change
+    // that answer: a new state, or a write that turns some condition. A settled animator only runs
+    // its clock, which is all most of a crowd does most frames.
+    private bool settled;
 
     /// <summary>A stable identifier for a parameter or state name (the same in every run).</summary>
     public static int Hash(string name)
@@ -78,7 +83,13 @@ public sealed class Animator : Component
     public int PlaceOf(int hash) => parameterIndex.TryGetValue(hash, out int i) ? i : -1;
 
     /// <summary>Writes a number to the parameter at a place from <see cref="PlaceOf"/>, as <see cref="SetFloat(int, float)"/> would.</summary>
-    public void SetFloatAt(int place, float value) => values[place] = types[place] == AnimatorParameterType.Int ? MathF.Truncate(value) : value;
+    public void SetFloatAt(int place, float value)
+    {
+        float before = values[place];
+        float after = types[place] == AnimatorParameterType.Int ? MathF.Truncate(value) : value;
+        values[place] = after;
+        if (settled && tables.Flips(place, before, after)) settled = false;
+    }
 
     public void SetFloat(int hash, float value) => Write(hash, null, AnimatorParameterType.Float, value);
     public void SetFloat(string name, float value) => Write(Hash(name), name, AnimatorParameterType.Float, value);
@@ -115,24 +126,25 @@ public sealed class Animator : Component
     public void Advance(float deltaTime)
     {
         BindIfChanged();
-        if (bound == null || currentState < 0 || deltaTime <= 0f) return;
-        AnimatorState state = bound.states[currentState];
+        if (bound == null || currentState < 0 || state == null || deltaTime <= 0f) return;
         stateTime += deltaTime * speed * state.speed;
+        if (settled) return;
         float normalized = stateTime / state.length;
 
         List<AnimatorTransition> any = bound.anyStateTransitions;
+        int[][] anySlots = tables.anySlots;
         for (int i = 0; i < any.Count; i++)
         {
             AnimatorTransition t = any[i];
             if (t.destinationIndex == currentState && !t.canTransitionToSelf) continue;
-            if (Ready(t, anyConditionSlots[i], normalized))
+            if (Ready(t, anySlots[i], normalized))
             {
                 Take(t);
                 return;
             }
         }
         List<AnimatorTransition> own = state.transitions;
-        int[][] ownSlots = stateConditionSlots[currentState];
+        int[][] ownSlots = tables.stateSlots[currentState];
         for (int i = 0; i < own.Count; i++)
         {
             if (Ready(own[i], ownSlots[i], normalized))
@@ -141,6 +153,8 @@ public sealed class Animator : Component
                 return;
             }
         }
+        // Without an exit time in play the answer can only change with a parameter or the state.
+        settled = !tables.leavesByTime[currentState];
     }
 
     protected internal override void OnCreate() => BindIfChanged();
@@ -154,7 +168,9 @@ public sealed class Animator : Component
     protected internal override void OnDisable()
     {
         currentState = -1;
+        state = null;
         stateTime = 0f;
+        settled = false;
     }
 
     protected internal override void OnFrame() => Advance(Clock.DeltaTime);
@@ -179,29 +195,6 @@ public sealed class Animator : Component
             if (parameterIndex[declared[k].Hash] != k) return false;
         }
         return true;
-    }
-
-    private (int[][] any, int[][][] states) MakeSlotTables(AnimatorController c)
-    {
-        var any = new int[c.anyStateTransitions.Count][];
-        for (int i = 0; i < any.Length; i++) any[i] = SlotsOf(c.anyStateTransitions[i]);
-        var states = new int[c.states.Count][][];
-        for (int s = 0; s < states.Length; s++)
-        {
-            List<AnimatorTransition> own = c.states[s].transitions;
-            states[s] = new int[own.Count][];
-            for (int i = 0; i < own.Count; i++) states[s][i] = SlotsOf(own[i]);
-        }
-        return (any, states);
-    }
-
-    private int[] SlotsOf(AnimatorTransition t)
-    {
-        List<AnimatorCondition> conditions = t.conditions;
-        var slots = new int[conditions.Count];
-        // The controller's check made sure every tested parameter is declared, so each has a place.
-        for (int i = 0; i < slots.Length; i++) slots[i] = parameterIndex[conditions[i].ParameterHash];
-        return slots;
     }
 
     private void Take(AnimatorTransition t)
@@ -234,7 +227,9 @@ public sealed class Animator : Component
     private void Enter(int index)
     {
         currentState = index;
+        state = bound!.states[index];
         stateTime = 0f;
+        settled = false;
         StateMachineBehaviour[] entering = behaviours[index];
         for (int i = 0; i < entering.Length; i++)
         {
@@ -247,11 +242,12 @@ public sealed class Animator : Component
     {
         if (ReferenceEquals(bound, controller)) return;
         currentState = -1;
+        state = null;
         stateTime = 0f;
+        settled = false;
         bound = null;
         behaviours = [];
-        anyConditionSlots = [];
-        stateConditionSlots = [];
+        tables = AnimatorConditionTables.Empty;
         if (controller == null) return;
         controller.Resolve();
         foreach (AnimatorParameter p in controller.parameters)
@@ -275,9 +271,9 @@ public sealed class Animator : Component
         {
             // Every animator whose first parameters are the controller's, in its order, finds each at
             // the same place: one set of tables serves them all and stays warm in the cache.
-            (anyConditionSlots, stateConditionSlots) = controller.sharedConditionSlots ??= MakeSlotTables(controller);
+            tables = controller.sharedConditionTables ??= AnimatorConditionTables.Make(controller, parameterIndex);
         }
-        else (anyConditionSlots, stateConditionSlots) = MakeSlotTables(controller);
+        else tables = AnimatorConditionTables.Make(controller, parameterIndex);
         bound = controller;
         if (IsActive) Enter(controller.DefaultStateIndex);
     }

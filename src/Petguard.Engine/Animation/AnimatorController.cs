@@ -19,10 +19,10 @@ public sealed class AnimatorController
     private bool resolved;
 
     /// <summary>
-    /// Where each transition's conditions find their parameters in an animator whose parameters
-    /// start with this controller's, in order; made by the first such animator, shared by the rest.
+    /// The condition tables of an animator whose parameters start with this controller's, in
+    /// order; made by the first such animator, shared by the rest.
     /// </summary>
-    internal (int[][] any, int[][][] states)? sharedConditionSlots;
+    internal AnimatorConditionTables? sharedConditionTables;
 
     internal int DefaultStateIndex { get; private set; }
 

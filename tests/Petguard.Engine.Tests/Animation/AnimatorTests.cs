@@ -73,6 +73,57 @@ public class AnimatorTests
         Assert.Equal(Animator.Hash(expected), a.CurrentStateHash);
     }
 
+    // Frames of (velocity, attacking, trigger) and the state after each. The machine skips its
+    // tests while nothing they read has turned, so these check that every turn is still seen: a
+    // drift that crosses no threshold, a crossing, a new state tested again with unchanged
+    // parameters, and a trigger while settled.
+    [Theory]
+    [InlineData("1,0,0 0.9,0,0 0.5,0,0 0.11,0,0 0.09,0,0 0.05,0,0", "Walk Walk Walk Walk Idle Idle")]
+    [InlineData("1,0,0 1,1,0 1,1,0 1,0,0 1,0,0 1,0,0", "Walk Attack Attack Idle Walk Walk")]
+    [InlineData("0,0,0 0,0,0 0,0,0 0,0,1 0,0,0", "Idle Idle Idle Throw Throw")]
+    [InlineData("0.2,0,0 0.3,0,0 0.09,1,0 0.09,0,0 0.5,0,0", "Walk Walk Idle Idle Walk")]
+    public void EveryTurnOfAParameterIsSeenFrameByFrame(string frames, string expected)
+    {
+        (HeadlessHost host, Animator a) = Make(CharacterMachine.Build());
+        string[] inputs = frames.Split(' ');
+        string[] states = expected.Split(' ');
+        var seen = new string?[inputs.Length];
+        for (int f = 0; f < inputs.Length; f++)
+        {
+            string[] v = inputs[f].Split(',');
+            a.SetFloat("velocity", float.Parse(v[0], System.Globalization.CultureInfo.InvariantCulture));
+            a.SetBool("attacking", v[1] == "1");
+            if (v[2] == "1") a.SetTrigger("UseTacticalEquipment");
+            host.Step();
+            seen[f] = a.CurrentStateName;
+        }
+        Assert.Equal(states, seen);
+    }
+
+    [Fact]
+    public void StatePlayedFromOutsideIsTestedAgainWithUnchangedParameters()
+    {
+        (HeadlessHost host, Animator a) = Make(CharacterMachine.Build());
+        a.SetFloat("velocity", 1f);
+        host.StepFrames(3);
+        Assert.True(a.Play("Idle"));
+        host.Step();
+        Assert.Equal("Walk", a.CurrentStateName);
+    }
+
+    [Fact]
+    public void SettledAnimatorKeepsItsClockRunning()
+    {
+        (HeadlessHost host, Animator a) = Make(CharacterMachine.Build());
+        a.SetFloat("velocity", 1f);
+        host.StepFrames(2);
+        float before = a.StateTime;
+        a.SetFloat("velocity", 0.8f);
+        host.StepFrames(4);
+        Assert.Equal("Walk", a.CurrentStateName);
+        Assert.Equal(before + 4 * 0.05f, a.StateTime, 4);
+    }
+
     [Fact]
     public void TriggerIsConsumedAndTheThrowEndsWithItsClipTellingItsBehaviour()
     {

@@ -18,6 +18,10 @@ internal static class ActorParts
 {
     private const float JawHeight = 0.8f;
 
+    // Authored once and never changed while playing, so every actor runs the same machine: a
+    // crowd's animators then test their transitions against one warm copy instead of one each.
+    private static readonly AnimatorController CharacterMachine = AnimatorControllers.Character();
+
     /// <param name="ignoredWeaponTag">Hits from emitters with this tag pass harmlessly (no friendly fire).</param>
     public static SceneObject Body(string name, SceneObject model, float radius, float height, float speed, float health, string ignoredWeaponTag)
     {
@@ -33,7 +37,7 @@ internal static class ActorParts
             impactEffect = GeneralVFxIDs.Blood,
             nonInteractableTags = [ignoredWeaponTag],
         });
-        root.AddComponent(new Animator { controller = AnimatorControllers.Character() });
+        root.AddComponent(new Animator { controller = CharacterMachine });
         model.Name = "Model";
         root.AddChild(model);
         // Long enough to catch the eye at 60 and at 30 frames a second.
