@@ -20,7 +20,8 @@ namespace Petguard.Engine.Scene;
 /// </list>
 /// Between components the order is creation order: the scene builder's order, and within an object
 /// the order of adding. <see cref="RunOrderAttribute"/> moves a class earlier within its object.
-/// An inactive object runs nothing: no phases, no routines, no contacts.
+/// An inactive object runs nothing: no phases, no routines, no contacts. A component with nothing to
+/// do in a phase for a while can sit it out (<see cref="SetIdle"/>) and keeps its place in the order.
 /// </summary>
 public abstract class Component
 {
