@@ -172,6 +172,7 @@ public sealed class SceneObject
         Scene? oldScene = Scene;
         // The colliders below move with the subtree from the old ancestors' counts to the new ones'.
         for (SceneObject? o = Parent; o != null; o = o.Parent) o.collidersBelow -= collidersBelow;
+        Transform.LeavingParent();
         Parent?.children.Remove(this);
         oldScene?.RemoveRoot(this);
         Parent = parent;
@@ -224,6 +225,7 @@ public sealed class SceneObject
             RefreshActivation();
         }
         DestroySubtree();
+        Transform.LeavingParent();
         Parent?.children.Remove(this);
         Scene?.RemoveRoot(this);
         Parent = null;

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Petguard.Engine.Scene;
 
 /// <summary>
-/// Local position, rotation and scale relative to the parent; world values are derived on demand.
+/// Local position, rotation and scale relative to the parent; world values are derived when first
+/// read after a change and kept until this transform or one above it changes.
 /// y is up, the ground is x–z, forward is +z.
 /// </summary>
 public sealed class Transform
@@ -25,16 +26,79 @@ public sealed class Transform
     /// <summary>Set while the scene's physics world holds this transform in its list of moved poses.</summary>
     internal bool queuedForPhysics;
 
-    /// <summary>At the origin, unturned and unscaled: it changes nothing for the objects below it.</summary>
-    private bool identity = true;
+    // The world pose as last worked out. Readers (physics, the renderer, gameplay) ask far more
+    // often than poses change, and working it out walks the whole parent chain.
+    private Vector3 worldPosition;
+    private Quaternion worldRotation;
+    private Vector3 worldScale;
+    // This transform when it poses what is below it, else its nearest such parent (see PosedParent).
+    private Transform? poseSource;
+    // Set while the world values are out of date. A stale transform has only stale ones below it
+    // (a pose is worked out parents first), so a change walks down only through current ones.
+    private bool worldStale = true;
+    // How many children hold a current world pose: a moving body whose parts nobody has read since
+    // its last move then has nothing to walk down to.
+    private int currentChildren;
 
     internal void MarkChanged()
     {
         Version++;
-        identity = localPosition == Vector3.Zero && localRotation == Quaternion.Identity && localScale == Vector3.One;
+        if (!worldStale) BecomeStale();
         // Physics refreshes only what moved, so queries between steps stay cheap; a pose with no
         // collider at or below it (a swinging limb) concerns no query.
         if (!queuedForPhysics && owner.collidersBelow > 0 && owner.Scene is { } scene) scene.Physics.NoteMoved(this);
+    }
+
+    /// <summary>The object is about to leave its parent: its world pose is to be worked out again under the next one.</summary>
+    internal void LeavingParent()
+    {
+        if (!worldStale) BecomeStale();
+    }
+
+    private void BecomeStale()
+    {
+        if (Parent is { } parent) parent.currentChildren--;
+        MarkStaleBelow();
+    }
+
+    /// <summary>Marks this one stale and every current one below it; the parent's count is its caller's to keep.</summary>
+    private void MarkStaleBelow()
+    {
+        worldStale = true;
+        if (currentChildren == 0) return;
+        IReadOnlyList<SceneObject> children = owner.Children;
+        for (int i = 0; i < children.Count && currentChildren > 0; i++)
+        {
+            Transform child = children[i].Transform;
+            if (child.worldStale) continue;
+            currentChildren--;
+            child.MarkStaleBelow();
+        }
+    }
+
+    /// <summary>Brings the world pose up to date, parents first; the same sums as walking the chain each time.</summary>
+    private void RefreshWorld()
+    {
+        Transform? parent = Parent;
+        if (parent is { worldStale: true }) parent.RefreshWorld();
+        Transform? p = parent?.poseSource;
+        if (p == null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+        }
+        else
+        {
+            worldPosition = p.worldPosition + Vector3.Transform(localPosition * p.worldScale, p.worldRotation);
+            worldRotation = Quaternion.Normalize(p.worldRotation * localRotation);
+            worldScale = p.worldScale * localScale;
+        }
+        // At the origin, unturned and unscaled, this one changes nothing for the objects below it.
+        bool identity = localPosition == Vector3.Zero && localRotation == Quaternion.Identity && localScale == Vector3.One;
+        poseSource = identity ? p : this;
+        worldStale = false;
+        if (parent != null) parent.currentChildren++;
     }
 
     public Vector3 LocalPosition
@@ -63,26 +127,42 @@ public sealed class Transform
     {
         get
         {
-            Transform? p = Parent;
-            while (p is { identity: true }) p = p.Parent;
-            return p;
+            Transform? parent = Parent;
+            if (parent == null) return null;
+            if (parent.worldStale) parent.RefreshWorld();
+            return parent.poseSource;
         }
     }
 
     public Vector3 Position
     {
-        get => PosedParent is { } p ? p.TransformPoint(LocalPosition) : LocalPosition;
+        get
+        {
+            if (worldStale) RefreshWorld();
+            return worldPosition;
+        }
         set => LocalPosition = PosedParent is { } p ? p.InverseTransformPoint(value) : value;
     }
 
     public Quaternion Rotation
     {
-        get => PosedParent is { } p ? Quaternion.Normalize(p.Rotation * LocalRotation) : LocalRotation;
+        get
+        {
+            if (worldStale) RefreshWorld();
+            return worldRotation;
+        }
         set => LocalRotation = PosedParent is { } p ? Quaternion.Normalize(Quaternion.Inverse(p.Rotation) * value) : value;
     }
 
     /// <summary>World scale as the product of the scales up the chain (rotation ignored).</summary>
-    public Vector3 LossyScale => PosedParent is { } p ? p.LossyScale * LocalScale : LocalScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (worldStale) RefreshWorld();
+            return worldScale;
+        }
+    }
 
     public void SetLossyScale(Vector3 worldScale)
     {

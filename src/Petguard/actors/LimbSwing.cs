@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Petguard.Catalogue;
 using Petguard.Engine.Animation;
 using Petguard.Engine.Scene;
@@ -29,8 +30,9 @@ public sealed class LimbSwing : Component
     private AnimatorParameterPlace attackingParameter = new(Animator.Hash("attacking"));
     private AnimatorParameterPlace weaponType = new(Animator.Hash("weaponType"));
 
-    private readonly Transform?[] limbs = new Transform?[4];
-    private readonly Quaternion[] rest = new Quaternion[4];
+    // Kept inside this component rather than in arrays of their own: a crowd's walk cycles then
+    // read one object each instead of three.
+    private Limbs limbs;
     private Vector3 modelRest;
     private DynamicObject? soul;
     private float phase;
@@ -48,8 +50,8 @@ public sealed class LimbSwing : Component
 
     private void Bind(int k, string name)
     {
-        limbs[k] = model!.SceneObject.FindChild(name)?.Transform;
-        if (limbs[k] is { } limb) rest[k] = limb.LocalRotation;
+        Transform? limb = model!.SceneObject.FindChild(name)?.Transform;
+        limbs[k] = new Limb(limb, limb?.LocalRotation ?? Quaternion.Identity);
     }
 
     protected override void OnFrame()
@@ -57,19 +59,34 @@ public sealed class LimbSwing : Component
         if (model == null || soul?.anim is not { } anim) return;
         float pace = Math.Clamp(velocity.GetFloat(anim), 0f, 1f);
         phase += Clock.DeltaTime * cadence * MathF.Tau * MathF.Max(pace, 0.0001f);
-        float swing = MathF.Sin(phase) * swingDegrees * pace;
-        Swing(0, swing);
-        Swing(2, -swing);
-        Swing(3, swing);
+        float wave = MathF.Sin(phase);
+        // One turn serves every limb: swinging the other way is the same turn undone.
+        Quaternion forward = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathUtil.DegToRad(wave * swingDegrees * pace));
+        Quaternion back = Quaternion.Conjugate(forward);
+        Swing(0, forward);
+        Swing(2, back);
+        Swing(3, forward);
         // Guns are held steady; other weapons chop.
         bool attacking = attackingParameter.GetFloat(anim) > 0.5f && weaponType.GetInteger(anim) != (int)WeaponTypeIDs.Gun;
-        Swing(1, attacking ? -MathF.Abs(MathF.Sin(Clock.Time * attackRate * MathF.PI)) * attackDegrees : -swing);
-        model.LocalPosition = modelRest + new Vector3(0f, MathF.Abs(MathF.Sin(phase)) * bobHeight * pace, 0f);
+        Swing(1, attacking ? Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathUtil.DegToRad(-MathF.Abs(MathF.Sin(Clock.Time * attackRate * MathF.PI)) * attackDegrees)) : back);
+        Vector3 bobbed = modelRest + new Vector3(0f, MathF.Abs(wave) * bobHeight * pace, 0f);
+        // A figure standing still holds its pose: writing it again would only tell its readers it moved.
+        if (model.LocalPosition != bobbed) model.LocalPosition = bobbed;
     }
 
-    private void Swing(int k, float degrees)
+    private void Swing(int k, Quaternion turn)
     {
-        if (limbs[k] is not { } limb) return;
-        limb.LocalRotation = rest[k] * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathUtil.DegToRad(degrees));
+        (Transform? limb, Quaternion rest) = limbs[k];
+        if (limb == null) return;
+        Quaternion posed = rest * turn;
+        if (limb.LocalRotation != posed) limb.LocalRotation = posed;
+    }
+
+    private readonly record struct Limb(Transform? Transform, Quaternion Rest);
+
+    [InlineArray(4)]
+    private struct Limbs
+    {
+        private Limb first;
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Petguard.Engine.Physics;
 using Petguard.Engine.Scene;
+using Petguard.Engine.Tests.Physics;
 
 namespace Petguard.Engine.Tests.SceneGraph;
 
@@ -99,5 +101,110 @@ public sealed class TransformTests
         Near(new Vector3(10, 0, 1), enemy.Transform.Position);
         enemy.Transform.Position = new Vector3(12, 0, 0);
         Near(new Vector3(2, 0, 0), enemy.Transform.LocalPosition);
+    }
+
+    /// <summary>A fresh chain with the same local poses, whose world pose has never been worked out before.</summary>
+    private static Transform FreshCopyOf(Transform t)
+    {
+        var chain = new List<Transform>();
+        for (Transform? x = t; x != null; x = x.Parent) chain.Add(x);
+        SceneObject? parent = null;
+        SceneObject copy = null!;
+        for (int i = chain.Count - 1; i >= 0; i--)
+        {
+            copy = new SceneObject(chain[i].SceneObject.Name);
+            copy.Transform.LocalPosition = chain[i].LocalPosition;
+            copy.Transform.LocalRotation = chain[i].LocalRotation;
+            copy.Transform.LocalScale = chain[i].LocalScale;
+            if (parent != null) copy.SetParent(parent, keepWorldPose: false);
+            parent = copy;
+        }
+        return copy.Transform;
+    }
+
+    /// <summary>
+    /// World poses are kept between reads; after any change above, each must be exactly what a
+    /// chain read for the first time gives.
+    /// </summary>
+    [Theory]
+    [InlineData("move top")]
+    [InlineData("turn pool")]
+    [InlineData("scale body")]
+    [InlineData("turn arm")]
+    [InlineData("pool back to the origin")]
+    [InlineData("body to other, keeping its world pose")]
+    [InlineData("body to other, keeping its local pose")]
+    [InlineData("body to no parent")]
+    [InlineData("body destroyed")]
+    public void A_kept_world_pose_follows_every_change_above_it(string change)
+    {
+        var top = new SceneObject("top");
+        top.Transform.LocalPosition = new Vector3(4, 0, -2);
+        top.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.4f);
+        var other = new SceneObject("other");
+        other.Transform.LocalPosition = new Vector3(-3, 1, 7);
+        other.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1.1f);
+        SceneObject pool = top.AddChild("pool");
+        SceneObject body = pool.AddChild("body");
+        body.Transform.LocalPosition = new Vector3(1, 0, 2);
+        SceneObject arm = body.AddChild("arm");
+        arm.Transform.LocalPosition = new Vector3(0.3f, 1.4f, 0);
+        arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.7f);
+        SceneObject hand = arm.AddChild("hand");
+        hand.Transform.LocalPosition = new Vector3(0, -0.6f, 0);
+        hand.Transform.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
+        Transform[] watched = [body.Transform, arm.Transform, hand.Transform];
+        // Read first, so every pose is kept.
+        foreach (Transform t in watched) _ = (t.Position, t.Rotation, t.LossyScale);
+
+        switch (change)
+        {
+            case "move top": top.Transform.LocalPosition = new Vector3(9, 2, 1); break;
+            case "turn pool": pool.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.3f); break;
+            case "scale body": body.Transform.LocalScale = new Vector3(2, 1, 3); break;
+            case "turn arm": arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.9f); break;
+            case "pool back to the origin":
+                pool.Transform.LocalPosition = new Vector3(0, 5, 0);
+                foreach (Transform t in watched) _ = t.Position;
+                pool.Transform.LocalPosition = Vector3.Zero;
+                break;
+            case "body to other, keeping its world pose": body.SetParent(other, keepWorldPose: true); break;
+            case "body to other, keeping its local pose": body.SetParent(other, keepWorldPose: false); break;
+            case "body to no parent": body.SetParent(null, keepWorldPose: false); break;
+            case "body destroyed": body.Destroy(); break;
+        }
+
+        foreach (Transform t in watched)
+        {
+            Transform fresh = FreshCopyOf(t);
+            Assert.Equal((fresh.Position, fresh.Rotation, fresh.LossyScale), (t.Position, t.Rotation, t.LossyScale));
+        }
+    }
+
+    /// <summary>
+    /// The physics sees a collider move when any pose above it changes: here a pool at the origin,
+    /// passed over in the sums, is moved with the collider's pose already worked out and kept.
+    /// </summary>
+    [Fact]
+    public void A_collider_under_a_parent_at_the_origin_is_seen_where_the_parent_moves_it()
+    {
+        var f = new PhysicsFixture();
+        SceneObject pool = f.Scene.CreateObject("pool");
+        SceneObject enemy = pool.AddChild("enemy");
+        enemy.Transform.LocalPosition = new Vector3(0, 0, 5);
+        SceneObject jaw = enemy.AddChild("jaw");
+        jaw.Transform.LocalPosition = new Vector3(0, 1, 0);
+        jaw.AddComponent(new SphereCollider { radius = 0.5f });
+        f.Steps(1);
+        Assert.True(f.World.Raycast(new Vector3(0, 1, 0), Vector3.UnitZ, out RaycastHit before));
+        Assert.Equal(4.5f, before.Distance, 0.001f);
+
+        pool.Transform.LocalPosition = new Vector3(0, 0, 3);
+        Assert.True(f.World.Raycast(new Vector3(0, 1, 0), Vector3.UnitZ, out RaycastHit between));
+        Assert.Equal(7.5f, between.Distance, 0.001f);
+        f.Steps(1);
+        Assert.True(f.World.Raycast(new Vector3(0, 1, 0), Vector3.UnitZ, out RaycastHit after));
+        Assert.Equal(7.5f, after.Distance, 0.001f);
+        Assert.Same(jaw, after.Collider.SceneObject);
     }
 }
