@@ -37,8 +37,12 @@ public sealed class SceneObject
     public bool OwnsContacts { get; private set; }
     internal bool PendingDestroy { get; set; }
 
-    /// <summary>Registered colliders on this object and below it, kept by the physics world.</summary>
-    internal int collidersBelow;
+    /// <summary>Registered colliders on this object and below it, kept by the physics world (held by the transform, which asks on every change).</summary>
+    internal int collidersBelow
+    {
+        get => Transform.collidersBelow;
+        set => Transform.collidersBelow = value;
+    }
     internal int collidersOnSelf;
 
     public bool ActiveSelf => activeSelf;

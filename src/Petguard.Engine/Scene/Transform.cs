@@ -26,6 +26,12 @@ public sealed class Transform
     /// <summary>Set while the scene's physics world holds this transform in its list of moved poses.</summary>
     internal bool queuedForPhysics;
 
+    /// <summary>
+    /// The owner's count of registered colliders at and below it (<see cref="SceneObject.collidersBelow"/>).
+    /// Kept here because every change asks it: a swinging limb then touches its transform alone.
+    /// </summary>
+    internal int collidersBelow;
+
     // The world pose as last worked out. Readers (physics, the renderer, gameplay) ask far more
     // often than poses change, and working it out walks the whole parent chain.
     private Vector3 worldPosition;
@@ -46,7 +52,7 @@ public sealed class Transform
         if (!worldStale) BecomeStale();
         // Physics refreshes only what moved, so queries between steps stay cheap; a pose with no
         // collider at or below it (a swinging limb) concerns no query.
-        if (!queuedForPhysics && owner.collidersBelow > 0 && owner.Scene is { } scene) scene.Physics.NoteMoved(this);
+        if (!queuedForPhysics && collidersBelow > 0 && owner.Scene is { } scene) scene.Physics.NoteMoved(this);
     }
 
     /// <summary>The object is about to leave its parent: its world pose is to be worked out again under the next one.</summary>
