@@ -12,11 +12,8 @@ internal static class CookieCountUp
     {
         if (ShopManager.i is not { } shop) return;
         if (nCookies < shop.currentCookies) nCookies++;
-        currentDogCookies?.SetText(Digits(nCookies));
+        currentDogCookies?.SetText(NumberText.Of(nCookies));
     }
-
-    /// <summary>The count as text; the climb builds no strings (<see cref="NumberText"/>).</summary>
-    public static string Digits(int n) => NumberText.Of(n);
 
     /// <summary>"+" followed by the amount.</summary>
     public static string Reward(int amount) => "+" + amount.ToString(CultureInfo.InvariantCulture);

@@ -14,7 +14,7 @@ public sealed class HomeScreenController : Component
 
     protected override void OnEnable()
     {
-        if (ShopManager.i is { } shop) cookies?.SetText(CookieCountUp.Digits(shop.currentCookies));
+        if (ShopManager.i is { } shop) cookies?.SetText(NumberText.Of(shop.currentCookies));
     }
 
     public void StartSurvival()
