@@ -14,6 +14,8 @@ public sealed class GameBenchmark(int enemies, int frames)
     public const int DefaultFrames = 600;
     private const int WarmFrames = 60;
     private const int HeadlessWarmFrames = 240;
+    // Long enough for the hot paths to be compiled at their final tier: the figure is the steady frame's.
+    private const double HeadlessWarmSeconds = 3.0;
     private const float HeadlessFrame = 0.02f;
 
     private readonly Stopwatch clock = new();
@@ -43,20 +45,22 @@ public sealed class GameBenchmark(int enemies, int frames)
 
     /// <summary>
     /// The same game without a window: frames of 0.02 s (one physics step each) on the fixed clock,
-    /// reporting the time and the managed bytes a frame takes.
+    /// reporting the time and the managed bytes a frame takes, on every thread (a crowd's pair search
+    /// shares a second core).
     /// </summary>
     public string RunHeadless(Scene scene)
     {
         scene.Step(HeadlessFrame);
         Start(scene);
-        for (int i = 0; i < HeadlessWarmFrames; i++) scene.Step(HeadlessFrame);
+        long warmStart = Stopwatch.GetTimestamp();
+        for (int i = 0; i < HeadlessWarmFrames || Stopwatch.GetElapsedTime(warmStart).TotalSeconds < HeadlessWarmSeconds; i++) scene.Step(HeadlessFrame);
         int warmed = HeldCrowd.Alive;
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        long bytesBefore = GC.GetTotalAllocatedBytes(precise: true);
         int collections = GC.CollectionCount(0);
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++) scene.Step(HeadlessFrame);
         TimeSpan elapsed = Stopwatch.GetElapsedTime(start);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        long bytes = GC.GetTotalAllocatedBytes(precise: true) - bytesBefore;
         collections = GC.CollectionCount(0) - collections;
         double ms = elapsed.TotalMilliseconds / frames;
         return string.Create(CultureInfo.InvariantCulture,

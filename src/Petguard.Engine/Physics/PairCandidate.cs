@@ -12,6 +12,9 @@ internal struct PairCandidate
     public int SlotB;
     public int BodyA;
     public int BodyB;
+    /// <summary>The colliders' registrations, which key the pair.</summary>
+    public int SerialA;
+    public int SerialB;
     /// <summary>Whether each side has a dynamic body, which pushes move.</summary>
     public bool AMoves;
     public bool BMoves;

@@ -1,5 +1,5 @@
+using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.Intrinsics;
 using Petguard.Engine.Scene;
 
 namespace Petguard.Engine.Physics;
@@ -25,6 +25,16 @@ public sealed class PhysicsWorld
     /// <summary>Pairs a collider is expected to be in at most, on average, in a packed crowd.</summary>
     private const int PairsPerCollider = 6;
 
+    /// <summary>From how many colliders a step's pair search is shared with a second core; tests set it to try both ways.</summary>
+    internal int ParallelSearchFrom { get; set; } = 512;
+
+    /// <summary>How many steps had their pair search shared with the second core.</summary>
+    internal int SharedSearches { get; private set; }
+
+    private const float SplitStep = 0.005f;
+    // The share of the slots the step's own thread searches when a second core helps (see FindCandidates).
+    private float searchSplit = 0.4f;
+
     private readonly Scene.Scene scene;
     private readonly List<Collider> colliders = new(1024);
     private readonly List<Rigidbody> bodies = new(512);
@@ -45,17 +55,18 @@ public sealed class PhysicsWorld
     private int[] pushedBodies = new int[512];
     private int pushedCount;
     private int pushStamp;
-    private Dictionary<long, PairRecord> previousPairs = new(1024);
-    private Dictionary<long, PairRecord> currentPairs = new(1024);
+    private PairSet previousPairs = new();
+    private PairSet currentPairs = new();
     // The touching trigger pairs of each step in the order found, so exits are looked for among them alone.
     private List<PairRecord> previousTriggerPairs = new(256);
     private List<PairRecord> currentTriggerPairs = new(256);
-    private PairCandidate[] candidates = new PairCandidate[1024];
-    private int candidateCount;
+    private readonly PairSearch search = new();
+    private readonly StepView stepView = new();
     private int pairRoomFor;
     private int[] marks = new int[1024];
     // Per collider slot, what the broad phase tests first, so most partners are turned down without touching the collider.
     private int[] slotTags = new int[1024];
+    private SlotFacts[] slotFacts = new SlotFacts[1024];
     private Vector3[] slotMin = new Vector3[1024];
     private Vector3[] slotMax = new Vector3[1024];
     /// <summary>Bumped when a component joins or leaves an object or an object changes parent: who hears a collider's contacts may have changed.</summary>
@@ -75,8 +86,8 @@ public sealed class PhysicsWorld
     {
         this.scene = scene;
         Array.Fill(layerMatrix, uint.MaxValue);
-        staticHash = new SpatialHash(4f, 1024);
-        dynamicHash = new SpatialHash(4f, 4096);
+        staticHash = new SpatialHash(2f, 1024);
+        dynamicHash = new SpatialHash(2f, 4096);
     }
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
@@ -252,97 +263,67 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// The pairs whose bounds meet, in slot order. A crowd's search is split in two runs of slots,
+    /// the second searched on another core at the same time; the pairs come out as one search gives them.
+    /// </summary>
     private void FindCandidates()
     {
-        candidateCount = 0;
-        for (int i = 0; i < colliders.Count; i++)
+        GatherFacts();
+        stepView.Colliders = colliders;
+        stepView.StaticHash = staticHash;
+        stepView.DynamicHash = dynamicHash;
+        stepView.SlotTags = slotTags;
+        stepView.SlotMin = slotMin;
+        stepView.SlotMax = slotMax;
+        stepView.Facts = slotFacts;
+        stepView.LayerMatrix = layerMatrix;
+        int n = colliders.Count;
+        PairSearchWorker? worker = n >= ParallelSearchFrom ? PairSearchWorker.TryTake() : null;
+        if (worker == null)
         {
-            Collider a = colliders[i];
-            if (a.IsStatic) continue;
-            NextMark();
-            marks[a.slot] = markStamp;
-            // The step's rebuild has just worked out the collider's cells, and both hashes share one cell size.
-            CollectPartners(a, staticHash, a.indexedCells, moving: false);
-            CollectPartners(a, dynamicHash, a.indexedCells, moving: true);
-        }
-    }
-
-    private void CollectPartners(Collider a, SpatialHash hash, CellRange cells, bool moving)
-    {
-        ref readonly WorldShape s = ref a.shape;
-        Vector3 min = s.Min, max = s.Max;
-        // A huge moving collider is itself in the oversize list and walks no cells: it meets moving
-        // colliders through their look at the oversize list, another huge one from the lower slot.
-        bool huge = SpatialHash.IsOversize(cells);
-        List<(int item, int tag)> big = hash.Oversize;
-        for (int i = 0; i < big.Count; i++)
-        {
-            (int item, int tag) = big[i];
-            if (moving && huge && item < a.slot) continue;
-            ConsiderPartner(a, item, tag, min, max);
-        }
-        if (huge)
-        {
-            // Too many cells to walk: the still colliders are few enough to look at one by one.
-            if (!moving)
-            {
-                for (int k = 0; k < colliders.Count; k++)
-                {
-                    if (colliders[k].IsStatic) ConsiderPartner(a, k, slotTags[k], min, max);
-                }
-            }
+            search.Run(stepView, 0, n);
             return;
         }
-        int slot = a.slot;
-        // Freshly rebuilt, a cell's chain runs from the highest slot down, so the partners a lower slot
-        // keeps all come before the first entry at or below this one.
-        bool sorted = moving && hash.ChainsDescending;
-        for (int x = cells.X0; x <= cells.X1; x++)
-            for (int y = cells.Y0; y <= cells.Y1; y++)
-                for (int z = cells.Z0; z <= cells.Z1; z++)
-                    for (int e = hash.First(x, y, z); e >= 0;)
-                    {
-                        ref readonly HashEntry entry = ref hash.Entry(e);
-                        e = entry.Next;
-                        // Moving pairs are found from both sides; the lower slot keeps them. The
-                        // entries' bounds are this step's: both hashes are current inside the step.
-                        if (moving && entry.Item <= slot)
-                        {
-                            if (sorted) break;
-                            continue;
-                        }
-                        if (!AabbOverlap(min, max, entry.Min, entry.Max)) continue;
-                        ConsiderPartner(a, entry.Item, entry.Tag, min, max);
-                    }
+        try
+        {
+            int split = (int)(n * searchSplit);
+            worker.Start(stepView, split, n, marks.Length, search.Candidates.Length);
+            long started = Stopwatch.GetTimestamp();
+            search.Run(stepView, 0, split);
+            long ownTicks = Stopwatch.GetTimestamp() - started;
+            PairSearch rest = worker.Finish();
+            // Lower slots keep more of the pairs, so an even split is not an even share of the work:
+            // the split follows whichever run took longer, so both end together.
+            searchSplit = Math.Clamp(searchSplit + (worker.LastTicks > ownTicks ? SplitStep : -SplitStep), 0.1f, 0.9f);
+            int total = search.Count + rest.Count;
+            if (search.Candidates.Length < total) Array.Resize(ref search.Candidates, Math.Max(total, search.Candidates.Length * 2));
+            Array.Copy(rest.Candidates, 0, search.Candidates, search.Count, rest.Count);
+            search.Count = total;
+            SharedSearches++;
+        }
+        finally
+        {
+            PairSearchWorker.Release();
+        }
     }
 
-    private void ConsiderPartner(Collider a, int slot, int tag, Vector3 min, Vector3 max)
+    /// <summary>Layers can change at any time and bodies with the structure: the facts are taken afresh each step.</summary>
+    private void GatherFacts()
     {
-        if (slot >= colliders.Count || marks[slot] == markStamp || slotTags[slot] != tag) return;
-        marks[slot] = markStamp;
-        if (!AabbOverlap(min, max, slotMin[slot], slotMax[slot])) return;
-        Collider b = colliders[slot];
-        // Parts of one body never meet.
-        if (b.body != null && b.body == a.body) return;
-        if ((layerMatrix[a.SceneObject.Layer & 31] & (1u << (b.SceneObject.Layer & 31))) == 0) return;
-        if (candidateCount == candidates.Length) Array.Resize(ref candidates, candidates.Length * 2);
-        bool trigger = a.isTrigger || b.isTrigger;
-        Rigidbody ra = a.body!;
-        Rigidbody? rb = b.body;
-        bool aMoves = ra.IsDynamic, bMoves = rb != null && rb.IsDynamic;
-        candidates[candidateCount++] = new PairCandidate
+        for (int i = 0; i < colliders.Count; i++)
         {
-            A = a,
-            B = b,
-            SlotA = a.slot,
-            SlotB = slot,
-            BodyA = ra.slot,
-            BodyB = rb?.slot ?? -1,
-            AMoves = aMoves,
-            BMoves = bMoves,
-            Trigger = trigger,
-            Pushes = !trigger && (aMoves || bMoves),
-        };
+            Collider c = colliders[i];
+            Rigidbody? rb = c.body;
+            slotFacts[i] = new SlotFacts
+            {
+                Layer = c.SceneObject.Layer & 31,
+                Body = rb?.slot ?? -1,
+                Serial = c.serial,
+                Trigger = c.isTrigger,
+                Moves = rb != null && rb.IsDynamic,
+            };
+        }
     }
 
     /// <summary>
@@ -362,9 +343,9 @@ public sealed class PhysicsWorld
         }
         for (int iteration = 0; iteration < ResolveIterations; iteration++)
         {
-            for (int i = 0; i < candidateCount; i++)
+            for (int i = 0; i < search.Count; i++)
             {
-                ref PairCandidate p = ref candidates[i];
+                ref PairCandidate p = ref search.Candidates[i];
                 if (iteration > 0 && (!p.Pushes || (PushCount(p.BodyA) <= 1 && PushCount(p.BodyB) <= 1))) continue;
                 float depth = ShapeTests.Penetration(stepShapes[p.SlotA], stepShapes[p.SlotB], out Vector3 normal, out Vector3 point);
                 if (iteration == 0)
@@ -444,28 +425,27 @@ public sealed class PhysicsWorld
         events.Clear();
         currentPairs.Clear();
         currentTriggerPairs.Clear();
-        for (int i = 0; i < candidateCount; i++)
+        for (int i = 0; i < search.Count; i++)
         {
-            ref PairCandidate p = ref candidates[i];
+            ref PairCandidate p = ref search.Candidates[i];
             if (!p.Touching) continue;
-            var pair = new PairRecord(p.A, p.B, p.A.serial, p.B.serial, p.Trigger);
-            currentPairs[PairRecord.Key(p.A.serial, p.B.serial)] = pair;
-            if (p.Trigger) currentTriggerPairs.Add(pair);
+            currentPairs.Set(PairRecord.Key(p.SerialA, p.SerialB), p.Trigger);
+            if (p.Trigger) currentTriggerPairs.Add(new PairRecord(p.A, p.B, p.SerialA, p.SerialB, true));
         }
         // Exits go first, so an object passing from one volume into the next leaves before it enters.
         for (int i = 0; i < previousTriggerPairs.Count; i++)
         {
             PairRecord pair = previousTriggerPairs[i];
             if (!pair.StillValid) continue;
-            if (currentPairs.TryGetValue(PairRecord.Key(pair.SerialA, pair.SerialB), out PairRecord now) && now.Trigger) continue;
+            if (currentPairs.TryGet(PairRecord.Key(pair.SerialA, pair.SerialB), out bool nowTrigger) && nowTrigger) continue;
             events.Add(new PhysicsEvent(PhysicsEventKind.TriggerExit, pair, default, default, 0f));
         }
-        for (int i = 0; i < candidateCount; i++)
+        for (int i = 0; i < search.Count; i++)
         {
-            ref PairCandidate p = ref candidates[i];
+            ref PairCandidate p = ref search.Candidates[i];
             if (!p.Touching) continue;
-            var pair = new PairRecord(p.A, p.B, p.A.serial, p.B.serial, p.Trigger);
-            bool lasting = previousPairs.TryGetValue(PairRecord.Key(pair.SerialA, pair.SerialB), out PairRecord before) && before.Trigger == p.Trigger;
+            var pair = new PairRecord(p.A, p.B, p.SerialA, p.SerialB, p.Trigger);
+            bool lasting = previousPairs.TryGet(PairRecord.Key(p.SerialA, p.SerialB), out bool wasTrigger) && wasTrigger == p.Trigger;
             if (p.Trigger)
             {
                 if (!lasting) events.Add(new PhysicsEvent(PhysicsEventKind.TriggerEnter, pair, p.Point, p.Normal, p.Depth));
@@ -710,7 +690,7 @@ public sealed class PhysicsWorld
     {
         pairRoomFor = forColliders;
         int pairs = forColliders * PairsPerCollider;
-        if (candidates.Length < pairs) Array.Resize(ref candidates, pairs);
+        search.EnsureRoom(marks.Length, pairs);
         previousPairs.EnsureCapacity(pairs);
         currentPairs.EnsureCapacity(pairs);
         events.EnsureCapacity(pairs);
@@ -736,6 +716,7 @@ public sealed class PhysicsWorld
         Array.Resize(ref stepShapes, size);
         Array.Resize(ref marks, size);
         Array.Resize(ref slotTags, size);
+        Array.Resize(ref slotFacts, size);
         Array.Resize(ref slotMin, size);
         Array.Resize(ref slotMax, size);
     }
@@ -947,9 +928,10 @@ public sealed class PhysicsWorld
         int x = dynamicHash.Cell(start.X), y = dynamicHash.CellY(start.Y), z = dynamicHash.Cell(start.Z);
         int stepX = d.X > 0 ? 1 : -1, stepY = d.Y > 0 ? 1 : -1, stepZ = d.Z > 0 ? 1 : -1;
         // The layers are shifted (SpatialHash.CellY), so the ray's height is measured in their frame.
-        float nextX = NextBoundary(o.X, d.X, x, stepX, size), nextY = NextBoundary(o.Y + dynamicHash.YOffset, d.Y, y, stepY, size), nextZ = NextBoundary(o.Z, d.Z, z, stepZ, size);
+        float height = dynamicHash.LayerHeight;
+        float nextX = NextBoundary(o.X, d.X, x, stepX, size), nextY = NextBoundary(o.Y + dynamicHash.YOffset, d.Y, y, stepY, height), nextZ = NextBoundary(o.Z, d.Z, z, stepZ, size);
         float deltaX = d.X != 0 ? size / MathF.Abs(d.X) : float.PositiveInfinity;
-        float deltaY = d.Y != 0 ? size / MathF.Abs(d.Y) : float.PositiveInfinity;
+        float deltaY = d.Y != 0 ? height / MathF.Abs(d.Y) : float.PositiveInfinity;
         float deltaZ = d.Z != 0 ? size / MathF.Abs(d.Z) : float.PositiveInfinity;
         while (true)
         {
@@ -973,20 +955,7 @@ public sealed class PhysicsWorld
     private bool HitsTriggers(TriggerInteraction triggers)
         => triggers == TriggerInteraction.Collide || (triggers == TriggerInteraction.UseGlobal && QueriesHitTriggers);
 
-    private static bool AabbOverlap(in WorldShape a, in WorldShape b) => AabbOverlap(a.Min, a.Max, b.Min, b.Max);
-
-    /// <summary>
-    /// The three axes at once, without a branch an axis: in a crowd most of the bounds the broad
-    /// phase looks at miss, and at no pattern a branch could learn. Lane by lane it is the same
-    /// sums and comparisons as one axis at a time.
-    /// </summary>
-    private static bool AabbOverlap(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax)
-    {
-        Vector128<float> tolerance = Vector128.Create(TouchTolerance);
-        Vector128<float> meet = Vector128.LessThanOrEqual(aMin.AsVector128Unsafe(), bMax.AsVector128Unsafe() + tolerance)
-            & Vector128.GreaterThanOrEqual(aMax.AsVector128Unsafe() + tolerance, bMin.AsVector128Unsafe());
-        return (meet.ExtractMostSignificantBits() & 7) == 7;
-    }
+    private static bool AabbOverlap(in WorldShape a, in WorldShape b) => PairSearch.AabbOverlap(a.Min, a.Max, b.Min, b.Max);
 
     private static void CheckLayer(int layer)
     {

@@ -28,7 +28,9 @@ internal static class ShapeTests
 
     private static float SweptSwept(in WorldShape a, in WorldShape b, out Vector3 normal, out Vector3 point)
     {
-        ClosestPointsOnSegments(a.P0, a.P1, b.P0, b.P1, out Vector3 pa, out Vector3 pb);
+        Vector3 pa, pb;
+        if (Upright(a) && Upright(b)) UprightClosestPoints(a, b, out pa, out pb);
+        else ClosestPointsOnSegments(a.P0, a.P1, b.P0, b.P1, out pa, out pb);
         Vector3 d = pa - pb;
         float dist = d.Length();
         if (dist > Epsilon) normal = d / dist;
@@ -42,6 +44,25 @@ internal static class ShapeTests
         float depth = a.Radius + b.Radius - dist;
         point = pb + normal * (b.Radius - depth * 0.5f);
         return depth;
+    }
+
+    /// <summary>A standing capsule or a sphere: its segment runs straight up, as a crowd's bodies do.</summary>
+    private static bool Upright(in WorldShape s) => s.P0.X == s.P1.X && s.P0.Z == s.P1.Z;
+
+    /// <summary>
+    /// The closest points of two upright segments without the general solve: across the ground they
+    /// are the axes, in height the middle of the span both cover, or the facing ends where none is shared.
+    /// </summary>
+    private static void UprightClosestPoints(in WorldShape a, in WorldShape b, out Vector3 pa, out Vector3 pb)
+    {
+        float aLow = MathF.Min(a.P0.Y, a.P1.Y), aHigh = MathF.Max(a.P0.Y, a.P1.Y);
+        float bLow = MathF.Min(b.P0.Y, b.P1.Y), bHigh = MathF.Max(b.P0.Y, b.P1.Y);
+        float ya, yb;
+        if (aHigh < bLow) { ya = aHigh; yb = bLow; }
+        else if (bHigh < aLow) { ya = aLow; yb = bHigh; }
+        else ya = yb = (MathF.Max(aLow, bLow) + MathF.Min(aHigh, bHigh)) * 0.5f;
+        pa = new Vector3(a.P0.X, ya, a.P0.Z);
+        pb = new Vector3(b.P0.X, yb, b.P0.Z);
     }
 
     /// <summary>A sphere or capsule (a) against a box (b).</summary>
