@@ -86,8 +86,8 @@ public sealed class PhysicsWorld
     {
         this.scene = scene;
         Array.Fill(layerMatrix, uint.MaxValue);
-        staticHash = new SpatialHash(2f, 1024);
-        dynamicHash = new SpatialHash(2f, 4096);
+        staticHash = new SpatialHash(4f, 1024);
+        dynamicHash = new SpatialHash(4f, 4096);
     }
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
@@ -928,10 +928,9 @@ public sealed class PhysicsWorld
         int x = dynamicHash.Cell(start.X), y = dynamicHash.CellY(start.Y), z = dynamicHash.Cell(start.Z);
         int stepX = d.X > 0 ? 1 : -1, stepY = d.Y > 0 ? 1 : -1, stepZ = d.Z > 0 ? 1 : -1;
         // The layers are shifted (SpatialHash.CellY), so the ray's height is measured in their frame.
-        float height = dynamicHash.LayerHeight;
-        float nextX = NextBoundary(o.X, d.X, x, stepX, size), nextY = NextBoundary(o.Y + dynamicHash.YOffset, d.Y, y, stepY, height), nextZ = NextBoundary(o.Z, d.Z, z, stepZ, size);
+        float nextX = NextBoundary(o.X, d.X, x, stepX, size), nextY = NextBoundary(o.Y + dynamicHash.YOffset, d.Y, y, stepY, size), nextZ = NextBoundary(o.Z, d.Z, z, stepZ, size);
         float deltaX = d.X != 0 ? size / MathF.Abs(d.X) : float.PositiveInfinity;
-        float deltaY = d.Y != 0 ? height / MathF.Abs(d.Y) : float.PositiveInfinity;
+        float deltaY = d.Y != 0 ? size / MathF.Abs(d.Y) : float.PositiveInfinity;
         float deltaZ = d.Z != 0 ? size / MathF.Abs(d.Z) : float.PositiveInfinity;
         while (true)
         {

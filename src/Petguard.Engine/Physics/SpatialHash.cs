@@ -36,14 +36,7 @@ internal sealed class SpatialHash
         entries = new HashEntry[capacity * 2];
     }
 
-    /// <summary>A cell's edge across the ground.</summary>
     public float CellSize { get; private set; }
-
-    /// <summary>
-    /// A layer of cells is twice as tall as a cell is wide: figures stand side by side, not on top
-    /// of each other, so a finer grid across the ground shortens the chains without adding cells up.
-    /// </summary>
-    public float LayerHeight => CellSize * 2f;
 
     public int EntryCount => entryCount;
 
@@ -84,10 +77,10 @@ internal sealed class SpatialHash
     /// The layers of cells are shifted half a cell down, so the ground plane runs through the
     /// middle of a layer: a figure standing on it sits in one layer instead of straddling two.
     /// </summary>
-    public int CellY(float y) => (int)MathF.Floor((y + YOffset) / LayerHeight);
+    public int CellY(float y) => Cell(y + YOffset);
 
     /// <summary>How far the layers of cells are shifted (see <see cref="CellY"/>).</summary>
-    public float YOffset => LayerHeight * 0.5f;
+    public float YOffset => CellSize * 0.5f;
 
     /// <summary>The cells a box covers.</summary>
     public CellRange Range(Vector3 min, Vector3 max)
