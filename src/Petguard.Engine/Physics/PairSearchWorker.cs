@@ -15,7 +15,8 @@ internal sealed class PairSearchWorker
     private static bool taken;
 
     private readonly ManualResetEventSlim go = new(false);
-    private readonly ManualResetEventSlim finished = new(false);
+    // Set while the worker is idle: from the start, and again at the end of every search.
+    private readonly ManualResetEventSlim finished = new(true);
     private readonly PairSearch search = new();
     private StepView view = null!;
     private int from, to;
@@ -66,6 +67,9 @@ internal sealed class PairSearchWorker
         failure?.Throw();
         return search;
     }
+
+    /// <summary>Waits until the worker is idle, without giving its result or its failure.</summary>
+    public void WaitIdle() => finished.Wait();
 
     private void Loop()
     {

@@ -304,6 +304,8 @@ public sealed class PhysicsWorld
         }
         finally
         {
+            // Handed back idle even when this side's search failed, so no other world finds it mid-run.
+            worker.WaitIdle();
             PairSearchWorker.Release();
         }
     }
