@@ -337,6 +337,15 @@ public sealed class PhysicsWorld
     private void Resolve()
     {
         for (int i = 0; i < colliders.Count; i++) stepShapes[i] = colliders[i].shape;
+        // Every dynamic body's start, read in slot order before the passes, which meet bodies in no order.
+        for (int b = 0; b < bodies.Count; b++)
+        {
+            Rigidbody rb = bodies[b];
+            if (!rb.IsDynamic) continue;
+            bodyPositions[b] = rb.Transform.Position;
+            bodyVelocities[b] = rb.velocity;
+            bodySinglePart[b] = rb.colliders.Count == 1 ? rb.colliders[0].slot : -1;
+        }
         Array.Clear(bodyPushes, 0, bodies.Count);
         if (++pushStamp == int.MaxValue)
         {
@@ -382,10 +391,6 @@ public sealed class PhysicsWorld
         if (bodyPushStamps[body] != pushStamp)
         {
             bodyPushStamps[body] = pushStamp;
-            Rigidbody rb = bodies[body];
-            bodyPositions[body] = rb.Transform.Position;
-            bodyVelocities[body] = rb.velocity;
-            bodySinglePart[body] = rb.colliders.Count == 1 ? rb.colliders[0].slot : -1;
             pushedBodies[pushedCount++] = body;
         }
         bodyPositions[body] += delta;
