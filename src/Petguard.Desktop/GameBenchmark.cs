@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Petguard.Levels;
+using Petguard.Engine.Physics;
 using Petguard.Engine.Scene;
 
 namespace Petguard.Desktop;
@@ -45,8 +46,8 @@ public sealed class GameBenchmark(int enemies, int frames)
 
     /// <summary>
     /// The same game without a window: frames of 0.02 s (one physics step each) on the fixed clock,
-    /// reporting the time and the managed bytes a frame takes, on every thread (a crowd's pair search
-    /// shares a second core).
+    /// reporting the time and the managed bytes a frame takes on the game's threads: its own and the
+    /// one a crowd's pair search shares (the runtime's own threads are not the game's frame).
     /// </summary>
     public string RunHeadless(Scene scene)
     {
@@ -55,15 +56,17 @@ public sealed class GameBenchmark(int enemies, int frames)
         long warmStart = Stopwatch.GetTimestamp();
         for (int i = 0; i < HeadlessWarmFrames || Stopwatch.GetElapsedTime(warmStart).TotalSeconds < HeadlessWarmSeconds; i++) scene.Step(HeadlessFrame);
         int warmed = HeldCrowd.Alive;
-        long bytesBefore = GC.GetTotalAllocatedBytes(precise: true);
+        long bytesBefore = GameThreadsAllocatedBytes();
         int collections = GC.CollectionCount(0);
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++) scene.Step(HeadlessFrame);
         TimeSpan elapsed = Stopwatch.GetElapsedTime(start);
-        long bytes = GC.GetTotalAllocatedBytes(precise: true) - bytesBefore;
+        long bytes = GameThreadsAllocatedBytes() - bytesBefore;
         collections = GC.CollectionCount(0) - collections;
         double ms = elapsed.TotalMilliseconds / frames;
         return string.Create(CultureInfo.InvariantCulture,
             $"game benchmark (headless): {alive} enemies at the start, {warmed} after warming, {HeldCrowd.Alive} at the end, {frames} frames: {ms:F3} ms a frame ({ms * 1000.0 / Math.Max(1, warmed):F2} µs an enemy), {bytes / (double)frames:F0} bytes a frame, {collections} collections");
     }
+
+    private static long GameThreadsAllocatedBytes() => GC.GetAllocatedBytesForCurrentThread() + PhysicsWorld.HelperThreadAllocatedBytes;
 }

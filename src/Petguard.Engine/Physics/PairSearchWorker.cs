@@ -13,6 +13,10 @@ internal sealed class PairSearchWorker
     private static readonly object Gate = new();
     private static PairSearchWorker? shared;
     private static bool taken;
+    private static long allocatedBytes;
+
+    /// <summary>The managed bytes the worker's thread has allocated so far, as of its last search.</summary>
+    public static long AllocatedBytes => Interlocked.Read(ref allocatedBytes);
 
     private readonly ManualResetEventSlim go = new(false);
     // Set while the worker is idle: from the start, and again at the end of every search.
@@ -87,6 +91,7 @@ internal sealed class PairSearchWorker
                 failure = ExceptionDispatchInfo.Capture(e);
             }
             LastTicks = Stopwatch.GetTimestamp() - started;
+            Interlocked.Exchange(ref allocatedBytes, GC.GetAllocatedBytesForCurrentThread());
             finished.Set();
         }
     }

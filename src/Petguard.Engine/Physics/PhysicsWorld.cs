@@ -28,6 +28,9 @@ public sealed class PhysicsWorld
     /// <summary>From how many colliders a step's pair search is shared with a second core; tests set it to try both ways.</summary>
     internal int ParallelSearchFrom { get; set; } = 512;
 
+    /// <summary>The managed bytes allocated so far by the thread that helps crowded steps; a benchmark adds it to its own thread's.</summary>
+    public static long HelperThreadAllocatedBytes => PairSearchWorker.AllocatedBytes;
+
     /// <summary>How many steps had their pair search shared with the second core.</summary>
     internal int SharedSearches { get; private set; }
 
