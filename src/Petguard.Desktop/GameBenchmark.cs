@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
-using Petguard.Levels;
 using Petguard.Engine.Physics;
 using Petguard.Engine.Scene;
+using Petguard.Levels;
 
 namespace Petguard.Desktop;
 

@@ -1,5 +1,5 @@
-using Petguard.Desktop.Rendering;
 using System.Numerics;
+using Petguard.Desktop.Rendering;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Raylib_cs;

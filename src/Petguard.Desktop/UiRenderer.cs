@@ -1,5 +1,5 @@
-using Petguard.Desktop.Rendering;
 using System.Numerics;
+using Petguard.Desktop.Rendering;
 using Petguard.Engine.Platform;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;

@@ -38,37 +38,37 @@ internal sealed class DamagedSave
             case "odd values": return new(kind, sound, state);
             case "truncated": return new(kind, sound[..rng.Next(0, sound.Length)], state);
             case "flipped bytes":
-            {
-                byte[] b = (byte[])sound.Clone();
-                for (int n = rng.Next(1, 9); n > 0; n--) b[rng.Next(b.Length)] ^= (byte)(1 << rng.Next(8));
-                return new(kind, b, state);
-            }
+                {
+                    byte[] b = (byte[])sound.Clone();
+                    for (int n = rng.Next(1, 9); n > 0; n--) b[rng.Next(b.Length)] ^= (byte)(1 << rng.Next(8));
+                    return new(kind, b, state);
+                }
             case "random bytes":
-            {
-                var b = new byte[rng.Next(1, 4096)];
-                rng.NextBytes(b);
-                return new(kind, b, null);
-            }
+                {
+                    var b = new byte[rng.Next(1, 4096)];
+                    rng.NextBytes(b);
+                    return new(kind, b, null);
+                }
             case "empty": return new(kind, [], null);
             case "trailing bytes":
-            {
-                var tail = new byte[rng.Next(1, 512)];
-                rng.NextBytes(tail);
-                return new(kind, [.. sound, .. tail], state);
-            }
+                {
+                    var tail = new byte[rng.Next(1, 512)];
+                    rng.NextBytes(tail);
+                    return new(kind, [.. sound, .. tail], state);
+                }
             case "oversized":
-            {
-                var pad = new byte[rng.Next(1 << 16, 1 << 21)];
-                return new(kind, [.. sound, .. pad], state);
-            }
+                {
+                    var pad = new byte[rng.Next(1 << 16, 1 << 21)];
+                    return new(kind, [.. sound, .. pad], state);
+                }
             case "text": return new(kind, System.Text.Encoding.UTF8.GetBytes("{\"nCookies\": 5000, \"lastMap\": 3}\n"), null);
             case "zeroed stretch":
-            {
-                byte[] b = (byte[])sound.Clone();
-                int from = rng.Next(b.Length);
-                Array.Clear(b, from, Math.Min(b.Length - from, rng.Next(1, 64)));
-                return new(kind, b, state);
-            }
+                {
+                    byte[] b = (byte[])sound.Clone();
+                    int from = rng.Next(b.Length);
+                    Array.Clear(b, from, Math.Min(b.Length - from, rng.Next(1, 64)));
+                    return new(kind, b, state);
+                }
             default: return new(kind, null, null);
         }
     }

@@ -1,13 +1,13 @@
-using Petguard.Engine.Scene;
-using Petguard.Catalogue;
-using Petguard.Ui;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Petguard.Actors;
+using Petguard.Catalogue;
 using Petguard.Combat;
+using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Levels;
+using Petguard.Ui;
 
 namespace Petguard.Soak;
 

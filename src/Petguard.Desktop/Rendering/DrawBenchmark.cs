@@ -4,8 +4,8 @@ using System.Numerics;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Raylib_cs;
-using EngineCamera = Petguard.Engine.Rendering.Camera;
 using EColor = Petguard.Engine.Rendering.Color;
+using EngineCamera = Petguard.Engine.Rendering.Camera;
 
 namespace Petguard.Desktop.Rendering;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Petguard.Actors;
 using Petguard.Core;
-using Petguard.Entities;
 using Petguard.Engine.Physics;
 using Petguard.Engine.Scene;
+using Petguard.Entities;
 
 namespace Petguard.Combat;
 

@@ -36,18 +36,18 @@ public static class IconGenerator
                 if (centre > ClearOfEdge) inside = core = 0f;
                 else if (centre < -RimWidth - ClearOfEdge) inside = core = 1f;
                 else
-                for (int sy = 0; sy < SamplesPerAxis; sy++)
-                {
-                    for (int sx = 0; sx < SamplesPerAxis; sx++)
+                    for (int sy = 0; sy < SamplesPerAxis; sy++)
                     {
-                        // Centre-relative coordinates in -1..1, y up.
-                        float u = (x + (sx + 0.5f) / SamplesPerAxis) / size * 2f - 1f;
-                        float v = 1f - (y + (sy + 0.5f) / SamplesPerAxis) / size * 2f;
-                        float d = Distance(definition.shape, new Vector2(u, v) / 0.92f);
-                        if (d <= 0f) inside += sampleWeight;
-                        if (d <= -RimWidth) core += sampleWeight;
+                        for (int sx = 0; sx < SamplesPerAxis; sx++)
+                        {
+                            // Centre-relative coordinates in -1..1, y up.
+                            float u = (x + (sx + 0.5f) / SamplesPerAxis) / size * 2f - 1f;
+                            float v = 1f - (y + (sy + 0.5f) / SamplesPerAxis) / size * 2f;
+                            float d = Distance(definition.shape, new Vector2(u, v) / 0.92f);
+                            if (d <= 0f) inside += sampleWeight;
+                            if (d <= -RimWidth) core += sampleWeight;
+                        }
                     }
-                }
                 Color c = Color.Lerp(definition.outline, definition.fill, inside > 0f ? core / inside : 0f);
                 int p = (y * size + x) * 4;
                 pixels[p] = ToByte(c.R);

@@ -7,11 +7,11 @@ using Petguard.Content.Presentation;
 using Petguard.Content.Shops;
 using Petguard.Core;
 using Petguard.Economy;
+using Petguard.Engine.Rendering;
+using Petguard.Engine.Scene;
 using Petguard.Levels;
 using Petguard.Pools;
 using Petguard.Presentation;
-using Petguard.Engine.Rendering;
-using Petguard.Engine.Scene;
 
 namespace Petguard.Content;
 

@@ -1,10 +1,10 @@
 using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Economy;
+using Petguard.Engine.Platform;
 using Petguard.Input;
 using Petguard.Levels;
 using Petguard.Presentation;
-using Petguard.Engine.Platform;
 
 namespace Petguard.Core;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
+using Petguard.Actors;
 using Petguard.Catalogue;
+using Petguard.Combat;
 using Petguard.Core;
 using Petguard.Engine.Input;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
-using Petguard.Actors;
-using Petguard.Combat;
 using Petguard.Presentation;
 using Petguard.Ui;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Pools;
 using Petguard.Presentation;
-using Petguard.Engine.Scene;
 
 namespace Petguard.Levels;
 

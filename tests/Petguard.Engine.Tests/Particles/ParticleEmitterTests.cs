@@ -24,7 +24,11 @@ public class ParticleEmitterTests
     {
         (HeadlessHost host, ParticleEmitter e) = Make(new ParticleEmitter
         {
-            maxParticles = max, rateOverTime = rate, bursts = [new ParticleBurst(0f, burst)], lifetimeMin = 5f, lifetimeMax = 5f,
+            maxParticles = max,
+            rateOverTime = rate,
+            bursts = [new ParticleBurst(0f, burst)],
+            lifetimeMin = 5f,
+            lifetimeMax = 5f,
         });
         for (int i = 0; i < 40; i++)
         {
@@ -39,8 +43,13 @@ public class ParticleEmitterTests
     {
         (HeadlessHost host, ParticleEmitter e) = Make(new ParticleEmitter
         {
-            looping = false, duration = 0.2f, rateOverTime = 0f, bursts = [new ParticleBurst(0f, 12)],
-            lifetimeMin = 0.5f, lifetimeMax = 0.8f, gravity = new Vector3(0, -9.81f, 0),
+            looping = false,
+            duration = 0.2f,
+            rateOverTime = 0f,
+            bursts = [new ParticleBurst(0f, 12)],
+            lifetimeMin = 0.5f,
+            lifetimeMax = 0.8f,
+            gravity = new Vector3(0, -9.81f, 0),
         });
         host.Step();
         Assert.Equal(12, e.ParticleCount);

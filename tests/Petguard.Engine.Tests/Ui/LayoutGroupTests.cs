@@ -13,7 +13,12 @@ public class LayoutGroupTests
         SceneObject list = ui.Widget("List", 100, 50, 500, 0);
         VerticalLayout layout = list.AddComponent(new VerticalLayout
         {
-            paddingLeft = 10, paddingRight = 30, paddingTop = 20, paddingBottom = 5, spacing = 8, fitContentHeight = true,
+            paddingLeft = 10,
+            paddingRight = 30,
+            paddingTop = 20,
+            paddingBottom = 5,
+            spacing = 8,
+            fitContentHeight = true,
         });
         SceneObject a = ui.Widget("A", 0, 0, 0, 60, list);
         SceneObject hidden = ui.Widget("Hidden", 0, 0, 0, 60, list);
@@ -39,8 +44,13 @@ public class LayoutGroupTests
         SceneObject grid = ui.Widget("Grid", 0, 0, 500, 600);
         GridLayout layout = grid.AddComponent(new GridLayout
         {
-            cellSize = new Vector2(100, 100), spacing = new Vector2(10, 20), paddingLeft = 20, paddingRight = 20, paddingTop = 10,
-            columns = columns, centerColumns = centered,
+            cellSize = new Vector2(100, 100),
+            spacing = new Vector2(10, 20),
+            paddingLeft = 20,
+            paddingRight = 20,
+            paddingTop = 10,
+            columns = columns,
+            centerColumns = centered,
         });
         var cells = new List<SceneObject>();
         for (int i = 0; i < 7; i++) cells.Add(ui.Widget("Cell" + i, 0, 0, 10, 10, grid));

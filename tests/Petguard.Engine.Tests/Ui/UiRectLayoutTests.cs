@@ -32,8 +32,11 @@ public class UiRectLayoutTests
         var obj = new SceneObject("Box");
         UiRect rect = obj.AddComponent(new UiRect
         {
-            anchorMin = new(anchors.X, anchors.Y), anchorMax = new(anchors.Z, anchors.W), pivot = pivot,
-            anchoredPosition = new(placement.X, placement.Y), sizeDelta = new(placement.Z, placement.W),
+            anchorMin = new(anchors.X, anchors.Y),
+            anchorMax = new(anchors.Z, anchors.W),
+            pivot = pivot,
+            anchoredPosition = new(placement.X, placement.Y),
+            sizeDelta = new(placement.Z, placement.W),
         });
         ui.Scene.Add(obj, ui.Canvas);
 

@@ -1,4 +1,3 @@
-using Petguard.Engine.Ui;
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Combat;
@@ -6,6 +5,7 @@ using Petguard.Content;
 using Petguard.Engine.Animation;
 using Petguard.Engine.Physics;
 using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
 using Petguard.Entities;
 using Petguard.Pools;
 using Petguard.Tests.Core;

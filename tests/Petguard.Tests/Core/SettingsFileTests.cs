@@ -1,10 +1,10 @@
 using System.Text;
 using Petguard.Catalogue;
+using Petguard.Core;
 using Petguard.Engine.Input;
 using Petguard.Input;
 using Petguard.Tests.Road;
 using Petguard.Ui;
-using Petguard.Core;
 
 namespace Petguard.Tests.Core;
 

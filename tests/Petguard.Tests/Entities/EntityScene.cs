@@ -2,9 +2,9 @@ using System.Numerics;
 using Petguard.Core;
 using Petguard.Engine.Hosting;
 using Petguard.Engine.Physics;
+using Petguard.Engine.Platform;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
-using Petguard.Engine.Platform;
 
 namespace Petguard.Tests.Entities;
 

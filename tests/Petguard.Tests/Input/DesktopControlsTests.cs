@@ -1,5 +1,5 @@
-using Petguard.Catalogue;
 using System.Numerics;
+using Petguard.Catalogue;
 using Petguard.Engine.Hosting;
 using Petguard.Engine.Input;
 using Petguard.Input;

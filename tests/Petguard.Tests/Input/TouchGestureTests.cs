@@ -1,6 +1,6 @@
-using Petguard.Catalogue;
 using System.Globalization;
 using System.Numerics;
+using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Hosting;
 using Petguard.Input;

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Economy;
 using Petguard.Engine.Hosting;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
-using Petguard.Economy;
 using Petguard.Entities;
 using Petguard.Levels;
 using Petguard.Pools;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Economy;
 using Petguard.Engine.Input;
 using Petguard.Engine.Scene;
-using Petguard.Economy;
 using Petguard.Entities;
 using Petguard.Levels;
 using Petguard.Pools;

@@ -1,8 +1,8 @@
+using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Input;
-using Petguard.Catalogue;
 using Petguard.Presentation;
 using Petguard.Tests.Core;
 using Petguard.Ui;

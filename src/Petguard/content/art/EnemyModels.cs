@@ -19,31 +19,73 @@ public static class EnemyModels
 
     private static readonly HumanoidShape Shambler = new()
     {
-        LegLength = 0.74f, Torso = new Vector3(0.6f, 0.66f, 0.36f), HeadSize = 0.46f,
-        ArmLength = 0.66f, ArmWidth = 0.17f, ArmPitch = -78f, ArmSpread = 4f, Hunch = 10f,
-        Skin = Rgb(132, 172, 100), Top = Rgb(78, 98, 132), Bottom = Rgb(72, 60, 56),
-        Eyes = Rgb(255, 230, 90), EyeGlow = Glow * 0.9f,
+        LegLength = 0.74f,
+        Torso = new Vector3(0.6f, 0.66f, 0.36f),
+        HeadSize = 0.46f,
+        ArmLength = 0.66f,
+        ArmWidth = 0.17f,
+        ArmPitch = -78f,
+        ArmSpread = 4f,
+        Hunch = 10f,
+        Skin = Rgb(132, 172, 100),
+        Top = Rgb(78, 98, 132),
+        Bottom = Rgb(72, 60, 56),
+        Eyes = Rgb(255, 230, 90),
+        EyeGlow = Glow * 0.9f,
     };
 
     private static readonly HumanoidShape Runner = Shambler with
     {
-        LegLength = 0.86f, LegWidth = 0.16f, HipWidth = 0.24f, Torso = new Vector3(0.42f, 0.62f, 0.26f),
-        HeadSize = 0.38f, HeadForward = 0.08f, ArmLength = 0.78f, ArmWidth = 0.12f, ArmPitch = -58f, ArmSpread = 14f, Hunch = 30f,
-        Skin = Rgb(124, 178, 156), Top = Rgb(112, 70, 142), Bottom = Rgb(58, 58, 70),
+        LegLength = 0.86f,
+        LegWidth = 0.16f,
+        HipWidth = 0.24f,
+        Torso = new Vector3(0.42f, 0.62f, 0.26f),
+        HeadSize = 0.38f,
+        HeadForward = 0.08f,
+        ArmLength = 0.78f,
+        ArmWidth = 0.12f,
+        ArmPitch = -58f,
+        ArmSpread = 14f,
+        Hunch = 30f,
+        Skin = Rgb(124, 178, 156),
+        Top = Rgb(112, 70, 142),
+        Bottom = Rgb(58, 58, 70),
     };
 
     private static readonly HumanoidShape Brute = Shambler with
     {
-        LegLength = 0.66f, LegWidth = 0.36f, HipWidth = 0.44f, Torso = new Vector3(1.04f, 0.92f, 0.62f),
-        HeadSize = 0.44f, HeadForward = 0.1f, ArmLength = 0.9f, ArmWidth = 0.32f, ArmPitch = -28f, ArmSpread = 16f, Hunch = 14f,
-        Skin = Rgb(122, 142, 112), Top = Rgb(96, 96, 108), Bottom = Rgb(62, 56, 74),
+        LegLength = 0.66f,
+        LegWidth = 0.36f,
+        HipWidth = 0.44f,
+        Torso = new Vector3(1.04f, 0.92f, 0.62f),
+        HeadSize = 0.44f,
+        HeadForward = 0.1f,
+        ArmLength = 0.9f,
+        ArmWidth = 0.32f,
+        ArmPitch = -28f,
+        ArmSpread = 16f,
+        Hunch = 14f,
+        Skin = Rgb(122, 142, 112),
+        Top = Rgb(96, 96, 108),
+        Bottom = Rgb(62, 56, 74),
     };
 
     private static readonly HumanoidShape Crawler = Shambler with
     {
-        LegLength = 0.3f, LegWidth = 0.16f, HipWidth = 0.22f, Torso = new Vector3(0.4f, 0.44f, 0.3f),
-        HeadSize = 0.44f, HeadForward = 0.12f, ArmLength = 0.46f, ArmWidth = 0.13f, ArmPitch = -20f, ArmSpread = 10f, Hunch = 58f,
-        Skin = Rgb(172, 192, 112), Top = Rgb(232, 230, 214), Bottom = Rgb(232, 230, 214),
+        LegLength = 0.3f,
+        LegWidth = 0.16f,
+        HipWidth = 0.22f,
+        Torso = new Vector3(0.4f, 0.44f, 0.3f),
+        HeadSize = 0.44f,
+        HeadForward = 0.12f,
+        ArmLength = 0.46f,
+        ArmWidth = 0.13f,
+        ArmPitch = -20f,
+        ArmSpread = 10f,
+        Hunch = 58f,
+        Skin = Rgb(172, 192, 112),
+        Top = Rgb(232, 230, 214),
+        Bottom = Rgb(232, 230, 214),
     };
 
     public static SceneObject Build(EnemyIDs id)
@@ -68,24 +110,37 @@ public static class EnemyModels
             case EnemyIDs.PlagueDoctor:
                 return PlagueMask(HumanoidRig.Build(name, Shambler with
                 {
-                    TorsoShape = PrimitiveShape.Cone, Torso = new Vector3(0.78f, 1.2f, 0.7f), LegLength = 0.4f, ArmPitch = -40f,
-                    Top = Rgb(42, 40, 52), Bottom = Rgb(30, 30, 38), Sleeves = Rgb(42, 40, 52), Skin = Rgb(222, 212, 186),
-                    Eyes = Rgb(255, 120, 60), EyeGlow = Rgb(255, 120, 60) * 0.8f,
+                    TorsoShape = PrimitiveShape.Cone,
+                    Torso = new Vector3(0.78f, 1.2f, 0.7f),
+                    LegLength = 0.4f,
+                    ArmPitch = -40f,
+                    Top = Rgb(42, 40, 52),
+                    Bottom = Rgb(30, 30, 38),
+                    Sleeves = Rgb(42, 40, 52),
+                    Skin = Rgb(222, 212, 186),
+                    Eyes = Rgb(255, 120, 60),
+                    EyeGlow = Rgb(255, 120, 60) * 0.8f,
                 }));
             case EnemyIDs.Patient:
                 return Bandage(HumanoidRig.Build(name, Shambler with { Top = Rgb(164, 204, 218), Bottom = Rgb(150, 168, 140), Skin = Rgb(150, 168, 140) }));
             case EnemyIDs.Spartan:
                 return SpartanHelmet(HumanoidRig.Build(name, Shambler with
                 {
-                    Top = Rgb(188, 128, 62), Bottom = Rgb(128, 150, 108), Skin = Rgb(128, 150, 108), ArmPitch = -45f,
+                    Top = Rgb(188, 128, 62),
+                    Bottom = Rgb(128, 150, 108),
+                    Skin = Rgb(128, 150, 108),
+                    ArmPitch = -45f,
                 }));
             case EnemyIDs.Giant:
                 return Bake(Club(HumanoidRig.Build(name, Brute with { Skin = Rgb(134, 118, 156), Top = Rgb(92, 72, 60), Eyes = Rgb(255, 70, 40), EyeGlow = RedGlow })), 1.6f);
             case EnemyIDs.Pharao:
                 return Nemes(HumanoidRig.Build(name, Shambler with
                 {
-                    Skin = Rgb(214, 200, 160), Top = Rgb(200, 186, 146), Bottom = Rgb(190, 176, 138),
-                    Eyes = Rgb(90, 230, 255), EyeGlow = Rgb(90, 230, 255) * 0.9f,
+                    Skin = Rgb(214, 200, 160),
+                    Top = Rgb(200, 186, 146),
+                    Bottom = Rgb(190, 176, 138),
+                    Eyes = Rgb(90, 230, 255),
+                    EyeGlow = Rgb(90, 230, 255) * 0.9f,
                 }));
             case EnemyIDs.RedZombie:
                 return Torn(HumanoidRig.Build(name, Red(Shambler)));
@@ -96,14 +151,25 @@ public static class EnemyModels
             case EnemyIDs.Devil:
                 return Horns(HumanoidRig.Build(name, Runner with
                 {
-                    Hunch = 12f, Skin = Rgb(168, 44, 86), Top = Rgb(40, 30, 44), Bottom = Rgb(40, 30, 44), ArmPitch = -50f,
+                    Hunch = 12f,
+                    Skin = Rgb(168, 44, 86),
+                    Top = Rgb(40, 30, 44),
+                    Bottom = Rgb(40, 30, 44),
+                    ArmPitch = -50f,
                 }));
             case EnemyIDs.Mage:
                 return MageHat(HumanoidRig.Build(name, Shambler with
                 {
-                    TorsoShape = PrimitiveShape.Cone, Torso = new Vector3(0.72f, 1.1f, 0.66f), LegLength = 0.42f, ArmPitch = -30f,
-                    Top = Rgb(92, 62, 156), Bottom = Rgb(60, 40, 110), Sleeves = Rgb(92, 62, 156), Skin = Rgb(140, 180, 120),
-                    Eyes = Rgb(230, 120, 255), EyeGlow = Rgb(230, 120, 255) * 0.9f,
+                    TorsoShape = PrimitiveShape.Cone,
+                    Torso = new Vector3(0.72f, 1.1f, 0.66f),
+                    LegLength = 0.42f,
+                    ArmPitch = -30f,
+                    Top = Rgb(92, 62, 156),
+                    Bottom = Rgb(60, 40, 110),
+                    Sleeves = Rgb(92, 62, 156),
+                    Skin = Rgb(140, 180, 120),
+                    Eyes = Rgb(230, 120, 255),
+                    EyeGlow = Rgb(230, 120, 255) * 0.9f,
                 }));
             default:
                 return HumanoidRig.Build(name, Shambler);
@@ -112,13 +178,22 @@ public static class EnemyModels
 
     private static HumanoidShape Red(HumanoidShape s) => s with
     {
-        Skin = Rgb(196, 74, 62), Top = Rgb(66, 52, 66), Bottom = Rgb(52, 42, 48),
+        Skin = Rgb(196, 74, 62),
+        Top = Rgb(66, 52, 66),
+        Bottom = Rgb(52, 42, 48),
     };
 
     private static HumanoidShape Armoured(Color plate, Color dark, Color eyes) => Shambler with
     {
-        HeadShape = PrimitiveShape.Cylinder, HeadSize = 0.44f, ArmPitch = -40f,
-        Skin = plate, Top = plate, Sleeves = plate, Bottom = dark, Eyes = eyes, EyeGlow = eyes * 0.9f,
+        HeadShape = PrimitiveShape.Cylinder,
+        HeadSize = 0.44f,
+        ArmPitch = -40f,
+        Skin = plate,
+        Top = plate,
+        Sleeves = plate,
+        Bottom = dark,
+        Eyes = eyes,
+        EyeGlow = eyes * 0.9f,
     };
 
     private static SceneObject Torn(SceneObject m)

@@ -1,11 +1,11 @@
 using Petguard.Catalogue;
 using Petguard.Pools;
-using E = Petguard.Content.Effects.EffectTemplates;
 using C = Petguard.Content.Effects.CastEffectTemplates;
+using E = Petguard.Content.Effects.EffectTemplates;
 using H = Petguard.Content.Effects.HazardTemplates;
+using I = Petguard.Content.Effects.ItemEffectTemplates;
 using P = Petguard.Content.Effects.ProjectileTemplates;
 using X = Petguard.Content.Effects.ExplosionTemplates;
-using I = Petguard.Content.Effects.ItemEffectTemplates;
 
 namespace Petguard.Content.Effects;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Petguard.Core;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
-using Petguard.Core;
 using Petguard.Engine.Ui;
 using Petguard.Input;
 using static Petguard.Content.Ui.UiKit;

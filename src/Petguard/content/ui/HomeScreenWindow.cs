@@ -1,6 +1,6 @@
 using Petguard.Catalogue;
-using Petguard.Engine.Ui;
 using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
 using Petguard.Presentation;
 using Petguard.Ui;
 using static Petguard.Content.Ui.UiKit;

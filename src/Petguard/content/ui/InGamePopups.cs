@@ -1,11 +1,11 @@
+using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Core;
-using System.Numerics;
 using Petguard.Engine.Input;
-using Petguard.Input;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Input;
 using Petguard.Ui;
 using static Petguard.Content.Ui.UiKit;
 

@@ -1,6 +1,6 @@
+using System.Numerics;
 using Petguard.Actors;
 using Petguard.Catalogue;
-using System.Numerics;
 using Petguard.Engine.Input;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;

@@ -1,5 +1,5 @@
-using Petguard.Catalogue;
 using System.Numerics;
+using Petguard.Catalogue;
 using Petguard.Engine.Input;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Petguard.Core;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
-using Petguard.Core;
 using Petguard.Entities;
 using Petguard.Input;
 using Petguard.Ui;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Petguard.Catalogue;
-using Petguard.Content.Audio;
 using Petguard.Combat;
+using Petguard.Content.Audio;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
