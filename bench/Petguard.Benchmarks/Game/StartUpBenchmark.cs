@@ -7,8 +7,9 @@ using EngineScene = Petguard.Engine.Scene.Scene;
 namespace Petguard.Benchmarks.Game;
 
 /// <summary>
-/// From nothing to the title screen in-process: loading and checking the content, building the
-/// whole scene with its pools, and the start-up frame that shows the title.
+/// From nothing to the title screen in a warm process: loading and checking the content, building the
+/// whole scene with its pools, and the start-up frame that shows the title. A cold launch, with the
+/// runtime's own start, is <see cref="ColdLaunchBenchmark"/>.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]

@@ -65,6 +65,8 @@ public class WaveFrameBenchmark
         scene.CreateObject("Spawner").AddComponent(new SpawnManager());
         scene.CreateObject("Waves").AddComponent(new WaveManager());
         scene.Step(0.02f);
+        // Survival plays the map of the survival screen; only the graveyard is built here.
+        MapManager.i!.LoadMap(MapIDs.Graveyard);
 
         levels.SetLevel(new LevelSO
         {
@@ -75,6 +77,9 @@ public class WaveFrameBenchmark
         SpawnManager.i!.InstantSpawn();
         // Warm: first-frame steps and list growth happen here, not in the measured frames.
         for (int k = 0; k < 30; k++) scene.Step(0.02f);
+        // A frame of an empty arena costs next to nothing: refuse to measure one.
+        int alive = SpawnManager.i.activeEnemies.Count;
+        if (alive != Enemies) throw new InvalidOperationException($"the wave holds {alive} enemies, not {Enemies}");
     }
 
     [GlobalCleanup]
