@@ -56,17 +56,28 @@ public sealed class GameBenchmark(int enemies, int frames)
         long warmStart = Stopwatch.GetTimestamp();
         for (int i = 0; i < HeadlessWarmFrames || Stopwatch.GetElapsedTime(warmStart).TotalSeconds < HeadlessWarmSeconds; i++) scene.Step(HeadlessFrame);
         int warmed = HeldCrowd.Alive;
+        var steps = new long[frames];
         long bytesBefore = GameThreadsAllocatedBytes();
         int collections = GC.CollectionCount(0);
         long start = Stopwatch.GetTimestamp();
-        for (int i = 0; i < frames; i++) scene.Step(HeadlessFrame);
+        for (int i = 0; i < frames; i++)
+        {
+            long stepStart = Stopwatch.GetTimestamp();
+            scene.Step(HeadlessFrame);
+            steps[i] = Stopwatch.GetTimestamp() - stepStart;
+        }
         TimeSpan elapsed = Stopwatch.GetElapsedTime(start);
         long bytes = GameThreadsAllocatedBytes() - bytesBefore;
         collections = GC.CollectionCount(0) - collections;
         double ms = elapsed.TotalMilliseconds / frames;
+        Array.Sort(steps);
         return string.Create(CultureInfo.InvariantCulture,
-            $"game benchmark (headless): {alive} enemies at the start, {warmed} after warming, {HeldCrowd.Alive} at the end, {frames} frames: {ms:F3} ms a frame ({ms * 1000.0 / Math.Max(1, warmed):F2} µs an enemy), {bytes / (double)frames:F0} bytes a frame, {collections} collections");
+            $"game benchmark (headless): {alive} enemies at the start, {warmed} after warming, {HeldCrowd.Alive} at the end, {frames} frames: {ms:F3} ms a frame ({ms * 1000.0 / Math.Max(1, warmed):F2} µs an enemy), step median {StepMs(steps, 50):F3} ms, p95 {StepMs(steps, 95):F3}, p99 {StepMs(steps, 99):F3}, {bytes / (double)frames:F0} bytes a frame, {collections} collections");
     }
+
+    /// <summary>The step at <paramref name="percent"/> of the sorted steps, in milliseconds.</summary>
+    private static double StepMs(long[] sorted, int percent)
+        => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, sorted.Length * percent / 100)] * 1000.0 / Stopwatch.Frequency;
 
     private static long GameThreadsAllocatedBytes() => GC.GetAllocatedBytesForCurrentThread() + PhysicsWorld.HelperThreadAllocatedBytes;
 }

@@ -18,7 +18,7 @@ public class CrowdFrameBenchmark
     private EngineScene scene = null!;
     private string dataDir = null!;
 
-    [Params(100, 300, 1000, 2000)]
+    [Params(100, 300, 1000, 2000, 5000, 10000)]
     public int Enemies { get; set; }
 
     [GlobalSetup]
