@@ -11,7 +11,7 @@ public sealed class CommandLine
     public static string HelpText => $"Petguard {GameVersion.Text} — hold the arena with your pet.\n\n{Usage}";
 
     public const string Usage = """
-        Usage: Petguard.Desktop [options]
+        Usage: Petguard [options]
           --help              show this text and quit
           --data-dir DIR      keep the save and screenshots in DIR (wins over PETGUARD_DATA_DIR)
           --frames N          quit after N frames

@@ -13,5 +13,5 @@ data=${XDG_DATA_HOME:-$HOME/.local/share}
 icons="$data/icons/hicolor/256x256/apps"
 mkdir -p "$data/applications" "$icons"
 cp "$here/petguard.png" "$icons/petguard.png"
-sed "s|^Exec=.*|Exec=\"$here/Petguard.Desktop\"|" "$here/petguard.desktop" > "$data/applications/petguard.desktop"
+sed "s|^Exec=.*|Exec=\"$here/Petguard\"|" "$here/petguard.desktop" > "$data/applications/petguard.desktop"
 echo "Petguard is in the application menu: $data/applications/petguard.desktop, $icons/petguard.png"
