@@ -1,15 +1,17 @@
 using System.Globalization;
 using Petguard.Catalogue;
+using Petguard.Core;
 
 namespace Petguard.Desktop;
 
 /// <summary>The desktop's command-line options.</summary>
 public sealed class CommandLine
 {
-    public const string Usage = """
-        Petguard — hold the arena with your pet.
+    /// <summary>The help text: the game's name and version, then <see cref="Usage"/>.</summary>
+    public static string HelpText => $"Petguard {GameVersion.Text} — hold the arena with your pet.\n\n{Usage}";
 
-        Usage: Petguard.Desktop [options]
+    public const string Usage = """
+        Usage: Petguard [options]
           --help              show this text and quit
           --data-dir DIR      keep the save and screenshots in DIR (wins over PETGUARD_DATA_DIR)
           --frames N          quit after N frames

@@ -18,7 +18,7 @@ public static class Program
         }
         if (options.Help)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(CommandLine.HelpText);
             return 0;
         }
         DataFolder.Path = DataFolder.Resolve(options.DataDir);

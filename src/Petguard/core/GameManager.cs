@@ -25,6 +25,8 @@ public sealed class GameManager : Component
     public bool gameInProgress;
     /// <summary>The running game is frozen (pause screen, tutorial video, ad-free message).</summary>
     public bool gamePaused;
+    /// <summary>How many games have begun since launch: names a game, so a result is paid once per game.</summary>
+    public int gamesBegun;
 
     protected override void OnCreate()
     {
@@ -106,6 +108,7 @@ public sealed class GameManager : Component
     {
         gameActive = true;
         gameInProgress = true;
+        gamesBegun++;
         CustomEventManager.i?.GameBegin?.Invoke();
     }
 

@@ -1,3 +1,4 @@
+using Petguard.Combat;
 using Petguard.Core;
 using Petguard.Engine.Animation;
 using Petguard.Engine.Physics;
@@ -11,16 +12,14 @@ namespace Petguard.Entities;
 /// The entity's components hang their reactions on its signals.
 /// </summary>
 /// <remarks>
-/// It runs its creation step before its siblings' so that they find the references filled in.
-/// The combat references (<c>combat</c>, <c>impactEmitter</c>, <c>impactReceiver</c>,
-/// <c>movementBehaviour</c>) live in the combat part of this class, which fills them in
-/// <see cref="LookUpCombatReferences"/> and hands out the health record in <see cref="FindHealth"/>.
-/// An entity carried by another (a weapon's hit box, a bite) owns its contacts, so what touches
+/// It runs its creation step before its siblings' so that they find the references filled in:
+/// the body, the animator, the locomotion and the combat parts (weapon slots, hitting, being hit,
+/// moving on its own). An entity carried by another (a weapon's hit box, a bite) owns its contacts, so what touches
 /// it is never reported to the carrier's body as a touch of the carrier.
 /// </remarks>
 [RunOrder(-100)]
 [OwnsContacts]
-public sealed partial class DynamicObject : Component
+public sealed class DynamicObject : Component
 {
     public bool initialized;
     public Rigidbody? rb;
@@ -28,6 +27,11 @@ public sealed partial class DynamicObject : Component
     /// <summary>On the root or any descendant.</summary>
     public Animator? anim;
     public DynamicLocomotion? locomotion;
+    public DynamicCombat? combat;
+    public ImpactEmitter? impactEmitter;
+    public ImpactReceiver? impactReceiver;
+    /// <summary>The autonomous movement behaviour, of whichever kind.</summary>
+    public MovementBehaviour? movementBehaviour;
 
     /// <summary>Raised by every <see cref="Die()"/>, also on an entity that is already dead.</summary>
     public Action? OnDeath;
@@ -107,12 +111,7 @@ public sealed partial class DynamicObject : Component
     }
 
     /// <summary>The entity's health record, held by its impact receiver; absent without one.</summary>
-    public Health? GetHealth()
-    {
-        Health? health = null;
-        FindHealth(ref health);
-        return health;
-    }
+    public Health? GetHealth() => impactReceiver?.health;
 
     private void Init()
     {
@@ -120,7 +119,10 @@ public sealed partial class DynamicObject : Component
         rb ??= GetComponent<Rigidbody>();
         col ??= GetComponent<Collider>();
         anim ??= GetComponentInChildren<Animator>(includeInactive: true);
-        LookUpCombatReferences();
+        combat ??= GetComponent<DynamicCombat>();
+        impactEmitter ??= GetComponent<ImpactEmitter>();
+        impactReceiver ??= GetComponent<ImpactReceiver>();
+        movementBehaviour ??= GetComponent<MovementBehaviour>();
         locomotion ??= GetComponent<DynamicLocomotion>();
         initialized = true;
     }
@@ -135,10 +137,4 @@ public sealed partial class DynamicObject : Component
             Die();
         }
     }
-
-    /// <summary>Fills the combat references that are still empty with the components on the root.</summary>
-    partial void LookUpCombatReferences();
-
-    /// <summary>Hands out the impact receiver's health record.</summary>
-    partial void FindHealth(ref Health? health);
 }

@@ -22,6 +22,7 @@ public sealed class LosingScreen : Component
     public Label? currentDogCookies;
     public Label? reward;
     public int nCookies;
+    private readonly ResultReward payment = new();
 
     protected override void OnEnable() => UpdateDisplay();
 
@@ -50,12 +51,7 @@ public sealed class LosingScreen : Component
             {
                 int cookies = RewardFor(currentScore);
                 reward.SetText(CookieCountUp.Reward(cookies));
-                if (ShopManager.i is { } shop)
-                {
-                    nCookies = shop.currentCookies;
-                    shop.GetCookies(cookies);
-                    GameManager.i?.SaveGame();
-                }
+                nCookies = payment.Pay(cookies);
             }
         }
         else

@@ -13,6 +13,7 @@ public sealed class WinningScreen : Component
     public Label? currentDogCookies;
     public Label? reward;
     public int nCookies;
+    private readonly ResultReward payment = new();
 
     protected override void OnEnable()
     {
@@ -27,12 +28,7 @@ public sealed class WinningScreen : Component
         if (LevelManager.i is not { } levels || reward == null) return;
         LevelSO? level = levels.currentLevel;
         if (level != null) reward.SetText(CookieCountUp.Reward(level.reward));
-        if (ShopManager.i is { } shop)
-        {
-            nCookies = shop.currentCookies;
-            if (level != null) shop.GetCookies(level.reward);
-            GameManager.i?.SaveGame();
-        }
+        nCookies = payment.Pay(level?.reward ?? 0);
     }
 
     public void GoForward()

@@ -1,6 +1,7 @@
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Economy;
+using Petguard.Engine.Ui;
 using Petguard.Levels;
 using Petguard.Tests.Core;
 using Petguard.Ui;
@@ -99,6 +100,44 @@ public sealed class ResultScreenTests : UiSceneTest
         Assert.Equal("101", Winning.currentDogCookies!.text);
         Host.StepFrames(30);
         Assert.Equal("120", Winning.currentDogCookies.text);
+    }
+
+    /// <summary>
+    /// A result screen shown again for the same game pays nothing more and writes no save; the
+    /// count climbs again from the total the game ended with. The next game pays again.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 20)]
+    public void AResultPaysOncePerFinishedGameHoweverOftenItIsShown(bool win, int reward)
+    {
+        if (win) Campaign(reward: 20);
+        UIWindowIDs result = win ? UIWindowIDs.WinningScreen : UIWindowIDs.LosingScreen;
+        Label count = win ? Winning.currentDogCookies! : Losing.currentDogCookies!;
+        void Finish()
+        {
+            GameManager.i!.StartGame();
+            Score = 57;
+            if (win) GameManager.i.WinGame();
+            else GameManager.i.LoseGame();
+        }
+
+        Finish();
+        Assert.Equal(result, Ui.currentWindow);
+        Assert.Equal(100 + reward, Cookies);
+        Host.StepFrames(30);
+        File.Delete(SavePath);
+
+        Ui.SetWindow(UIWindowIDs.Settings);
+        Ui.SetWindow(result);
+        Host.Step();
+        Assert.Equal(100 + reward, Cookies);
+        Assert.False(File.Exists(SavePath), "showing the result again saved again");
+        Assert.InRange(int.Parse(count.text, System.Globalization.CultureInfo.InvariantCulture), 101, 102);
+
+        Finish();
+        Assert.Equal(100 + 2 * reward, Cookies);
+        Assert.Equal(100 + 2 * reward, ReadSave(SavePath)!.nCookies);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Petguard.Catalogue;
+using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Presentation;
@@ -25,6 +26,7 @@ internal static class AboutWindow
         Label body = Text(card, "Body", new UiRect { anchorMin = new(0, 0), anchorMax = new(1, 1), pivot = new(0.5f, 0), anchoredPosition = new(0, 170), sizeDelta = new(-140, -350) }, Body, 36, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
         body.wrap = true;
         body.verticalAlign = VerticalAlign.Top;
+        Text(card, "Version", BottomCentre(196, 1060, 40), "Version " + GameVersion.Text, 28, UiPalette.Muted, bold: false);
         Label credit = Text(card, "Credits", BottomCentre(150, 1060, 44), "Type set in Quicksand, under the SIL Open Font License.", 28, UiPalette.Muted, bold: false);
         credit.wrap = true;
         Button(card, "Back", BottomCentre(36, 400, 100), "BACK", UiPalette.Accent, screen.GoHome, 46);
