@@ -189,7 +189,8 @@ public sealed class TurretPlacementManager : Component
             return;
         }
         PoolManager.i?.generalVFx[GeneralVFxIDs.PlaceTurret]?.ActivateFromPool(at);
-        activeTurrets.Add(turret);
+        // A copy that fell and stands again is listed once.
+        if (!activeTurrets.Contains(turret)) activeTurrets.Add(turret);
         AddWeight(currentPlacement);
         currentPlacement = TurretIDs.None;
         ExitPlacement();
