@@ -1,6 +1,7 @@
 using System.Numerics;
 using Petguard.Actors;
 using Petguard.Catalogue;
+using Petguard.Combat;
 using Petguard.Core;
 using Petguard.Economy;
 using Petguard.Engine.Input;
@@ -247,6 +248,54 @@ public sealed class TurretPlacementTests : InGameItemsTest
         Assert.Empty(Placement.activeTurrets);
         Assert.Equal(0f, Placement.currentWeight);
         Assert.Equal(TurretIDs.Basic, Placement.currentPlacement);
+    }
+
+    /// <summary>
+    /// A sentry falls with zombies in its sight: it stops aiming at once, told once. Set down again
+    /// far away (the same copy, as the pool holds one), it shoots the zombie in front of it there
+    /// as a fresh one does, not the crowd it last saw, which is still about and out of its reach.
+    /// </summary>
+    [Fact]
+    public void ASentryPlacedAgainAimsAtWhatIsInFrontOfItNowNotAtItsLastCrowd()
+    {
+        Launch(new SaveState { showedTutorial = true }, content =>
+        {
+            foreach (EnemyGrowthConfig wave in content.Levels.survivalLevelConfig.enemies.enemies) wave.startAmount = 0;
+            Array.Find(content.Turrets.turretEntries, t => t.id == TurretIDs.Basic)!.poolSize = 1;
+        });
+        Screen<TitleScreen>(UIWindowIDs.TitleScreen).Close();
+        Screen<HomeScreenController>(UIWindowIDs.HomeScreen).StartSurvival();
+        Screen<SurvivalScreen>(UIWindowIDs.SurvivalScreen).StartSurvival();
+        Host.Step();
+        Face(Key.D);
+        PlaceHeld();
+        DynamicObject sentry = Assert.Single(Placement.activeTurrets);
+        AimAtEnemies aim = sentry.GetComponentInChildren<AimAtEnemies>()!;
+        int ends = 0;
+        aim.OnAimEnd += () => ends++;
+        // Tough, slow zombies that live through the sentry's first shots.
+        for (int k = 0; k < 3; k++) Assert.True(Spawner.SpawnEnemy(EnemyIDs.Large, sentry.Transform.Position + new Vector3(5f, 0f, k - 1f)));
+        Assert.True(Host.StepUntil(aim.GotTargets, 60));
+
+        Kill(sentry);
+        Assert.False(aim.GotTargets());
+        Assert.Equal(1, ends);
+        Host.Step();
+        Assert.Equal(1, ends);
+
+        // Well away from the crowd, which lives on out of reach.
+        Hold(Key.A, 4f);
+        Face(Key.A);
+        Assert.True(Offer(TurretIDs.Basic));
+        PlaceHeld();
+        Assert.Same(sentry, Placement.activeTurrets[^1]);
+        Assert.All(Enemies, e => Assert.True(GroundDistance(e.Transform.Position, sentry.Transform.Position) > 11f, "the old crowd is out of reach"));
+        Assert.True(Spawner.SpawnEnemy(EnemyIDs.Large, sentry.Transform.Position + new Vector3(-4f, 0f, 0f)));
+        DynamicObject fresh = Enemies[^1];
+        Health health = fresh.GetHealth()!;
+        Host.StepSeconds(3f);
+        Assert.True(health.maxHealth - health.currentHealth >= 50f || !fresh.SceneObject.ActiveSelf,
+            $"the zombie in front took {health.maxHealth - health.currentHealth} in 3 s");
     }
 
     /// <summary>How each fighting kind meets a zombie 4 units ahead: it is hurt, or (the fan) blown back.</summary>
