@@ -19,8 +19,8 @@ public sealed class PetReviveGrace : Component
     public float graceTime = 3f;
     /// <summary>Zombies standing this near the pet, on the ground, are thrown back.</summary>
     public float clearRadius = 6f;
-    /// <summary>The throw: about 3.5 units over half a second, whatever the zombie was doing.</summary>
-    public ForceSettings throwBack = new() { force = 20f, resistance = 0.9f, stopThreshold = 0.1f };
+    /// <summary>The throw: nearly 6 units in about a third of a second, faster than any zombie runs back.</summary>
+    public ForceSettings throwBack = new() { force = 35f, resistance = 0.88f, stopThreshold = 0.1f };
     /// <summary>The figure that blinks.</summary>
     internal Transform? model;
     /// <summary>Blinks per second through the grace.</summary>
