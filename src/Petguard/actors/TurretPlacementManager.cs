@@ -41,6 +41,12 @@ public sealed class TurretPlacementManager : Component
     private string askToPlace = "";
     private string noRoom = "";
 
+    // The search is done again once the player moves, and now and then while it stands, for what
+    // may have come or gone (a shop, a turret); a boxed-in spot costs a few hundred probes.
+    private Vector3 searchedFrom = new(float.NaN);
+    private float searchedAt;
+    private const float SearchAgainAfter = 0.25f;
+
     private const float DefaultFootprint = 0.5f;
     public const string NoRoomMessage = "NO ROOM TO PLACE IT THERE!";
 
@@ -133,6 +139,7 @@ public sealed class TurretPlacementManager : Component
         ghost?.Show(currentPlacement, footprint);
         if (Player?.combat is { } combat) combat.locked = true;
         // The spot is settled before the question is put.
+        searchedFrom = new Vector3(float.NaN);
         UpdatePlacement();
         UIManager.i?.ShowYesNoMenu(Question);
     }
@@ -154,6 +161,9 @@ public sealed class TurretPlacementManager : Component
         if (!placementActive || placementPosition == null || Player is not { } player) return;
         Vector3 forward = player.Transform.Forward;
         Vector3 wanted = player.Transform.Position + forward * PlacementDistance;
+        if (Vector3.DistanceSquared(wanted, searchedFrom) < 1e-4f && Clock.Time - searchedAt < SearchAgainAfter) return;
+        searchedFrom = wanted;
+        searchedAt = Clock.Time;
         bool wasFree = spotFree;
         spotFree = spots.Find(Scene.Physics, MapManager.i?.GetCurrentMap(), wanted, player.SceneObject, PlayerRadius(player), footprint, out Vector3 spot);
         placementPosition.Transform.Position = spot;
@@ -171,6 +181,8 @@ public sealed class TurretPlacementManager : Component
     public void Place()
     {
         if (!placementActive) return;
+        // Settled afresh: the yes is for where the turret can stand now.
+        searchedFrom = new Vector3(float.NaN);
         UpdatePlacement();
         if (!spotFree)
         {

@@ -413,8 +413,9 @@ public sealed class TurretPlacementTests : InGameItemsTest
         Assert.True(Shown(UIElementIDs.YNMenu));
         Assert.Equal(0f, Placement.currentWeight);
 
+        // Standing still, the spot is looked at again within a quarter of a second.
         pen.SetActive(false);
-        Host.Step();
+        Host.StepSeconds(0.3f);
         Assert.True(Placement.SpotFree);
         Assert.False(Ghost.Blocked);
         Assert.Equal("PLACE THE SENTRY GUN HERE?", Question);
