@@ -38,12 +38,7 @@ public sealed class PetReviveGrace : Component
     {
         soul ??= GetComponent<DynamicObject>();
         receiver = GetComponent<ImpactReceiver>();
-        if (model != null)
-        {
-            var found = new List<Engine.Rendering.MeshRenderer>();
-            model.SceneObject.GetComponentsInChildren(found, includeInactive: true);
-            parts = [.. found];
-        }
+        parts = GraceBlink.PartsOf(model);
     }
 
     /// <summary>The continue was taken: throw the near zombies back and start the grace.</summary>
@@ -60,7 +55,7 @@ public sealed class PetReviveGrace : Component
     {
         graceLeft = 0f;
         if (receiver != null) receiver.invulnerable = false;
-        Show(true);
+        GraceBlink.Show(parts, true);
         SetIdle(StepPhases.Frame | StepPhases.LateFrame, true);
     }
 
@@ -91,12 +86,6 @@ public sealed class PetReviveGrace : Component
     protected override void OnLateFrame()
     {
         if (graceLeft <= 0f) return;
-        Show(!Presentation.FeelSettings.Flashes || MathF.Sin((graceTime - graceLeft) * blinkRate * MathF.Tau) > -0.3f);
-    }
-
-    private void Show(bool shown)
-    {
-        if (parts.Length == 0 || parts[0].visible == shown) return;
-        foreach (Engine.Rendering.MeshRenderer part in parts) part.visible = shown;
+        GraceBlink.Show(parts, GraceBlink.Shown(graceTime - graceLeft, blinkRate));
     }
 }
