@@ -841,7 +841,7 @@ public sealed class PhysicsWorld
     public int OverlapSphere(Vector3 center, float radius, Span<Collider> results, int? layerMask = null, TriggerInteraction triggers = TriggerInteraction.UseGlobal)
     {
         int count = 0;
-        OverlapSphere(center, radius, null, results, ref count, layerMask ?? DefaultRaycastLayers, HitsTriggers(triggers));
+        Overlap(center, center, radius, null, results, ref count, layerMask ?? DefaultRaycastLayers, HitsTriggers(triggers));
         return count;
     }
 
@@ -849,23 +849,31 @@ public sealed class PhysicsWorld
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int? layerMask = null, TriggerInteraction triggers = TriggerInteraction.UseGlobal)
     {
         int count = 0;
-        OverlapSphere(center, radius, results, Span<Collider>.Empty, ref count, layerMask ?? DefaultRaycastLayers, HitsTriggers(triggers));
+        Overlap(center, center, radius, results, Span<Collider>.Empty, ref count, layerMask ?? DefaultRaycastLayers, HitsTriggers(triggers));
         return count;
     }
 
-    private void OverlapSphere(Vector3 center, float radius, List<Collider>? list, Span<Collider> span, ref int count, int mask, bool withTriggers)
+    /// <summary>Every collider touching the capsule around the segment from <paramref name="p0"/> to <paramref name="p1"/>, written into the caller's buffer; returns how many (at most its length).</summary>
+    public int OverlapCapsule(Vector3 p0, Vector3 p1, float radius, Span<Collider> results, int? layerMask = null, TriggerInteraction triggers = TriggerInteraction.UseGlobal)
+    {
+        int count = 0;
+        Overlap(p0, p1, radius, null, results, ref count, layerMask ?? DefaultRaycastLayers, HitsTriggers(triggers));
+        return count;
+    }
+
+    private void Overlap(Vector3 p0, Vector3 p1, float radius, List<Collider>? list, Span<Collider> span, ref int count, int mask, bool withTriggers)
     {
         if (!(radius >= 0f)) return;
         EnsureIndex(rebuildMoving: false);
         NextMark();
-        WorldShape probe = WorldShape.Swept(center, center, radius);
+        WorldShape probe = WorldShape.Swept(p0, p1, radius);
         for (int h = 0; h < 2; h++)
         {
             SpatialHash hash = h == 0 ? staticHash : dynamicHash;
             IReadOnlyList<(int item, int tag)> big = hash.Oversize;
             for (int i = 0; i < big.Count; i++) OverlapOne(big[i].item, big[i].tag, probe, list, span, ref count, mask, withTriggers);
-            int x0 = hash.Cell(center.X - radius), y0 = hash.CellY(center.Y - radius), z0 = hash.Cell(center.Z - radius);
-            int x1 = hash.Cell(center.X + radius), y1 = hash.CellY(center.Y + radius), z1 = hash.Cell(center.Z + radius);
+            int x0 = hash.Cell(probe.Min.X), y0 = hash.CellY(probe.Min.Y), z0 = hash.Cell(probe.Min.Z);
+            int x1 = hash.Cell(probe.Max.X), y1 = hash.CellY(probe.Max.Y), z1 = hash.Cell(probe.Max.Z);
             for (int x = x0; x <= x1; x++)
                 for (int y = y0; y <= y1; y++)
                     for (int z = z0; z <= z1; z++)

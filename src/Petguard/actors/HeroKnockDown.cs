@@ -46,13 +46,8 @@ public sealed class HeroKnockDown : Component
         soul ??= GetComponent<DynamicObject>();
         receiver = GetComponent<ImpactReceiver>();
         if (receiver != null) receiver.health.OnZero += KnockDown;
-        if (model != null)
-        {
-            standing = model.LocalRotation;
-            var found = new List<Engine.Rendering.MeshRenderer>();
-            model.SceneObject.GetComponentsInChildren(found, includeInactive: true);
-            parts = [.. found];
-        }
+        if (model != null) standing = model.LocalRotation;
+        parts = GraceBlink.PartsOf(model);
         if (CustomEventManager.i is { } hub)
         {
             hub.GameBegin += StandUp;
@@ -94,11 +89,7 @@ public sealed class HeroKnockDown : Component
             Pose();
             return;
         }
-        if (parts.Length == 0) return;
-        // Blinking through the grace says "nothing can hurt me now".
-        bool shown = !grace || !Presentation.FeelSettings.Flashes || MathF.Sin((Clock.Time - graceTimeStamp) * blinkRate * MathF.Tau) > -0.3f;
-        if (parts[0].visible == shown) return;
-        foreach (Engine.Rendering.MeshRenderer part in parts) part.visible = shown;
+        GraceBlink.Show(parts, !grace || GraceBlink.Shown(Clock.Time - graceTimeStamp, blinkRate));
     }
 
     protected override void OnFrame()
@@ -131,7 +122,7 @@ public sealed class HeroKnockDown : Component
         if (down) soul?.Unlock();
         down = false;
         if (model != null) model.LocalRotation = standing;
-        foreach (Engine.Rendering.MeshRenderer part in parts) part.visible = true;
+        GraceBlink.Show(parts, true);
         receiver?.health.ResetHealth();
     }
 }

@@ -78,8 +78,8 @@ public sealed class PetManager : Component
         hub.GameBegin += ResetPet;
         hub.GameEnd += ResetPet;
         hub.OnBuyPet += UnlockPet;
-        // The rewarded continue revives the pet where it fell.
-        hub.ObtainReward += ResetPet;
+        // The rewarded continue revives the pet where it fell, with room and time to get away.
+        hub.ObtainReward += RevivePet;
     }
 
     private void OnStartUp()
@@ -130,10 +130,21 @@ public sealed class PetManager : Component
 
     public void PreviousPet() => SetCurrentPet((PetIDs)(((int)currentPet + PetCount - 1) % PetCount));
 
-    /// <summary>Alive, full health, no shield, idle.</summary>
+    /// <summary>
+    /// The continue: the pet comes back where it fell, the zombies about it are thrown back and it
+    /// has a grace in which nothing hurts it; a bare revival would hand it straight back to them.
+    /// </summary>
+    public void RevivePet()
+    {
+        ResetPet();
+        GetCurrentPet()?.GetComponent<PetReviveGrace>()?.Begin();
+    }
+
+    /// <summary>Alive, full health, no shield, idle, with no grace left over.</summary>
     public void ResetPet()
     {
         if (GetCurrentPet() is not { } pet) return;
+        pet.GetComponent<PetReviveGrace>()?.End();
         pet.Wake();
         if (pet.GetHealth() is { } health)
         {

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Engine.Physics;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
+using Petguard.Levels;
 using Petguard.Pools;
 using Petguard.Ui;
 
@@ -10,8 +12,10 @@ namespace Petguard.Actors;
 
 /// <summary>
 /// The turret in hand, the weight budget, the placement marker and the turrets placed. A turret is
-/// taken only while the placed weights plus its own stay within the budget; it is placed 3 units in
-/// front of the player once the player says yes, and its weight counts until it is destroyed.
+/// taken only while the placed weights plus its own stay within the budget and its pool has a copy
+/// to place; it stands 3 units in front of the player, or at the nearest free spot when that is
+/// inside a wall or a prop or outside the arena, once the player says yes to the question, and its
+/// weight counts until it is destroyed.
 /// </summary>
 /// <remarks>Created after the databanks and the window manager: the reset on creation refreshes the display.</remarks>
 public sealed class TurretPlacementManager : Component
@@ -28,8 +32,28 @@ public sealed class TurretPlacementManager : Component
     /// <summary>Placed since the last reset, in order of placement; destroyed ones stay until then.</summary>
     public readonly List<DynamicObject> activeTurrets = new(32);
     private bool placementActive;
+    private readonly TurretSpotFinder spots = new();
+    private TurretGhost? ghost;
+    /// <summary>Whether the marker stands where the held turret may go.</summary>
+    private bool spotFree;
+    private float footprint = DefaultFootprint;
+    // Worded when placing starts, so the frames in between make no text.
+    private string askToPlace = "";
+    private string noRoom = "";
+
+    // The search is done again once the player moves, and now and then while it stands, for what
+    // may have come or gone (a shop, a turret); a boxed-in spot costs a few hundred probes.
+    private Vector3 searchedFrom = new(float.NaN);
+    private float searchedAt;
+    private const float SearchAgainAfter = 0.25f;
+
+    private const float DefaultFootprint = 0.5f;
+    public const string NoRoomMessage = "NO ROOM TO PLACE IT THERE!";
 
     public bool PlacementActive => placementActive;
+
+    /// <summary>While placing: whether the marker shows a spot where the turret may stand.</summary>
+    public bool SpotFree => spotFree;
 
     protected override void OnCreate()
     {
@@ -48,6 +72,7 @@ public sealed class TurretPlacementManager : Component
         {
             placementPosition = SceneObject.AddChild("Turret Placement Position");
         }
+        ghost = placementPosition.GetComponent<TurretGhost>();
         ResetStats();
         initialized = true;
     }
@@ -87,46 +112,126 @@ public sealed class TurretPlacementManager : Component
             UIManager.i?.Log("USE UP YOUR CURRENT TURRET!");
             return false;
         }
+        // Refused before the shop charges: a turret paid for must have a copy to stand.
+        if (PoolManager.i?.turrets[turret] is not { } pool || !pool.AnyFree())
+        {
+            UIManager.i?.Log(NoneLeft(record));
+            return false;
+        }
         currentPlacement = turret;
         UpdateDisplay();
         return true;
     }
 
-    /// <summary>The turret button: shows the marker and the yes/no menu, and holds the player's attacks.</summary>
+    /// <summary>
+    /// The turret button: shows the marker where the turret would stand, asks on the yes/no menu
+    /// whether to place it there, and holds the player's attacks.
+    /// </summary>
     public void StartPlacement()
     {
         if (placementActive || currentPlacement == TurretIDs.None) return;
         placementActive = true;
+        string name = DatabankManager.i is { } db && db.turretsDB.turrets.TryGetValue(currentPlacement, out TurretSO? record) ? record.registeredName : "TURRET";
+        askToPlace = $"PLACE THE {name} HERE?";
+        noRoom = $"NO ROOM FOR THE {name} HERE";
+        footprint = FootprintOf(currentPlacement);
         placementPosition?.SetActive(true);
+        ghost?.Show(currentPlacement, footprint);
         if (Player?.combat is { } combat) combat.locked = true;
-        if (UIManager.i is { } ui && ui.elements.TryGetValue(UIElementIDs.YNMenu, out SceneObject? menu)) menu.SetActive(true);
+        // The spot is settled before the question is put.
+        searchedFrom = new Vector3(float.NaN);
+        UpdatePlacement();
+        UIManager.i?.ShowYesNoMenu(Question);
     }
+
+    private string Question => spotFree ? askToPlace : noRoom;
 
     protected override void OnLateFrame()
     {
         if (GameManager.i?.UpdateReady() == true) UpdatePlacement();
     }
 
-    /// <summary>The marker stands <see cref="PlacementDistance"/> units in front of the player, following every turn.</summary>
+    /// <summary>
+    /// The marker stands <see cref="PlacementDistance"/> units in front of the player, following
+    /// every turn, or at the nearest spot where the turret fits; with none in reach it stays in
+    /// front, red, and a yes is refused.
+    /// </summary>
     public void UpdatePlacement()
     {
         if (!placementActive || placementPosition == null || Player is not { } player) return;
-        placementPosition.Transform.Position = player.Transform.Position + player.Transform.Forward * PlacementDistance;
+        Vector3 forward = player.Transform.Forward;
+        Vector3 wanted = player.Transform.Position + forward * PlacementDistance;
+        if (Vector3.DistanceSquared(wanted, searchedFrom) < 1e-4f && Clock.Time - searchedAt < SearchAgainAfter) return;
+        searchedFrom = wanted;
+        searchedAt = Clock.Time;
+        bool wasFree = spotFree;
+        spotFree = spots.Find(Scene.Physics, MapManager.i?.GetCurrentMap(), wanted, player.SceneObject, PlayerRadius(player), footprint, out Vector3 spot);
+        placementPosition.Transform.Position = spot;
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        if (flat.LengthSquared() > 1e-8f) placementPosition.Transform.Rotation = MathUtil.LookRotation(flat, Vector3.UnitY);
+        if (ghost != null) ghost.Blocked = !spotFree;
+        if (spotFree != wasFree && UIManager.i is { } ui && ui.elements.TryGetValue(UIElementIDs.YNMenu, out SceneObject? menu) && menu.ActiveSelf)
+            menu.GetComponent<YesNoQuestion>()?.Ask(Question);
     }
 
-    /// <summary>The player said yes: the held turret is woken at the marker, facing the player's way.</summary>
+    /// <summary>
+    /// The player said yes: the held turret is woken at the marker, facing the player's way. Where
+    /// it cannot stand, the yes is refused and the question stays up.
+    /// </summary>
     public void Place()
     {
         if (!placementActive) return;
+        // Settled afresh: the yes is for where the turret can stand now.
+        searchedFrom = new Vector3(float.NaN);
+        UpdatePlacement();
+        if (!spotFree)
+        {
+            UIManager.i?.Log(NoRoomMessage);
+            // The yes closed the menu on its way here; the choice is still open.
+            UIManager.i?.ShowYesNoMenu(Question);
+            return;
+        }
         Vector3 at = placementPosition?.Transform.Position ?? Vector3.Zero;
-        PoolManager.i?.generalVFx[GeneralVFxIDs.PlaceTurret]?.ActivateFromPool(at);
         Vector3 forward = Player?.Transform.Forward ?? Vector3.UnitZ;
-        if (PoolManager.i?.turrets[currentPlacement]?.ActivateFromPool(at, forward) is { } turret) activeTurrets.Add(turret);
+        if (PoolManager.i?.turrets[currentPlacement]?.ActivateFirstFree(at, forward) is not { } turret)
+        {
+            // Only a pool smaller than the budget allows gets here; the turret stays in hand.
+            if (DatabankManager.i is { } db && db.turretsDB.turrets.TryGetValue(currentPlacement, out TurretSO? record)) UIManager.i?.Log(NoneLeft(record));
+            ExitPlacement();
+            return;
+        }
+        PoolManager.i?.generalVFx[GeneralVFxIDs.PlaceTurret]?.ActivateFromPool(at);
+        // A copy that fell and stands again is listed once.
+        if (!activeTurrets.Contains(turret)) activeTurrets.Add(turret);
         AddWeight(currentPlacement);
         currentPlacement = TurretIDs.None;
         ExitPlacement();
         UpdateDisplay();
     }
+
+    private static string NoneLeft(TurretSO record) => $"NO {record.registeredName} LEFT TO PLACE!";
+
+    /// <summary>How far a kind reaches out on the ground from where it stands, read from its solid body.</summary>
+    private static float FootprintOf(TurretIDs kind)
+    {
+        if (PoolManager.i?.turrets[kind]?.GetFromPool() is not { } copy) return DefaultFootprint;
+        IReadOnlyList<Component> parts = copy.SceneObject.Components;
+        for (int k = 0; k < parts.Count; k++)
+        {
+            switch (parts[k])
+            {
+                case CapsuleCollider { isTrigger: false } capsule:
+                    return capsule.radius + new Vector2(capsule.center.X, capsule.center.Z).Length();
+                case SphereCollider { isTrigger: false } sphere:
+                    return sphere.radius + new Vector2(sphere.center.X, sphere.center.Z).Length();
+                case BoxCollider { isTrigger: false } box:
+                    return new Vector2(box.size.X, box.size.Z).Length() * 0.5f + new Vector2(box.center.X, box.center.Z).Length();
+            }
+        }
+        return DefaultFootprint;
+    }
+
+    private static float PlayerRadius(DynamicObject player) => player.GetComponent<CapsuleCollider>()?.radius ?? DefaultFootprint;
 
     /// <summary>Leaves placement; a decline keeps the turret in hand.</summary>
     public void ExitPlacement()
@@ -134,7 +239,7 @@ public sealed class TurretPlacementManager : Component
         placementActive = false;
         placementPosition?.SetActive(false);
         if (Player?.combat is { } combat) combat.locked = false;
-        if (UIManager.i is { } ui && ui.elements.TryGetValue(UIElementIDs.YNMenu, out SceneObject? menu)) menu.SetActive(false);
+        UIManager.i?.HideYesNoMenu();
     }
 
     public void DespawnActiveTurrets()

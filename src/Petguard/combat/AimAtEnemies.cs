@@ -52,6 +52,17 @@ public sealed class AimAtEnemies : Component
         if (GameRunning.Now) UpdateRotation();
     }
 
+    /// <summary>
+    /// Put away (its turret fell or was cleared), it forgets who stood near: switching off tells no
+    /// one that they left, and a turret placed again must not aim at the crowd of its last stand.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (targets.Count == 0) return;
+        targets.Clear();
+        OnAimEnd?.Invoke();
+    }
+
     // The enter and exit work is the first step of a one-frame routine, so it is done at once.
     protected override void OnTriggerEnter(Collider other)
     {

@@ -70,14 +70,30 @@ internal sealed class ContentValidator(List<ContentFault> faults, TemplateRegist
     {
         Kind(s, "id", r.id);
         Named(s, r.registeredName);
-        AtLeast(s, "weightScore", r.weightScore, 0f);
         KindOrNone(s, "behaviour", r.behaviour);
         r.template = LinkTemplate(s, "template", r.templateName);
         AtLeast(s, "poolSize", r.poolSize, 1);
+        TurretPoolCoversBudget(s, r);
         AtLeast(s, "price", r.price, 0);
         r.icon = LinkIcon(s, "icon", r.iconName);
         Kind(s, "rank", r.rank);
         Kind(s, "category", r.category);
+    }
+
+    /// <summary>
+    /// As many copies as the budget lets stand at once, or a turret paid for and allowed by the
+    /// budget would find its pool empty. A weightless turret has no limit any pool could hold.
+    /// </summary>
+    private void TurretPoolCoversBudget(in ContentScope s, TurretSO r)
+    {
+        if (!(r.weightScore > 0f))
+        {
+            Fault(s, "weightScore", $"must be above 0, is {Number(r.weightScore)}: the budget could not limit it");
+            return;
+        }
+        int most = (int)MathF.Floor(SceneBuilder.TurretBudget / r.weightScore);
+        if (r.poolSize < most)
+            Fault(s, "poolSize", $"must be at least {most}, is {r.poolSize}: the turret budget of {Number(SceneBuilder.TurretBudget)} lets {most} of weight {Number(r.weightScore)} stand at once");
     }
 
     public void GeneralAsset(in ContentScope s, GeneralAssetSO r)
@@ -246,6 +262,8 @@ internal sealed class ContentValidator(List<ContentFault> faults, TemplateRegist
 
     private void AtLeast(in ContentScope s, string field, float value, float min)
     {
-        if (!(value >= min)) Fault(s, field, $"must be at least {min.ToString(System.Globalization.CultureInfo.InvariantCulture)}, is {value.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+        if (!(value >= min)) Fault(s, field, $"must be at least {Number(min)}, is {Number(value)}");
     }
+
+    private static string Number(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

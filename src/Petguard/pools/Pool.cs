@@ -89,6 +89,35 @@ public sealed class Pool : Component
         return soul;
     }
 
+    /// <summary>
+    /// The first free copy along the cycle, woken at <paramref name="pos"/> looking along
+    /// <paramref name="forward"/>; the cycle goes on after it. For what the player pays for and
+    /// places by hand, where a busy copy at the head must not refuse a free one behind it. Absent
+    /// only when every copy is in use.
+    /// </summary>
+    public DynamicObject? ActivateFirstFree(Vector3 pos, Vector3 forward)
+    {
+        for (int k = objects.Count; k > 0; k--)
+        {
+            if (TakeNext() is not { } soul) continue;
+            soul.Transform.Position = pos;
+            soul.Transform.Rotation = MathUtil.LookRotation(forward, Vector3.UnitY);
+            soul.Wake();
+            return soul;
+        }
+        return null;
+    }
+
+    /// <summary>Whether some copy is asleep, wherever it stands in the cycle.</summary>
+    public bool AnyFree()
+    {
+        foreach (DynamicObject soul in objects)
+        {
+            if (!soul.SceneObject.ActiveSelf) return true;
+        }
+        return false;
+    }
+
     /// <summary>The copy at the head of the cycle, unchanged; absent for a pool without copies.</summary>
     public DynamicObject? GetFromPool() => objects.Count > 0 ? objects.Peek() : null;
 

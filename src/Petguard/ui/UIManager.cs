@@ -150,7 +150,13 @@ public sealed class UIManager : Component
 
     public void HideItem() => itemDisplay?.SceneObject.SetActive(false);
 
-    public void ShowYesNoMenu() => SetElementActive(UIElementIDs.YNMenu, true);
+    /// <summary>Shows the yes/no menu with <paramref name="question"/> over its buttons, or with none.</summary>
+    public void ShowYesNoMenu(string question = "")
+    {
+        if (!elements.TryGetValue(UIElementIDs.YNMenu, out SceneObject? menu)) return;
+        menu.SetActive(true);
+        menu.GetComponent<YesNoQuestion>()?.Ask(question);
+    }
 
     public void HideYesNoMenu() => SetElementActive(UIElementIDs.YNMenu, false);
 

@@ -225,6 +225,24 @@ public class QueryTests
         Assert.Equal(3, list.Count);
     }
 
+    /// <summary>An upright capsule over a floor finds what stands in its height, not the floor under it nor a sphere above it.</summary>
+    [Fact]
+    public void Overlap_capsule_finds_what_its_whole_length_touches()
+    {
+        var f = new PhysicsFixture();
+        f.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        f.Box("post", new Vector3(0.6f, 1.5f, 0), new Vector3(0.4f, 0.4f, 0.4f));
+        f.Sphere("high", new Vector3(0, 4f, 0));
+        f.Box("zone", new Vector3(0, 1f, 0), Vector3.One, trigger: true);
+        var buffer = new Collider[8];
+
+        int count = f.World.OverlapCapsule(new Vector3(0, 0.6f, 0), new Vector3(0, 2f, 0), 0.5f, buffer, triggers: TriggerInteraction.Ignore);
+        int sphereCount = f.World.OverlapSphere(new Vector3(0, 0.6f, 0), 0.5f, buffer.AsSpan(4), triggers: TriggerInteraction.Ignore);
+
+        Assert.Equal(["post"], buffer.Take(count).Select(c => c.SceneObject.Name));
+        Assert.Equal(0, sphereCount);
+    }
+
     [Fact]
     public void Layer_matrix_keeps_layers_apart()
     {

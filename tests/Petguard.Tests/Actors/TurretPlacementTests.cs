@@ -1,8 +1,14 @@
 using System.Numerics;
+using Petguard.Actors;
 using Petguard.Catalogue;
+using Petguard.Combat;
 using Petguard.Core;
+using Petguard.Economy;
 using Petguard.Engine.Input;
+using Petguard.Engine.Physics;
+using Petguard.Engine.Scene;
 using Petguard.Entities;
+using Petguard.Levels;
 using Petguard.Pools;
 using Petguard.Tests.Core;
 using Petguard.Tests.Road;
@@ -115,6 +121,87 @@ public sealed class TurretPlacementTests : InGameItemsTest
         Assert.Equal(3.5f, Placement.currentWeight);
     }
 
+    /// <summary>Every kind whose pool once held fewer copies than the budget lets stand, and how many it lets stand.</summary>
+    public static TheoryData<TurretIDs, int> KindsToTheBudget => new()
+    {
+        { TurretIDs.Dummy, 5 },
+        { TurretIDs.Fan, 3 },
+        { TurretIDs.Basic, 5 },
+    };
+
+    /// <summary>
+    /// As many of one kind as the budget allows are each paid for and each stand, every one asked
+    /// for by name and set down where the last one is not; then the budget says no. One of them
+    /// falls and the next one bought still stands, though the copy next in the pool's turn is busy.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(KindsToTheBudget))]
+    public void AsManyOfAKindAsTheBudgetAllowsAreEachPlaced(TurretIDs kind, int most)
+    {
+        StartSurvival(calm: true, emptyHanded: true);
+        TurretSO record = DatabankManager.i!.turretsDB.turrets[kind];
+        Wallet.GetCoins(record.price * (most + 2));
+        int left = Wallet.currentCoins - record.price * most;
+        Face(Key.D);
+        for (int k = 0; k < most; k++)
+        {
+            Assert.True(Wallet.BuyTurret(kind), $"turret {k + 1} is sold");
+            Host.PressKey(Key.T);
+            Host.Step();
+            Assert.Equal($"PLACE THE {record.registeredName} HERE?", Question);
+            Host.PressKey(Key.E);
+            Host.Step();
+            Assert.Equal(k + 1, Placement.activeTurrets.Count);
+        }
+        Assert.All(Placement.activeTurrets, t => Assert.True(t.SceneObject.ActiveSelf));
+        Assert.Equal(most, Placement.activeTurrets.Distinct().Count());
+        Assert.Equal(left, Wallet.currentCoins);
+
+        Assert.False(Wallet.BuyTurret(kind));
+        Assert.Equal("TOO MANY TURRETS ALREADY!", MessageLine());
+        Assert.Equal(left, Wallet.currentCoins);
+
+        DynamicObject fallen = Placement.activeTurrets[most / 2];
+        Kill(fallen);
+        Assert.True(Wallet.BuyTurret(kind));
+        PlaceHeld();
+        Assert.True(fallen.SceneObject.ActiveSelf, "the free copy stands again");
+        Assert.Equal(most, Placement.activeTurrets.Count(t => t.SceneObject.ActiveSelf));
+        Assert.Equal(left - record.price, Wallet.currentCoins);
+    }
+
+    /// <summary>
+    /// Content whose pool holds fewer dummies than the budget lets stand (which the content check
+    /// refuses for the built-in data): the dummy that has no copy left is not sold, and no coin goes.
+    /// </summary>
+    [Fact]
+    public void ATurretWithNoCopyLeftIsRefusedBeforeAnyCoinGoes()
+    {
+        Launch(new SaveState { showedTutorial = true }, content =>
+        {
+            foreach (EnemyGrowthConfig wave in content.Levels.survivalLevelConfig.enemies.enemies) wave.startAmount = 0;
+            content.Levels.survivalLevelConfig.turret = TurretIDs.None;
+            Array.Find(content.Turrets.turretEntries, t => t.id == TurretIDs.Dummy)!.poolSize = 2;
+        });
+        Screen<TitleScreen>(UIWindowIDs.TitleScreen).Close();
+        Screen<HomeScreenController>(UIWindowIDs.HomeScreen).StartSurvival();
+        Screen<SurvivalScreen>(UIWindowIDs.SurvivalScreen).StartSurvival();
+        Host.Step();
+        Wallet.GetCoins(1000);
+        Face(Key.D);
+        for (int k = 0; k < 2; k++)
+        {
+            Assert.True(Wallet.BuyTurret(TurretIDs.Dummy));
+            PlaceHeld();
+        }
+        int coins = Wallet.currentCoins;
+
+        Assert.False(Wallet.BuyTurret(TurretIDs.Dummy));
+        Assert.Equal("NO STRAW DUMMY LEFT TO PLACE!", MessageLine());
+        Assert.Equal(coins, Wallet.currentCoins);
+        Assert.Equal(TurretIDs.None, Placement.currentPlacement);
+    }
+
     /// <summary>
     /// A placed sentry gun turns to a zombie in range and shoots it down; the walking gun keeps up
     /// with the player and the tank with the pet. Leaving to the home screen takes every turret
@@ -161,6 +248,54 @@ public sealed class TurretPlacementTests : InGameItemsTest
         Assert.Empty(Placement.activeTurrets);
         Assert.Equal(0f, Placement.currentWeight);
         Assert.Equal(TurretIDs.Basic, Placement.currentPlacement);
+    }
+
+    /// <summary>
+    /// A sentry falls with zombies in its sight: it stops aiming at once, told once. Set down again
+    /// far away (the same copy, as the pool holds one), it shoots the zombie in front of it there
+    /// as a fresh one does, not the crowd it last saw, which is still about and out of its reach.
+    /// </summary>
+    [Fact]
+    public void ASentryPlacedAgainAimsAtWhatIsInFrontOfItNowNotAtItsLastCrowd()
+    {
+        Launch(new SaveState { showedTutorial = true }, content =>
+        {
+            foreach (EnemyGrowthConfig wave in content.Levels.survivalLevelConfig.enemies.enemies) wave.startAmount = 0;
+            Array.Find(content.Turrets.turretEntries, t => t.id == TurretIDs.Basic)!.poolSize = 1;
+        });
+        Screen<TitleScreen>(UIWindowIDs.TitleScreen).Close();
+        Screen<HomeScreenController>(UIWindowIDs.HomeScreen).StartSurvival();
+        Screen<SurvivalScreen>(UIWindowIDs.SurvivalScreen).StartSurvival();
+        Host.Step();
+        Face(Key.D);
+        PlaceHeld();
+        DynamicObject sentry = Assert.Single(Placement.activeTurrets);
+        AimAtEnemies aim = sentry.GetComponentInChildren<AimAtEnemies>()!;
+        int ends = 0;
+        aim.OnAimEnd += () => ends++;
+        // Tough, slow zombies that live through the sentry's first shots.
+        for (int k = 0; k < 3; k++) Assert.True(Spawner.SpawnEnemy(EnemyIDs.Large, sentry.Transform.Position + new Vector3(5f, 0f, k - 1f)));
+        Assert.True(Host.StepUntil(aim.GotTargets, 60));
+
+        Kill(sentry);
+        Assert.False(aim.GotTargets());
+        Assert.Equal(1, ends);
+        Host.Step();
+        Assert.Equal(1, ends);
+
+        // Well away from the crowd, which lives on out of reach.
+        Hold(Key.A, 4f);
+        Face(Key.A);
+        Assert.True(Offer(TurretIDs.Basic));
+        PlaceHeld();
+        Assert.Same(sentry, Placement.activeTurrets[^1]);
+        Assert.All(Enemies, e => Assert.True(GroundDistance(e.Transform.Position, sentry.Transform.Position) > 11f, "the old crowd is out of reach"));
+        Assert.True(Spawner.SpawnEnemy(EnemyIDs.Large, sentry.Transform.Position + new Vector3(-4f, 0f, 0f)));
+        DynamicObject fresh = Enemies[^1];
+        Health health = fresh.GetHealth()!;
+        Host.StepSeconds(3f);
+        Assert.True(health.maxHealth - health.currentHealth >= 50f || !fresh.SceneObject.ActiveSelf,
+            $"the zombie in front took {health.maxHealth - health.currentHealth} in 3 s");
     }
 
     /// <summary>How each fighting kind meets a zombie 4 units ahead: it is hurt, or (the fan) blown back.</summary>
@@ -220,6 +355,126 @@ public sealed class TurretPlacementTests : InGameItemsTest
         Assert.Null(chaser.alternateTarget);
         Assert.Same(PlayerCharacter.Transform, chaser.target);
     }
+
+    /// <summary>
+    /// Walked up against the east wall and facing it, 3 units ahead is inside the wall: the ghost
+    /// stands at the nearest spot where the sentry fits, inside the arena and clear of the wall, the
+    /// question names the sentry, and the sentry is set down there and shoots a zombie in front.
+    /// </summary>
+    [Fact]
+    public void FacingAWallTheTurretStandsAtTheNearestFreeSpotInsideTheArena()
+    {
+        StartSurvival(calm: true);
+        Hold(Key.D, 8f);
+        Face(Key.D);
+        float wallAt = PlayerCharacter.Transform.Position.X;
+        Host.PressKey(Key.T);
+        Host.Step();
+        Vector3 spot = Marker!.Transform.Position;
+        Assert.True(Placement.SpotFree);
+        Assert.False(Ghost.Blocked);
+        Assert.Equal("PLACE THE SENTRY GUN HERE?", Question);
+        Assert.True(spot.X < wallAt + 0.5f, $"the ghost at {spot} is clear of the wall the player stands at, x {wallAt}");
+        AssertClear(spot, 0.45f);
+
+        Host.PressKey(Key.E);
+        Host.Step();
+        DynamicObject sentry = Assert.Single(Placement.activeTurrets);
+        AssertNear(spot, sentry.Transform.Position);
+        Assert.True(Map.InArena(sentry.Transform.Position));
+        AssertClear(sentry.Transform.Position, 0.45f, sentry.SceneObject);
+    }
+
+    /// <summary>
+    /// Boxed in by crates on every side, there is nowhere for the sentry: the ghost is red, the
+    /// question says so, a yes is refused with a message and the sentry stays in hand. Once the
+    /// crates are gone the ghost turns back, the question asks again and a yes sets it down.
+    /// </summary>
+    [Fact]
+    public void WithNoRoomTheGhostIsRedAndAYesIsRefusedUntilThereIsRoom()
+    {
+        StartSurvival(calm: true);
+        Face(Key.D);
+        SceneObject pen = Pen(PlayerCharacter.Transform.Position);
+        Host.Step();
+        Host.PressKey(Key.T);
+        Host.Step();
+        Assert.True(Placement.PlacementActive);
+        Assert.False(Placement.SpotFree);
+        Assert.True(Ghost.Blocked);
+        Assert.Equal("NO ROOM FOR THE SENTRY GUN HERE", Question);
+
+        Host.PressKey(Key.E);
+        Host.Step();
+        Assert.Empty(Placement.activeTurrets);
+        Assert.Equal(TurretPlacementManager.NoRoomMessage, MessageLine());
+        Assert.Equal(TurretIDs.Basic, Placement.currentPlacement);
+        Assert.True(Placement.PlacementActive);
+        Assert.True(Shown(UIElementIDs.YNMenu));
+        Assert.Equal(0f, Placement.currentWeight);
+
+        // Standing still, the spot is looked at again within a quarter of a second.
+        pen.SetActive(false);
+        Host.StepSeconds(0.3f);
+        Assert.True(Placement.SpotFree);
+        Assert.False(Ghost.Blocked);
+        Assert.Equal("PLACE THE SENTRY GUN HERE?", Question);
+        Host.PressKey(Key.E);
+        Host.Step();
+        Assert.Single(Placement.activeTurrets);
+        Assert.Equal(TurretIDs.None, Placement.currentPlacement);
+    }
+
+    /// <summary>Four thick crates with a 2-unit square of room in the middle, around <paramref name="centre"/>.</summary>
+    private SceneObject Pen(Vector3 centre)
+    {
+        var pen = new SceneObject("Pen");
+        pen.Transform.Position = centre;
+        const float room = 1f, thick = 8f;
+        foreach ((Vector3 at, Vector3 size) in new[]
+        {
+            (new Vector3(room + thick / 2f, 1f, 0f), new Vector3(thick, 2f, 2f * (room + thick))),
+            (new Vector3(-room - thick / 2f, 1f, 0f), new Vector3(thick, 2f, 2f * (room + thick))),
+            (new Vector3(0f, 1f, room + thick / 2f), new Vector3(2f * room, 2f, thick)),
+            (new Vector3(0f, 1f, -room - thick / 2f), new Vector3(2f * room, 2f, thick)),
+        })
+        {
+            SceneObject crate = pen.AddChild("Crate");
+            crate.Transform.LocalPosition = at;
+            crate.AddComponent(new BoxCollider { size = size });
+        }
+        Host.Scene.Add(pen);
+        return pen;
+    }
+
+    /// <summary>Nothing solid that stays put but <paramref name="self"/> stands within <paramref name="radius"/> of <paramref name="at"/>, above the ground.</summary>
+    private static void AssertClear(Vector3 at, float radius, SceneObject? self = null)
+    {
+        var near = new List<Collider>();
+        PlayerCharacter.Scene!.Physics.OverlapSphere(at + new Vector3(0, 0.7f, 0), radius, near, triggers: TriggerInteraction.Ignore);
+        foreach (Collider c in near)
+        {
+            if (c.AttachedRigidbody is { isKinematic: false }) continue;
+            Assert.True(self != null && IsWithin(c.SceneObject, self), $"{at} is inside {c.SceneObject.Name}");
+        }
+    }
+
+    private static bool IsWithin(SceneObject o, SceneObject root)
+    {
+        for (SceneObject? p = o; p != null; p = p.Parent)
+        {
+            if (p == root) return true;
+        }
+        return false;
+    }
+
+    private static ShopManager Wallet => ShopManager.i!;
+
+    private static TurretGhost Ghost => Marker!.GetComponent<TurretGhost>()!;
+
+    private static string Question => Element(UIElementIDs.YNMenu).GetComponent<YesNoQuestion>()!.Text;
+
+    private static MapController Map => MapManager.i!.GetCurrentMap()!;
 
     /// <summary>The shops hand turrets over through the hub, as the level start does.</summary>
     private static bool Offer(TurretIDs turret) => CustomEventManager.i!.OnTurretPickUp!(PlayerCharacter, turret);

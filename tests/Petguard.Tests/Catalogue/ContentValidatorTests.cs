@@ -50,7 +50,20 @@ public sealed class ContentValidatorTests
             "weapons.json: entry 0 (Stick): field speedMutliplier: 1e39 is out of range: a finite number is needed" },
         { ContentFiles.Weapons, $$"""{ "weaponEntries": [ {{ContentFixture.Weapon("Stick").Replace("\"price\"", "\"recoil\": { \"force\": -1e39 }, \"price\"", StringComparison.Ordinal)}} ] }""",
             "weapons.json: entry 0 (Stick): field recoil.force: -1e39 is out of range: a finite number is needed" },
+        // The budget of 5 lets five dummies of weight 1 stand at once, so the pool must hold five.
+        { ContentFiles.Turrets, BuiltInTurrets("\"poolSize\": 5,\n      \"price\": 100", "\"poolSize\": 4,\n      \"price\": 100"),
+            "turrets.json: entry 5 (Dummy): field poolSize: must be at least 5, is 4: the turret budget of 5 lets 5 of weight 1 stand at once" },
+        { ContentFiles.Turrets, BuiltInTurrets("\"weightScore\": 1.5,\n      \"behaviour\": \"Player\"", "\"weightScore\": 0,\n      \"behaviour\": \"Player\""),
+            "turrets.json: entry 1 (Moving): field weightScore: must be above 0, is 0" },
     };
+
+    /// <summary>The built-in turrets with one piece of text changed.</summary>
+    private static string BuiltInTurrets(string from, string to)
+    {
+        string text = ContentFiles.ReadEmbedded()[ContentFiles.Turrets].ReplaceLineEndings("\n");
+        Assert.Contains(from, text);
+        return text.Replace(from, to, StringComparison.Ordinal);
+    }
 
     /// <summary>The built-in item classification with one more rank colour.</summary>
     private static string ItemClassificationWith(string rankColour)

@@ -36,13 +36,15 @@ internal static class PetTemplates
     public static SceneObject Build(PetIDs id)
     {
         (float speed, float health) = StatsOf(PetModels.BodyOf(id));
-        SceneObject root = ActorParts.Body("Pet" + id, ModelCatalog.Pet(id), Radius, Height, speed, health, WeaponTemplates.PlayerWeaponTag);
+        SceneObject model = ModelCatalog.Pet(id);
+        SceneObject root = ActorParts.Body("Pet" + id, model, Radius, Height, speed, health, WeaponTemplates.PlayerWeaponTag);
         // The cookies fill a shield as strong as the pet's health; a pet starts every game without one.
         if (root.GetComponent<ImpactReceiver>() is { } receiver) receiver.health.maxShield = health;
         // The roaming behaviour comes first: it is the one the entity starts with.
         root.AddComponent(new PinBallBehaviour { activeTime = RoamTime, coolDownTime = PauseTime, acceleration = Acceleration });
         ActorParts.Follow(root, FollowDistance, Acceleration, float.MaxValue, 0f);
         root.AddComponent(new PetController());
+        root.AddComponent(new PetReviveGrace { model = model.Transform });
         // A fallen pet lies where it fell while the player decides, for all to see.
         if (root.GetComponent<FallOnDeath>() is { } fall) fall.fades = false;
         PetModels.Marker(root);

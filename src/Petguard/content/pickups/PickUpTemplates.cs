@@ -1,4 +1,5 @@
 using System.Numerics;
+using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Content.Art;
 using Petguard.Economy;
@@ -69,14 +70,30 @@ internal static class PickUpTemplates
         return root;
     }
 
-    /// <summary>Where the turret will stand: a ring on the ground with an arrow along the player's facing.</summary>
+    /// <summary>
+    /// Where the turret will stand: a ring on the ground with an arrow along the player's facing,
+    /// and a see-through copy of each turret kind, of which the held one is shown.
+    /// </summary>
     public static SceneObject BuildTurretPlacement()
     {
         var root = new SceneObject("TurretPlacement");
         Color mark = Rgb(120, 240, 255);
-        Part(root, "Ring", PrimitiveShape.Cylinder, mark.WithAlpha(0.55f), new Vector3(0, 0.04f, 0), new Vector3(1.6f, 0.04f, 1.6f), emission: mark * 0.6f);
-        Part(root, "Core", PrimitiveShape.Cylinder, mark.WithAlpha(0.25f), new Vector3(0, 0.6f, 0), new Vector3(1.2f, 1.2f, 1.2f), emission: mark * 0.3f);
-        Part(root, "Arrow", PrimitiveShape.Cone, mark, new Vector3(0, 0.08f, 1.1f), new Vector3(0.4f, 0.5f, 0.1f), new Vector3(90f, 0, 0), mark * 0.8f);
+        SceneObject ring = root.AddChild("Footprint");
+        Part(ring, "Ring", PrimitiveShape.Cylinder, mark.WithAlpha(0.55f), new Vector3(0, 0.04f, 0), new Vector3(1.6f, 0.04f, 1.6f), emission: mark * 0.6f);
+        Part(ring, "Arrow", PrimitiveShape.Cone, mark, new Vector3(0, 0.08f, 1.1f), new Vector3(0.4f, 0.5f, 0.1f), new Vector3(90f, 0, 0), mark * 0.8f);
+        var ghost = new TurretGhost { ring = ring.Transform };
+        for (var id = (TurretIDs)0; id < TurretIDs.nIDs; id++)
+        {
+            SceneObject model = ModelCatalog.Turret(id);
+            model.Name = "Ghost" + id;
+            var parts = new List<MeshRenderer>(32);
+            model.GetComponentsInChildren(parts, includeInactive: true);
+            // A ghost casts no shadow.
+            foreach (MeshRenderer part in parts) part.blobShadow = false;
+            root.AddChild(model);
+            ghost.models[(int)id] = model;
+        }
+        root.AddComponent(ghost);
         return root;
     }
 

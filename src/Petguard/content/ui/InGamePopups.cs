@@ -56,6 +56,13 @@ internal static class InGamePopups
         ActionCap(no.SceneObject, GameAction.No, new Vector2(0, 0), new Vector2(6, 6));
         ui.Shortcuts.Bind(UIWindowIDs.InGame, yes, GameAction.Yes);
         ui.Shortcuts.Bind(UIWindowIDs.InGame, no, GameAction.No, Key.Backspace);
+        // What a yes does, just under the buttons (over them it would hide what is asked about, in
+        // front of the player), on a dark band so it reads over any ground.
+        Image band = Panel(yn, "QuestionBand", UiRect.At(new(0.5f, 1), new(0, 14), new(900, 70), new(0.5f, 0)), new Color(0, 0, 0, 0.55f), 24);
+        band.raycastTarget = false;
+        Label question = Text(band.SceneObject, "Question", UiRect.Fill(), "", 40, UiPalette.Cream);
+        band.SceneObject.SetActive(false);
+        yn.AddComponent(new YesNoQuestion { question = question, band = band.SceneObject });
         // Enter and South press the focus (yes first), Escape and East decline; the pad's stick keeps walking.
         yn.AddComponent(new FocusScope { stickNavigates = false, firstFocus = yes, cancel = no });
         yn.SetActive(false);
