@@ -29,7 +29,7 @@ public sealed partial class HubTableTests : RoadSceneTest
             string scene = Describe(listeners), table = Describe(written[signal]);
             if (scene != table) differences.Add($"{signal}: the notes say [{table}], the scene has [{scene}]");
         }
-        Assert.Empty(differences);
+        Assert.True(differences.Count == 0, string.Join('\n', differences));
     }
 
     [Fact]
