@@ -11,6 +11,7 @@ public static class KeyNames
     [
         "MOVE UP", "MOVE LEFT", "MOVE DOWN", "MOVE RIGHT", "RELOAD", "THROW", "NEXT WEAPON", "POWER-UP",
         "TURRET", "BUY", "SHOP", "NEXT WAVE", "YES", "NO", "PAUSE",
+        "SHOP LIST UP", "SHOP LIST DOWN", "PREVIOUS MAP / PET", "NEXT MAP / PET", "NEXT PET",
     ];
 
     /// <summary>A key's cap: "W", "TAB", "ESC", "←".</summary>

@@ -37,9 +37,9 @@ internal static class PetShopWindow
         shop.chooseButton.SetActive(false);
         shop.companionCaption.SetActive(false);
 
-        // Here Space browses every pet, locked ones too, and the card follows: the shop is where they are bought.
-        ui.Shortcuts.Bind(UIWindowIDs.PetCustomizer, Button(w, "Previous", UiRect.At(new(0, 0.5f), new(80, -40), new(150, 150), new(0, 0.5f)), "<", UiPalette.Sky, shop.PreviousPet, 90), Key.Left);
-        ui.Shortcuts.Bind(UIWindowIDs.PetCustomizer, Button(w, "Next", UiRect.At(new(1, 0.5f), new(-80, -40), new(150, 150), new(1, 0.5f)), ">", UiPalette.Sky, shop.NextPet, 90), Key.Right, Key.Space);
+        // Here the next-pet key browses every pet, locked ones too, and the card follows: the shop is where they are bought.
+        ui.Shortcuts.Bind(UIWindowIDs.PetCustomizer, Button(w, "Previous", UiRect.At(new(0, 0.5f), new(80, -40), new(150, 150), new(0, 0.5f)), "<", UiPalette.Sky, shop.PreviousPet, 90), GameAction.PreviousChoice);
+        ui.Shortcuts.Bind(UIWindowIDs.PetCustomizer, Button(w, "Next", UiRect.At(new(1, 0.5f), new(-80, -40), new(150, 150), new(1, 0.5f)), ">", UiPalette.Sky, shop.NextPet, 90), GameAction.NextChoice, GameAction.NextPet);
         BackButton(w, shop.Home);
     }
 }
