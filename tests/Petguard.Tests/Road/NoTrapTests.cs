@@ -224,6 +224,27 @@ public sealed class NoTrapTests : RoadSceneTest
         Assert.True(drawn.IndexOf(line) > drawn.IndexOf(LastDrawn(settings)), "the message line is drawn after the whole settings window");
     }
 
+    /// <summary>The level's first line, said under the first game's how-to-play card, waits for the card and is then read.</summary>
+    [Fact]
+    public void AMessageSaidUnderACardInPlayWaitsForTheCard()
+    {
+        Launch();
+        Keys("Enter Enter Enter");
+        SceneObject tutorial = Element(UIElementIDs.TutorialVideo);
+        Assert.True(tutorial.ActiveSelf);
+        Label line = Element(UIElementIDs.LogText).GetComponent<Label>()!;
+        string said = MessageLine()!;
+        Assert.NotEqual("", said);
+        Host.StepSeconds(5f);
+        Assert.Equal((true, 0f), (line.SceneObject.ActiveSelf, line.color.A));
+
+        Keys("Enter");
+        Assert.False(tutorial.ActiveSelf);
+        Assert.Equal((said, true), (MessageLine(), line.color.A > 0.9f));
+        Host.StepSeconds(3f);
+        Assert.False(line.SceneObject.ActiveSelf);
+    }
+
     /// <summary>The canvas draws its tree in order, parents before children: what comes later lies on top.</summary>
     private static List<SceneObject> DrawOrder(SceneObject root)
     {

@@ -44,6 +44,7 @@ internal static class PauseScreenWindow
         body.wrap = true;
         ButtonPair(card, 44, new(340, 116), ("Leave", "LEAVE", UiPalette.Berry, screen.Leave), ("Stay", "STAY", UiPalette.Leaf, screen.Stay));
         Button stay = card.FindChild("Stay")!.GetComponent<Button>()!;
+        KeyCap(stay.SceneObject, "ESC", new Vector2(0, 0), new Vector2(8, 8), 32);
         ask.AddComponent(new FocusScope { modal = true, opensOnFirst = true, firstFocus = stay, cancel = stay });
         ask.SetActive(false);
         screen.leaveDialog = ask;

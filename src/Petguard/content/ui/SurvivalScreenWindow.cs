@@ -35,8 +35,8 @@ internal static class SurvivalScreenWindow
         // The arrow keys press the arrow buttons, so the name, the best score and the save follow.
         Button previous = Button(c, "Previous", UiRect.At(new(0, 0), new(30, 60), new(150, 150), new(0, 0)), "<", UiPalette.Sky, screen.PreviousMap, 90);
         Button next = Button(c, "Next", UiRect.At(new(1, 0), new(-30, 60), new(150, 150), new(1, 0)), ">", UiPalette.Sky, screen.NextMap, 90);
-        ActionCap(previous.SceneObject, GameAction.PreviousChoice, new System.Numerics.Vector2(0, 0), new System.Numerics.Vector2(8, 8));
-        ActionCap(next.SceneObject, GameAction.NextChoice, new System.Numerics.Vector2(0, 0), new System.Numerics.Vector2(8, 8));
+        ActionCap(previous.SceneObject, GameAction.PreviousChoice, new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(0, 4));
+        ActionCap(next.SceneObject, GameAction.NextChoice, new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(0, 4));
         ui.Shortcuts.Bind(UIWindowIDs.SurvivalScreen, previous, GameAction.PreviousChoice);
         ui.Shortcuts.Bind(UIWindowIDs.SurvivalScreen, next, GameAction.NextChoice);
         Button start = Button(c, "Start", BottomCentre(30, 460, 120), "START", UiPalette.Leaf, screen.StartSurvival, 60);
