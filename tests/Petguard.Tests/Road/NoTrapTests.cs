@@ -142,6 +142,24 @@ public sealed class NoTrapTests : RoadSceneTest
         Assert.True(Game.UpdateReady());
     }
 
+    /// <summary>The yes/no menu opens on YES each time, wherever the arrows left it the time before.</summary>
+    [Fact]
+    public void TheYesNoMenuOpensOnYesEveryTime()
+    {
+        Launch(new SaveState { showedTutorial = true });
+        Keys("Enter Enter Enter");
+        Ui.ShowYesNoMenu();
+        Host.Step();
+        Keys("Right");
+        Assert.Equal("No", Focused);
+        Keys("Escape");
+        Assert.False(Element(UIElementIDs.YNMenu).ActiveSelf);
+
+        Ui.ShowYesNoMenu();
+        Host.Step();
+        Assert.Equal("Yes", Focused);
+    }
+
     /// <summary>Held arrows on the survival screen change the map and leave the focus on START: Enter starts.</summary>
     [Theory]
     [InlineData(Key.Right, MapIDs.Lot)]
