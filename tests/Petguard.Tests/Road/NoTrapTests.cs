@@ -180,6 +180,18 @@ public sealed class NoTrapTests : RoadSceneTest
         Assert.Equal(expected, MapManager.i.currentMap);
     }
 
+    /// <summary>An arrow clicked with the pointer changes the map and leaves the focus on START too.</summary>
+    [Fact]
+    public void AClickedMapArrowLeavesTheFocusOnStart()
+    {
+        Launch(new SaveState { showedTutorial = true });
+        Keys("Enter Enter");
+        Press(Ui.windows[UIWindowIDs.SurvivalScreen].window!.FindChild("MapCard")!.FindChild("Next")!);
+        Assert.Equal((MapIDs.StGeorge, "Start"), (MapManager.i!.currentMap, Focused));
+        Keys("Enter");
+        Assert.True(Game.UpdateReady());
+    }
+
     /// <summary>The winning card's first button says what it does: the next level, or on the last level, the same again.</summary>
     [Theory]
     [InlineData(0, "NEXT LEVEL", 1)]

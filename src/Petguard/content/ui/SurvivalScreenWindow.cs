@@ -1,4 +1,5 @@
 using Petguard.Catalogue;
+using Petguard.Engine.Input;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Input;
@@ -37,8 +38,12 @@ internal static class SurvivalScreenWindow
         Button next = Button(c, "Next", UiRect.At(new(1, 0), new(-30, 60), new(150, 150), new(1, 0)), ">", UiPalette.Sky, screen.NextMap, 90);
         ActionCap(previous.SceneObject, GameAction.PreviousChoice, new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(0, 4));
         ActionCap(next.SceneObject, GameAction.NextChoice, new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(0, 4));
-        ui.Shortcuts.Bind(UIWindowIDs.SurvivalScreen, previous, GameAction.PreviousChoice);
-        ui.Shortcuts.Bind(UIWindowIDs.SurvivalScreen, next, GameAction.NextChoice);
+        // The arrows change the map and leave the focus on START, whether clicked, keyed or padded:
+        // they take no focus, and the pad's left and right press them as the keys do.
+        previous.focusable = false;
+        next.focusable = false;
+        ui.Shortcuts.Bind(UIWindowIDs.SurvivalScreen, previous, GameAction.PreviousChoice, pad: GamepadButton.DpadLeft);
+        ui.Shortcuts.Bind(UIWindowIDs.SurvivalScreen, next, GameAction.NextChoice, pad: GamepadButton.DpadRight);
         Button start = Button(c, "Start", BottomCentre(30, 460, 120), "START", UiPalette.Leaf, screen.StartSurvival, 60);
         start.SceneObject.AddComponent(new PulseScale { amount = 0.03f });
         UiLayout.Scope(w).firstFocus = start;
