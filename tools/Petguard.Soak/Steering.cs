@@ -60,6 +60,8 @@ internal static class Steering
         if (Overlay(ui, UIElementIDs.AdfreeMessage) is { } adFree) return Click(w, adFree, "Close");
         if (Overlay(ui, UIElementIDs.YNMenu) is { } yesNo) return Click(w, yesNo, "No");
         if (!ui.windows.TryGetValue(ui.currentWindow, out UIWindow? shown) || shown.window is not { } window) return Escape(w);
+        // The pause's HOME asks before it ends the game.
+        if (window.FindChild("LeaveDialog") is { ActiveInHierarchy: true } ask) return Click(w, ask, "Leave");
         switch (ui.currentWindow)
         {
             case UIWindowIDs.TitleScreen:

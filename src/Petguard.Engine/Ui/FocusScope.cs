@@ -24,10 +24,20 @@ public sealed class FocusScope : Component
     /// <summary>Pressed by Escape and the pad's East: back, close or decline.</summary>
     public Button? cancel;
 
+    /// <summary>Opens on <see cref="firstFocus"/> every time it is shown instead of where the focus was left (a question, a dialog).</summary>
+    public bool opensOnFirst;
+
     internal int shownOrder;
     internal Component? lastFocus;
 
-    protected internal override void OnEnable() => TryGetScene()?.Ui.Focus.Register(this);
+    /// <summary>The next showing starts on <see cref="firstFocus"/> again.</summary>
+    public void ForgetFocus() => lastFocus = null;
+
+    protected internal override void OnEnable()
+    {
+        if (opensOnFirst) lastFocus = null;
+        TryGetScene()?.Ui.Focus.Register(this);
+    }
 
     protected internal override void OnDisable() => TryGetScene()?.Ui.Focus.Unregister(this);
 }

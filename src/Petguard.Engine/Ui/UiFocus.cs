@@ -31,6 +31,16 @@ public sealed class UiFocus
     /// <summary>While set (a key being rebound), nothing navigates and the owner reads the keys itself.</summary>
     public object? KeyCapture { get; set; }
 
+    /// <summary>
+    /// The frame in which a key last acted. A press acts once: whoever reads keys for a scope of
+    /// its own (a shop list) leaves a frame alone once something else has used its key.
+    /// </summary>
+    public long KeyUsedFrame { get; private set; } = -1;
+
+    public void UseKey(long frame) => KeyUsedFrame = frame;
+
+    public bool KeyUsedIn(long frame) => KeyUsedFrame == frame;
+
     /// <summary>The scope that leads: the most recently shown modal one, else the most recently shown.</summary>
     public FocusScope? LeadingScope
     {
@@ -129,6 +139,18 @@ public sealed class UiFocus
         if (focused is IFocusable adjustable && dir is NavigationDirection.Left or NavigationDirection.Right
             && adjustable.Adjust(dir == NavigationDirection.Left ? -1 : 1)) return true;
         return Move(dir);
+    }
+
+    /// <summary>
+    /// A direction key held now was taken by something else (a shortcut): it moves no focus until it
+    /// is let go and pressed again, so holding the map picker's arrow never walks off START.
+    /// </summary>
+    public void TakeHeldDirection(Keyboard keys, Gamepad pad)
+    {
+        NavigationDirection down = HeldDirection(keys, pad, leading?.stickNavigates ?? true);
+        if (down == NavigationDirection.None) return;
+        held = down;
+        nextRepeat = float.PositiveInfinity;
     }
 
     /// <summary>Moves the focus to the nearest widget in a direction; false when there is none that way.</summary>

@@ -4,6 +4,7 @@ using Petguard.Core;
 using Petguard.Engine.Input;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
+using Petguard.Input;
 using Petguard.Levels;
 using Petguard.Ui;
 
@@ -89,15 +90,30 @@ public sealed class PetManager : Component
     }
 
     /// <summary>
-    /// Space steps to the next pet the player owns, but only between games (switching kills the
-    /// old pet, and a pet killed during play loses the game). The pet shop browses every pet
-    /// with Space itself, card and price along.
+    /// The next-pet key chooses the next pet the player owns, but only between games (switching
+    /// kills the old pet, and a pet killed during play loses the game). The pet shop browses every
+    /// pet with that key itself, card and price along.
     /// </summary>
     protected override void OnFrame()
     {
         if (GameManager.i is { } game && game.GameInProgress()) return;
         if (UIManager.i is { currentWindow: UIWindowIDs.PetCustomizer }) return;
-        if (Scene.Input.Keyboard.WasPressed(Key.Space)) NextUnlockedPet();
+        if (Scene.Ui.Focus.KeyCapture != null || Scene.Ui.Focus.ModalScope != null) return;
+        if (Scene.Input.Keyboard.WasPressed(GameSettings.Current.KeyFor(GameAction.NextPet))) ChooseNextOwnedPet();
+    }
+
+    /// <summary>
+    /// The chosen pet, the one that plays: the save's. The pet shop may show another while browsing
+    /// and puts the chosen one back on leaving.
+    /// </summary>
+    public PetIDs ChosenPet => SaveStateManager.currentSaveState?.lastPet ?? currentPet;
+
+    /// <summary>Steps to the next owned pet and makes it the chosen one, as the pet shop's choose does: the save records it.</summary>
+    public void ChooseNextOwnedPet()
+    {
+        PetIDs before = currentPet;
+        NextUnlockedPet();
+        if (currentPet != before) GameManager.i?.SaveGame();
     }
 
     /// <summary>The next unlocked pet after the current one, wrapping; the current one when no other is owned.</summary>

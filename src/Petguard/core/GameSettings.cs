@@ -24,6 +24,7 @@ public sealed class GameSettings
     [
         Key.W, Key.A, Key.S, Key.D, Key.R, Key.Space, Key.Tab, Key.F,
         Key.T, Key.B, Key.G, Key.N, Key.E, Key.Q, Key.Escape,
+        Key.Up, Key.Down, Key.Left, Key.Right, Key.Space,
     ];
 
     /// <summary>The settings in force; the defaults until <see cref="SettingsFile.LoadCurrent"/>.</summary>
@@ -69,7 +70,8 @@ public sealed class GameSettings
 
     /// <summary>
     /// Binds <paramref name="action"/> to <paramref name="key"/>; the action that had the key takes
-    /// this action's old one, so no key does two things. False for a key the menus or the window keep.
+    /// this action's old one, so no key does two things where both could act (in play, or on the
+    /// menus). False for a key the menus or the window keep.
     /// </summary>
     public bool Rebind(GameAction action, Key key)
     {
@@ -78,7 +80,7 @@ public sealed class GameSettings
         Key old = resolved[(int)action];
         for (int a = 0; a < resolved.Length; a++)
         {
-            if (a != (int)action && resolved[a] == key)
+            if (a != (int)action && resolved[a] == key && ActTogether((GameAction)a, action))
             {
                 if (!CanBind((GameAction)a, old)) return false;
                 resolved[a] = old;
@@ -101,6 +103,12 @@ public sealed class GameSettings
     public static bool CanBind(GameAction action, Key key) =>
         key is not (Key.None or Key.Enter or Key.F3 or Key.F11 or Key.F12 or Key.Count)
         && (key != Key.Escape || action == GameAction.Pause);
+
+    /// <summary>The menus' choices (map and pet), which act only outside play.</summary>
+    public static bool OnTheMenus(GameAction action) => action >= GameAction.PreviousChoice && action < GameAction.Count;
+
+    /// <summary>Whether two actions can both be asked for by one key press: both in play, or both on the menus.</summary>
+    public static bool ActTogether(GameAction a, GameAction b) => OnTheMenus(a) == OnTheMenus(b);
 
     /// <summary>Call after setting a field directly, so readers apply it.</summary>
     public void Changed() => Revision++;
@@ -136,10 +144,20 @@ public sealed class GameSettings
         {
             for (int b = 0; b < a; b++)
             {
-                if (result[a] == result[b]) result[a] = Array.IndexOf(result, DefaultKeys[a]) < 0 ? DefaultKeys[a] : Key.None;
+                if (result[a] == result[b] && ActTogether((GameAction)a, (GameAction)b)) result[a] = Taken(result, DefaultKeys[a], (GameAction)a) ? Key.None : DefaultKeys[a];
             }
         }
         return result;
+    }
+
+    /// <summary>Whether another action that acts together with <paramref name="action"/> has <paramref name="key"/>.</summary>
+    private static bool Taken(Key[] keys, Key key, GameAction action)
+    {
+        for (int a = 0; a < keys.Length; a++)
+        {
+            if (a != (int)action && keys[a] == key && ActTogether((GameAction)a, action)) return true;
+        }
+        return false;
     }
 
     private void StoreKeys()

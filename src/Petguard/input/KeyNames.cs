@@ -11,9 +11,10 @@ public static class KeyNames
     [
         "MOVE UP", "MOVE LEFT", "MOVE DOWN", "MOVE RIGHT", "RELOAD", "THROW", "NEXT WEAPON", "POWER-UP",
         "TURRET", "BUY", "SHOP", "NEXT WAVE", "YES", "NO", "PAUSE",
+        "SHOP LIST UP", "SHOP LIST DOWN", "PREVIOUS MAP / PET", "NEXT MAP / PET", "NEXT PET",
     ];
 
-    /// <summary>A key's cap: "W", "TAB", "ESC", "←".</summary>
+    /// <summary>A key's cap: "W", "TAB", "ESC", "LEFT" (the type has no arrow signs).</summary>
     public static string Cap(Key key) => (uint)key < (uint)Caps.Length ? Caps[(int)key] : "?";
 
     public static string Of(GameAction action) => (uint)action < (uint)ActionNames.Length ? ActionNames[(int)action] : action.ToString();
@@ -27,8 +28,8 @@ public static class KeyNames
             caps[k] = key switch
             {
                 Key.None => "-",
-                Key.Left => "←",
-                Key.Right => "→",
+                Key.Left => "LEFT",
+                Key.Right => "RIGHT",
                 Key.Up => "UP",
                 Key.Down => "DOWN",
                 Key.Escape => "ESC",

@@ -32,6 +32,10 @@ public sealed class KeyboardShortcuts : Component
     public void Bind(UIWindowIDs window, Button button, GameAction action, Key altKey = Key.None, GamepadButton pad = GamepadButton.Count, GamepadButton altPad = GamepadButton.Count)
         => bindings.Add(new ShortcutBinding(window, button, action, Key.None, altKey, pad, altPad));
 
+    /// <summary>Lets the keys bound to either action press <paramref name="button"/> while <paramref name="window"/> is shown.</summary>
+    public void Bind(UIWindowIDs window, Button button, GameAction action, GameAction altAction)
+        => bindings.Add(new ShortcutBinding(window, button, action, Key.None, Key.None, GamepadButton.Count, GamepadButton.Count, altAction));
+
     /// <summary>A notch of the mouse wheel presses <paramref name="button"/> while <paramref name="window"/> is shown.</summary>
     public void BindWheel(UIWindowIDs window, Button button)
     {
@@ -47,13 +51,14 @@ public sealed class KeyboardShortcuts : Component
         if (UIManager.i is not { } ui) return;
         UiFocus focus = Scene.Ui.Focus;
         // A key being rebound is the settings' own.
-        if (focus.KeyCapture != null) return;
+        if (focus.KeyCapture != null || focus.KeyUsedIn(Clock.FrameCount)) return;
         UIWindowIDs shown = ui.currentWindow;
         Keyboard keys = Scene.Input.Keyboard;
         Gamepad pad = Scene.Input.Gamepad;
         if (focus.Cancel(keys, pad))
         {
             wheelTravel = 0;
+            focus.UseKey(Clock.FrameCount);
             return;
         }
         for (int n = 0; n < bindings.Count; n++)
@@ -62,9 +67,16 @@ public sealed class KeyboardShortcuts : Component
             if (b.window != shown || !b.Pressed(keys, pad) || !Pressable(b.button) || focus.IsMutedByModal(b.button.SceneObject)) continue;
             b.button.Click();
             wheelTravel = 0;
+            // The key stays the shortcut's while it is held: it does not walk the focus as well.
+            focus.TakeHeldDirection(keys, pad);
+            focus.UseKey(Clock.FrameCount);
             return;
         }
-        if (focus.Navigate(keys, pad, Clock.UnscaledTime)) return;
+        if (focus.Navigate(keys, pad, Clock.UnscaledTime))
+        {
+            focus.UseKey(Clock.FrameCount);
+            return;
+        }
         if (focus.ModalScope == null) Wheel(shown, Scene.Input.Pointer.Wheel);
     }
 

@@ -66,7 +66,7 @@ public sealed class HouseAdCard : Component
         string text = "Keep your pet close: zombies go for it too.";
         if (tips is { tips.Length: > 0 })
         {
-            text = tips.tips[nextTip % tips.tips.Length];
+            text = TipWording.Word(tips.tips[nextTip % tips.tips.Length], TipWording.KeysInUse());
             nextTip++;
         }
         tipText?.SetText(text);

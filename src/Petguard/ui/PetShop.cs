@@ -58,8 +58,8 @@ public sealed class PetShop : Component
     {
         if (PetManager.i is { } pets && ShopManager.i is { } shop)
         {
-            PetIDs? companion = SaveStateManager.currentSaveState?.lastPet;
-            if (shop.BuyPet(pets.currentPet) && companion is { } keep) KeepCompanion(keep);
+            PetIDs companion = pets.ChosenPet;
+            if (shop.BuyPet(pets.currentPet)) KeepCompanion(companion);
         }
         Refresh();
     }
@@ -86,7 +86,7 @@ public sealed class PetShop : Component
 
     public void Home()
     {
-        if (SaveStateManager.currentSaveState is { } sav) PetManager.i?.SetCurrentPet(sav.lastPet);
+        if (PetManager.i is { } pets) pets.SetCurrentPet(pets.ChosenPet);
         UIManager.i?.SetWindow(UIWindowIDs.HomeScreen);
     }
 
@@ -101,7 +101,7 @@ public sealed class PetShop : Component
         if (PetManager.i is not { } pets) return;
         PetIDs pet = pets.currentPet;
         bool unlocked = pets.PetUnlocked(pet);
-        PetIDs chosen = SaveStateManager.currentSaveState?.lastPet ?? pet;
+        PetIDs chosen = pets.ChosenPet;
         buyButton?.SetActive(!unlocked);
         chooseButton?.SetActive(unlocked && pet != chosen);
         companionCaption?.SetActive(unlocked && pet == chosen);

@@ -1,46 +1,73 @@
+using Petguard.Core;
 using Petguard.Engine.Input;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Input;
 
 namespace Petguard.Ui;
 
 /// <summary>
-/// The keyboard on an open shop list: the arrow keys move a visible focus from row to row and
-/// scroll it into view, Enter buys the focused row. The focus starts on the first row each time
-/// the list is shown.
+/// The keyboard on an open shop list: the shop-row keys (the arrows unless rebound) move a visible
+/// focus from row to row and scroll it into view, Enter buys the focused row. The focus starts on
+/// the first row each time the list is shown. The list is a focus scope of its own: its keys act
+/// only while it leads, so with the buy menu or the yes/no menu shown after it, Enter answers that
+/// menu and buys nothing here; its focus is drawn only while it leads.
 /// </summary>
 public sealed class ShopListKeys : Component
 {
     internal ShopSystem? list;
     internal ScrollView? scroll;
+    /// <summary>Names the keys in use under the list.</summary>
+    internal Label? hint;
     internal Color focusColor = new(1f, 1f, 1f, 1f);
     internal float focusWidth = 7f;
 
     private int focused;
+    private FocusScope? scope;
 
     /// <summary>The focused row among the shown ones, or -1 when the list shows none.</summary>
     public int Focused => focused < ShownCount() ? focused : -1;
+
+    protected override void OnCreate() => scope = GetComponent<FocusScope>();
 
     protected override void OnEnable()
     {
         focused = 0;
         scroll?.ScrollToTop();
+        GameSettings settings = GameSettings.Current;
+        hint?.SetText(KeyNames.Cap(settings.KeyFor(GameAction.ShopRowUp)) + " / " + KeyNames.Cap(settings.KeyFor(GameAction.ShopRowDown)) + " CHOOSE, ENTER BUYS");
     }
 
     protected override void OnFrame()
     {
         if (list == null) return;
-        Keyboard keys = Scene.Input.Keyboard;
         int shown = ShownCount();
         if (shown == 0) return;
-        if (keys.WasPressed(Key.Down)) focused = Math.Min(focused + 1, shown - 1);
-        if (keys.WasPressed(Key.Up)) focused = Math.Max(focused - 1, 0);
+        UiFocus focus = Scene.Ui.Focus;
+        bool leads = scope == null || focus.LeadingScope == scope;
         if (focused >= shown) focused = shown - 1;
         ShopEntry? row = Shown(focused);
-        ShowFocus(row);
-        if (row != null && keys.WasPressed(Key.Up) | keys.WasPressed(Key.Down)) ScrollTo(row);
-        if (row != null && keys.WasPressed(Key.Enter)) row.GetComponent<Button>()?.Click();
+        ShowFocus(leads ? row : null);
+        if (!leads || focus.KeyCapture != null || focus.KeyUsedIn(Clock.FrameCount)) return;
+        Keyboard keys = Scene.Input.Keyboard;
+        GameSettings settings = GameSettings.Current;
+        bool down = keys.WasPressed(settings.KeyFor(GameAction.ShopRowDown));
+        bool up = keys.WasPressed(settings.KeyFor(GameAction.ShopRowUp));
+        if (down || up)
+        {
+            focused = down ? Math.Min(focused + 1, shown - 1) : Math.Max(focused - 1, 0);
+            row = Shown(focused);
+            ShowFocus(row);
+            if (row != null) ScrollTo(row);
+            focus.UseKey(Clock.FrameCount);
+            return;
+        }
+        if (row != null && keys.WasPressed(Key.Enter))
+        {
+            focus.UseKey(Clock.FrameCount);
+            row.GetComponent<Button>()?.Click();
+        }
     }
 
     private int ShownCount()

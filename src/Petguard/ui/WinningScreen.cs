@@ -14,9 +14,15 @@ public sealed class WinningScreen : Component
     public Label? reward;
     public int nCookies;
     private readonly ResultReward payment = new();
+    /// <summary>The forward button's caption: the next level, or the same one again after the last.</summary>
+    public Label? forwardCaption;
+
+    public const string NextLevelCaption = "NEXT LEVEL";
+    public const string PlayAgainCaption = "PLAY AGAIN";
 
     protected override void OnEnable()
     {
+        forwardCaption?.SetText(LastLevel() ? PlayAgainCaption : NextLevelCaption);
         GrantReward();
         CookieCountUp.Step(ref nCookies, currentDogCookies);
     }
@@ -30,6 +36,10 @@ public sealed class WinningScreen : Component
         if (level != null) reward.SetText(CookieCountUp.Reward(level.reward));
         nCookies = payment.Pay(level?.reward ?? 0);
     }
+
+    /// <summary>On the campaign's last level there is no next one: going forward plays it again.</summary>
+    private static bool LastLevel() =>
+        LevelManager.i is { levelDB: { } db } levels && levels.currentLevelIndex >= db.levels.Length - 1;
 
     public void GoForward()
     {

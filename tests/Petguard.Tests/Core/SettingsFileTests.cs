@@ -124,4 +124,22 @@ public sealed class SettingsFileTests : RoadSceneTest
         s.ResetKeys();
         Assert.Equal(before, s.KeyFor(action));
     }
+
+    /// <summary>
+    /// The menus' choices act only outside play, so they may share a key with a play action; within
+    /// play, or within the menus, a key taken is handed over and the old one goes back.
+    /// </summary>
+    [Theory]
+    [InlineData(GameAction.NextPet, Key.R, GameAction.Reload, Key.R)]
+    [InlineData(GameAction.NextChoice, Key.W, GameAction.MoveUp, Key.W)]
+    [InlineData(GameAction.NextChoice, Key.Space, GameAction.NextPet, Key.Right)]
+    [InlineData(GameAction.ShopRowUp, Key.W, GameAction.MoveUp, Key.Up)]
+    [InlineData(GameAction.Throw, Key.Up, GameAction.ShopRowUp, Key.Space)]
+    public void TheMenusChoicesShareKeysWithPlayButNotWithEachOther(GameAction action, Key key, GameAction other, Key otherAfter)
+    {
+        var s = new GameSettings();
+        Assert.Equal((Key.Space, Key.Space), (s.KeyFor(GameAction.Throw), s.KeyFor(GameAction.NextPet)));
+        Assert.True(s.Rebind(action, key));
+        Assert.Equal((key, otherAfter), (s.KeyFor(action), s.KeyFor(other)));
+    }
 }

@@ -5,6 +5,7 @@ using Petguard.Engine.Ui;
 using Petguard.Presentation;
 using Petguard.Tests.Core;
 using Petguard.Tests.Economy;
+using Petguard.Ui;
 
 namespace Petguard.Tests.Presentation;
 
@@ -63,7 +64,9 @@ public sealed class HouseAdCardTests : GameSceneTest
         Assert.False(Card.ShowsPet);
         Assert.True(Find("Card/Tip").ActiveSelf);
         Assert.False(Find("Card/Pet").ActiveSelf);
-        Assert.Contains(Text("Card/Tip/TipText"), SceneBuilderContentTips());
+        // Worded for the keys in use, like the tip line: no braces left.
+        Assert.Contains(Text("Card/Tip/TipText"), SceneBuilderContentTips().Select(static t => TipWording.Word(t, keys: true)));
+        Assert.DoesNotContain('{', Text("Card/Tip/TipText"));
         Host.StepSeconds(Service.intermissionSeconds + 0.1f);
         Assert.Equal(["ready video", "ready rewardedVideo", "started video", "finished video Finished"], notes.Heard);
         // The manager hears the service again, as before the test listened in.
@@ -74,11 +77,13 @@ public sealed class HouseAdCardTests : GameSceneTest
     public void WithEveryPetOwnedTheCardAlwaysGivesATip()
     {
         Start(new SaveState { showedTutorial = true, unlockedPets = Enumerable.Repeat(true, (int)PetIDs.nIDs).ToArray() });
+        string[] tips = SceneBuilderContentTips();
         for (int round = 0; round < 2; round++)
         {
             UntilTheInterstitial();
             Assert.False(Card.ShowsPet);
-            Assert.NotEqual("", Text("Card/Tip/TipText"));
+            // The tips in turn, worded as the tip line words them: the second names the reload key.
+            Assert.Equal(TipWording.Word(tips[round], keys: true), Text("Card/Tip/TipText"));
             Host.StepSeconds(Service.intermissionSeconds + 0.1f);
         }
     }

@@ -165,7 +165,7 @@ public sealed class SurvivalRoadTests : RoadSceneTest
     }
 
     /// <summary>
-    /// The pet falls and the offer is up; Escape declines it (a dialog takes its own keys, so it
+    /// The pet falls and the offer is up; the no key declines it (a dialog takes its own keys, so it
     /// does not pause under the offer), and the player replays or goes home. The offer belonged
     /// to the game that ended: the next game starts running, with no offer over it.
     /// </summary>
@@ -181,7 +181,7 @@ public sealed class SurvivalRoadTests : RoadSceneTest
         Host.Step();
         Assert.True(Element(UIElementIDs.RewardedAd).ActiveSelf);
 
-        Host.PressKey(Key.Escape);
+        Host.PressKey(Key.Q);
         Host.Step();
         Assert.Equal(UIWindowIDs.LosingScreen, Ui.currentWindow);
         Press(Ui.windows[UIWindowIDs.LosingScreen].window!.FindChild(way)!);
@@ -195,8 +195,9 @@ public sealed class SurvivalRoadTests : RoadSceneTest
     }
 
     /// <summary>
-    /// The rewarded video is still running when the player leaves for the home screen: when it
-    /// ends, the menus stay menus (no game set running behind them, no pet roaming).
+    /// The rewarded video is still running when the game is left for the home screen: when it
+    /// ends, the menus stay menus (no game set running behind them, no pet roaming). No key
+    /// pauses under the video, so the way out is taken by the pause screen's operation itself.
     /// </summary>
     [Fact]
     public void AVideoThatEndsAfterThePlayerLeftStartsNothing()
@@ -211,8 +212,7 @@ public sealed class SurvivalRoadTests : RoadSceneTest
 
         Host.PressKey(Key.Escape);
         Host.Step();
-        Assert.Equal(UIWindowIDs.PauseScreen, Ui.currentWindow);
-        // The video covers the pointer; the pause screen's home is reached under it all the same.
+        Assert.Equal((UIWindowIDs.InGame, false), (Ui.currentWindow, Game.gamePaused));
         Screen<PauseScreen>(UIWindowIDs.PauseScreen).GoHome();
         Assert.Equal(UIWindowIDs.HomeScreen, Ui.currentWindow);
         Host.StepSeconds(5f);

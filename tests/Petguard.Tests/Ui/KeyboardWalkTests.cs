@@ -75,8 +75,8 @@ public sealed class KeyboardWalkTests : RoadSceneTest
         Keys("Enter Enter Enter");
         Kill(Pet);
         Host.Step();
-        // The offer is up: Escape declines it.
-        Keys("Escape");
+        // The offer is up: the no key declines it.
+        Keys("Q");
         Assert.Equal((UIWindowIDs.LosingScreen, "Replay"), (Ui.currentWindow, Focused));
         Keys("Escape");
         Assert.Equal(UIWindowIDs.HomeScreen, Ui.currentWindow);
@@ -102,8 +102,8 @@ public sealed class KeyboardWalkTests : RoadSceneTest
 
     [Theory]
     [InlineData("Enter", false)]
-    [InlineData("Escape", true)]
-    public void TheOfferTakesEnterForWatchingAndEscapeForDeclining(string key, bool lost)
+    [InlineData("Q", true)]
+    public void TheOfferTakesEnterForWatchingAndTheNoKeyForDeclining(string key, bool lost)
     {
         Launch(new SaveState { showedTutorial = true });
         Keys("Enter Enter Enter");

@@ -49,8 +49,10 @@ internal static class AdvertisingContent
         root.SetActive(false);
         root.AddComponent(UiRect.Fill());
         root.AddComponent(new UiCanvas { sortOrder = 1000 });
-        // Opaque and taking every pointer, so nothing under the "video" reacts.
+        // Opaque and taking every pointer, so nothing under the "video" reacts; a dialog with no
+        // keys of its own, so no key of the game acts under it either.
         root.AddComponent(new Image { color = new Color(0.16f, 0.12f, 0.3f, 1f) });
+        root.AddComponent(new FocusScope { modal = true, navigable = false });
         // A soft glow behind the card, so the screen is not one flat colour.
         Panel(root, "Glow", Centre(0, 0, 1500, 900), new Color(0.3f, 0.22f, 0.5f, 0.6f), 450f).raycastTarget = false;
 

@@ -31,7 +31,8 @@ internal static class InGamePopups
         ui.Element(UIElementIDs.ShopMenu, shop.SceneObject);
 
 
-        Overlay(ui, w, UIElementIDs.RewardedAd, "YOUR PET FELL!", "Watch a short video to bring it back and keep playing?", ("Watch", "WATCH", UiPalette.Leaf), ("Decline", "NO THANKS", UiPalette.Berry));
+        SceneObject offer = Overlay(ui, w, UIElementIDs.RewardedAd, "YOUR PET FELL!", "Watch a short video to bring it back and keep playing?", ("Watch", "WATCH", UiPalette.Leaf), ("Decline", "NO THANKS", UiPalette.Berry));
+        AnswerKeys(ui, offer);
         Overlay(ui, w, UIElementIDs.TutorialVideo, "HOW TO PLAY", "Move, aim and attack; keep your pet alive!", ("Close", "GOT IT", UiPalette.Leaf), null);
         Overlay(ui, w, UIElementIDs.AdfreeMessage, "YOU'RE AD-FREE!", "Every level cleared. Thank you for playing: no more ads, ever.", ("Close", "YAY!", UiPalette.Leaf), null);
     }
@@ -64,7 +65,7 @@ internal static class InGamePopups
         band.SceneObject.SetActive(false);
         yn.AddComponent(new YesNoQuestion { question = question, band = band.SceneObject });
         // Enter and South press the focus (yes first), Escape and East decline; the pad's stick keeps walking.
-        yn.AddComponent(new FocusScope { stickNavigates = false, firstFocus = yes, cancel = no });
+        yn.AddComponent(new FocusScope { stickNavigates = false, opensOnFirst = true, firstFocus = yes, cancel = no });
         yn.SetActive(false);
         ui.Element(UIElementIDs.YNMenu, yn);
     }
@@ -91,6 +92,22 @@ internal static class InGamePopups
     }
 
     /// <summary>
+    /// The fallen pet's offer is answered only on purpose: Enter and the yes key watch, the no key
+    /// declines, and Escape, the pause key in play, does nothing here, so habit never loses the run.
+    /// </summary>
+    private static void AnswerKeys(UiLayout ui, SceneObject offer)
+    {
+        SceneObject card = offer.FindChild("Card")!;
+        Button watch = card.FindChild("Watch")!.GetComponent<Button>()!;
+        Button decline = card.FindChild("Decline")!.GetComponent<Button>()!;
+        offer.GetComponent<FocusScope>()!.cancel = null;
+        ActionCap(watch.SceneObject, GameAction.Yes, new Vector2(0, 0), new Vector2(6, 6));
+        ActionCap(decline.SceneObject, GameAction.No, new Vector2(0, 0), new Vector2(6, 6));
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, watch, GameAction.Yes);
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, decline, GameAction.No, Key.Backspace);
+    }
+
+    /// <summary>
     /// A centred card with a heading, a line of text and one or two buttons that their owners
     /// (advertising, tutorial) wire up; the scene check refuses a button left without one.
     /// </summary>
@@ -113,7 +130,7 @@ internal static class InGamePopups
             firstButton = lastButton = Button(card, first.name, UiKit.BottomCentre(44, 380, 116), first.caption, first.color, null, 48);
         }
         // A dialog: it takes the keys while it is up; Enter presses the first answer, Escape the last.
-        root.AddComponent(new FocusScope { modal = true, firstFocus = firstButton, cancel = lastButton });
+        root.AddComponent(new FocusScope { modal = true, opensOnFirst = true, firstFocus = firstButton, cancel = lastButton });
         root.SetActive(false);
         ui.Element(id, root);
         return root;

@@ -22,12 +22,32 @@ internal static class PauseScreenWindow
         Text(card, "Title", TopCentre(34, 640, 110), "PAUSED", UiPalette.HeadingSize + 16, UiPalette.Cream);
         Button resume = Button(card, "Resume", TopCentre(164, 520, 108), "RESUME", UiPalette.Leaf, screen.GetBackToGame, 52);
         KeyCap(resume.SceneObject, "ESC", new Vector2(0, 0), new Vector2(8, 8));
-        Button(card, "Restart", TopCentre(290, 520, 108), "RESTART", UiPalette.Accent, screen.ResetGame, 52);
+        Button(card, "Restart", TopCentre(290, 520, 108), "RESTART", UiPalette.Accent, screen.AskRestart, 52);
         Button(card, "Settings", TopCentre(416, 520, 108), "SETTINGS", UiPalette.Sky, screen.OpenSettings, 52);
-        Button(card, "Home", TopCentre(542, 520, 108), "HOME", UiPalette.Berry, screen.GoHome, 52);
+        Button(card, "Home", TopCentre(542, 520, 108), "HOME", UiPalette.Berry, screen.AskHome, 52);
         // Escape and East resume as the window's back; Start toggles the pause as it began it.
-        UiLayout.Scope(w).cancel = resume;
+        FocusScope scope = UiLayout.Scope(w);
+        scope.cancel = resume;
+        scope.firstFocus = resume;
         ui.Shortcuts.Bind(UIWindowIDs.PauseScreen, resume, Key.None, pad: GamepadButton.Start);
         ControlsStrip.Build(w, 28);
+        LeaveDialog(w, screen);
+    }
+
+    /// <summary>The question RESTART and HOME ask, over the card and the strip: STAY is the focus and Escape's answer.</summary>
+    private static void LeaveDialog(SceneObject w, PauseScreen screen)
+    {
+        SceneObject ask = Node(w, "LeaveDialog", UiRect.Fill());
+        SceneObject card = ModalCard(ask, 900, 440);
+        Text(card, "Heading", TopCentre(40, 820, 100), "LEAVE THIS GAME?", 72, UiPalette.Accent);
+        Label body = Text(card, "Body", TopCentre(150, 800, 100), "", 38, UiPalette.Cream, bold: false);
+        body.wrap = true;
+        ButtonPair(card, 44, new(340, 116), ("Leave", "LEAVE", UiPalette.Berry, screen.Leave), ("Stay", "STAY", UiPalette.Leaf, screen.Stay));
+        Button stay = card.FindChild("Stay")!.GetComponent<Button>()!;
+        KeyCap(stay.SceneObject, "ESC", new Vector2(0, 0), new Vector2(8, 8), 32);
+        ask.AddComponent(new FocusScope { modal = true, opensOnFirst = true, firstFocus = stay, cancel = stay });
+        ask.SetActive(false);
+        screen.leaveDialog = ask;
+        screen.leaveText = body;
     }
 }

@@ -1,5 +1,4 @@
 using Petguard.Catalogue;
-using Petguard.Engine.Input;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Input;
@@ -37,9 +36,14 @@ internal static class PetShopWindow
         shop.chooseButton.SetActive(false);
         shop.companionCaption.SetActive(false);
 
-        // Here Space browses every pet, locked ones too, and the card follows: the shop is where they are bought.
-        ui.Shortcuts.Bind(UIWindowIDs.PetCustomizer, Button(w, "Previous", UiRect.At(new(0, 0.5f), new(80, -40), new(150, 150), new(0, 0.5f)), "<", UiPalette.Sky, shop.PreviousPet, 90), Key.Left);
-        ui.Shortcuts.Bind(UIWindowIDs.PetCustomizer, Button(w, "Next", UiRect.At(new(1, 0.5f), new(-80, -40), new(150, 150), new(1, 0.5f)), ">", UiPalette.Sky, shop.NextPet, 90), Key.Right, Key.Space);
+        // Here the next-pet key browses every pet, locked ones too, and the card follows: the shop is where they are bought.
+        Button previous = Button(w, "Previous", UiRect.At(new(0, 0.5f), new(80, -40), new(150, 150), new(0, 0.5f)), "<", UiPalette.Sky, shop.PreviousPet, 90);
+        Button next = Button(w, "Next", UiRect.At(new(1, 0.5f), new(-80, -40), new(150, 150), new(1, 0.5f)), ">", UiPalette.Sky, shop.NextPet, 90);
+        ActionCap(previous.SceneObject, GameAction.PreviousChoice, new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(0, 4));
+        ActionCap(next.SceneObject, GameAction.NextChoice, new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(0, 4));
+        ActionCap(next.SceneObject, GameAction.NextPet, new System.Numerics.Vector2(0.5f, 1), new System.Numerics.Vector2(0, -4));
+        ui.Shortcuts.Bind(UIWindowIDs.PetCustomizer, previous, GameAction.PreviousChoice);
+        ui.Shortcuts.Bind(UIWindowIDs.PetCustomizer, next, GameAction.NextChoice, GameAction.NextPet);
         BackButton(w, shop.Home);
     }
 }

@@ -91,7 +91,7 @@ internal static class SettingsWindow
         SceneObject panel = Node(w, "KeysPanel", UiRect.Fill());
         SceneObject card = ModalCard(panel, 1640, 1000);
         Text(card, "Title", TopCentre(24, 1000, 100), "KEYS", UiPalette.HeadingSize + 8, UiPalette.Cream);
-        Text(card, "Hint", TopCentre(120, 1400, 44), "Press a row, then the key to use. Escape gives up.", 32, UiPalette.Muted, bold: false);
+        Text(card, "Hint", TopCentre(112, 1400, 44), "Press a row, then the key to use. Escape gives up. Fixed: the arrows walk the menus, Enter presses, Escape goes back.", 28, UiPalette.Muted, bold: false);
         var keys = panel.AddComponent(new KeyBindingsPanel());
         int half = ((int)GameAction.Count + 1) / 2;
         Button? first = null;
@@ -100,11 +100,12 @@ internal static class SettingsWindow
             var action = (GameAction)a;
             float x = a < half ? -ColumnOffset : ColumnOffset;
             int row = a < half ? a : a - half;
-            var place = UiRect.At(new Vector2(0.5f, 0), new Vector2(x, 180 + row * 80f), new Vector2(RowWidth, 68), new Vector2(0.5f, 0));
+            // Ten rows a column: the play actions, then the shop list's and the menus' choices.
+            var place = UiRect.At(new Vector2(0.5f, 0), new Vector2(x, 168 + row * 68f), new Vector2(RowWidth, 60), new Vector2(0.5f, 0));
             Button button = Button(card, action.ToString(), place, "", UiPalette.PanelSoft, () => keys.Listen(action));
             first ??= button;
-            Text(button.SceneObject, "Action", UiRect.At(new(0, 0.5f), new(30, 0), new(420, 60), new(0, 0.5f)), KeyNames.Of(action), 34, UiPalette.Cream, align: HorizontalAlign.Left);
-            keys.keyTexts[a] = Text(button.SceneObject, "Key", UiRect.At(new(1, 0.5f), new(-30, 0), new(280, 60), new(1, 0.5f)), "", 34, UiPalette.Gold, align: HorizontalAlign.Right);
+            Text(button.SceneObject, "Action", UiRect.At(new(0, 0.5f), new(30, 0), new(440, 56), new(0, 0.5f)), KeyNames.Of(action), 32, UiPalette.Cream, align: HorizontalAlign.Left);
+            keys.keyTexts[a] = Text(button.SceneObject, "Key", UiRect.At(new(1, 0.5f), new(-30, 0), new(240, 56), new(1, 0.5f)), "", 32, UiPalette.Gold, align: HorizontalAlign.Right);
         }
         ButtonPair(card, 30, new(380, 100), ("Reset", "RESET KEYS", UiPalette.Berry, keys.ResetKeys), ("Done", "DONE", UiPalette.Accent, screen.CloseKeys));
         // Over the settings it leads the keys; Escape closes it (unless a key is being waited for).

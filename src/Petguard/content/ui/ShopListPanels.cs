@@ -2,6 +2,7 @@ using Petguard.Catalogue;
 using Petguard.Engine.Input;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Input;
 using Petguard.Ui;
 using static Petguard.Content.Ui.UiKit;
 
@@ -40,21 +41,24 @@ internal static class ShopListPanels
         Text(p, "Heading", TopCentre(24, 380, 90), heading, 52, UiPalette.Accent);
         UiRect content = ScrollList(p, "Entries", new UiRect { anchorMin = new(0, 0), anchorMax = new(1, 1), pivot = new(0.5f, 1), anchoredPosition = new(0, -56), sizeDelta = new(-50, -170) }, new VerticalLayout { spacing = 14, paddingTop = 10, paddingLeft = 10, paddingRight = 10 });
         Button close;
+        Label hint = Text(p, "Hint", UiRect.At(new(0.5f, 1), new(0, -12), new(500, 40), new(0.5f, 1)), "UP / DOWN CHOOSE, ENTER BUYS", 26, UiPalette.Muted, bold: false);
         if (list != null)
         {
             list.scrollViewContent = content;
             p.AddComponent(list);
-            p.AddComponent(new ShopListKeys { list = list, scroll = p.FindChild("Entries")!.GetComponent<ScrollView>() });
             close = Button(p, "Close", UiRect.At(new(1, 0), new(-24, 24), new(90, 90)), "X", UiPalette.Berry, list.CloseShop, 50);
         }
         else
         {
             close = Button(p, "Close", UiRect.At(new(1, 0), new(-24, 24), new(90, 90)), "X", UiPalette.Berry, () => p.SetActive(false), 50);
         }
+        // The list leads the keys while it is the last thing shown; its rows are its own to walk,
+        // and Escape closes it as it closes every card.
+        p.AddComponent(new FocusScope { navigable = false, stickNavigates = false, cancel = close });
+        if (list != null) p.AddComponent(new ShopListKeys { list = list, scroll = p.FindChild("Entries")!.GetComponent<ScrollView>(), hint = hint });
         // The shop button hides itself once the list is open, so its key closes the list again.
-        KeyCap(close.SceneObject, "G", new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(6, -6));
-        ui.Shortcuts.Bind(UIWindowIDs.InGame, close, Key.G, pad: GamepadButton.Select);
-        Text(p, "Hint", UiRect.At(new(0.5f, 1), new(0, -12), new(500, 40), new(0.5f, 1)), "ARROWS CHOOSE, ENTER BUYS", 26, UiPalette.Muted, bold: false);
+        ActionCap(close.SceneObject, GameAction.Shop, new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(6, -6));
+        ui.Shortcuts.Bind(UIWindowIDs.InGame, close, GameAction.Shop, pad: GamepadButton.Select);
         p.SetActive(false);
         // While a list is open the mouse wheel scrolls it instead of switching weapons.
         ui.Shortcuts.BlockWheelWhileShown(p);

@@ -34,8 +34,16 @@ internal static class SurvivalScreenWindow
 
         var screen = w.AddComponent(new SurvivalScreen { mapName = mapName, inputRegion = swipe });
         // The arrow keys press the arrow buttons, so the name, the best score and the save follow.
-        ui.Shortcuts.Bind(UIWindowIDs.SurvivalScreen, Button(c, "Previous", UiRect.At(new(0, 0), new(30, 60), new(150, 150), new(0, 0)), "<", UiPalette.Sky, screen.PreviousMap, 90), Key.Left);
-        ui.Shortcuts.Bind(UIWindowIDs.SurvivalScreen, Button(c, "Next", UiRect.At(new(1, 0), new(-30, 60), new(150, 150), new(1, 0)), ">", UiPalette.Sky, screen.NextMap, 90), Key.Right);
+        Button previous = Button(c, "Previous", UiRect.At(new(0, 0), new(30, 60), new(150, 150), new(0, 0)), "<", UiPalette.Sky, screen.PreviousMap, 90);
+        Button next = Button(c, "Next", UiRect.At(new(1, 0), new(-30, 60), new(150, 150), new(1, 0)), ">", UiPalette.Sky, screen.NextMap, 90);
+        ActionCap(previous.SceneObject, GameAction.PreviousChoice, new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(0, 4));
+        ActionCap(next.SceneObject, GameAction.NextChoice, new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(0, 4));
+        // The arrows change the map and leave the focus on START, whether clicked, keyed or padded:
+        // they take no focus, and the pad's left and right press them as the keys do.
+        previous.focusable = false;
+        next.focusable = false;
+        ui.Shortcuts.Bind(UIWindowIDs.SurvivalScreen, previous, GameAction.PreviousChoice, pad: GamepadButton.DpadLeft);
+        ui.Shortcuts.Bind(UIWindowIDs.SurvivalScreen, next, GameAction.NextChoice, pad: GamepadButton.DpadRight);
         Button start = Button(c, "Start", BottomCentre(30, 460, 120), "START", UiPalette.Leaf, screen.StartSurvival, 60);
         start.SceneObject.AddComponent(new PulseScale { amount = 0.03f });
         UiLayout.Scope(w).firstFocus = start;

@@ -26,13 +26,14 @@ internal static class UserInterfaceBuilder
         PetShopWindow.Build(ui);
         AboutWindow.Build(ui);
         CharacterCustomizerWindow.Build(ui);
-        MessageLine(ui);
+        MessagePanel(ui);
         InGameWindow.Build(ui);
         PauseScreenWindow.Build(ui);
         LosingScreenWindow.Build(ui);
         WinningScreenWindow.Build(ui);
         // Settings last: it opens over home and pause and draws above them.
         SettingsWindow.Build(ui);
+        MessageLine(ui);
         BindBackButtons(ui);
         UIManager manager = root.AddComponent(new UIManager { windowConfig = ui.Windows, elementConfig = ui.Elements });
         scene.Add(root);
@@ -40,9 +41,9 @@ internal static class UserInterfaceBuilder
     }
 
     /// <summary>
-    /// The message line ("DONE!", "UNLOCK IT FIRST!", "NOT ENOUGH COOKIES!") and the message panel belong to no window:
-    /// it hangs from the canvas over every menu, and under the game's window, whose cards (the
-    /// tutorial, the offer) and the pause and result screens must not be written over.
+    /// The message line ("DONE!", "UNLOCK IT FIRST!", "THE MENUS KEEP THAT KEY!") belongs to no
+    /// window: it hangs from the canvas after every window, so whatever is up, the message is read
+    /// over it. It takes no pointer, so nothing under it stops working.
     /// </summary>
     private static void MessageLine(UiLayout ui)
     {
@@ -54,8 +55,17 @@ internal static class UserInterfaceBuilder
         log.SceneObject.AddComponent(new MessageLineFade());
         log.SceneObject.SetActive(false);
         ui.Element(UIElementIDs.LogText, log);
+    }
 
-        // The message panel beside it, closed with a click: the save's notice is read from the title on.
+    /// <summary>
+    /// The message panel, closed with a click: the save's notice is read from the title on. It
+    /// hangs over every menu and under the game's window, whose cards it must not cover.
+    /// </summary>
+    private static void MessagePanel(UiLayout ui)
+    {
+        var holder = new SceneObject("MessagePanel");
+        holder.AddComponent(UiRect.Fill());
+        ui.Canvas.AddChild(holder);
         Button message = UiKit.Button(holder, "MessageText", UiRect.At(new(1, 0), new(-40, 320), new(680, 200)), "", UiPalette.Panel, static () => UIManager.i?.HideMessage());
         message.SceneObject.GetComponent<Image>()!.outlineColor = UiPalette.Accent.WithAlpha(0.85f);
         Label text = UiKit.Text(message.SceneObject, "Text", UiRect.Fill(24), "", 40, UiPalette.Cream);

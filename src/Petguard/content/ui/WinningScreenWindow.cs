@@ -19,7 +19,8 @@ internal static class WinningScreenWindow
         ResultPanels.Campaign(card, 250, won: true, ui.Summary, withCookies: false);
         (_, var reward, var count) = ResultPanels.Reward(card, 470);
         var screen = w.AddComponent(new WinningScreen { currentDogCookies = count, reward = reward });
-        ButtonPair(card, 50, new(380, 120), ("Next", "NEXT LEVEL", UiPalette.Leaf, screen.GoForward), ("Home", "CAMPAIGN", UiPalette.Sky, screen.GoHome));
+        ButtonPair(card, 50, new(380, 120), ("Next", WinningScreen.NextLevelCaption, UiPalette.Leaf, screen.GoForward), ("Home", "CAMPAIGN", UiPalette.Sky, screen.GoHome));
+        screen.forwardCaption = card.FindChild("Next")!.FindChild("Caption")!.GetComponent<Label>();
         UiLayout.Scope(w).cancel = card.FindChild("Home")!.GetComponent<Button>();
     }
 }
