@@ -105,7 +105,8 @@ public sealed class SettingsFileTests : RoadSceneTest
         // up asking for S keeps it and down, whose S that was, has no key until one is given.
         Assert.Equal((Key.R, Key.Space, Key.Tab, Key.S, Key.None),
             (s.KeyFor(GameAction.Reload), s.KeyFor(GameAction.Throw), s.KeyFor(GameAction.NextWeapon), s.KeyFor(GameAction.MoveUp), s.KeyFor(GameAction.MoveDown)));
-        Assert.Null(SettingsFile.TakeNotice());
+        // "NoSuchKey" names no key: the player is told.
+        Assert.Equal(SettingsFile.KeyNamesMessage, SettingsFile.TakeNotice());
     }
 
     [Theory]

@@ -1,0 +1,70 @@
+namespace Petguard.Engine.Platform;
+
+/// <summary>
+/// Puts new contents at a path without ever leaving it half written: they go to a temporary file
+/// of this process's own beside it, made new (so nothing planted under that name is written
+/// through), and that file is moved over the old one. A failed write removes its temporary file.
+/// A path that is a link keeps its link: the file it leads to is the one replaced.
+/// </summary>
+public static class FileReplacer
+{
+    public const string TemporarySuffix = ".tmp";
+
+    /// <summary>The temporary name for <paramref name="target"/>: no two processes ever share one.</summary>
+    public static string TemporaryPathFor(string target)
+        => target + "." + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + TemporarySuffix;
+
+    /// <summary>Absent when written, else why not. <paramref name="write"/> fills the new file.</summary>
+    public static string? Write(string path, Action<Stream> write)
+    {
+        string target;
+        try
+        {
+            target = FinalTarget(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+        string temporary = TemporaryPathFor(target);
+        try
+        {
+            string? folder = Path.GetDirectoryName(target);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            // A stale entry goes first, a link as itself, never what it points at; creating anew
+            // then fails rather than follow anything put there in between.
+            File.Delete(temporary);
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                write(file);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, target, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            return e.Message;
+        }
+    }
+
+    /// <summary>The file at the end of a chain of links, or the path itself when it is no link.</summary>
+    private static string FinalTarget(string path)
+    {
+        var entry = new FileInfo(path);
+        return entry.LinkTarget == null ? path : entry.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more can be done; the next write removes it first.
+        }
+    }
+}
