@@ -4,7 +4,8 @@ namespace Petguard.Engine.Platform;
 /// Puts new contents at a path without ever leaving it half written: they go to a temporary file
 /// of this process's own beside it, made new (so nothing planted under that name is written
 /// through), and that file is moved over the old one. A failed write removes its temporary file.
-/// A path that is a link keeps its link: the file it leads to is the one replaced.
+/// A path that is a link keeps its link: the file it leads to is the one replaced, and only when
+/// that is a regular file there now (a link to a device, a pipe or nothing is refused).
 /// </summary>
 public static class FileReplacer
 {
@@ -53,7 +54,13 @@ public static class FileReplacer
     private static string FinalTarget(string path)
     {
         var entry = new FileInfo(path);
-        return entry.LinkTarget == null ? path : entry.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+        if (entry.LinkTarget == null) return path;
+        string target = entry.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+        if (FileEntry.TypeOf(target, out _) != FileEntryType.Regular)
+        {
+            throw new IOException($"{Path.GetFileName(path)} is a link to {target}, which is not a regular file");
+        }
+        return target;
     }
 
     private static void TryDelete(string path)
