@@ -3,6 +3,7 @@ using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Input;
 using Petguard.Engine.Platform;
+using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Tests.Road;
 using Petguard.Ui;
@@ -135,6 +136,42 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
         string[] lines = [.. log.Where(l => l.Contains(Save, StringComparison.Ordinal) || l.Contains(Settings, StringComparison.Ordinal))];
         if (expected.LoggedAbout == null) Assert.Empty(lines);
         else Assert.Contains(expected.LoggedAbout, Assert.Single(lines), StringComparison.Ordinal);
+    }
+
+    /// <summary>A save point that fails is said once, however many follow it; the next that can write does, and a new failure is said again.</summary>
+    [Fact]
+    public void ProgressThatIsNotBeingSavedIsSaidOnceAndSavedAtTheFirstSavePointThatCan()
+    {
+        WriteSave(SavePath, Owned());
+        byte[] owned = File.ReadAllBytes(SavePath);
+        string blocker = FileReplacer.TemporaryPathFor(SavePath);
+        void Block()
+        {
+            Directory.CreateDirectory(blocker);
+            File.WriteAllText(Path.Combine(blocker, "inside"), "keeps the folder from going");
+        }
+        SceneObject panel() => Element(UIElementIDs.MessageText);
+        Block();
+        Launch();
+        Keys("Enter Down Down Down Enter Left Escape");
+        Assert.True(panel().ActiveSelf);
+        Assert.StartsWith("PROGRESS IS NOT BEING SAVED: ", Said(), StringComparison.Ordinal);
+        Press(panel());
+        Assert.False(panel().ActiveSelf);
+
+        Game.SaveGame();
+        Assert.False(panel().ActiveSelf);
+        Assert.Equal(owned, File.ReadAllBytes(SavePath));
+
+        Directory.Delete(blocker, recursive: true);
+        Petguard.Economy.ShopManager.i!.GetCookies(10);
+        Game.SaveGame();
+        Assert.Equal(OwnedCookies + 10, ReadSave(SavePath)!.nCookies);
+        Assert.False(panel().ActiveSelf);
+
+        Block();
+        Game.SaveGame();
+        Assert.True(panel().ActiveSelf);
     }
 
     /// <summary>A sound save of some progress, then the case's own thing; the file to hold locked, if any.</summary>

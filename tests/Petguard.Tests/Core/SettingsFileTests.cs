@@ -109,6 +109,44 @@ public sealed class SettingsFileTests : RoadSceneTest
         Assert.Equal(SettingsFile.KeyNamesMessage, SettingsFile.TakeNotice());
     }
 
+    /// <summary>The window reads the settings before the game is built and the game reads them again: one read, one line, one notice.</summary>
+    [Fact]
+    public void TheWindowsEarlyReadAndTheGamesAreOneReadWithOneLine()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Fifo.Make(SettingsPath);
+        var log = new List<string>();
+        Petguard.Engine.Platform.DebugLog.Written += log.Add;
+        try
+        {
+            GameSettings early = SettingsFile.LoadCurrent();
+            Launch(new SaveState { showedTutorial = true });
+            Assert.Same(early, GameSettings.Current);
+        }
+        finally
+        {
+            Petguard.Engine.Platform.DebugLog.Written -= log.Add;
+        }
+        Assert.Single(log, line => line.Contains(SettingsFile.FileName, StringComparison.Ordinal));
+        Assert.Equal(SettingsFile.HeldBackMessage, MessageLine());
+    }
+
+    /// <summary>A binding is one key's name: a number or a list the parser would also take leaves the default, and the player is told.</summary>
+    [Theory]
+    [InlineData("Turret", "A, B")]
+    [InlineData("Yes", "1")]
+    [InlineData("Turret", "A,B")]
+    [InlineData("Pause", "-1")]
+    [InlineData("Turret", " T")]
+    public void AKeyThatIsNotOneKeyNameKeepsItsDefaultAndIsToldOf(string action, string value)
+    {
+        File.WriteAllText(SettingsPath, "{ \"keys\": { \"" + action + "\": \"" + value + "\" } }");
+        Launch(new SaveState { showedTutorial = true });
+        GameSettings s = GameSettings.Current;
+        for (var a = (GameAction)0; a < GameAction.Count; a++) Assert.Equal(GameSettings.DefaultKeyFor(a), s.KeyFor(a));
+        Assert.Equal(SettingsFile.KeyNamesMessage, MessageLine());
+    }
+
     [Theory]
     [InlineData(GameAction.Reload, Key.T, true, Key.R)]
     [InlineData(GameAction.Reload, Key.Enter, false, Key.None)]
