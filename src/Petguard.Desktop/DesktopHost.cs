@@ -33,7 +33,7 @@ public sealed class DesktopHost(CommandLine options)
             case DataFolderLockState.Blocked:
                 return Refuse(folder.Problem!);
             case DataFolderLockState.Unlocked:
-                DebugLog.Write($"the data folder could not be locked ({folder.Problem}); nothing can be written there this run");
+                DebugLog.Write($"the data folder could not be locked ({folder.Problem}); a second copy on it would go unnoticed");
                 break;
         }
         if (options.Headless) return RunHeadless();

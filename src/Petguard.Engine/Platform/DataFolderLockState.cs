@@ -9,6 +9,6 @@ public enum DataFolderLockState
     Taken,
     /// <summary>Something that is not a plain file sits under the lock's name.</summary>
     Blocked,
-    /// <summary>The folder cannot be made or written, so there is nothing to guard; the run goes on.</summary>
+    /// <summary>The folder cannot be made, or its lock file cannot be opened: the run goes on unguarded.</summary>
     Unlocked,
 }
