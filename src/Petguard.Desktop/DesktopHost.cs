@@ -35,6 +35,11 @@ public sealed class DesktopHost(CommandLine options)
             case DataFolderLockState.Unlocked:
                 DebugLog.Write($"the data folder could not be locked ({folder.Problem}); a second copy on it would go unnoticed");
                 break;
+            case DataFolderLockState.Held:
+                // No other copy writes here now: what a run that ended mid-write left can go.
+                FileReplacer.RemoveStale(Path.Combine(DataFolder.Path, SaveStateManager.FileName));
+                FileReplacer.RemoveStale(SettingsFile.PathInDataFolder);
+                break;
         }
         if (options.Headless) return RunHeadless();
         if (!StartWindowed(out int startFailure)) return startFailure;

@@ -66,16 +66,20 @@ public sealed class WindowSmokeTest
         string data = Path.Combine(dir, "data");
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "settings.json"), "not json at all");
+        // What a run that ended mid-save left: only the copy that holds the folder may tidy it.
+        File.WriteAllText(Path.Combine(data, "SaveState.sav.999999.tmp"), "half a save");
+        string[] planted = ["SaveState.sav.999999.tmp", "petguard.lock", "settings.json"];
         using (Engine.Platform.DataFolderLock.Take(data))
         {
             (int code, string err) = Run(dir, args);
             Assert.Equal(1, code);
             Assert.Equal($"petguard: Petguard is already running with {data}", err.Trim());
             // Not even the damaged settings were touched: the copy that holds the folder deals with them.
-            Assert.Equal(["petguard.lock", "settings.json"], Directory.GetFileSystemEntries(data).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+            Assert.Equal(planted, Directory.GetFileSystemEntries(data).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         }
         (int freed, string freedErr) = Run(dir, args);
         Assert.True(freed == 0, $"exit code {freed}: {freedErr}");
+        Assert.False(File.Exists(Path.Combine(data, "SaveState.sav.999999.tmp")));
     }
 
     [DisplayFact]

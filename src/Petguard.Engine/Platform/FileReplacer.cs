@@ -50,6 +50,43 @@ public static class FileReplacer
         }
     }
 
+    /// <summary>
+    /// Removes what an earlier run that ended mid-write left under <paramref name="target"/>'s
+    /// temporary names: only regular files named by another process's number. For the holder of
+    /// the data folder's lock only, as no other copy can be writing there then.
+    /// </summary>
+    public static void RemoveStale(string target)
+    {
+        string? folder = Path.GetDirectoryName(target);
+        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder)) return;
+        string name = Path.GetFileName(target);
+        string own = Path.GetFileName(TemporaryPathFor(target));
+        try
+        {
+            foreach (string path in Directory.EnumerateFileSystemEntries(folder, name + ".*" + TemporarySuffix))
+            {
+                string entry = Path.GetFileName(path);
+                ReadOnlySpan<char> number = entry.AsSpan(name.Length + 1, entry.Length - name.Length - 1 - TemporarySuffix.Length);
+                if (entry == own || number.IsEmpty || !IsNumber(number)) continue;
+                if (new FileInfo(path).LinkTarget != null || FileEntry.TypeOf(path, out _) != FileEntryType.Regular) continue;
+                TryDelete(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for a later run; nothing reads these names.
+        }
+    }
+
+    private static bool IsNumber(ReadOnlySpan<char> text)
+    {
+        foreach (char c in text)
+        {
+            if (!char.IsAsciiDigit(c)) return false;
+        }
+        return true;
+    }
+
     /// <summary>The file at the end of a chain of links, or the path itself when it is no link.</summary>
     private static string FinalTarget(string path)
     {

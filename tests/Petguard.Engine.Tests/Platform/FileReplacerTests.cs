@@ -61,6 +61,27 @@ public sealed class FileReplacerTests : IDisposable
         Assert.Equal(["file"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
     }
 
+    /// <summary>Only what an earlier run's write left is tidied: a regular file under another process's temporary name.</summary>
+    [Fact]
+    public void WhatAnEarlierRunLeftMidWriteGoesAndNothingElse()
+    {
+        File.WriteAllText(PathOf("save"), "the save");
+        File.WriteAllText(PathOf("save.4242.tmp"), "half a save");
+        File.WriteAllText(PathOf("save.backup.tmp"), "the player's own");
+        File.WriteAllText(PathOf("save.tmp"), "the player's own too");
+        File.WriteAllText(PathOf("other.4242.tmp"), "another file's");
+        Directory.CreateDirectory(PathOf("save.77.tmp"));
+        File.WriteAllText(PathOf("victim"), "someone else's file");
+        File.CreateSymbolicLink(PathOf("save.78.tmp"), PathOf("victim"));
+        File.WriteAllText(FileReplacer.TemporaryPathFor(PathOf("save")), "this run's, being written");
+
+        FileReplacer.RemoveStale(PathOf("save"));
+
+        string[] kept = ["other.4242.tmp", "save", "save." + Environment.ProcessId + ".tmp", "save.77.tmp", "save.78.tmp", "save.backup.tmp", "save.tmp", "victim"];
+        Assert.Equal(kept.Order(StringComparer.Ordinal), Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal("someone else's file", File.ReadAllText(PathOf("victim")));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [DllImport("libc", EntryPoint = "mkfifo")]
