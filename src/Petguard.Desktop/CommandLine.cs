@@ -15,15 +15,15 @@ public sealed class CommandLine
           --help              show this text and quit
           --data-dir DIR      keep the save and screenshots in DIR (wins over PETGUARD_DATA_DIR)
           --frames N          quit after N frames
-          --screenshot FILE   write the last frame to FILE (PNG) before quitting
+          --screenshot FILE   write the last frame to FILE (PNG) before quitting (not with --headless)
           --size WxH          window size in pixels, each side up to 8192 (default 1280x720)
           --fullscreen        start in fullscreen (F11 toggles)
           --headless          run the game without a window (with --frames)
           --seed N            seed the game's random draws
           --anti-aliasing M   auto (the default: off on a software renderer), on or off
           --render-scale F    draw the 3D scene at F (0.25 to 1) of the window's size and scale it up
-          --bench-draw N      draw N figures and report frames per second, instanced and per part
-          --bench-game N      play survival with the pilot and N enemies held alive, report frames per second
+          --bench-draw N      draw N figures (up to 20,000) and report frames per second, instanced and per part
+          --bench-game N      play survival with the pilot and N enemies (up to 20,000) held alive, report frames per second
                               (with --headless: the time and bytes a frame of simulation takes)
           --autoplay          let the pilot play survival games by itself (with or without a window)
           --ui-demo           show the user-interface toolkit's test layout over the scene
@@ -35,6 +35,9 @@ public sealed class CommandLine
 
     /// <summary>An 8K side: past it the window system or the graphics driver gives up, often without a word.</summary>
     public const int MaxWindowSide = 8192;
+
+    /// <summary>The benchmarks' counts are held here: far past it a run only measures the machine running out, and never ends.</summary>
+    public const int MaxBenchCount = 20_000;
 
     public bool Help { get; private set; }
     public string? DataDir { get; private set; }
@@ -54,6 +57,8 @@ public sealed class CommandLine
     public List<UIElementIDs> ShowElements { get; } = [];
     public string? Gallery { get; private set; }
     public int? GalleryMap { get; private set; }
+    /// <summary>What was changed from what was asked (a count held to its cap), to be said before the run.</summary>
+    public List<string> Notes { get; } = [];
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on a bad one.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -70,7 +75,14 @@ public sealed class CommandLine
             switch (a)
             {
                 case "--help" or "-h": cl.Help = true; break;
-                case "--data-dir": cl.DataDir = Next(); break;
+                case "--data-dir":
+                    {
+                        // An empty name would quietly fall back to the player's own folder.
+                        string v = Next();
+                        if (string.IsNullOrWhiteSpace(v)) throw new FormatException("--data-dir takes a folder, not an empty name.");
+                        cl.DataDir = v;
+                        break;
+                    }
                 case "--frames": cl.Frames = PositiveInt(a, Next()); break;
                 case "--screenshot": cl.Screenshot = Next(); break;
                 case "--size":
@@ -121,8 +133,8 @@ public sealed class CommandLine
                         cl.Render = cl.Render with { RenderScale = scale };
                         break;
                     }
-                case "--bench-draw": cl.BenchDraw = PositiveInt(a, Next()); break;
-                case "--bench-game": cl.BenchGame = PositiveInt(a, Next()); break;
+                case "--bench-draw": cl.BenchDraw = cl.Capped(a, PositiveInt(a, Next())); break;
+                case "--bench-game": cl.BenchGame = cl.Capped(a, PositiveInt(a, Next())); break;
                 case "--autoplay": cl.Autoplay = true; break;
                 case "--ui-demo": cl.UiDemo = true; break;
                 case "--show-window": cl.ShowWindow = Identifier<UIWindowIDs>(a, Next()); break;
@@ -142,7 +154,15 @@ public sealed class CommandLine
                     throw new FormatException(a.StartsWith('-') ? $"Unknown option '{a}'." : $"Unknown argument '{a}'.");
             }
         }
+        if (cl.Headless && cl.Screenshot != null) throw new FormatException("--screenshot needs a window, and --headless has none to photograph.");
         return cl;
+    }
+
+    private int Capped(string flag, int count)
+    {
+        if (count <= MaxBenchCount) return count;
+        Notes.Add(string.Create(CultureInfo.InvariantCulture, $"{flag} is held to {MaxBenchCount:N0} (asked for {count:N0})"));
+        return MaxBenchCount;
     }
 
     /// <summary>A real member by its exact name; the message lists the names there are.</summary>

@@ -14,19 +14,77 @@ public sealed class DesktopHost(CommandLine options)
     private const int DefaultWidth = 1280;
     private const int DefaultHeight = 720;
 
+    // The windowed run's parts, made by StartWindowed, used by the loop and let go by EndWindowed.
+    private Scene? scene;
+    private FrameRenderer? frame;
+    private WindowSettings? window;
+    private DesktopInput? input;
+    private DesktopAudio? audio;
+    private GameBenchmark? bench;
+
+    /// <summary>The whole run, holding the data folder for all of it: a second copy on the same folder is refused.</summary>
     public int Run()
     {
-        if (options.Headless)
+        using DataFolderLock folder = DataFolderLock.Take(DataFolder.Path);
+        switch (folder.State)
         {
-            if (BuildGameScene() is not { } headlessScene) return 1;
-            if (options.BenchGame is int headlessCrowd)
-            {
-                Console.WriteLine(new GameBenchmark(headlessCrowd, options.Frames ?? GameBenchmark.DefaultFrames).RunHeadless(headlessScene));
-                return 0;
-            }
-            return RunHeadless(headlessScene);
+            case DataFolderLockState.Taken:
+                return Refuse(DataFolderLock.HeldMessage(DataFolder.Path));
+            case DataFolderLockState.Blocked:
+                return Refuse(folder.Problem!);
+            case DataFolderLockState.Unlocked:
+                DebugLog.Write($"the data folder could not be locked ({folder.Problem}); a second copy on it would go unnoticed");
+                break;
+            case DataFolderLockState.Held:
+                // No other copy writes here now: what a run that ended mid-write left can go.
+                FileReplacer.RemoveStale(Path.Combine(DataFolder.Path, SaveStateManager.FileName));
+                FileReplacer.RemoveStale(SettingsFile.PathInDataFolder);
+                break;
         }
+        if (options.Headless) return RunHeadless();
+        if (!StartWindowed(out int startFailure)) return startFailure;
+        int exitCode = 1;
+        try
+        {
+            exitCode = Loop();
+            if (options.Screenshot is { } file && !ScreenshotAtExit(file)) exitCode = 1;
+            if (bench != null) Console.WriteLine(bench.Report());
+        }
+        finally
+        {
+            EndWindowed();
+        }
+        return exitCode;
+    }
 
+    /// <summary>Says why this run cannot go on, on standard error and, where there is a display, in a window; always 1.</summary>
+    private int Refuse(string message)
+    {
+        Console.Error.WriteLine($"petguard: {message}");
+        if (!options.Headless) RefusalWindow.Show(message, options.Frames);
+        return 1;
+    }
+
+    private int RunHeadless()
+    {
+        if (BuildGameScene() is not { } headlessScene) return 1;
+        if (options.BenchGame is int headlessCrowd)
+        {
+            Console.WriteLine(new GameBenchmark(headlessCrowd, options.Frames ?? GameBenchmark.DefaultFrames).RunHeadless(headlessScene));
+            return 0;
+        }
+        var host = new Engine.Hosting.HeadlessHost(headlessScene);
+        host.StepFrames(options.Frames ?? 600);
+        return 0;
+    }
+
+    /// <summary>
+    /// Opens the window, readies the renderer and builds the scene; false with the exit code when
+    /// it cannot. The draw benchmark runs whole in here (its code in <paramref name="exitCode"/>).
+    /// </summary>
+    private bool StartWindowed(out int exitCode)
+    {
+        exitCode = 1;
         // The sounds are synthesized beside everything else (a good part of the scene's building
         // otherwise): its effects and weapons take their clips from the bank as they are made.
         _ = Task.Run(static () => Content.Audio.SoundBank.Shared);
@@ -35,7 +93,7 @@ public sealed class DesktopHost(CommandLine options)
         {
             display.Dispose();
             Console.Error.WriteLine($"petguard: {noWindow}");
-            return 1;
+            return false;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         GameSettings settings = SettingsFile.LoadCurrent();
@@ -52,96 +110,98 @@ public sealed class DesktopHost(CommandLine options)
         if (!opened)
         {
             Console.Error.WriteLine("petguard: the window could not be opened; on a machine without a display, run it under xvfb-run -a");
-            return 1;
+            return false;
         }
+        WindowFiles.KeepToTheGame();
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen || settings.fullscreen) Raylib.ToggleFullscreen();
-        var window = new WindowSettings(benchmark, settings);
-        if (options.BenchDraw is int figures) return RunDrawBenchmark(figures);
+        window = new WindowSettings(benchmark, settings);
+        if (options.BenchDraw is int figures)
+        {
+            exitCode = RunDrawBenchmark(figures);
+            return false;
+        }
 
         var interfacePass = new UiRenderer();
-        if (CreateFrameRenderer([new ParticleRenderer()], [new PhysicsDebugView(), interfacePass, new FpsOverlay()]) is not { } frame) return 1;
+        if (CreateFrameRenderer([new ParticleRenderer()], [new PhysicsDebugView(), interfacePass, new FpsOverlay()]) is not { } renderer) return false;
+        frame = renderer;
         // While the worker is still building, this thread readies the title's text instead of waiting.
         if (building is { IsCompleted: false }) interfacePass.WarmUp();
-        Scene? scene = options.GalleryMap is int map ? ArtGallery.BuildMap(map)
+        scene = options.GalleryMap is int map ? ArtGallery.BuildMap(map)
             : options.Gallery is { } part ? ArtGallery.Build(part) : building?.GetAwaiter().GetResult();
         if (scene == null)
         {
             frame.Dispose();
             Raylib.CloseWindow();
-            return 1;
+            return false;
         }
         if (options.UiDemo) Ui.UiDemo.Build(scene);
         if (options.ShowWindow is { } shown) Ui.WindowPreview.Add(scene, shown, options.ShowElements);
         frame.RenderScale = options.Render.RenderScale;
-        GameBenchmark? bench = options.BenchGame is int crowd ? new GameBenchmark(crowd, options.Frames ?? GameBenchmark.DefaultFrames) : null;
-        var input = new DesktopInput();
-        DesktopAudio? audio = DesktopAudio.TryOpen(scene);
-        int lastTarget = int.MinValue;
-        long frames = 0;
-        int exitCode = 0;
-        try
-        {
-            // A pilot or a benchmark may start a game on the first step: the check comes before it there.
-            if ((options.Autoplay || bench != null) && !TemplatesCheckOut()) return 1;
-            while (!Raylib.WindowShouldClose())
-            {
-                int target = scene.Clock.TargetFrameRate;
-                if (target != lastTarget)
-                {
-                    Raylib.SetTargetFPS(bench != null ? 0 : target > 0 ? target : 60);
-                    lastTarget = target;
-                }
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
-                window.Apply();
-                input.Poll(scene);
-                float dt = Math.Min(Raylib.GetFrameTime(), 0.25f);
-                long stepStart = Stopwatch.GetTimestamp();
-                scene.Step(frames == 0 ? 1f / 60f : dt);
-                long stepTicks = Stopwatch.GetTimestamp() - stepStart;
-                audio?.Update();
-                frames++;
-                if (frames == 1) bench?.Start(scene);
-
-                frame.Draw(scene);
-                if (frames == 1)
-                {
-                    DebugLog.Write($"first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after the process started");
-                    // Before the next input is read: the title's buttons could start a game from there.
-                    if (!TemplatesCheckOut())
-                    {
-                        exitCode = 1;
-                        break;
-                    }
-                    if (loadedContent != null) PaintIcons(scene, loadedContent.Icons);
-                }
-                if (bench != null && bench.Frame(stepTicks)) break;
-
-                if (Raylib.IsKeyPressed(KeyboardKey.F12)) ScreenshotOnRequest();
-                if (bench == null && options.Frames is int n && frames >= n) break;
-            }
-            if (options.Screenshot is { } file && !ScreenshotAtExit(file)) exitCode = 1;
-            if (bench != null) Console.WriteLine(bench.Report());
-        }
-        finally
-        {
-            frame.Dispose();
-            audio?.Dispose();
-            Raylib.CloseWindow();
-        }
-        return exitCode;
+        bench = options.BenchGame is int crowd ? new GameBenchmark(crowd, options.Frames ?? GameBenchmark.DefaultFrames) : null;
+        input = new DesktopInput();
+        audio = DesktopAudio.TryOpen(scene);
+        return true;
     }
 
-    /// <summary>
-    /// Opens the window. Multisampling has to be asked for before the window exists, but whether it
-    /// is wanted depends on the renderer, known only once a context is: so with the automatic
-    /// setting a hidden window asks first, is shown if it will do, and is made again with
-    /// multisampling on a graphics card.
-    /// </summary>
+    /// <summary>Input in, one scene step, drawing out, until the window closes or the run's frames are done; the exit code.</summary>
+    private int Loop()
+    {
+        Scene scene = this.scene!;
+        FrameRenderer frame = this.frame!;
+        // A pilot or a benchmark may start a game on the first step: the check comes before it there.
+        if ((options.Autoplay || bench != null) && !TemplatesCheckOut()) return 1;
+        int lastTarget = int.MinValue;
+        long frames = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            int target = scene.Clock.TargetFrameRate;
+            if (target != lastTarget)
+            {
+                Raylib.SetTargetFPS(bench != null ? 0 : target > 0 ? target : 60);
+                lastTarget = target;
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) window!.ToggleFullscreen();
+            window!.Apply();
+            input!.Poll(scene);
+            float dt = Math.Min(Raylib.GetFrameTime(), 0.25f);
+            long stepStart = Stopwatch.GetTimestamp();
+            scene.Step(frames == 0 ? 1f / 60f : dt);
+            long stepTicks = Stopwatch.GetTimestamp() - stepStart;
+            audio?.Update();
+            frames++;
+            if (frames == 1) bench?.Start(scene);
+
+            frame.Draw(scene);
+            if (frames == 1)
+            {
+                DebugLog.Write($"first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after the process started");
+                // Before the next input is read: the title's buttons could start a game from there.
+                if (!TemplatesCheckOut()) return 1;
+                if (loadedContent != null) PaintIcons(scene, loadedContent.Icons);
+            }
+            if (bench != null && bench.Frame(stepTicks)) break;
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) ScreenshotOnRequest();
+            if (bench == null && options.Frames is int n && frames >= n) break;
+        }
+        return 0;
+    }
+
+    private void EndWindowed()
+    {
+        frame?.Dispose();
+        audio?.Dispose();
+        Raylib.CloseWindow();
+    }
+
     /// <summary>
     /// Opens the window at the settings' size (a size on the command line wins) with their vsync.
     /// Anti-aliasing: the command line's choice, else off when the settings turn it off, else
     /// chosen from the renderer (off on a software one, where it costs half the frame rate).
+    /// Multisampling has to be asked for before the window exists, but whether it is wanted depends
+    /// on the renderer, known only once a context is: so with the automatic setting a hidden window
+    /// asks first, is shown if it will do, and is made again with multisampling on a graphics card.
     /// </summary>
     private bool OpenWindow(GameSettings settings, bool benchmark)
     {
@@ -281,13 +341,6 @@ public sealed class DesktopHost(CommandLine options)
         return 0;
     }
 
-    private int RunHeadless(Scene scene)
-    {
-        var host = new Engine.Hosting.HeadlessHost(scene);
-        host.StepFrames(options.Frames ?? 600);
-        return 0;
-    }
-
     /// <summary>F12: a screenshot into the data folder; when it cannot be written the player is told and play goes on.</summary>
     private static void ScreenshotOnRequest()
     {
@@ -307,7 +360,7 @@ public sealed class DesktopHost(CommandLine options)
     /// <summary>The last drawn frame as a PNG; absent when written, else why not.</summary>
     private static string? TakeScreenshot(string file)
     {
-        string? failure = ScreenshotWriter.TryWrite(file, ExportFrame);
+        string? failure = ScreenshotWriter.TryWrite(file, static fullPath => WindowFiles.Export(fullPath, ExportFrame));
         if (failure == null) DebugLog.Write($"screenshot: {Path.GetFullPath(file)}");
         return failure;
     }

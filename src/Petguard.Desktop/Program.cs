@@ -21,6 +21,7 @@ public static class Program
             Console.WriteLine(CommandLine.HelpText);
             return 0;
         }
+        foreach (string note in options.Notes) Console.Error.WriteLine($"petguard: {note}");
         DataFolder.Path = DataFolder.Resolve(options.DataDir);
         return new DesktopHost(options).Run();
     }

@@ -6,8 +6,8 @@ namespace Petguard.Desktop;
 /// </summary>
 internal static class ScreenshotWriter
 {
-    /// <summary>Absent when the image was written; else why not. <paramref name="export"/> writes the image at an absolute path and says whether it did.</summary>
-    public static string? TryWrite(string file, Func<string, bool> export)
+    /// <summary>Absent when the image was written; else why not. <paramref name="export"/> writes the image at an absolute path: absent when it did, else why not.</summary>
+    public static string? TryWrite(string file, Func<string, string?> export)
     {
         string full;
         try
@@ -20,6 +20,6 @@ internal static class ScreenshotWriter
         {
             return e.Message;
         }
-        return export(full) ? null : $"the image could not be written to {full}";
+        return export(full) is { } failure ? $"the image could not be written to {full}: {failure}" : null;
     }
 }

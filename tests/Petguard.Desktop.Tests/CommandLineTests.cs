@@ -29,6 +29,10 @@ public sealed class CommandLineTests
     [InlineData("--render-scale", "0.1")]
     [InlineData("--render-scale", "1.5")]
     [InlineData("--render-scale", "NaN")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "   ")]
+    [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--screenshot", "a.png", "--headless")]
     public void A_bad_command_line_is_refused_with_a_readable_message(params string[] args)
     {
         var e = Assert.Throws<FormatException>(() => CommandLine.Parse(args));
@@ -54,5 +58,18 @@ public sealed class CommandLineTests
     public void The_render_scale_is_read()
     {
         Assert.Equal(0.5f, CommandLine.Parse(["--render-scale", "0.5"]).Render.RenderScale);
+    }
+
+    [Theory]
+    [InlineData("--bench-game", "20000", 20000, false)]
+    [InlineData("--bench-game", "100000", 20000, true)]
+    [InlineData("--bench-draw", "2147483647", 20000, true)]
+    [InlineData("--bench-draw", "300", 300, false)]
+    public void Benchmark_counts_are_held_to_their_cap_and_the_run_says_so(string flag, string value, int expected, bool said)
+    {
+        CommandLine cl = CommandLine.Parse([flag, value]);
+        Assert.Equal(expected, flag == "--bench-game" ? cl.BenchGame : cl.BenchDraw);
+        if (said) Assert.Contains(flag + " is held to 20,000", Assert.Single(cl.Notes), StringComparison.Ordinal);
+        else Assert.Empty(cl.Notes);
     }
 }

@@ -10,9 +10,9 @@ public sealed class ScreenshotWriterTests
         File.WriteAllText(blocker, "");
         var asked = new List<string>();
 
-        string? underAFile = ScreenshotWriter.TryWrite(Path.Combine(blocker, "data", "shot.png"), path => { asked.Add(path); return true; });
-        string? refused = ScreenshotWriter.TryWrite(Path.Combine(dir, "new", "shot.png"), path => { asked.Add(path); return false; });
-        string? written = ScreenshotWriter.TryWrite(Path.Combine(dir, "new", "shot.png"), path => { asked.Add(path); return true; });
+        string? underAFile = ScreenshotWriter.TryWrite(Path.Combine(blocker, "data", "shot.png"), path => { asked.Add(path); return null; });
+        string? refused = ScreenshotWriter.TryWrite(Path.Combine(dir, "new", "shot.png"), path => { asked.Add(path); return "the disk is full"; });
+        string? written = ScreenshotWriter.TryWrite(Path.Combine(dir, "new", "shot.png"), path => { asked.Add(path); return null; });
 
         Assert.NotNull(underAFile);
         Assert.NotNull(refused);

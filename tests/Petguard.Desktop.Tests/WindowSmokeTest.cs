@@ -55,6 +55,46 @@ public sealed class WindowSmokeTest
         }
     }
 
+    /// <summary>Two copies on one data folder would each save over the other's progress: the second is turned away, touching nothing.</summary>
+    [Theory]
+    [InlineData("--headless", "--frames", "1")]
+    [InlineData("--headless", "--autoplay", "--frames", "1")]
+    [InlineData("--headless", "--bench-game", "5", "--frames", "2")]
+    public void A_second_copy_on_the_same_data_folder_says_so_and_exits_1(params string[] args)
+    {
+        string dir = Directory.CreateTempSubdirectory("petguard-second-").FullName;
+        string data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "settings.json"), "not json at all");
+        // What a run that ended mid-save left: only the copy that holds the folder may tidy it.
+        File.WriteAllText(Path.Combine(data, "SaveState.sav.999999.tmp"), "half a save");
+        string[] planted = ["SaveState.sav.999999.tmp", "petguard.lock", "settings.json"];
+        using (Engine.Platform.DataFolderLock.Take(data))
+        {
+            (int code, string err) = Run(dir, args);
+            Assert.Equal(1, code);
+            Assert.Equal($"petguard: Petguard is already running with {data}", err.Trim());
+            // Not even the damaged settings were touched: the copy that holds the folder deals with them.
+            Assert.Equal(planted, Directory.GetFileSystemEntries(data).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        }
+        (int freed, string freedErr) = Run(dir, args);
+        Assert.True(freed == 0, $"exit code {freed}: {freedErr}");
+        Assert.False(File.Exists(Path.Combine(data, "SaveState.sav.999999.tmp")));
+    }
+
+    [DisplayFact]
+    public void A_second_window_on_the_same_data_folder_is_refused_in_a_window_and_exits_1()
+    {
+        string dir = Directory.CreateTempSubdirectory("petguard-second-window-").FullName;
+        string data = Path.Combine(dir, "data");
+        using (Engine.Platform.DataFolderLock.Take(data))
+        {
+            (int code, string err) = Run(dir, "--frames", "3");
+            Assert.Equal(1, code);
+            Assert.Contains($"petguard: Petguard is already running with {data}", err, StringComparison.Ordinal);
+        }
+    }
+
     [Fact]
     public void Help_lists_the_options()
     {

@@ -83,5 +83,26 @@ public sealed class HarnessTests : IDisposable
         Assert.Contains("click Home", story, StringComparison.Ordinal);
     }
 
+    /// <summary>A tough enemy worn down a little at a time is a game going on; the same game with nothing hurt stalls.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void DamageDealtCountsAsProgress(bool wearDown, bool stalls)
+    {
+        var watch = new ProgressWatch();
+        DynamicObject tough = SpawnManager.i!.activeEnemies[0];
+        Health health = tough.GetHealth()!;
+        health.currentHealth = 1e6f;
+        float now = world.Time;
+        watch.Reset(now);
+        bool stalled = false;
+        for (int second = 1; second <= 100 && !stalled; second++)
+        {
+            if (wearDown) health.currentHealth -= 0.5f;
+            stalled = watch.Stalled(now + second, running: true);
+        }
+        Assert.Equal(stalls, stalled);
+    }
+
     public void Dispose() => world.Dispose();
 }

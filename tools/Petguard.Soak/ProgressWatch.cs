@@ -12,15 +12,16 @@ using Petguard.Ui;
 namespace Petguard.Soak;
 
 /// <summary>
-/// Watches a running game for progress: the score, the wave, the number of living enemies and the
-/// cool-down. When none of them has changed for <see cref="Limit"/> seconds of running game time,
+/// Watches a running game for progress: the score, the wave, the number of living enemies, the
+/// cool-down and the damage the living enemies have taken (a tough one worn down slowly is a game
+/// going on). When none of them has changed for <see cref="Limit"/> seconds of running game time,
 /// the game has stalled.
 /// </summary>
 internal sealed class ProgressWatch
 {
     public const float Limit = 60f;
 
-    private (int score, int wave, int living, bool coolDown, int coolDownLeft, int spawned) last;
+    private (int score, int wave, int living, bool coolDown, int coolDownLeft, int spawned, float health) last;
     private float still;
     private float lastTime;
 
@@ -51,16 +52,19 @@ internal sealed class ProgressWatch
     public void Report(Tally tally, Invariants names)
         => tally.Fail("stall", string.Create(CultureInfo.InvariantCulture, $"no progress for {still:F0} s of game time: {Describe(names)}"));
 
-    private static (int, int, int, bool, int, int) Read()
+    private static (int, int, int, bool, int, int, float) Read()
     {
         SpawnManager? spawner = SpawnManager.i;
         int spawned = 0;
+        float health = 0f;
         if (spawner != null)
         {
             for (int k = 0; k < spawner.waveCounters.Count; k++) spawned += spawner.waveCounters[k];
+            List<DynamicObject> living = spawner.activeEnemies;
+            for (int k = 0; k < living.Count; k++) health += living[k].GetHealth()?.currentHealth ?? 0f;
         }
         return (ScoreManager.i?.currentScore ?? 0, WaveManager.i?.currentWave ?? 0, spawner?.activeEnemies.Count ?? 0,
-            WaveManager.i?.coolDown ?? false, (int)(WaveManager.i?.coolDownTimer ?? 0f), spawned);
+            WaveManager.i?.coolDown ?? false, (int)(WaveManager.i?.coolDownTimer ?? 0f), spawned, health);
     }
 
     /// <summary>What a stalled game looks like: its wave and every living enemy with its place and its distance to the player and the pet.</summary>

@@ -9,8 +9,9 @@ namespace Petguard.Soak;
 
 /// <summary>
 /// Damaged, truncated, random and odd save files given to the loader at start-up, one fresh data
-/// folder each: the game always starts and plays, a file it could not read is kept aside with its
-/// bytes before the first new save, and a file it could read loses nothing the player owned.
+/// folder each, beside odd settings files and planted links: the game always starts and plays, a
+/// file it could not read is kept aside with its bytes, a file it could read loses nothing the
+/// player owned, a file it could not open is left as it is, and no write goes through a planted link.
 /// </summary>
 internal sealed class SavesRun(SoakCommandLine options, Tally tally)
 {
@@ -26,15 +27,14 @@ internal sealed class SavesRun(SoakCommandLine options, Tally tally)
         {
             DamagedSave save = DamagedSave.Make(rng);
             kinds[save.Kind] = kinds.GetValueOrDefault(save.Kind) + 1;
-            tally.Where = $"seed {options.Seed}, case {k + 1} ({save.Kind})";
-            RunCase(save, options.Seed + k);
+            RunCase(save, rng, options.Seed + k, k + 1, kinds);
         }
         Console.WriteLine($"saves: {options.Count} files in {wall.Elapsed.TotalSeconds:F1} s of wall time, {unreadable} of them unreadable to the loader; "
             + string.Join(", ", kinds.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Value} {p.Key}")));
         Console.WriteLine($"saves: rerun with: saves --seed {options.Seed} --count {options.Count}");
     }
 
-    private void RunCase(DamagedSave save, int seed)
+    private void RunCase(DamagedSave save, Random rng, int seed, int number, Dictionary<string, int> kinds)
     {
         string dir = GameWorld.NewDataDir("saves");
         Directory.CreateDirectory(dir);
@@ -42,6 +42,9 @@ internal sealed class SavesRun(SoakCommandLine options, Tally tally)
         string path = Path.Combine(dir, SaveStateManager.FileName);
         if (save.Bytes is { } bytes) File.WriteAllBytes(path, bytes);
         else Directory.CreateDirectory(path);
+        PlantedFiles planted = PlantedFiles.Plant(rng, dir);
+        kinds[planted.Kind] = kinds.GetValueOrDefault(planted.Kind) + 1;
+        tally.Where = $"seed {options.Seed}, case {number} ({save.Kind}, {planted.Kind})";
 
         SaveState? loaded = null;
         try
@@ -64,8 +67,11 @@ internal sealed class SavesRun(SoakCommandLine options, Tally tally)
             bool started = UIManager.i?.currentWindow == UIWindowIDs.TitleScreen && SaveStateManager.currentSaveState != null;
             tally.Check(started, "start-up", () => $"the game did not start: window {UIManager.i?.currentWindow}, save state {(SaveStateManager.currentSaveState == null ? "absent" : "present")}");
             PlayAndLose(w);
+            // Leaving the settings screen writes them: a file left alone this run must stay so.
+            SettingsFile.SaveCurrent();
             tally.Pass();
             CheckTheFiles(save, loaded, path, dir);
+            planted.Check(tally, loaded != null);
         }
         catch (Exception e)
         {

@@ -38,6 +38,7 @@ public sealed class GameManager : Component
     {
         i = null;
         SaveStateManager.Clear();
+        SettingsFile.Forget();
         GameSettings.Current = new GameSettings();
     }
 
@@ -160,6 +161,8 @@ public sealed class GameManager : Component
     {
         SaveStateManager.UpdateCurrentState();
         SaveStateManager.SaveCurrentState();
+        // Progress that is not being kept is said where the player looks, not only in the log.
+        if (SaveStateManager.TakeNotice() is { } notice) UIManager.i?.ShowMessage(notice);
         yield return Wait.Frame;
     }
 }

@@ -113,8 +113,11 @@ public sealed class GameSettings
     /// <summary>Call after setting a field directly, so readers apply it.</summary>
     public void Changed() => Revision++;
 
-    /// <summary>Values out of range (a hand-edited file) are brought back into range.</summary>
-    internal void Sanitize()
+    /// <summary>
+    /// Values out of range (a hand-edited file) are brought back into range; true when a key
+    /// binding names no single key (that action keeps its default).
+    /// </summary>
+    internal bool Sanitize()
     {
         musicVolume = float.IsFinite(musicVolume) ? Math.Clamp(musicVolume, 0f, 1f) : DefaultMusicVolume;
         effectsVolume = float.IsFinite(effectsVolume) ? Math.Clamp(effectsVolume, 0f, 1f) : DefaultEffectsVolume;
@@ -126,6 +129,26 @@ public sealed class GameSettings
         if (!Enum.IsDefined(controlScheme)) controlScheme = DesktopControlScheme.KeyboardMouse;
         keys ??= new Dictionary<string, string>(StringComparer.Ordinal);
         resolved = null;
+        foreach (string name in keys.Values)
+        {
+            if (!TryKeyName(name, out _)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Exactly one key by its name: the parser would also take a number ("1" is the left arrow)
+    /// or a list ("A, B" is the two keys' values added), and neither is a key the player named.
+    /// </summary>
+    public static bool TryKeyName(string? name, out Key key)
+    {
+        key = Key.None;
+        if (string.IsNullOrEmpty(name) || !char.IsAsciiLetter(name[0])) return false;
+        foreach (char c in name)
+        {
+            if (!char.IsAsciiLetterOrDigit(c)) return false;
+        }
+        return Enum.TryParse(name, ignoreCase: false, out key) && Enum.IsDefined(key);
     }
 
     private Key[] Resolve()
@@ -135,8 +158,7 @@ public sealed class GameSettings
         {
             var action = (GameAction)a;
             Key key = DefaultKeys[a];
-            if (keys.TryGetValue(action.ToString(), out string? name) && Enum.TryParse(name, ignoreCase: false, out Key named)
-                && Enum.IsDefined(named) && CanBind(action, named)) key = named;
+            if (keys.TryGetValue(action.ToString(), out string? name) && TryKeyName(name, out Key named) && CanBind(action, named)) key = named;
             result[a] = key;
         }
         // A file that gives one key to two actions keeps the first; the second gets its default back if that is free.

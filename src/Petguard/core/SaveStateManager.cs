@@ -11,15 +11,15 @@ namespace Petguard.Core;
 /// <summary>
 /// Keeps the current <see cref="SaveState"/> and moves it to and from the save file in the data
 /// folder. Saving writes a new temporary file and moves it over the old one, so a failed or
-/// interrupted write leaves the old file whole. A file whose content is not a save is kept aside,
-/// under a name no earlier one has, before a new save takes its place; a file that is there but
-/// cannot be opened at launch (permissions, a lock, not a regular file) is left alone for the
-/// whole run, which then plays on without saving.
+/// interrupted write leaves the old file whole; a save that could not be written is told on
+/// screen once and tried again at every later save point. A file whose content is not a save is
+/// kept aside at launch, under a name no earlier one has, and the player is told where; a file
+/// that is there but cannot be opened at launch (permissions, a lock, not a regular file) is left
+/// alone for the whole run, which then plays on without saving.
 /// </summary>
 public static class SaveStateManager
 {
     public const string FileName = "SaveState.sav";
-    internal const string TemporarySuffix = ".tmp";
     internal const string UnreadableSuffix = ".unreadable";
     /// <summary>More kept-aside files than anyone keeps by accident; past it the old file stays and nothing is saved.</summary>
     private const int MaxKeptAside = 1000;
@@ -31,6 +31,8 @@ public static class SaveStateManager
     /// <summary>The save file could not be opened at launch, so this run never writes it.</summary>
     private static bool heldBack;
     private static string? pendingNotice;
+    /// <summary>The last save failed and the player has been told; the next failure in a row is not told again.</summary>
+    private static bool failureTold;
 
     public static SaveState CreateDefault() => new();
 
@@ -48,7 +50,8 @@ public static class SaveStateManager
 
     public static bool LoadCurrentState()
     {
-        SmallFileRead file = ReadBytes(PathOf(FileName));
+        string path = PathOf(FileName);
+        SmallFileRead file = ReadBytes(path);
         if (file.Status is SmallFileStatus.NotRegular or SmallFileStatus.Unavailable)
         {
             heldBack = true;
@@ -56,6 +59,13 @@ public static class SaveStateManager
             DebugLog.Write($"{FileName} could not be opened ({file.Reason}); it is left as it is, and this run's progress will not be saved.");
         }
         currentSaveState = Decode(file);
+        // A file that is not a save goes aside now, so the player is told at once where it went.
+        if (file.Status is SmallFileStatus.Read or SmallFileStatus.TooLarge && currentSaveState == null)
+        {
+            pendingNotice = KeepAside(path, FileName) is { } kept
+                ? $"YOUR SAVE COULD NOT BE READ — KEPT AS {kept}"
+                : "YOUR SAVE COULD NOT BE READ — IT IS LEFT AS IT IS";
+        }
         return currentSaveState != null;
     }
 
@@ -80,6 +90,7 @@ public static class SaveStateManager
         currentSaveState = null;
         heldBack = false;
         pendingNotice = null;
+        failureTold = false;
     }
 
     /// <summary>
@@ -132,75 +143,70 @@ public static class SaveStateManager
     {
         if (heldBack && fileName == FileName) return false;
         string path = PathOf(fileName);
-        string temporary = path + TemporarySuffix;
+        string? failure;
         try
         {
             Directory.CreateDirectory(DataFolder.Path);
-            if (!MakeRoom(path, fileName)) return false;
-            // A stale entry goes first, a link as itself, never what it points at; the new file
-            // is then made afresh, so nothing planted at this name can steer the write.
-            File.Delete(temporary);
-            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                SaveStateWriter.Write(file, sav);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
-            return true;
+            failure = MakeRoom(path, fileName) ?? FileReplacer.Write(path, file => SaveStateWriter.Write(file, sav));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DebugLog.Write($"{fileName} could not be written ({e.Message}); the previous save is kept.");
-            TryDelete(temporary);
-            return false;
+            failure = e.Message;
         }
+        if (failure == null)
+        {
+            failureTold = false;
+            return true;
+        }
+        DebugLog.Write($"{fileName} could not be written ({failure}); the previous save is kept.");
+        // Said on screen once; every later save point tries again, and a success makes a new failure worth saying.
+        if (!failureTold && fileName == FileName)
+        {
+            failureTold = true;
+            pendingNotice = $"PROGRESS IS NOT BEING SAVED: {failure}";
+        }
+        return false;
     }
 
     /// <summary>
-    /// Whether the save may take the file's place: yes over nothing or over a save; a file that is
-    /// not a save is first moved aside; anything that cannot be read right now stays, unreplaced.
+    /// Absent when the save may take the file's place: over nothing or over a save; a file that is
+    /// not a save is first moved aside. Else why not: anything that cannot be read right now stays, unreplaced.
     /// </summary>
-    private static bool MakeRoom(string path, string fileName)
+    private static string? MakeRoom(string path, string fileName)
     {
         SmallFileRead old = ReadBytes(path);
         switch (old.Status)
         {
             case SmallFileStatus.Missing:
-                return true;
+                return null;
             case SmallFileStatus.Read when Decode(old) != null:
-                return true;
+                return null;
             case SmallFileStatus.Read or SmallFileStatus.TooLarge:
-                return KeepAside(path, fileName);
+                return KeepAside(path, fileName) != null ? null : $"{fileName} could not be read, and could not be kept aside";
             default:
-                DebugLog.Write($"{fileName} could not be opened ({old.Reason}); it is left as it is and this save is skipped.");
-                return false;
+                return $"{fileName} could not be opened ({old.Reason})";
         }
     }
 
-    /// <summary>The player's old data is never replaced unseen: a file that is not a save moves to the first free kept-aside name.</summary>
-    private static bool KeepAside(string path, string fileName)
-    {
-        for (int n = 0; n < MaxKeptAside; n++)
-        {
-            string aside = path + UnreadableSuffix + (n == 0 ? "" : "." + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            if (Path.Exists(aside) || new FileInfo(aside).LinkTarget != null) continue;
-            File.Move(path, aside, overwrite: false);
-            DebugLog.Write($"{fileName} could not be read; it is kept as {Path.GetFileName(aside)} and a new save takes its place.");
-            return true;
-        }
-        DebugLog.Write($"{fileName} could not be read and there are {MaxKeptAside} kept-aside saves already; it is left in place and this save is skipped.");
-        return false;
-    }
-
-    private static void TryDelete(string path)
+    /// <summary>The player's old data is never replaced unseen: a file that is not a save moves to the first free kept-aside name, which is returned.</summary>
+    private static string? KeepAside(string path, string fileName)
     {
         try
         {
-            File.Delete(path);
+            for (int n = 0; n < MaxKeptAside; n++)
+            {
+                string aside = path + UnreadableSuffix + (n == 0 ? "" : "." + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                if (Path.Exists(aside) || new FileInfo(aside).LinkTarget != null) continue;
+                File.Move(path, aside, overwrite: false);
+                DebugLog.Write($"{fileName} could not be read; it is kept as {Path.GetFileName(aside)} and a new save takes its place.");
+                return Path.GetFileName(aside);
+            }
+            DebugLog.Write($"{fileName} could not be read and there are {MaxKeptAside} kept-aside saves already; it is left in place and nothing is saved over it.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The next save removes it first anyway.
+            DebugLog.Write($"{fileName} could not be read, nor kept aside ({e.Message}); it is left in place and nothing is saved over it.");
         }
+        return null;
     }
 }

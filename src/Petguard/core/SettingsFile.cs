@@ -1,58 +1,75 @@
+using System.Text;
 using System.Text.Json;
 using Petguard.Engine.Platform;
 
 namespace Petguard.Core;
 
 /// <summary>
-/// Moves <see cref="GameSettings"/> to and from "settings.json" in the data folder. A file that
+/// Moves <see cref="GameSettings"/> to and from "settings.json" in the data folder, with the save's
+/// care: only a regular file is opened and no more than <see cref="MaxFileBytes"/> read, so a pipe,
+/// a device or a huge file under its name can neither stall the start nor fill memory. A file that
 /// cannot be read gives the defaults: it is kept aside as "settings.json.unreadable" (numbered when
-/// that is taken), the defaults are written in its place, and the player is told once.
-/// Writing goes through a temporary file, as the save does.
+/// that is taken), the defaults are written in its place, and the player is told once. A file that
+/// is there but cannot be opened is left exactly as it is for the whole run, which plays on the
+/// defaults. Writing goes through a temporary file, as the save does. The file is read once a run.
 /// </summary>
 public static class SettingsFile
 {
     public const string FileName = "settings.json";
     internal const string UnreadableSuffix = ".unreadable";
+    /// <summary>Far more than every setting there is, written out by hand with comments to spare.</summary>
+    public const int MaxFileBytes = 64 * 1024;
     public const string UnreadableMessage = "SETTINGS COULD NOT BE READ: DEFAULTS IN USE";
+    public const string HeldBackMessage = "SETTINGS COULD NOT BE OPENED: DEFAULTS IN USE, THE FILE IS LEFT AS IT IS";
+    public const string KeyNamesMessage = "A KEY IN THE SETTINGS IS NOT ONE KEY NAME: ITS DEFAULT IS IN USE";
 
     private static string? pendingNotice;
+    /// <summary>The file this run read, so a second reader (the window, then the game) gets the same settings and no second notice.</summary>
+    private static string? loadedFrom;
+    /// <summary>The file could not be opened at launch, so this run never writes it.</summary>
+    private static bool heldBack;
 
     public static string PathInDataFolder => Path.Combine(DataFolder.Path, FileName);
 
-    /// <summary>Reads the data folder's file into <see cref="GameSettings.Current"/>; defaults when there is none.</summary>
+    /// <summary>Reads the data folder's file into <see cref="GameSettings.Current"/>, once a run; defaults when there is none.</summary>
     public static GameSettings LoadCurrent()
     {
-        GameSettings.Current = Load(PathInDataFolder);
+        string path = PathInDataFolder;
+        if (loadedFrom == path) return GameSettings.Current;
+        loadedFrom = path;
+        GameSettings.Current = Read(path, out heldBack);
         return GameSettings.Current;
     }
 
-    /// <summary>The settings in <paramref name="path"/>: defaults when the file is missing, and when it is damaged (then kept aside).</summary>
-    public static GameSettings Load(string path)
+    /// <summary>Forgets what this run read, for the next launch.</summary>
+    public static void Forget()
     {
-        if (!File.Exists(path)) return new GameSettings();
-        GameSettings? read = null;
-        try
+        loadedFrom = null;
+        heldBack = false;
+        pendingNotice = null;
+    }
+
+    /// <summary>The settings in <paramref name="path"/>: defaults when the file is missing, and when it is damaged (then kept aside).</summary>
+    public static GameSettings Load(string path) => Read(path, out _);
+
+    private static GameSettings Read(string path, out bool leftAlone)
+    {
+        leftAlone = false;
+        SmallFileRead file = SmallFile.Read(path, MaxFileBytes);
+        switch (file.Status)
         {
-            byte[] bytes = File.ReadAllBytes(path);
-            read = JsonSerializer.Deserialize(bytes, SettingsJsonContext.Default.GameSettings);
+            case SmallFileStatus.Missing:
+                return new GameSettings();
+            case SmallFileStatus.NotRegular or SmallFileStatus.Unavailable:
+                DebugLog.Write($"settings: {path} could not be opened ({file.Reason}); it is left as it is, and the defaults are used this run");
+                leftAlone = true;
+                pendingNotice = HeldBackMessage;
+                return new GameSettings();
         }
-        catch (JsonException)
-        {
-        }
-        catch (IOException e)
-        {
-            // Unreadable for now (locked, a disk fault): defaults this time, the file left alone.
-            DebugLog.Write($"settings: could not read {path} ({e.Message}); using the defaults");
-            return new GameSettings();
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            DebugLog.Write($"settings: could not read {path} ({e.Message}); using the defaults");
-            return new GameSettings();
-        }
+        GameSettings? read = file.Status == SmallFileStatus.Read ? Parse(file.Bytes!) : null;
         if (read != null)
         {
-            read.Sanitize();
+            if (read.Sanitize()) pendingNotice = KeyNamesMessage;
             return read;
         }
         var defaults = new GameSettings();
@@ -65,28 +82,33 @@ public static class SettingsFile
         return defaults;
     }
 
-    /// <summary>Writes <see cref="GameSettings.Current"/> to the data folder.</summary>
-    public static bool SaveCurrent() => Save(GameSettings.Current, PathInDataFolder);
-
-    public static bool Save(GameSettings settings, string path)
+    private static GameSettings? Parse(byte[] bytes)
     {
-        string temporary = path + ".tmp";
+        // Editors on some systems start the file with a byte-order mark; the parser takes none.
+        ReadOnlySpan<byte> json = bytes;
+        if (json.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
         try
         {
-            string? dir = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(settings, SettingsJsonContext.Default.GameSettings));
-            File.Move(temporary, path, overwrite: true);
-            return true;
+            return JsonSerializer.Deserialize(json, SettingsJsonContext.Default.GameSettings);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (JsonException)
         {
-            DebugLog.Write($"settings: could not write {path} ({e.Message})");
-            return false;
+            return null;
         }
     }
 
-    /// <summary>The message about a damaged file, once: the first caller gets it, later ones nothing.</summary>
+    /// <summary>Writes <see cref="GameSettings.Current"/> to the data folder, unless its file is left alone this run.</summary>
+    public static bool SaveCurrent() => !heldBack && Save(GameSettings.Current, PathInDataFolder);
+
+    public static bool Save(GameSettings settings, string path)
+    {
+        string? failure = FileReplacer.Write(path, file => JsonSerializer.Serialize(file, settings, SettingsJsonContext.Default.GameSettings));
+        if (failure == null) return true;
+        DebugLog.Write($"settings: could not write {path} ({failure})");
+        return false;
+    }
+
+    /// <summary>The message about the file, once: the first caller gets it, later ones nothing.</summary>
     public static string? TakeNotice()
     {
         string? notice = pendingNotice;
@@ -100,7 +122,7 @@ public static class SettingsFile
         for (int n = 1; n < 1000; n++)
         {
             string target = path + UnreadableSuffix + (n == 1 ? "" : "." + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            if (File.Exists(target)) continue;
+            if (Path.Exists(target) || new FileInfo(target).LinkTarget != null) continue;
             try
             {
                 File.Move(path, target);

@@ -36,7 +36,7 @@ public sealed class ShopManager : Component
     public void Init()
     {
         if (initialized) return;
-        currentCookies = (SaveStateManager.currentSaveState?.nCookies ?? 0) + currentCookies;
+        currentCookies = Saturated((long)(SaveStateManager.currentSaveState?.nCookies ?? 0) + currentCookies);
         initialized = true;
     }
 
@@ -60,9 +60,12 @@ public sealed class ShopManager : Component
 
     public bool EnoughCoins(int amount) => currentCoins >= amount;
 
-    public void GetCookies(int amount) => currentCookies += amount;
+    public void GetCookies(int amount) => currentCookies = Saturated((long)currentCookies + amount);
 
-    public void LoseCookies(int amount) => currentCookies -= amount;
+    public void LoseCookies(int amount) => currentCookies = Saturated((long)currentCookies - amount);
+
+    /// <summary>A count at the end of its range stays there instead of wrapping round to the other end.</summary>
+    private static int Saturated(long count) => (int)Math.Clamp(count, int.MinValue, int.MaxValue);
 
     public bool EnoughCookies(int amount) => currentCookies >= amount;
 

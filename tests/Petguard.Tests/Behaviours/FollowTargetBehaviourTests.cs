@@ -48,6 +48,33 @@ public sealed class FollowTargetBehaviourTests : CombatScene
         Assert.Equal(["enter", "exit"], edges);
     }
 
+    /// <summary>
+    /// Frozen on a running clock (as behind the tutorial), a follower neither eases its vector, nor
+    /// notices the target come into its zone, nor moves through its phases; all goes on once the game does.
+    /// </summary>
+    [Fact]
+    public void WhileTheGameIsFrozenItWantsNothingNewAndItsPhasesWait()
+    {
+        var (follower, edges) = Follower(new Vector3(0, 0, 50));
+        follower.activeTime = 0.5f;
+        follower.coolDownTime = 5f;
+        StartPlay();
+        follower.soul!.Wake();
+        Vector3 wanted = follower.movementVector;
+
+        Game.gamePaused = true;
+        follower.target!.Position = new Vector3(0, 0, 1);
+        Host.StepSeconds(1f);
+        Assert.Equal(wanted, follower.movementVector);
+        Assert.Empty(edges);
+        Assert.False(follower.coolDown);
+
+        Game.gamePaused = false;
+        Host.Step();
+        Assert.Equal(["enter"], edges);
+        Assert.True(follower.coolDown);
+    }
+
     [Fact]
     public void WithoutATargetItEntersTheZoneAndItsAttackerStarts()
     {

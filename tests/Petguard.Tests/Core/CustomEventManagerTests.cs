@@ -33,6 +33,33 @@ public sealed class CustomEventManagerTests : CoreSceneTest
         Assert.False(game.gameActive);
     }
 
+    /// <summary>Each of the menus' raisers reaches the listeners of its own signal, once, and no others'.</summary>
+    [Theory]
+    [InlineData("Accept")]
+    [InlineData("Decline")]
+    [InlineData("Buy")]
+    [InlineData("Shop")]
+    public void EachRaiserRaisesItsOwnSignalOnceAndNoOther(string raiser)
+    {
+        var hub = new CustomEventManager();
+        var heard = new List<string>();
+        hub.OnAccept += () => heard.Add("Accept");
+        hub.OnDecline += () => heard.Add("Decline");
+        hub.BuyCallback += () => heard.Add("Buy");
+        hub.ShopCallback += () => heard.Add("Shop");
+
+        Action raise = raiser switch
+        {
+            "Accept" => hub.Accept,
+            "Decline" => hub.Decline,
+            "Buy" => hub.Buy,
+            _ => hub.Shop,
+        };
+        raise();
+
+        Assert.Equal([raiser], heard);
+    }
+
     [Fact]
     public void ASecondHubRemovesItsOwnObjectAndTheFirstKeepsTheSubscriptions()
     {

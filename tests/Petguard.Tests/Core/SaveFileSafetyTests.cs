@@ -96,14 +96,14 @@ public sealed class SaveFileSafetyTests : CoreSceneTest
     {
         string victim = Path.Combine(DataDir, "victim.txt");
         File.WriteAllText(victim, "someone else's file");
-        File.CreateSymbolicLink(SavePath + SaveStateManager.TemporarySuffix, victim);
+        File.CreateSymbolicLink(FileReplacer.TemporaryPathFor(SavePath), victim);
 
         SaveStateManager.currentSaveState = Progress;
         Assert.True(SaveStateManager.SaveCurrentState());
 
         Assert.Equal("someone else's file", File.ReadAllText(victim));
         Assert.Equal(5000, ReadSave(SavePath)!.nCookies);
-        Assert.False(File.Exists(SavePath + SaveStateManager.TemporarySuffix));
+        Assert.False(File.Exists(FileReplacer.TemporaryPathFor(SavePath)));
         Assert.Null(new FileInfo(SavePath).LinkTarget);
     }
 

@@ -160,7 +160,7 @@ public sealed class SaveFileTests : CoreSceneTest
         SaveStateManager.Save(Sample(withArrays: true), SaveStateManager.FileName);
         byte[] before = File.ReadAllBytes(SavePath);
         // A folder where the temporary file should go makes the write fail before it starts.
-        Directory.CreateDirectory(SavePath + SaveStateManager.TemporarySuffix);
+        Directory.CreateDirectory(FileReplacer.TemporaryPathFor(SavePath));
         var log = new List<string>();
         DebugLog.Written += log.Add;
         try
@@ -190,7 +190,7 @@ public sealed class SaveFileTests : CoreSceneTest
     }
 
     [Fact]
-    public void AnUnreadableFileIsKeptAsideBeforeTheFirstSave()
+    public void AnUnreadableFileIsKeptAsideAtLaunch()
     {
         byte[] garbage = "not a save at all"u8.ToArray();
         File.WriteAllBytes(SavePath, garbage);
@@ -199,7 +199,7 @@ public sealed class SaveFileTests : CoreSceneTest
         try
         {
             Assert.False(SaveStateManager.LoadCurrentState());
-            Assert.True(File.Exists(SavePath));
+            Assert.False(File.Exists(SavePath));
             SaveStateManager.SetDefault();
             Assert.True(SaveStateManager.SaveCurrentState());
             Assert.True(SaveStateManager.SaveCurrentState());

@@ -105,7 +105,46 @@ public sealed class SettingsFileTests : RoadSceneTest
         // up asking for S keeps it and down, whose S that was, has no key until one is given.
         Assert.Equal((Key.R, Key.Space, Key.Tab, Key.S, Key.None),
             (s.KeyFor(GameAction.Reload), s.KeyFor(GameAction.Throw), s.KeyFor(GameAction.NextWeapon), s.KeyFor(GameAction.MoveUp), s.KeyFor(GameAction.MoveDown)));
-        Assert.Null(SettingsFile.TakeNotice());
+        // "NoSuchKey" names no key: the player is told.
+        Assert.Equal(SettingsFile.KeyNamesMessage, SettingsFile.TakeNotice());
+    }
+
+    /// <summary>The window reads the settings before the game is built and the game reads them again: one read, one line, one notice.</summary>
+    [Fact]
+    public void TheWindowsEarlyReadAndTheGamesAreOneReadWithOneLine()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Fifo.Make(SettingsPath);
+        var log = new List<string>();
+        Petguard.Engine.Platform.DebugLog.Written += log.Add;
+        try
+        {
+            GameSettings early = SettingsFile.LoadCurrent();
+            Launch(new SaveState { showedTutorial = true });
+            Assert.Same(early, GameSettings.Current);
+        }
+        finally
+        {
+            Petguard.Engine.Platform.DebugLog.Written -= log.Add;
+        }
+        Assert.Single(log, line => line.Contains(SettingsFile.FileName, StringComparison.Ordinal));
+        Assert.Equal(SettingsFile.HeldBackMessage, MessageLine());
+    }
+
+    /// <summary>A binding is one key's name: a number or a list the parser would also take leaves the default, and the player is told.</summary>
+    [Theory]
+    [InlineData("Turret", "A, B")]
+    [InlineData("Yes", "1")]
+    [InlineData("Turret", "A,B")]
+    [InlineData("Pause", "-1")]
+    [InlineData("Turret", " T")]
+    public void AKeyThatIsNotOneKeyNameKeepsItsDefaultAndIsToldOf(string action, string value)
+    {
+        File.WriteAllText(SettingsPath, "{ \"keys\": { \"" + action + "\": \"" + value + "\" } }");
+        Launch(new SaveState { showedTutorial = true });
+        GameSettings s = GameSettings.Current;
+        for (var a = (GameAction)0; a < GameAction.Count; a++) Assert.Equal(GameSettings.DefaultKeyFor(a), s.KeyFor(a));
+        Assert.Equal(SettingsFile.KeyNamesMessage, MessageLine());
     }
 
     [Theory]

@@ -65,6 +65,37 @@ public sealed class DynamicObjectTests : EntityScene
         Assert.False(soul.SceneObject.ActiveSelf);
     }
 
+    /// <summary>A death with no delay started inside a frame is due only once the clock has moved past it: that frame's late phase is too soon.</summary>
+    [Fact]
+    public void ADeathWithNoDelayStartedInAFrameWaitsForALaterTime()
+    {
+        var trigger = new DiesInItsFrame();
+        DynamicObject soul = AddEntity(parts: trigger);
+        trigger.armed = true;
+
+        Host.Step();
+        Assert.True(soul.SceneObject.ActiveSelf);
+        Assert.True(soul.DeathTimerPending);
+        Host.Step();
+        Assert.False(soul.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>While no game runs, though the clock does (behind a video, in the menus), a delayed death waits.</summary>
+    [Fact]
+    public void ADelayedDeathWaitsWhileNoGameRunsOnARunningClock()
+    {
+        DynamicObject soul = AddEntity();
+        soul.Die(0.2f);
+        // As the advertising does while its video is up: the game stands, the clock goes on.
+        Game.gameActive = false;
+        Host.StepSeconds(1f);
+        Assert.True(soul.SceneObject.ActiveSelf);
+        Assert.True(soul.DeathTimerPending);
+        Game.gameActive = true;
+        Host.Step();
+        Assert.False(soul.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void DyingWhenDeadAnnouncesAgainWithTheObjectAlreadyInactive()
     {

@@ -48,6 +48,22 @@ public sealed class ForceMotorTests : EntityScene
         Assert.Equal(0f, soul.Transform.Position.Z, 4);
     }
 
+    /// <summary>A push waits while the game is frozen on a running clock (the tutorial's video), then goes on as it would have.</summary>
+    [Fact]
+    public void APushWaitsWhileTheGameIsFrozenAndThenGoesOn()
+    {
+        ForceMotor motor = Motor(out DynamicObject soul);
+        motor.SetForce(new Vector3(0, 0, 3), 10f, 0.5f, 0.2f, relativeToSelf: false);
+        Game.gamePaused = true;
+        Host.StepFrames(5);
+        Assert.Equal(0f, soul.Transform.Position.Z, 4);
+        Assert.True(motor.forceActive);
+        Game.gamePaused = false;
+        Host.StepFrames(3);
+        Assert.Equal(0.35f, soul.Transform.Position.Z, 4);
+        Assert.Equal(["end"], seen);
+    }
+
     [Fact]
     public void AWeakPushIsIgnoredAndWakingEndsAnyPush()
     {

@@ -51,6 +51,20 @@ public sealed class ResultScreenTests : UiSceneTest
         Assert.Equal(100 + reward, ReadSave(SavePath)!.nCookies);
     }
 
+    /// <summary>A hoard at the top of the count stays there: it never wraps round to a debt.</summary>
+    [Theory]
+    [InlineData(2_147_483_640, 1000, int.MaxValue)]
+    [InlineData(int.MaxValue, 90, int.MaxValue)]
+    [InlineData(2_147_483_000, 1000, 2_147_483_100)]
+    public void CookiesStopAtTheMostTheCountHolds(int held, int finalScore, int after)
+    {
+        ShopManager.i!.currentCookies = held;
+        Score = finalScore;
+        Ui.SetWindow(UIWindowIDs.LosingScreen);
+        Assert.Equal(after, Cookies);
+        Assert.Equal(after, ReadSave(SavePath)!.nCookies);
+    }
+
     [Fact]
     public void TheCookieCountClimbsOnePerFrameAndStops()
     {
