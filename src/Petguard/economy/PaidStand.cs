@@ -24,7 +24,10 @@ public abstract class PaidStand : SpaceTrigger
 
     protected override void OnCreate()
     {
-        if (CustomEventManager.i is { } hub) hub.BuyCallback += OnBuy;
+        if (CustomEventManager.i is not { } hub) return;
+        hub.BuyCallback += OnBuy;
+        // A stand belongs to its map and stays through the end of a game, so it forgets then too.
+        hub.GameEnd += Forget;
     }
 
     /// <summary>Whether the stand has anything to offer right now (a gacha still spinning has not).</summary>
@@ -53,9 +56,14 @@ public abstract class PaidStand : SpaceTrigger
 
     public override void OnExit() => Deactivate();
 
+    protected override void Forget()
+    {
+        if (active) Deactivate();
+    }
+
     private void OnBuy()
     {
-        if (!active || ShopManager.i is not { } wallet) return;
+        if (!active || !IsActive || ShopManager.i is not { } wallet) return;
         if (!wallet.EnoughCoins(cost))
         {
             UIManager.i?.Log(ShopManager.NotEnoughCoins);

@@ -66,6 +66,14 @@ public sealed class PowerUpController : SpaceTrigger
         interactable = true;
     }
 
+    protected override void Forget()
+    {
+        if (!interactable) return;
+        UIManager.i?.HideItem();
+        UIManager.i?.HideYesNoMenu();
+        interactable = false;
+    }
+
     public void EndInteraction()
     {
         if (GameManager.i?.UpdateReady() != true || asleep) return;

@@ -94,6 +94,11 @@ public sealed class WeaponCollectable : SpaceTrigger
 
     public override void OnExit(DynamicObject soul) => CancelInteraction();
 
+    protected override void Forget()
+    {
+        if (interactingSoul != null) CancelInteraction();
+    }
+
     public void CancelInteraction()
     {
         UIManager.i?.HideItem();
