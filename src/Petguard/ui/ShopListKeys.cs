@@ -30,7 +30,8 @@ public sealed class ShopListKeys : Component
 
     protected override void OnFrame()
     {
-        if (list == null) return;
+        // A question asked over the list takes the keys.
+        if (list == null || Scene.Ui.Focus.IsMutedByModal(SceneObject)) return;
         Keyboard keys = Scene.Input.Keyboard;
         int shown = ShownCount();
         if (shown == 0) return;

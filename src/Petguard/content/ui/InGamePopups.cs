@@ -84,6 +84,23 @@ internal static class InGamePopups
     }
 
     /// <summary>
+    /// The card that asks before a purchase gives up what is held: a dialog, so it takes the keys
+    /// while it is up; Enter says yes, Escape no.
+    /// </summary>
+    public static QuestionCard Question(SceneObject w)
+    {
+        SceneObject root = Node(w, "SwapQuestion", UiRect.Fill());
+        SceneObject card = ModalCard(root, 1000, 420);
+        Label text = Text(card, "Question", UiKit.TopCentre(60, 900, 170), "", 56, UiPalette.Cream);
+        text.wrap = true;
+        var question = root.AddComponent(new QuestionCard { question = text });
+        ButtonPair(card, 44, new(360, 116), ("Swap", "SWAP", UiPalette.Leaf, question.Yes), ("Keep", "KEEP", UiPalette.Berry, question.No));
+        root.AddComponent(new FocusScope { modal = true, firstFocus = card.FindChild("Swap")!.GetComponent<Button>(), cancel = card.FindChild("Keep")!.GetComponent<Button>() });
+        root.SetActive(false);
+        return question;
+    }
+
+    /// <summary>
     /// A centred card with a heading, a line of text and one or two buttons that their owners
     /// (advertising, tutorial) wire up; the scene check refuses a button left without one.
     /// </summary>
