@@ -22,6 +22,9 @@ public abstract class PaidStand : SpaceTrigger
     /// <summary>The buy menu's title.</summary>
     protected abstract string Title { get; }
 
+    /// <summary>What can come out for the coins, said on the buy menu before they go.</summary>
+    public abstract string Detail { get; }
+
     protected override void OnCreate()
     {
         if (CustomEventManager.i is not { } hub) return;
@@ -40,7 +43,7 @@ public abstract class PaidStand : SpaceTrigger
     {
         if (!CanOffer()) return;
         active = true;
-        UIManager.i?.ShowBuyMenu(Title, cost);
+        UIManager.i?.ShowBuyMenu(Title, cost, Detail);
     }
 
     private void Deactivate()

@@ -62,7 +62,7 @@ public sealed class PowerUpController : SpaceTrigger
     {
         if (GameManager.i?.UpdateReady() != true || asleep) return;
         UIManager.i?.ShowItem(id);
-        UIManager.i?.ShowYesNoMenu();
+        UIManager.i?.ShowYesNoMenu(OfferWording.PowerUp(id, PowerUpManager.i?.current ?? PowerUpIDs.None));
         interactable = true;
     }
 

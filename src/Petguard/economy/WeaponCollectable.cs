@@ -89,7 +89,7 @@ public sealed class WeaponCollectable : SpaceTrigger
         if (soul != PlayerController.player?.playerCharacter || asleep || content == null) return;
         interactingSoul = soul;
         UIManager.i?.ShowItem(content.GetID());
-        UIManager.i?.ShowYesNoMenu();
+        UIManager.i?.ShowYesNoMenu(OfferWording.Weapon(content.GetID(), soul.combat));
     }
 
     public override void OnExit(DynamicObject soul) => CancelInteraction();

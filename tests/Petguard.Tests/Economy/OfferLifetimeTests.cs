@@ -80,5 +80,4 @@ public sealed class OfferLifetimeTests : ShopSceneTest
         Assert.True(Gacha.Active);
     }
 
-    private void StepUp(SpaceTrigger stand) => Assert.True(WalkTo(stand.Transform.Position, 0.6f));
 }
