@@ -9,8 +9,9 @@ namespace Petguard.Ui;
 
 /// <summary>
 /// Keeps the offers (the item with its yes/no, the buy menu) off the hero: every frame the panel
-/// goes just under the hero's feet on screen, or over its head when there is no room below, across
-/// the middle of the screen. The panel's pivot is its top centre.
+/// goes just over the hero's head on screen, under the heads-up display at the top, or under its
+/// feet when there is no room above, across the middle of the screen. The panel's pivot is its
+/// top centre.
 /// </summary>
 public sealed class ClearOfHero : Component
 {
@@ -18,8 +19,8 @@ public sealed class ClearOfHero : Component
     public float gap = 40f;
     /// <summary>How tall the hero stands, in metres, from its feet.</summary>
     public float heroHeight = 2f;
-    /// <summary>Kept free at the screen's bottom (the gear slots), in reference units.</summary>
-    public float bottomMargin = 20f;
+    /// <summary>Kept free at the screen's top (the wave and the pet's cards), in reference units.</summary>
+    public float topMargin = 150f;
 
     protected override void OnLateFrame()
     {
@@ -30,9 +31,9 @@ public sealed class ClearOfHero : Component
         if (!CameraProjection.WorldToScreen(camera, hero.Transform.Position + new Vector3(0, heroHeight, 0), screen, out Vector2 head)) return;
         float unit = screen.Y / 1080f;
         float height = rect.ScreenRect.Height;
-        float top = MathF.Max(feet.Y, head.Y) + gap * unit;
-        // Over the head when the panel would run off the bottom.
-        if (top + height > screen.Y - bottomMargin * unit) top = MathF.Min(feet.Y, head.Y) - gap * unit - height;
+        float top = MathF.Min(feet.Y, head.Y) - gap * unit - height;
+        // Under the feet when the panel would run into the top of the screen.
+        if (top < topMargin * unit) top = MathF.Max(feet.Y, head.Y) + gap * unit;
         rect.SetScreenPosition(new Vector2(screen.X * 0.5f, MathF.Max(0f, top)));
     }
 }

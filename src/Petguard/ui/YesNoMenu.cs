@@ -7,11 +7,16 @@ namespace Petguard.Ui;
 public sealed class YesNoMenu : Component
 {
     public Label? question;
+    /// <summary>The panel behind the question, shown only with one.</summary>
+    public SceneObject? card;
 
     public void SetQuestion(string text)
     {
-        if (question == null) return;
-        question.SetText(text);
-        question.SceneObject.SetActive(text.Length > 0);
+        question?.SetText(text);
+        question?.SceneObject.SetActive(text.Length > 0);
+        card?.SetActive(text.Length > 0);
     }
+
+    // A question belongs to one offer: shown again without one (by whoever opens the menu), it asks none.
+    protected override void OnDisable() => SetQuestion("");
 }

@@ -28,8 +28,8 @@ internal static class StandTemplates
     private const float Reach = 1.1f;
     private const float FrontRadius = 1.8f;
     private const float FrontDistance = 1.2f;
-    public const string SummonSummary = "ALWAYS A FIRE PILLAR: IT BURNS THE ZOMBIES THAT COME INTO IT.";
-    private static readonly Color RingColour = new(1f, 0.85f, 0.3f, 0.45f);
+    public const string SummonSummary = "ALWAYS A FIRE PILLAR THAT BURNS THE ZOMBIES IN IT.";
+    private static readonly Color RingColour = new(1f, 0.8f, 0.25f, 0.3f);
 
     /// <summary>Both stands, facing the camera, at their places on <paramref name="map"/>.</summary>
     /// <summary>Puts both stands on <paramref name="map"/>; their solid boxes join <paramref name="obstacles"/>.</summary>

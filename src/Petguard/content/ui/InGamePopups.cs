@@ -38,8 +38,8 @@ internal static class InGamePopups
     }
 
     /// <summary>
-    /// Where the offers show: a band across the middle of the screen that keeps off the hero, under
-    /// its feet or over its head. Only what is offered in it is drawn.
+    /// Where the offers show: a band across the middle of the screen that keeps off the hero, over
+    /// its head or under its feet. Only what is offered in it is drawn.
     /// </summary>
     private static SceneObject OfferBand(SceneObject w)
     {
@@ -48,36 +48,37 @@ internal static class InGamePopups
         return band;
     }
 
-    private const float OfferWidth = 1040;
-    private const float OfferHeight = 330;
+    private const float OfferWidth = 940;
+    private const float OfferHeight = 240;
 
     /// <summary>The item with its glow on the left; on the right what it is, what it does and what it replaces, over yes and no.</summary>
     private static void ItemAndChoice(UiLayout ui, SceneObject band)
     {
-        SceneObject item = Node(band, "ItemDisplay", UiRect.At(new(0, 0), new(0, 0), new(230, 230), new(0, 0)));
-        Image glow = Panel(item, "Glow", UiRect.Fill(), new Color(1, 1, 1, 0.9f), 115);
+        SceneObject item = Node(band, "ItemDisplay", UiRect.At(new(0, 0), new(0, 0), new(200, 200), new(0, 0)));
+        Image glow = Panel(item, "Glow", UiRect.Fill(), new Color(1, 1, 1, 0.9f), 100);
         glow.outlineWidth = 8;
         glow.outlineColor = new Color(1, 1, 1, 0.6f);
         glow.raycastTarget = false;
-        Image icon = Icon(item, "Icon", UiRect.Fill(36));
+        Image icon = Icon(item, "Icon", UiRect.Fill(30));
         item.AddComponent(new PopIn { startScale = 0.6f });
         item.SetActive(false);
         ui.Element(UIElementIDs.ItemDisplay, item.AddComponent(new ItemDisplay { icon = icon, glow = glow }));
 
-        SceneObject yn = Node(band, "YNMenu", UiRect.At(new(1, 0), new(0, 0), new(OfferWidth - 260, OfferHeight), new(1, 0)));
-        Image card = Panel(yn, "QuestionCard", UiRect.At(new(0.5f, 0), new(0, 0), new(OfferWidth - 260, 200), new(0.5f, 0)), UiPalette.Panel, UiPalette.Radius, outlined: true);
+        SceneObject yn = Node(band, "YNMenu", UiRect.At(new(1, 0), new(0, 0), new(OfferWidth - 220, OfferHeight), new(1, 0)));
+        Image card = Panel(yn, "QuestionCard", UiRect.At(new(0.5f, 0), new(0, 0), new(OfferWidth - 220, 140), new(0.5f, 0)), UiPalette.Panel, UiPalette.Radius, outlined: true);
         card.raycastTarget = false;
-        Label question = Text(card.SceneObject, "Question", UiRect.Fill(18), "", 38, UiPalette.Cream);
+        Label question = Text(card.SceneObject, "Question", UiRect.Fill(12), "", 32, UiPalette.Cream);
         question.wrap = true;
-        Button yes = Button(yn, "Yes", UiRect.At(new(0.5f, 1), new(-15, 0), new(250, 110), new(1, 1)), "YES", UiPalette.Leaf, static () => CustomEventManager.i?.Accept(), 52);
-        Button no = Button(yn, "No", UiRect.At(new(0.5f, 1), new(15, 0), new(250, 110), new(0, 1)), "NO", UiPalette.Berry, static () => CustomEventManager.i?.Decline(), 52);
+        card.SceneObject.SetActive(false);
+        Button yes = Button(yn, "Yes", UiRect.At(new(0.5f, 1), new(-15, 0), new(230, 90), new(1, 1)), "YES", UiPalette.Leaf, static () => CustomEventManager.i?.Accept(), 48);
+        Button no = Button(yn, "No", UiRect.At(new(0.5f, 1), new(15, 0), new(230, 90), new(0, 1)), "NO", UiPalette.Berry, static () => CustomEventManager.i?.Decline(), 48);
         ActionCap(yes.SceneObject, GameAction.Yes, new Vector2(0, 0), new Vector2(6, 6));
         ActionCap(no.SceneObject, GameAction.No, new Vector2(0, 0), new Vector2(6, 6));
         ui.Shortcuts.Bind(UIWindowIDs.InGame, yes, GameAction.Yes);
         ui.Shortcuts.Bind(UIWindowIDs.InGame, no, GameAction.No, Key.Backspace);
         // Enter and South press the focus (yes first), Escape and East decline; the pad's stick keeps walking.
         yn.AddComponent(new FocusScope { stickNavigates = false, firstFocus = yes, cancel = no });
-        yn.AddComponent(new YesNoMenu { question = question });
+        yn.AddComponent(new YesNoMenu { question = question, card = card.SceneObject });
         yn.SetActive(false);
         ui.Element(UIElementIDs.YNMenu, yn);
     }
@@ -85,16 +86,16 @@ internal static class InGamePopups
     /// <summary>One wide button: what is for sale on the left, a coin and the price on the right, and under them what can come out.</summary>
     private static void BuyMenu(UiLayout ui, SceneObject band, InGameScreen screen)
     {
-        Button buy = Button(band, "BuyMenu", UiRect.At(new(0.5f, 0), new(0, 0), new(820, 230), new(0.5f, 0)), "", UiPalette.Leaf, screen.BuyMenu);
+        Button buy = Button(band, "BuyMenu", UiRect.At(new(0.5f, 1), new(0, 0), new(820, 200), new(0.5f, 1)), "", UiPalette.Leaf, screen.BuyMenu);
         SceneObject b = buy.SceneObject;
         // Room for the longest title ("Mystery Weapon") before the coin.
-        Label title = Text(b, "Title", UiRect.At(new(0, 0), new(40, 20), new(520, 90), new(0, 0)), "BUY", 48, UiPalette.Cream, align: HorizontalAlign.Left);
-        Image coin = Panel(b, "Coin", UiRect.At(new(1, 0), new(-170, 37), new(56, 56), new(1, 0)), UiPalette.Gold, 28);
+        Label title = Text(b, "Title", UiRect.At(new(0, 0), new(40, 14), new(520, 80), new(0, 0)), "BUY", 48, UiPalette.Cream, align: HorizontalAlign.Left);
+        Image coin = Panel(b, "Coin", UiRect.At(new(1, 0), new(-170, 26), new(56, 56), new(1, 0)), UiPalette.Gold, 28);
         coin.outlineWidth = 5;
         coin.outlineColor = UiPalette.AccentDark;
         coin.raycastTarget = false;
-        Label price = Text(b, "Price", UiRect.At(new(1, 0), new(-30, 20), new(130, 90), new(1, 0)), "0", 54, UiPalette.Cream, align: HorizontalAlign.Right);
-        Label detail = Text(b, "Detail", UiRect.At(new(0, 1), new(40, -18), new(740, 100), new(0, 1)), "", 32, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
+        Label price = Text(b, "Price", UiRect.At(new(1, 0), new(-30, 14), new(130, 80), new(1, 0)), "0", 54, UiPalette.Cream, align: HorizontalAlign.Right);
+        Label detail = Text(b, "Detail", UiRect.At(new(0, 1), new(40, -14), new(740, 96), new(0, 1)), "", 32, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
         detail.wrap = true;
         b.AddComponent(new BuyButton { title = title, price = price, detail = detail });
         ActionCap(b, GameAction.Buy, new Vector2(0, 0), new Vector2(6, 6));

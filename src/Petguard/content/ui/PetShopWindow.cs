@@ -21,11 +21,14 @@ internal static class PetShopWindow
         Heading(w, "PET SHOP");
         Label cookies = CookieBadge.Build(ui, w);
 
-        Image card = Panel(w, "PetCard", BottomCentre(60, 900, 330), UiPalette.Panel, UiPalette.Radius, outlined: true);
+        Image card = Panel(w, "PetCard", BottomCentre(60, 900, 420), UiPalette.Panel, UiPalette.Radius, outlined: true);
         SceneObject c = card.SceneObject;
-        Label name = Text(c, "PetName", TopCentre(24, 820, 100), "Howard", 80, UiPalette.Accent);
+        Label name = Text(c, "PetName", TopCentre(20, 820, 96), "Howard", 80, UiPalette.Accent);
+        // What the pet is: its look, what sets it apart, its health and speed.
+        Label about = Text(c, "PetAbout", TopCentre(116, 840, 110), "", 36, UiPalette.Cream, bold: false);
+        about.wrap = true;
 
-        var shop = w.AddComponent(new PetShop { inputRegion = swipe, petName = name, currentCookies = cookies });
+        var shop = w.AddComponent(new PetShop { inputRegion = swipe, petName = name, petAbout = about, currentCookies = cookies });
         Button buy = Button(c, "Buy", BottomCentre(36, 520, 130), "", UiPalette.Leaf, shop.Buy);
         Text(buy.SceneObject, "Caption", UiRect.At(new(0, 0.5f), new(40, 0), new(200, 100), new(0, 0.5f)), "BUY", 56, UiPalette.Cream, align: HorizontalAlign.Left);
         CookieBadge.DrawnCookie(buy.SceneObject, UiRect.At(new(1, 0.5f), new(-200, 0), new(70, 70), new(1, 0.5f)));
