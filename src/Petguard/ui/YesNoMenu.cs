@@ -1,5 +1,5 @@
-using Petguard.Engine.Ui;
 using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
 
 namespace Petguard.Ui;
 
