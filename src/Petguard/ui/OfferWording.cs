@@ -10,12 +10,14 @@ namespace Petguard.Ui;
 public static class OfferWording
 {
     public const string IntoFreeSlot = "IT GOES INTO YOUR FREE SLOT.";
+    public const string AlreadyHeld = "YOU HOLD ONE ALREADY.";
 
     /// <summary>"TAKE THE SAUSAGE?\nIT HEALS YOUR PET FULLY.\nREPLACES: LARGE COOKIE".</summary>
     public static string PowerUp(PowerUpIDs offered, PowerUpIDs held)
     {
         if (DatabankManager.i is not { } db || !db.powerUpDB.powerUps.TryGetValue(offered, out PowerUpSO? record)) return "";
-        string replaces = held != PowerUpIDs.None && db.powerUpDB.powerUps.TryGetValue(held, out PowerUpSO? old) ? $"\nREPLACES: {old.registeredName}" : "";
+        string replaces = held == offered ? $"\n{AlreadyHeld}"
+            : held != PowerUpIDs.None && db.powerUpDB.powerUps.TryGetValue(held, out PowerUpSO? old) ? $"\nREPLACES: {old.registeredName}" : "";
         string effect = record.effect.Length > 0 ? $"\n{record.effect}" : "";
         return $"TAKE THE {record.registeredName}?{effect}{replaces}";
     }

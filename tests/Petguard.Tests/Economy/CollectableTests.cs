@@ -118,14 +118,25 @@ public sealed class CollectableTests : InGameItemsTest
         Host.StepSeconds(1.1f);
         WalkUntilOffered(Key.W);
         Assert.Equal("TAKE THE LARGE COOKIE?\nIT GIVES YOUR PET A FULL SHIELD.\nREPLACES: SAUSAGE", Question());
+        Host.Step();
+        AssertClearOfHero(Element(Petguard.Catalogue.UIElementIDs.YNMenu));
+        AssertClearOfHero(Element(Petguard.Catalogue.UIElementIDs.ItemDisplay));
+        Host.PressKey(Key.Q);
+        Host.Step();
+        Collectables.SpawnPowerUp(PowerUpIDs.Sausage, PlayerCharacter.Transform.Position + new Vector3(-4f, 0, 0), Vector3.Zero);
+        Host.StepSeconds(1.1f);
+        WalkUntilOffered(Key.A);
+        Assert.Equal("TAKE THE SAUSAGE?\nIT HEALS YOUR PET FULLY.\nYOU HOLD ONE ALREADY.", Question());
         Host.PressKey(Key.Q);
         Host.Step();
 
         string inHand = DatabankManager.i!.weaponsDB.weapons[PlayerCharacter.combat!.CurrentWeapon!.GetID()].registeredName;
-        Collectables.SpawnWeapon(WeaponIDs.MagBoom, PlayerCharacter.Transform.Position + new Vector3(4f, 0, 0), Vector3.Zero);
+        Collectables.SpawnWeapon(WeaponIDs.MagBoom, PlayerCharacter.Transform.Position + new Vector3(0, 0, -4f), Vector3.Zero);
         Host.StepSeconds(1.1f);
-        WalkUntilOffered(Key.D);
+        WalkUntilOffered(Key.S);
         Assert.Equal($"TAKE THE MAG BOOM?\nA BASIC SEMI-AUTOMATIC GUN.\nREPLACES: {inHand}", Question());
+        Host.Step();
+        AssertClearOfHero(Element(Petguard.Catalogue.UIElementIDs.YNMenu));
     }
 
     private static string? Question()

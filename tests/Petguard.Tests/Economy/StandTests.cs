@@ -41,6 +41,8 @@ public sealed class StandTests : ShopSceneTest
         int coins = Wallet.currentCoins;
         Assert.True(StepUpTo(stand, new Vector3(x, 0, z)));
         Assert.True(Element(UIElementIDs.BuyMenu).ActiveSelf, $"offered from ({x}, {z})");
+        Host.Step();
+        AssertClearOfHero(Element(UIElementIDs.BuyMenu));
         Assert.True(stand.Active);
         Assert.Equal(coins, Wallet.currentCoins);
         string detail = Element(UIElementIDs.BuyMenu).GetComponent<BuyButton>()!.detail!.text;
