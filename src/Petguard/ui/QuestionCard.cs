@@ -11,16 +11,19 @@ namespace Petguard.Ui;
 public sealed class QuestionCard : Component
 {
     public Label? question;
+    /// <summary>What saying yes costs and gives up.</summary>
+    public Label? detail;
     private Action? onYes;
     private SceneObject? askedFrom;
     private bool answered;
 
     public bool IsOpen => SceneObject.ActiveInHierarchy;
 
-    /// <summary>Shows <paramref name="text"/>; yes calls <paramref name="yes"/> while <paramref name="from"/> is still shown.</summary>
-    public void Ask(string text, SceneObject from, Action yes)
+    /// <summary>Shows <paramref name="text"/> over <paramref name="cost"/>; yes calls <paramref name="yes"/> while <paramref name="from"/> is still shown.</summary>
+    public void Ask(string text, string cost, SceneObject from, Action yes)
     {
         question?.SetText(text);
+        detail?.SetText(cost);
         onYes = yes;
         askedFrom = from;
         answered = false;

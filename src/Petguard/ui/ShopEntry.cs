@@ -60,7 +60,8 @@ public sealed class ShopEntry : Component
         {
             if (SwapQuestion(record, shop) is { } ask)
             {
-                ask.Ask(SwapWording.Question(HeldName(), HeldStock()!.count, record.registeredName), shop.SceneObject, () => BuyEquipment(tacticalEquipment, shop));
+                int held = HeldStock()!.count;
+                ask.Ask(SwapWording.Question(HeldName(), held, record.registeredName), SwapWording.Cost(record.price, HeldName(), held), shop.SceneObject, () => BuyEquipment(tacticalEquipment, shop));
                 return;
             }
             BuyEquipment(tacticalEquipment, shop);

@@ -7,6 +7,10 @@ public static class SwapWording
     public static string Question(string heldName, int heldCount, string newName)
         => $"SWAP YOUR {Counted(heldName, heldCount)} FOR {WithArticle(newName)}?";
 
+    /// <summary>"80 COINS. YOU LOSE YOUR 3 GRENADES."</summary>
+    public static string Cost(int price, string heldName, int heldCount)
+        => $"{NumberText.Of(price)} COINS. YOU LOSE YOUR {Counted(heldName, heldCount)}.";
+
     /// <summary>"MINE" for one, "3 MINES" for more.</summary>
     public static string Counted(string name, int count) => count == 1 ? name : $"{count} {Plural(name)}";
 

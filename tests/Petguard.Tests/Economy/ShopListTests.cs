@@ -135,6 +135,7 @@ public sealed class ShopListTests : ShopSceneTest
         ClickRow(mine);
         Assert.True(question.ActiveInHierarchy);
         Assert.Equal($"SWAP YOUR {grenades} GRENADES FOR A MINE?", question.FindChild("Question")!.GetComponent<Label>()!.text);
+        Assert.Equal($"{mine.Price} COINS. YOU LOSE YOUR {grenades} GRENADES.", question.FindChild("Cost")!.GetComponent<Label>()!.text);
         Assert.Equal((TacticalEquipmentIDs.Grenade, grenades, 2 * mine.Price), (stock.current, stock.count, Wallet.currentCoins));
         Host.PressKey(Key.Escape);
         Host.Step();

@@ -114,9 +114,10 @@ internal static class InGamePopups
     {
         SceneObject root = Node(w, "SwapQuestion", UiRect.Fill());
         SceneObject card = ModalCard(root, 1000, 420);
-        Label text = Text(card, "Question", UiKit.TopCentre(60, 900, 170), "", 56, UiPalette.Cream);
+        Label text = Text(card, "Question", UiKit.TopCentre(40, 900, 120), "", 56, UiPalette.Cream);
         text.wrap = true;
-        var question = root.AddComponent(new QuestionCard { question = text });
+        Label cost = Text(card, "Cost", UiKit.TopCentre(160, 900, 60), "", 36, UiPalette.Muted, bold: false);
+        var question = root.AddComponent(new QuestionCard { question = text, detail = cost });
         ButtonPair(card, 44, new(360, 116), ("Swap", "SWAP", UiPalette.Leaf, question.Yes), ("Keep", "KEEP", UiPalette.Berry, question.No));
         root.AddComponent(new FocusScope { modal = true, firstFocus = card.FindChild("Swap")!.GetComponent<Button>(), cancel = card.FindChild("Keep")!.GetComponent<Button>() });
         root.SetActive(false);
