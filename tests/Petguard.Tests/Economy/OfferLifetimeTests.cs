@@ -2,6 +2,7 @@ using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Economy;
 using Petguard.Engine.Input;
+using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Pools;
 using Petguard.Tests.Core;
@@ -19,13 +20,18 @@ public sealed class OfferLifetimeTests : ShopSceneTest
     private static WeaponGacha Gacha => Stand("WeaponGacha").GetComponentInChildren<WeaponGacha>()!;
     private static Summoner Summoner => Stand("Summoner").GetComponentInChildren<Summoner>()!;
 
-    /// <summary>The pet falls with the offer still up; the player declines the video and replays, by pointer.</summary>
-    private void LoseAndReplay()
+    /// <summary>The pet falls with the offer still up; the player declines the video, by pointer.</summary>
+    private void Lose()
     {
         Kill(Pet);
         Host.Step();
         Press(Element(UIElementIDs.RewardedAd).FindChild("Decline")!);
         Assert.Equal(UIWindowIDs.LosingScreen, Ui.currentWindow);
+    }
+
+    private void LoseAndReplay()
+    {
+        Lose();
         PressButton(UIWindowIDs.LosingScreen, "Replay");
         Host.Step();
         Assert.True(Game.UpdateReady());
@@ -65,7 +71,6 @@ public sealed class OfferLifetimeTests : ShopSceneTest
         Assert.True(Gacha.Active);
 
         LoseAndReplay();
-        Assert.False(Gacha.Active);
         Wallet.GetCoins(Gacha.Cost + Summoner.Cost - Wallet.currentCoins);
         StepUp(Summoner);
         Host.PressKey(Key.B);
@@ -73,6 +78,7 @@ public sealed class OfferLifetimeTests : ShopSceneTest
 
         Assert.Equal(Gacha.Cost, Wallet.currentCoins);
         Assert.False(Stand("WeaponGacha").FindChild("Spin")!.ActiveSelf);
+        Assert.False(Gacha.Active);
         // Back at the gacha it offers itself afresh.
         Assert.True(WalkTo(Gacha.Transform.Position + new Vector3(0, 0, -5f)));
         StepUp(Gacha);
@@ -80,4 +86,38 @@ public sealed class OfferLifetimeTests : ShopSceneTest
         Assert.True(Gacha.Active);
     }
 
+    [Fact]
+    public void AGachaOfferedWhenThePetFellIsNotPaidForFromAnotherMap()
+    {
+        StartSurvival();
+        WeaponGacha old = Gacha;
+        SceneObject oldSpin = Stand("WeaponGacha").FindChild("Spin")!;
+        StepUp(old);
+        Assert.True(old.Active);
+        Lose();
+
+        // Home, the next map, start: the old arena is put away with its gacha.
+        PressButton(UIWindowIDs.LosingScreen, "Home");
+        StartSurvivalFromHomeOn(Key.Right);
+        Assert.NotSame(old, Gacha);
+        Wallet.GetCoins(old.Cost + Summoner.Cost - Wallet.currentCoins);
+        StepUp(Summoner);
+        Host.PressKey(Key.B);
+        Host.Step();
+
+        Assert.Equal(old.Cost, Wallet.currentCoins);
+        Assert.False(old.Active);
+        Assert.False(oldSpin.ActiveSelf);
+    }
+
+    /// <summary>From the home screen: survival, a map chosen with <paramref name="mapKey"/>, then start.</summary>
+    private void StartSurvivalFromHomeOn(Key mapKey)
+    {
+        PressButton(UIWindowIDs.HomeScreen, "Survival");
+        Host.PressKey(mapKey);
+        Host.Step();
+        PressButton(UIWindowIDs.SurvivalScreen, "Start");
+        Host.Step();
+        Assert.True(Game.UpdateReady());
+    }
 }
