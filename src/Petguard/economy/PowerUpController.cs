@@ -62,7 +62,8 @@ public sealed class PowerUpController : SpaceTrigger
     {
         if (GameManager.i?.UpdateReady() != true || asleep) return;
         UIManager.i?.ShowItem(id);
-        UIManager.i?.ShowYesNoMenu(OfferWording.PowerUp(id, PowerUpManager.i?.current ?? PowerUpIDs.None));
+        PowerUpManager? hand = PowerUpManager.i;
+        UIManager.i?.ShowYesNoMenu(OfferWording.PowerUp(id, hand?.current ?? PowerUpIDs.None, hand?.EffectTimerRunning == true));
         interactable = true;
     }
 

@@ -11,12 +11,17 @@ public static class OfferWording
 {
     public const string IntoFreeSlot = "IT GOES INTO YOUR FREE SLOT.";
     public const string AlreadyHeld = "YOU HOLD ONE ALREADY.";
+    public const string StillWorking = "NOT NOW: YOUR POWER-UP IS STILL WORKING.";
 
-    /// <summary>"TAKE THE SAUSAGE?\nIT HEALS YOUR PET FULLY.\nREPLACES: LARGE COOKIE".</summary>
-    public static string PowerUp(PowerUpIDs offered, PowerUpIDs held)
+    /// <summary>
+    /// "TAKE THE SAUSAGE?\nIT HEALS YOUR PET FULLY.\nREPLACES: LARGE COOKIE"; while a timed power-up
+    /// still works, that yes would be refused, and the offer says so.
+    /// </summary>
+    public static string PowerUp(PowerUpIDs offered, PowerUpIDs held, bool effectRunning = false)
     {
         if (DatabankManager.i is not { } db || !db.powerUpDB.powerUps.TryGetValue(offered, out PowerUpSO? record)) return "";
-        string replaces = held == offered ? $"\n{AlreadyHeld}"
+        string replaces = effectRunning ? $"\n{StillWorking}"
+            : held == offered ? $"\n{AlreadyHeld}"
             : held != PowerUpIDs.None && db.powerUpDB.powerUps.TryGetValue(held, out PowerUpSO? old) ? $"\nREPLACES: {old.registeredName}" : "";
         string effect = record.effect.Length > 0 ? $"\n{record.effect}" : "";
         return $"TAKE THE {record.registeredName}?{effect}{replaces}";
