@@ -171,7 +171,7 @@ public sealed class TurretPlacementManager : Component
         if (flat.LengthSquared() > 1e-8f) placementPosition.Transform.Rotation = MathUtil.LookRotation(flat, Vector3.UnitY);
         if (ghost != null) ghost.Blocked = !spotFree;
         if (spotFree != wasFree && UIManager.i is { } ui && ui.elements.TryGetValue(UIElementIDs.YNMenu, out SceneObject? menu) && menu.ActiveSelf)
-            menu.GetComponent<YesNoQuestion>()?.Ask(Question);
+            menu.GetComponent<YesNoMenu>()?.SetQuestion(Question);
     }
 
     /// <summary>

@@ -9,6 +9,9 @@ public sealed class PetSO
     [JsonRequired] public PetIDs id;
     public string registeredName = "";
 
+    /// <summary>What it looks like, for the pet shop's card ("A GOLDEN DOG").</summary>
+    public string look = "";
+
     /// <summary>Cookies.</summary>
     public int price;
 

@@ -9,6 +9,9 @@ public sealed class PowerUpSO
     [JsonRequired] public PowerUpIDs id;
     public string registeredName = "";
 
+    /// <summary>What it does, in a sentence the offer reads out ("IT HEALS YOUR PET FULLY.").</summary>
+    public string effect = "";
+
     /// <summary>Effect taken from its pool at the player's position on use.</summary>
     public GeneralVFxIDs activationEffect;
 

@@ -141,6 +141,9 @@ public sealed class DynamicCombat : Component
 
     public void ChangeWeaponWithCurrent(WeaponIDs weapon) => PickUpWeapon(currentWeapon, weapon);
 
+    /// <summary>The weapon a picked-up one would take the place of: none while a slot is free.</summary>
+    public WeaponController? WeaponReplacedByPickUp() => SlotIsValid(FreeSlot()) ? weapons[FreeSlot()] : null;
+
     /// <summary>The first empty slot, or the current one when all are full.</summary>
     private int FreeSlot()
     {

@@ -22,9 +22,15 @@ public abstract class PaidStand : SpaceTrigger
     /// <summary>The buy menu's title.</summary>
     protected abstract string Title { get; }
 
+    /// <summary>What can come out for the coins, said on the buy menu before they go.</summary>
+    public abstract string Detail { get; }
+
     protected override void OnCreate()
     {
-        if (CustomEventManager.i is { } hub) hub.BuyCallback += OnBuy;
+        if (CustomEventManager.i is not { } hub) return;
+        hub.BuyCallback += OnBuy;
+        // A stand belongs to its map and stays through the end of a game, so it forgets then too.
+        hub.GameEnd += Forget;
     }
 
     /// <summary>Whether the stand has anything to offer right now (a gacha still spinning has not).</summary>
@@ -37,7 +43,7 @@ public abstract class PaidStand : SpaceTrigger
     {
         if (!CanOffer()) return;
         active = true;
-        UIManager.i?.ShowBuyMenu(Title, cost);
+        UIManager.i?.ShowBuyMenu(Title, cost, Detail);
     }
 
     private void Deactivate()
@@ -53,9 +59,14 @@ public abstract class PaidStand : SpaceTrigger
 
     public override void OnExit() => Deactivate();
 
+    protected override void Forget()
+    {
+        if (active) Deactivate();
+    }
+
     private void OnBuy()
     {
-        if (!active || ShopManager.i is not { } wallet) return;
+        if (!active || !IsActive || ShopManager.i is not { } wallet) return;
         if (!wallet.EnoughCoins(cost))
         {
             UIManager.i?.Log(ShopManager.NotEnoughCoins);

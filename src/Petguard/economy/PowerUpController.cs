@@ -62,8 +62,17 @@ public sealed class PowerUpController : SpaceTrigger
     {
         if (GameManager.i?.UpdateReady() != true || asleep) return;
         UIManager.i?.ShowItem(id);
-        UIManager.i?.ShowYesNoMenu();
+        PowerUpManager? hand = PowerUpManager.i;
+        UIManager.i?.ShowYesNoMenu(OfferWording.PowerUp(id, hand?.current ?? PowerUpIDs.None, hand?.EffectTimerRunning == true));
         interactable = true;
+    }
+
+    protected override void Forget()
+    {
+        if (!interactable) return;
+        UIManager.i?.HideItem();
+        UIManager.i?.HideYesNoMenu();
+        interactable = false;
     }
 
     public void EndInteraction()

@@ -77,6 +77,11 @@ public sealed class ShopTrigger : SpaceTrigger
         SetElementActive(UIElementIDs.ShopMenu, false);
     }
 
+    protected override void Forget()
+    {
+        if (interactable) OnExit();
+    }
+
     private void OnShopButton()
     {
         if (GameManager.i is not { } game || !game.UpdateReady() || !interactable) return;

@@ -28,6 +28,15 @@ public abstract class SpaceTrigger : Component
     /// <summary>A counted collider left, with or without an entity.</summary>
     public virtual void OnExit() { }
 
+    /// <summary>
+    /// Whoever stood in the space is to be forgotten: the trigger's object was switched off (no exit
+    /// comes for a volume that is gone) or, for a trigger that outlives it, its game ended. Whatever
+    /// the trigger had offered closes, so no later yes or buy reaches it.
+    /// </summary>
+    protected virtual void Forget() { }
+
+    protected override void OnDisable() => Forget();
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!SceneObject.ActiveInHierarchy) return;

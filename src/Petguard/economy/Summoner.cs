@@ -13,10 +13,14 @@ public sealed class Summoner : PaidStand
     private static readonly Vector3 FacingBack = new(0, 0, -1);
 
     internal GeneralVFxIDs summonedObject;
+    /// <summary>What comes out, for the buy menu; authored with the stand.</summary>
+    internal string summary = "";
 
     public GeneralVFxIDs SummonedObject => summonedObject;
 
     protected override string Title => Name;
+
+    public override string Detail => summary;
 
     // Paid only for what came out: with every copy still at work the offer stays open.
     protected override bool Deliver()

@@ -29,6 +29,12 @@ public sealed class SwitchTargetOnInteraction : SpaceTrigger
         if (behaviour != null && behaviour.alternateTarget == soul.Transform) behaviour.alternateTarget = null;
     }
 
+    // A chaser back in its pool comes out next time after its own target.
+    protected override void Forget()
+    {
+        if (behaviour != null) behaviour.alternateTarget = null;
+    }
+
     protected override void OnLateFrame()
     {
         if (GameManager.i == null || !GameManager.i.UpdateReady() || behaviour == null) return;

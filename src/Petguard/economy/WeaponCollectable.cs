@@ -89,10 +89,15 @@ public sealed class WeaponCollectable : SpaceTrigger
         if (soul != PlayerController.player?.playerCharacter || asleep || content == null) return;
         interactingSoul = soul;
         UIManager.i?.ShowItem(content.GetID());
-        UIManager.i?.ShowYesNoMenu();
+        UIManager.i?.ShowYesNoMenu(OfferWording.Weapon(content.GetID(), soul.combat));
     }
 
     public override void OnExit(DynamicObject soul) => CancelInteraction();
+
+    protected override void Forget()
+    {
+        if (interactingSoul != null) CancelInteraction();
+    }
 
     public void CancelInteraction()
     {

@@ -25,6 +25,11 @@ public sealed class WeaponGacha : PaidStand
 
     protected override string Title => Name;
 
+    private string detail = "";
+
+    /// <summary>"ONE WEAPON: BASIC 49%, EXTRAORDINARY 29%, EPIC 17%, LEGENDARY 5%", from the table.</summary>
+    public override string Detail => detail;
+
     /// <summary>The last pick-up thrown out, for whoever wants to follow it.</summary>
     public WeaponCollectable? LastOutput { get; private set; }
 
@@ -55,6 +60,27 @@ public sealed class WeaponGacha : PaidStand
             if (!db.weaponsDB.weapons.TryGetValue(id, out WeaponSO? record)) continue;
             for (int n = 0; n < record.probabilityScore; n++) weaponTable.Add(id);
         }
+        detail = DescribeChances(db);
+    }
+
+    /// <summary>Each rank's chance of coming out, the ranks that never do left out.</summary>
+    private string DescribeChances(DatabankManager db)
+    {
+        if (weaponTable.Count == 0) return "";
+        Span<int> byRank = stackalloc int[(int)ItemRankIDs.nIDs];
+        foreach (WeaponIDs id in weaponTable) byRank[(int)db.weaponsDB.weapons[id].rank]++;
+        var text = new System.Text.StringBuilder("ONE WEAPON: ");
+        bool first = true;
+        for (int r = 0; r < byRank.Length; r++)
+        {
+            if (byRank[r] == 0) continue;
+            if (!first) text.Append(", ");
+            first = false;
+            float percent = 100f * byRank[r] / weaponTable.Count;
+            text.Append(Petguard.Ui.OfferWording.RankName((ItemRankIDs)r)).Append(' ');
+            text.Append(percent < 1f ? "UNDER 1" : MathF.Round(percent).ToString(System.Globalization.CultureInfo.InvariantCulture)).Append('%');
+        }
+        return text.ToString();
     }
 
     private WeaponIDs GetRandomWeapon() => weaponTable[Random.Range(0, weaponTable.Count)];

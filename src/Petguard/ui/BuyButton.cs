@@ -9,8 +9,12 @@ public sealed class BuyButton : Component
 {
     public Label? title;
     public Label? price;
+    /// <summary>What can come out for the price, and how likely each is.</summary>
+    public Label? detail;
 
     public void SetTitle(string input) => title?.SetText(input);
+
+    public void SetDetail(string input) => detail?.SetText(input);
 
     public void SetPrice(int input) => price?.SetText(NumberText.Of(input));
 

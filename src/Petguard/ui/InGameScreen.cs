@@ -16,6 +16,8 @@ namespace Petguard.Ui;
 public sealed class InGameScreen : Component
 {
     public Image? petIcon;
+    /// <summary>The card that asks before a purchase gives up what is held.</summary>
+    public QuestionCard? question;
 
     protected override void OnEnable()
     {

@@ -15,6 +15,8 @@ public sealed class LevelSelectionIcon : Component
     public Image? background;
     public Label? levelNumber;
     public SceneObject? locked;
+    /// <summary>How many waves the level holds, said before it starts.</summary>
+    public Label? waves;
     public Action? OnClick;
     public Action? OnUnlock;
 
@@ -32,6 +34,7 @@ public sealed class LevelSelectionIcon : Component
             LevelSO level = levels[number];
             if (db.itemClassification.itemRankColors.TryGetValue(level.difficulty, out Color col)) SetBackgroundColor(col);
             if (db.itemClassification.mapIcons.TryGetValue(level.map, out Icon? icon)) SetMapIcon(icon);
+            SetWaves(level.waveAmount);
         }
         OnClick += () =>
         {
@@ -52,6 +55,9 @@ public sealed class LevelSelectionIcon : Component
         bool[]? unlocked = LevelManager.i?.unlocked;
         return unlocked != null && (uint)number < (uint)unlocked.Length && unlocked[number];
     }
+
+    /// <summary>"3 WAVES", "1 WAVE".</summary>
+    public void SetWaves(int n) => waves?.SetText(n == 1 ? "1 WAVE" : $"{n.ToString(CultureInfo.InvariantCulture)} WAVES");
 
     public void SetLevelNumber(int i) => levelNumber?.SetText(i.ToString(CultureInfo.InvariantCulture));
 

@@ -23,6 +23,8 @@ public sealed class PetShop : Component
 
     public TouchInputRegion? inputRegion;
     public Label? petName;
+    /// <summary>What the pet is: its look, what sets it apart, its health and speed.</summary>
+    public Label? petAbout;
     public SceneObject? buyButton;
     public Label? petCost;
     public SceneObject? chooseButton;
@@ -114,6 +116,7 @@ public sealed class PetShop : Component
                 petCost.color = cookies >= rec.price ? Affordable : TooDear;
             }
             petName?.SetText(rec.registeredName);
+            petAbout?.SetText(PetWording.About(rec, pets.GetCurrentPet(), pets.pets));
         }
         currentCookies?.SetText(cookies.ToString(CultureInfo.InvariantCulture));
     }

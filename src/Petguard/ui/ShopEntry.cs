@@ -1,5 +1,7 @@
 using System.Globalization;
+using Petguard.Actors;
 using Petguard.Catalogue;
+using Petguard.Combat;
 using Petguard.Economy;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
@@ -52,13 +54,39 @@ public sealed class ShopEntry : Component
         // Equipment has no rank: every piece wears the same tint and no category.
         Fill(ItemRankIDs.ExtraOrdinary, record.icon, null, record.registeredName, record.price, ShopItemKind.TacticalEquipment, (int)tacticalEquipment);
         category?.SceneObject.SetActive(false);
-        // The list stays open, so several pieces can be bought in a row.
+        // The list stays open, so several pieces can be bought in a row. More of the kind held adds
+        // up; another kind would throw the held ones away, so that is asked first.
         OnClick += () =>
         {
-            ShopManager.i?.BuyTacticalEquipment(tacticalEquipment);
-            shop.UpdateEntries();
+            if (SwapQuestion(record, shop) is { } ask)
+            {
+                int held = HeldStock()!.count;
+                ask.Ask(SwapWording.Question(HeldName(), held, record.registeredName), SwapWording.Cost(record.price, HeldName(), held), shop.SceneObject, () => BuyEquipment(tacticalEquipment, shop));
+                return;
+            }
+            BuyEquipment(tacticalEquipment, shop);
         };
         OnUpdate += UpdatePriceColour;
+    }
+
+    private static void BuyEquipment(TacticalEquipmentIDs kind, ShopSystem shop)
+    {
+        ShopManager.i?.BuyTacticalEquipment(kind);
+        shop.UpdateEntries();
+    }
+
+    private static TacticalEquipmentScript? HeldStock() => PlayerController.player?.playerCharacter?.combat?.tacticalEquipment;
+
+    private static string HeldName()
+        => HeldStock() is { } stock && DatabankManager.i is { } db && db.tacticalEquipmentsDB.tacticalEquipments.TryGetValue(stock.current, out TacticalEquipmentSO? held) ? held.registeredName : "";
+
+    /// <summary>The card to ask on when buying <paramref name="record"/> would replace other throwables the coins cover; none when it just adds up.</summary>
+    private static QuestionCard? SwapQuestion(TacticalEquipmentSO record, ShopSystem shop)
+    {
+        if (HeldStock() is not { count: > 0 } stock || stock.current == record.id || stock.current == TacticalEquipmentIDs.None) return null;
+        // Without the coins the purchase is refused at once, with its own message.
+        if (ShopManager.i is not { } wallet || !wallet.EnoughCoins(record.price)) return null;
+        return shop.GetComponentInParent<InGameScreen>()?.question;
     }
 
     public void Init(TurretIDs turret, ShopSystem shop)

@@ -41,7 +41,8 @@ public sealed class ShopListKeys : Component
 
     protected override void OnFrame()
     {
-        if (list == null) return;
+        // A question asked over the list takes the keys.
+        if (list == null || Scene.Ui.Focus.IsMutedByModal(SceneObject)) return;
         int shown = ShownCount();
         if (shown == 0) return;
         UiFocus focus = Scene.Ui.Focus;

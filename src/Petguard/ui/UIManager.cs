@@ -150,17 +150,22 @@ public sealed class UIManager : Component
 
     public void HideItem() => itemDisplay?.SceneObject.SetActive(false);
 
-    /// <summary>Shows the yes/no menu with <paramref name="question"/> over its buttons, or with none.</summary>
-    public void ShowYesNoMenu(string question = "")
+    public void ShowYesNoMenu() => ShowYesNoMenu("");
+
+    /// <summary>The yes/no menu asking <paramref name="question"/> (what is offered, what it does, what it replaces).</summary>
+    public void ShowYesNoMenu(string question)
     {
         if (!elements.TryGetValue(UIElementIDs.YNMenu, out SceneObject? menu)) return;
         menu.SetActive(true);
-        menu.GetComponent<YesNoQuestion>()?.Ask(question);
+        menu.GetComponent<YesNoMenu>()?.SetQuestion(question);
     }
 
     public void HideYesNoMenu() => SetElementActive(UIElementIDs.YNMenu, false);
 
-    public void ShowBuyMenu(string title, int price)
+    public void ShowBuyMenu(string title, int price) => ShowBuyMenu(title, price, "");
+
+    /// <summary>The buy menu for <paramref name="title"/> at <paramref name="price"/>, saying under it what can come out.</summary>
+    public void ShowBuyMenu(string title, int price, string detail)
     {
         if (elements.TryGetValue(UIElementIDs.BuyMenu, out SceneObject? menu))
         {
@@ -169,6 +174,7 @@ public sealed class UIManager : Component
             {
                 button.SetTitle(title);
                 button.SetPrice(price);
+                button.SetDetail(detail);
                 if (ShopManager.i is { } shop) button.SetAffordable(shop.currentCoins >= price);
             }
         }

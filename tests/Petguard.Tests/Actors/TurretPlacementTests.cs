@@ -472,7 +472,7 @@ public sealed class TurretPlacementTests : InGameItemsTest
 
     private static TurretGhost Ghost => Marker!.GetComponent<TurretGhost>()!;
 
-    private static string Question => Element(UIElementIDs.YNMenu).GetComponent<YesNoQuestion>()!.Text;
+    private static string Question => Element(UIElementIDs.YNMenu).GetComponent<YesNoMenu>()!.Text;
 
     private static MapController Map => MapManager.i!.GetCurrentMap()!;
 

@@ -104,6 +104,47 @@ public sealed class CollectableTests : InGameItemsTest
         Assert.True(sidearm.SceneObject.IsDestroyed);
     }
 
+    /// <summary>
+    /// The yes/no of a pick-up says what it is, what it does and what taking it gives up: the
+    /// power-up held, or the weapon in hand while both slots are full.
+    /// </summary>
+    [Fact]
+    public void APickUpsYesNoNamesTheItemWhatItDoesAndWhatItReplaces()
+    {
+        StartSurvival(calm: true);
+        Assert.Equal(PowerUpIDs.Sausage, PowerUps.current);
+        Face(Key.W);
+        Collectables.SpawnPowerUp(PowerUpIDs.LargeCookie, PlayerCharacter.Transform.Position + new Vector3(0, 0, 4f), Vector3.Zero);
+        Host.StepSeconds(1.1f);
+        WalkUntilOffered(Key.W);
+        Assert.Equal("TAKE THE LARGE COOKIE?\nIT GIVES YOUR PET A FULL SHIELD.\nREPLACES: SAUSAGE", Question());
+        Host.Step();
+        AssertClearOfHero(Element(Petguard.Catalogue.UIElementIDs.YNMenu));
+        AssertClearOfHero(Element(Petguard.Catalogue.UIElementIDs.ItemDisplay));
+        Host.PressKey(Key.Q);
+        Host.Step();
+        Collectables.SpawnPowerUp(PowerUpIDs.Sausage, PlayerCharacter.Transform.Position + new Vector3(-4f, 0, 0), Vector3.Zero);
+        Host.StepSeconds(1.1f);
+        WalkUntilOffered(Key.A);
+        Assert.Equal("TAKE THE SAUSAGE?\nIT HEALS YOUR PET FULLY.\nYOU HOLD ONE ALREADY.", Question());
+        Host.PressKey(Key.Q);
+        Host.Step();
+
+        string inHand = DatabankManager.i!.weaponsDB.weapons[PlayerCharacter.combat!.CurrentWeapon!.GetID()].registeredName;
+        Collectables.SpawnWeapon(WeaponIDs.MagBoom, PlayerCharacter.Transform.Position + new Vector3(0, 0, -4f), Vector3.Zero);
+        Host.StepSeconds(1.1f);
+        WalkUntilOffered(Key.S);
+        Assert.Equal($"TAKE THE MAG BOOM?\nA BASIC SEMI-AUTOMATIC GUN.\nREPLACES: {inHand}", Question());
+        Host.Step();
+        AssertClearOfHero(Element(Petguard.Catalogue.UIElementIDs.YNMenu));
+    }
+
+    private static string? Question()
+    {
+        Petguard.Engine.Scene.SceneObject? label = Element(Petguard.Catalogue.UIElementIDs.YNMenu).FindChild("Question");
+        return label is { ActiveInHierarchy: true } ? label.GetComponent<Petguard.Engine.Ui.Label>()!.text : null;
+    }
+
     private static List<DynamicObject> LyingPowerUps()
     {
         var lying = new List<DynamicObject>();

@@ -153,6 +153,9 @@ public sealed class PowerUpTests : InGameItemsTest
         DynamicObject cookie = Drop(PowerUpIDs.LargeCookie, PlayerCharacter.Transform.Position + new Vector3(0, 0, 4f));
         Host.StepSeconds(1.1f);
         WalkUntilOffered(Key.W);
+        // The offer says beforehand that a yes would be refused.
+        string question = Element(UIElementIDs.YNMenu).FindChild("Question")!.GetComponent<Label>()!.text;
+        Assert.EndsWith("\nNOT NOW: YOUR POWER-UP IS STILL WORKING.", question);
         Host.PressKey(Key.E);
         Host.Step();
         Assert.Equal("POWER UP STILL ACTIVE!", MessageLine());

@@ -115,6 +115,50 @@ public sealed class ShopListTests : ShopSceneTest
         Assert.Equal(before + 3, PlayerCharacter.combat.tacticalEquipment.count);
     }
 
+    /// <summary>
+    /// Holding grenades, a mine asks first what it replaces: kept with Escape, nothing changes;
+    /// swapped with Enter, the grenades go, one mine is held and paid for; a grenade then asks
+    /// again, a mine more just adds up.
+    /// </summary>
+    [Fact]
+    public void AnotherKindOfThrowableAsksBeforeItReplacesTheOnesHeld()
+    {
+        OpenShop(ShopIDs.TacticalEquipment, UIElementIDs.TacticalEquipmentShop);
+        var stock = PlayerCharacter.combat!.tacticalEquipment;
+        Assert.Equal(TacticalEquipmentIDs.Grenade, stock.current);
+        int grenades = stock.count;
+        Assert.True(grenades > 1);
+        ShopEntry mine = Rows.Single(r => r.ItemId == (int)TacticalEquipmentIDs.Mine);
+        Wallet.GetCoins(2 * mine.Price - Wallet.currentCoins);
+        SceneObject question = Ui.windows[UIWindowIDs.InGame].window!.FindChild("SwapQuestion")!;
+
+        ClickRow(mine);
+        Assert.True(question.ActiveInHierarchy);
+        Assert.Equal($"SWAP YOUR {grenades} GRENADES FOR A MINE?", question.FindChild("Question")!.GetComponent<Label>()!.text);
+        Assert.Equal($"{mine.Price} COINS. YOU LOSE YOUR {grenades} GRENADES.", question.FindChild("Cost")!.GetComponent<Label>()!.text);
+        Assert.Equal((TacticalEquipmentIDs.Grenade, grenades, 2 * mine.Price), (stock.current, stock.count, Wallet.currentCoins));
+        Host.PressKey(Key.Escape);
+        Host.Step();
+        Assert.False(question.ActiveInHierarchy);
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal((TacticalEquipmentIDs.Grenade, grenades, 2 * mine.Price), (stock.current, stock.count, Wallet.currentCoins));
+
+        ClickRow(mine);
+        Host.PressKey(Key.Enter);
+        Host.Step();
+        Assert.False(question.ActiveInHierarchy);
+        Assert.Equal((TacticalEquipmentIDs.Mine, 1, mine.Price), (stock.current, stock.count, Wallet.currentCoins));
+        Assert.True(panel.ActiveSelf);
+
+        ClickRow(Rows.Single(r => r.ItemId == (int)TacticalEquipmentIDs.Grenade));
+        Assert.Equal("SWAP YOUR MINE FOR A GRENADE?", question.FindChild("Question")!.GetComponent<Label>()!.text);
+        Host.PressKey(Key.Escape);
+        Host.Step();
+        ClickRow(mine);
+        Assert.False(question.ActiveInHierarchy);
+        Assert.Equal((TacticalEquipmentIDs.Mine, 2, 0), (stock.current, stock.count, Wallet.currentCoins));
+    }
+
     [Fact]
     public void TheListScrollsWithTheWheelAndADragWithoutBuying()
     {

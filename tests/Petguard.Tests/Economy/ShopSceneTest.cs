@@ -97,5 +97,28 @@ public abstract class ShopSceneTest : RoadSceneTest
     /// <summary>The spot a few steps in front of a shop's counter.</summary>
     protected static Vector3 InFrontOf(ShopTrigger shop) => shop.Transform.TransformPoint(new Vector3(0, 0, 1.6f));
 
+    /// <summary>The way a stand faces, towards the camera.</summary>
+    protected static readonly Vector3 StandFront = new(0, 0, -1);
+
+    /// <summary>
+    /// Walks up to a stand's space from <paramref name="side"/> (a flat direction from the space's
+    /// middle) until the player stands inside its ring; true when it got there.
+    /// </summary>
+    protected bool StepUpTo(SpaceTrigger stand, Vector3 side)
+    {
+        float radius = stand.GetComponent<Petguard.Engine.Physics.SphereCollider>()!.radius;
+        Vector3 centre = stand.Transform.Position;
+        centre.Y = 0;
+        float wide = radius + 1.5f;
+        // Round the stand by its corners, so it is never in the way: from the front, along the side.
+        float x = side.X < 0 ? -wide : wide;
+        WalkTo(centre + new Vector3(x, 0, -wide), 0.4f);
+        if (side.Z > 0) WalkTo(centre + new Vector3(x, 0, wide), 0.4f);
+        WalkTo(centre + side * wide, 0.4f);
+        return WalkTo(centre + side * (radius - 0.6f), 0.3f);
+    }
+
+    protected void StepUp(SpaceTrigger stand) => Assert.True(StepUpTo(stand, StandFront));
+
     protected static SceneObject Stand(string name) => MapManager.i!.GetCurrentMap()!.SceneObject.FindChild(name)!;
 }

@@ -24,7 +24,47 @@ public sealed class StandTests : ShopSceneTest
         return (button.title!.text, button.price!.text);
     }
 
-    private void StepUp(SpaceTrigger stand) => Assert.True(WalkTo(stand.Transform.Position, 0.6f));
+
+    /// <summary>The summoner from each side of its ring, the gacha from the front: the buy menu opens and says what can come out before a coin goes.</summary>
+    public static TheoryData<string, float, float> Sides => new()
+    {
+        { "Summoner", 0, -1 }, { "Summoner", 1, 0 }, { "Summoner", -1, 0 }, { "Summoner", 0, 1 },
+        { "WeaponGacha", 0, -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sides))]
+    public void AStandAnswersFromAnySideOfItsRingAndSaysWhatCanComeOut(string name, float x, float z)
+    {
+        StartSurvival();
+        PaidStand stand = Stand(name).GetComponentInChildren<PaidStand>()!;
+        int coins = Wallet.currentCoins;
+        Assert.True(StepUpTo(stand, new Vector3(x, 0, z)));
+        Assert.True(Element(UIElementIDs.BuyMenu).ActiveSelf, $"offered from ({x}, {z})");
+        Host.Step();
+        AssertClearOfHero(Element(UIElementIDs.BuyMenu));
+        Assert.True(stand.Active);
+        Assert.Equal(coins, Wallet.currentCoins);
+        string detail = Element(UIElementIDs.BuyMenu).GetComponent<BuyButton>()!.detail!.text;
+        Assert.Equal(stand.Detail, detail);
+        if (stand is WeaponGacha gacha)
+        {
+            // Every rank that can come out, with its share of the table.
+            foreach (var rank in gacha.weaponTable.GroupBy(id => DatabankManager.i!.weaponsDB.weapons[id].rank))
+            {
+                int percent = (int)MathF.Round(100f * rank.Count() / gacha.weaponTable.Count);
+                Assert.Contains($"{OfferWording.RankName(rank.Key)} {percent}%", detail);
+            }
+        }
+        else
+        {
+            Assert.Contains("FIRE PILLAR", detail);
+        }
+        // The ring on the ground is as wide as the space that answers.
+        SceneObject ring = Stand(name).FindChild("StandRing")!;
+        float radius = stand.GetComponent<Petguard.Engine.Physics.SphereCollider>()!.radius;
+        Assert.Equal(2f * radius, ring.GetComponent<Petguard.Engine.Rendering.MeshRenderer>()!.size.X, 3);
+    }
 
     [Fact]
     public void TheGachaTableHoldsEveryRealWeaponByItsScoreAndNeverABite()

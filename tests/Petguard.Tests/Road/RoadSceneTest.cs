@@ -114,5 +114,19 @@ public abstract class RoadSceneTest : CoreSceneTest
 
     protected static void Kill(DynamicObject who) => who.GetHealth()!.LoseHealth(1e9f);
 
+    /// <summary>The panel shown on screen covers no part of the hero, feet to head.</summary>
+    protected static void AssertClearOfHero(SceneObject panel)
+    {
+        Assert.True(panel.ActiveInHierarchy);
+        var camera = PlayerCharacter.Scene.Rendering.Camera!;
+        Vector2 screen = PlayerCharacter.Scene.ScreenSize;
+        PixelRect rect = panel.GetComponent<UiRect>()!.ComputeScreenRect();
+        for (float h = 0f; h <= 2f; h += 0.25f)
+        {
+            Assert.True(Petguard.Presentation.CameraProjection.WorldToScreen(camera, PlayerCharacter.Transform.Position + new Vector3(0, h, 0), screen, out Vector2 at));
+            Assert.False(rect.Contains(at), $"{panel.Name} at {rect} covers the hero at {at}");
+        }
+    }
+
     protected static float GroundDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 }

@@ -46,6 +46,20 @@ public sealed class LevelSelectionTests : CoreSceneTest
         Assert.Equal([false, false, true, true, true], Menu.entries.Select(e => e.locked!.ActiveSelf));
     }
 
+    /// <summary>Before a level starts its card says how many waves it holds, locked or not.</summary>
+    [Fact]
+    public void EachLevelCardSaysHowManyWavesItHolds()
+    {
+        levels[1].waveAmount = 1;
+        levels[3].waveAmount = 12;
+        Ui.SetWindow(UIWindowIDs.CampaignScreen);
+        string[] expected = [.. levels.Select(l => l.waveAmount == 1 ? "1 WAVE" : $"{l.waveAmount} WAVES")];
+        Assert.Equal("1 WAVE", expected[1]);
+        Assert.Equal("12 WAVES", expected[3]);
+        Assert.Equal(expected, Menu.entries.Select(e => e.SceneObject.FindChild("Waves")?.GetComponent<Label>()?.text));
+        Assert.True(Menu.entries[4].SceneObject.FindChild("Waves")!.ActiveInHierarchy);
+    }
+
     [Fact]
     public void ALockedLevelSaysSoAndAnUnlockedOneStarts()
     {

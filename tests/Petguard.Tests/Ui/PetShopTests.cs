@@ -62,6 +62,29 @@ public sealed class PetShopTests : UiSceneTest
         Assert.True(Pets.GetCurrentPet()!.SceneObject.ActiveSelf);
     }
 
+    /// <summary>The card says what each kind of pet is, what sets it apart and its health and speed, browsed with the arrow key.</summary>
+    public static TheoryData<int, string> PetCards => new()
+    {
+        { 0, "A GOLDEN DOG · TOUGHEST, SLOWEST\nHEALTH 120 · SPEED 2.4" },
+        { 1, "A WHITE CAT\nHEALTH 100 · SPEED 2.8" },
+        { 2, "A BROWN BUNNY · FRAILEST, FASTEST\nHEALTH 90 · SPEED 3.2" },
+        { 3, "A BLUE BIRD\nHEALTH 110 · SPEED 2.6" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PetCards))]
+    public void TheCardSaysWhatThePetIs(int steps, string about)
+    {
+        EnterShop();
+        for (int k = 0; k < steps; k++) Host.PressKey(Petguard.Engine.Input.Key.Right);
+        Host.Step();
+        Label shown = Window(UIWindowIDs.PetCustomizer).FindChild("PetAbout")!.GetComponent<Label>()!;
+        Assert.Equal(about, shown.text);
+        // The numbers are the pet's own, as it will play.
+        var pet = Pets.GetCurrentPet()!;
+        Assert.Contains($"HEALTH {pet.GetHealth()!.maxHealth:0}", shown.text);
+    }
+
     [Theory]
     [InlineData(PetIDs.Howard, "next", PetIDs.Momo)]
     [InlineData(PetIDs.Norm, "next", PetIDs.Howard)]

@@ -20,8 +20,9 @@ internal static class InGamePopups
 {
     public static void Build(UiLayout ui, SceneObject w, InGameScreen screen)
     {
-        ItemAndChoice(ui, w);
-        BuyMenu(ui, w, screen);
+        SceneObject band = OfferBand(w);
+        ItemAndChoice(ui, band);
+        BuyMenu(ui, band, screen);
 
         Button shop = Button(w, "ShopMenu", Centre(0, 300, 340, 110), "OPEN SHOP", UiPalette.Accent, screen.ShopMenu, 48);
         shop.SceneObject.AddComponent(new PulseScale { amount = 0.04f });
@@ -37,52 +38,67 @@ internal static class InGamePopups
         Overlay(ui, w, UIElementIDs.AdfreeMessage, "YOU'RE AD-FREE!", "Every level cleared. Thank you for playing: no more ads, ever.", ("Close", "YAY!", UiPalette.Leaf), null);
     }
 
-    /// <summary>The item display in the middle with its glow, and the yes/no choice under it.</summary>
-    private static void ItemAndChoice(UiLayout ui, SceneObject w)
+    /// <summary>
+    /// Where the offers show: a band across the middle of the screen that keeps off the hero, over
+    /// its head or under its feet. Only what is offered in it is drawn.
+    /// </summary>
+    private static SceneObject OfferBand(SceneObject w)
     {
-        SceneObject item = Node(w, "ItemDisplay", Centre(0, -40, 260, 260));
-        Image glow = Panel(item, "Glow", UiRect.Fill(), new Color(1, 1, 1, 0.9f), 130);
+        SceneObject band = Node(w, "Offers", UiRect.At(new(0.5f, 0.5f), new(0, 120), new(OfferWidth, OfferHeight), new(0.5f, 0)));
+        band.AddComponent(new ClearOfHero());
+        return band;
+    }
+
+    private const float OfferWidth = 940;
+    private const float OfferHeight = 240;
+
+    /// <summary>The item with its glow on the left; on the right what it is, what it does and what it replaces, over yes and no.</summary>
+    private static void ItemAndChoice(UiLayout ui, SceneObject band)
+    {
+        SceneObject item = Node(band, "ItemDisplay", UiRect.At(new(0, 0), new(0, 0), new(200, 200), new(0, 0)));
+        Image glow = Panel(item, "Glow", UiRect.Fill(), new Color(1, 1, 1, 0.9f), 100);
         glow.outlineWidth = 8;
         glow.outlineColor = new Color(1, 1, 1, 0.6f);
         glow.raycastTarget = false;
-        Image icon = Icon(item, "Icon", UiRect.Fill(40));
+        Image icon = Icon(item, "Icon", UiRect.Fill(30));
         item.AddComponent(new PopIn { startScale = 0.6f });
         item.SetActive(false);
         ui.Element(UIElementIDs.ItemDisplay, item.AddComponent(new ItemDisplay { icon = icon, glow = glow }));
 
-        SceneObject yn = Node(w, "YNMenu", Centre(0, 170, 520, 110));
-        Button yes = Button(yn, "Yes", UiRect.At(new(0, 0.5f), new(0, 0), new(250, 110), new(0, 0.5f)), "YES", UiPalette.Leaf, static () => CustomEventManager.i?.Accept(), 52);
-        Button no = Button(yn, "No", UiRect.At(new(1, 0.5f), new(0, 0), new(250, 110), new(1, 0.5f)), "NO", UiPalette.Berry, static () => CustomEventManager.i?.Decline(), 52);
+        SceneObject yn = Node(band, "YNMenu", UiRect.At(new(1, 0), new(0, 0), new(OfferWidth - 220, OfferHeight), new(1, 0)));
+        Image card = Panel(yn, "QuestionCard", UiRect.At(new(0.5f, 0), new(0, 0), new(OfferWidth - 220, 140), new(0.5f, 0)), UiPalette.Panel, UiPalette.Radius, outlined: true);
+        card.raycastTarget = false;
+        Label question = Text(card.SceneObject, "Question", UiRect.Fill(12), "", 32, UiPalette.Cream);
+        question.wrap = true;
+        card.SceneObject.SetActive(false);
+        Button yes = Button(yn, "Yes", UiRect.At(new(0.5f, 1), new(-15, 0), new(230, 90), new(1, 1)), "YES", UiPalette.Leaf, static () => CustomEventManager.i?.Accept(), 48);
+        Button no = Button(yn, "No", UiRect.At(new(0.5f, 1), new(15, 0), new(230, 90), new(0, 1)), "NO", UiPalette.Berry, static () => CustomEventManager.i?.Decline(), 48);
         ActionCap(yes.SceneObject, GameAction.Yes, new Vector2(0, 0), new Vector2(6, 6));
         ActionCap(no.SceneObject, GameAction.No, new Vector2(0, 0), new Vector2(6, 6));
         ui.Shortcuts.Bind(UIWindowIDs.InGame, yes, GameAction.Yes);
         ui.Shortcuts.Bind(UIWindowIDs.InGame, no, GameAction.No, Key.Backspace);
-        // What a yes does, just under the buttons (over them it would hide what is asked about, in
-        // front of the player), on a dark band so it reads over any ground.
-        Image band = Panel(yn, "QuestionBand", UiRect.At(new(0.5f, 1), new(0, 14), new(900, 70), new(0.5f, 0)), new Color(0, 0, 0, 0.55f), 24);
-        band.raycastTarget = false;
-        Label question = Text(band.SceneObject, "Question", UiRect.Fill(), "", 40, UiPalette.Cream);
-        band.SceneObject.SetActive(false);
-        yn.AddComponent(new YesNoQuestion { question = question, band = band.SceneObject });
         // Enter and South press the focus (yes first), Escape and East decline; the pad's stick keeps walking.
         yn.AddComponent(new FocusScope { stickNavigates = false, opensOnFirst = true, firstFocus = yes, cancel = no });
+        yn.AddComponent(new YesNoMenu { question = question, card = card.SceneObject });
         yn.SetActive(false);
         ui.Element(UIElementIDs.YNMenu, yn);
     }
 
-    /// <summary>One wide button: what is for sale on the left, a coin and the price on the right.</summary>
-    private static void BuyMenu(UiLayout ui, SceneObject w, InGameScreen screen)
+    /// <summary>One wide button: what is for sale on the left, a coin and the price on the right, and under them what can come out.</summary>
+    private static void BuyMenu(UiLayout ui, SceneObject band, InGameScreen screen)
     {
-        Button buy = Button(w, "BuyMenu", Centre(0, 170, 660, 130), "", UiPalette.Leaf, screen.BuyMenu);
+        Button buy = Button(band, "BuyMenu", UiRect.At(new(0.5f, 1), new(0, 0), new(820, 200), new(0.5f, 1)), "", UiPalette.Leaf, screen.BuyMenu);
         SceneObject b = buy.SceneObject;
         // Room for the longest title ("Mystery Weapon") before the coin.
-        Label title = Text(b, "Title", UiRect.At(new(0, 0.5f), new(36, 0), new(390, 100), new(0, 0.5f)), "BUY", 48, UiPalette.Cream, align: HorizontalAlign.Left);
-        Image coin = Panel(b, "Coin", UiRect.At(new(1, 0.5f), new(-170, 0), new(56, 56), new(1, 0.5f)), UiPalette.Gold, 28);
+        Label title = Text(b, "Title", UiRect.At(new(0, 0), new(40, 14), new(520, 80), new(0, 0)), "BUY", 48, UiPalette.Cream, align: HorizontalAlign.Left);
+        Image coin = Panel(b, "Coin", UiRect.At(new(1, 0), new(-170, 26), new(56, 56), new(1, 0)), UiPalette.Gold, 28);
         coin.outlineWidth = 5;
         coin.outlineColor = UiPalette.AccentDark;
         coin.raycastTarget = false;
-        Label price = Text(b, "Price", UiRect.At(new(1, 0.5f), new(-30, 0), new(130, 100), new(1, 0.5f)), "0", 54, UiPalette.Cream, align: HorizontalAlign.Right);
-        b.AddComponent(new BuyButton { title = title, price = price });
+        Label price = Text(b, "Price", UiRect.At(new(1, 0), new(-30, 14), new(130, 80), new(1, 0)), "0", 54, UiPalette.Cream, align: HorizontalAlign.Right);
+        Label detail = Text(b, "Detail", UiRect.At(new(0, 1), new(40, -14), new(740, 96), new(0, 1)), "", 32, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
+        detail.wrap = true;
+        b.AddComponent(new BuyButton { title = title, price = price, detail = detail });
         ActionCap(b, GameAction.Buy, new Vector2(0, 0), new Vector2(6, 6));
         ui.Shortcuts.Bind(UIWindowIDs.InGame, buy, GameAction.Buy);
         // Never shown with the yes/no menu: Enter and the pad's South confirm the purchase as its focus.
@@ -105,6 +121,24 @@ internal static class InGamePopups
         ActionCap(decline.SceneObject, GameAction.No, new Vector2(0, 0), new Vector2(6, 6));
         ui.Shortcuts.Bind(UIWindowIDs.InGame, watch, GameAction.Yes);
         ui.Shortcuts.Bind(UIWindowIDs.InGame, decline, GameAction.No, Key.Backspace);
+    }
+
+    /// <summary>
+    /// The card that asks before a purchase gives up what is held: a dialog, so it takes the keys
+    /// while it is up; Enter says yes, Escape no.
+    /// </summary>
+    public static QuestionCard Question(SceneObject w)
+    {
+        SceneObject root = Node(w, "SwapQuestion", UiRect.Fill());
+        SceneObject card = ModalCard(root, 1000, 420);
+        Label text = Text(card, "Question", UiKit.TopCentre(40, 900, 120), "", 56, UiPalette.Cream);
+        text.wrap = true;
+        Label cost = Text(card, "Cost", UiKit.TopCentre(160, 900, 60), "", 36, UiPalette.Muted, bold: false);
+        var question = root.AddComponent(new QuestionCard { question = text, detail = cost });
+        ButtonPair(card, 44, new(360, 116), ("Swap", "SWAP", UiPalette.Leaf, question.Yes), ("Keep", "KEEP", UiPalette.Berry, question.No));
+        root.AddComponent(new FocusScope { modal = true, firstFocus = card.FindChild("Swap")!.GetComponent<Button>(), cancel = card.FindChild("Keep")!.GetComponent<Button>() });
+        root.SetActive(false);
+        return question;
     }
 
     /// <summary>

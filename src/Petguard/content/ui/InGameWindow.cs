@@ -44,6 +44,8 @@ internal static class InGameWindow
         FightFeedbackLayer.Moments(w, w.FindChild("Coins")?.FindChild("Coin")?.GetComponent<UiRect>());
         InGamePopups.Build(ui, w, screen);
         ShopListPanels.Build(ui, w);
+        // Over the shop lists it is asked from.
+        screen.question = InGamePopups.Question(w);
     }
 
     /// <summary>

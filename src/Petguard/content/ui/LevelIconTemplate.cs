@@ -7,7 +7,7 @@ using static Petguard.Content.Ui.UiKit;
 
 namespace Petguard.Content.Ui;
 
-/// <summary>A campaign level card: difficulty colour, map icon, number, and a padlock while locked.</summary>
+/// <summary>A campaign level card: difficulty colour, map icon, number, how many waves, and a padlock while locked.</summary>
 internal static class LevelIconTemplate
 {
     public const string Name = "level-selection-icon";
@@ -28,6 +28,8 @@ internal static class LevelIconTemplate
         Image map = Icon(well.SceneObject, "MapIcon", UiRect.Fill(8));
         Text(card, "Caption", UiRect.At(new(0, 0.5f), new(210, -34), new(300, 50), new(0, 0.5f)), "LEVEL", 36, UiPalette.Cream, align: HorizontalAlign.Left);
         Label number = Text(card, "Number", UiRect.At(new(0, 0.5f), new(210, 26), new(300, 100), new(0, 0.5f)), "1", 88, UiPalette.Cream, align: HorizontalAlign.Left);
+        // Beside the caption, clear of the padlock and its word on a locked card.
+        Label waves = Text(card, "Waves", UiRect.At(new(0, 0.5f), new(330, -34), new(220, 50), new(0, 0.5f)), "", 36, UiPalette.Cream, align: HorizontalAlign.Left);
 
         // Locked, the card is all but blacked out under the padlock, whatever its difficulty colour;
         // open cards show their colour in full.
@@ -36,9 +38,9 @@ internal static class LevelIconTemplate
         shade.outlineColor = new Color(0.5f, 0.48f, 0.6f, 0.6f);
         shade.raycastTarget = false;
         Padlock(shade.SceneObject, UiRect.At(new(1, 0.5f), new(-70, 6), new(84, 100), new(1, 0.5f)));
-        Text(shade.SceneObject, "Caption", UiRect.At(new(1, 0.5f), new(-180, 0), new(220, 60), new(1, 0.5f)), "LOCKED", 40, UiPalette.Muted, align: HorizontalAlign.Right);
+        Text(shade.SceneObject, "Caption", UiRect.At(new(1, 0.5f), new(-180, 34), new(220, 60), new(1, 0.5f)), "LOCKED", 40, UiPalette.Muted, align: HorizontalAlign.Right);
 
-        card.AddComponent(new LevelSelectionIcon { mapIcon = map, background = background, levelNumber = number, locked = shade.SceneObject });
+        card.AddComponent(new LevelSelectionIcon { mapIcon = map, background = background, levelNumber = number, waves = waves, locked = shade.SceneObject });
         return card;
     }
 

@@ -20,18 +20,21 @@ internal static class PetShopWindow
         Heading(w, "PET SHOP");
         Label cookies = CookieBadge.Build(ui, w);
 
-        Image card = Panel(w, "PetCard", BottomCentre(60, 900, 330), UiPalette.Panel, UiPalette.Radius, outlined: true);
+        Image card = Panel(w, "PetCard", BottomCentre(60, 900, 350), UiPalette.Panel, UiPalette.Radius, outlined: true);
         SceneObject c = card.SceneObject;
-        Label name = Text(c, "PetName", TopCentre(24, 820, 100), "Howard", 80, UiPalette.Accent);
+        Label name = Text(c, "PetName", TopCentre(12, 820, 86), "Howard", 72, UiPalette.Accent);
+        // What the pet is: its look, what sets it apart, its health and speed.
+        Label about = Text(c, "PetAbout", TopCentre(96, 840, 84), "", 32, UiPalette.Cream, bold: false);
+        about.wrap = true;
 
-        var shop = w.AddComponent(new PetShop { inputRegion = swipe, petName = name, currentCookies = cookies });
-        Button buy = Button(c, "Buy", BottomCentre(36, 520, 130), "", UiPalette.Leaf, shop.Buy);
+        var shop = w.AddComponent(new PetShop { inputRegion = swipe, petName = name, petAbout = about, currentCookies = cookies });
+        Button buy = Button(c, "Buy", BottomCentre(30, 520, 124), "", UiPalette.Leaf, shop.Buy);
         Text(buy.SceneObject, "Caption", UiRect.At(new(0, 0.5f), new(40, 0), new(200, 100), new(0, 0.5f)), "BUY", 56, UiPalette.Cream, align: HorizontalAlign.Left);
         CookieBadge.DrawnCookie(buy.SceneObject, UiRect.At(new(1, 0.5f), new(-200, 0), new(70, 70), new(1, 0.5f)));
         shop.petCost = Text(buy.SceneObject, "Price", UiRect.At(new(1, 0.5f), new(-36, 0), new(160, 100), new(1, 0.5f)), "0", 56, UiPalette.Cream, align: HorizontalAlign.Right);
         shop.buyButton = buy.SceneObject;
-        shop.chooseButton = Button(c, "Choose", BottomCentre(36, 520, 130), "CHOOSE", UiPalette.Sky, shop.Choose, 56).SceneObject;
-        shop.companionCaption = Text(c, "Companion", BottomCentre(36, 820, 130), "YOUR COMPANION", 56, UiPalette.Cream).SceneObject;
+        shop.chooseButton = Button(c, "Choose", BottomCentre(30, 520, 124), "CHOOSE", UiPalette.Sky, shop.Choose, 56).SceneObject;
+        shop.companionCaption = Text(c, "Companion", BottomCentre(30, 820, 124), "YOUR COMPANION", 56, UiPalette.Cream).SceneObject;
         // The shop shows one of the three once it knows the pet; until then, none.
         shop.chooseButton.SetActive(false);
         shop.companionCaption.SetActive(false);
