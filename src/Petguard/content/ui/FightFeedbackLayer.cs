@@ -1,3 +1,4 @@
+using System.Numerics;
 using Petguard.Content.Audio;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
@@ -9,13 +10,16 @@ namespace Petguard.Content.Ui;
 
 /// <summary>
 /// What the in-game window shows of the fight itself: damage numbers under the HUD, and over it
-/// the wave banners with the break's countdown and the coins flying to the counter. Every label
+/// the wave banners and the coins flying to the counter. Every label
 /// and image is made here, once; the components only move and fill them.
 /// </summary>
 internal static class FightFeedbackLayer
 {
     public const int DamageLabels = 40;
     public const int FlyingCoins = 12;
+
+    /// <summary>The banner's top in reference units, below the message line.</summary>
+    public const float BannerTop = 308f;
 
     /// <summary>The numbers' layer; built first, so the HUD draws over it.</summary>
     public static DamageNumbers Numbers(SceneObject w)
@@ -31,24 +35,24 @@ internal static class FightFeedbackLayer
         return layer.AddComponent(new DamageNumbers { labels = labels });
     }
 
-    /// <summary>The banner, the countdown and the flying coins; built after the HUD, before the pop-ups.</summary>
+    /// <summary>The banner and the flying coins; built after the HUD, before the pop-ups.</summary>
     public static void Moments(SceneObject w, UiRect? coinCounter)
     {
         SceneObject layer = Node(w, "Moments", UiRect.Fill());
-        Image ribbon = Panel(layer, "Banner", TopCentre(660, 2600, 180), UiPalette.Shade.WithAlpha(0.55f), 0);
+        // Across the upper part of the screen, under the top cards and the message line, so it
+        // never crosses the hero and the pet in the middle.
+        var place = new UiRect { anchorMin = Vector2.Zero, anchorMax = new Vector2(1, 0), pivot = new Vector2(0.5f, 0), anchoredPosition = new Vector2(0, BannerTop), sizeDelta = new Vector2(0, 128) };
+        Image ribbon = Panel(layer, "Banner", place, UiPalette.Shade.WithAlpha(0.55f), 0);
         ribbon.raycastTarget = false;
-        Label title = Text(ribbon.SceneObject, "Title", TopCentre(8, 1800, 130), "WAVE 1", 120, WaveBanner.WaveColour);
-        title.outlineWidth = 9f;
-        Label line = Text(ribbon.SceneObject, "Line", TopCentre(128, 1800, 48), "", 38, UiPalette.Cream);
-        Label countdown = Text(layer, "BreakCountdown", TopCentre(146, 900, 56), "NEXT WAVE IN 10", 42, UiPalette.Gold);
-        countdown.outlineWidth = 5f;
+        Label title = Text(ribbon.SceneObject, "Title", TopCentre(2, 1400, 90), "WAVE 1", 84, WaveBanner.WaveColour);
+        title.outlineWidth = 7f;
+        Label line = Text(ribbon.SceneObject, "Line", TopCentre(88, 1400, 38), "", 32, UiPalette.Cream);
         SoundBank bank = SoundBank.Shared;
         layer.AddComponent(new WaveBanner
         {
             banner = ribbon.SceneObject,
             title = title,
             subtitle = line,
-            countdown = countdown,
             waveStartSting = bank[SoundBank.WaveStart],
             waveClearSting = bank[SoundBank.WaveClear],
             levelClearSting = bank[SoundBank.WinFanfare],

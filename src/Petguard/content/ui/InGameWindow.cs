@@ -38,7 +38,7 @@ internal static class InGameWindow
         // A heavier outline and a drop shadow: the line sits over bright sand and grass.
         tip.outlineWidth = 4;
         tip.shadowOffset = new Vector2(0, 3);
-        w.AddComponent(new RandomTipDisplay { display = tip, db = ui.Content.Tips });
+        w.AddComponent(new RandomTipDisplay { display = tip, db = ui.Content.Tips, breaksOnly = true });
 
         PetMarker(w);
         FightFeedbackLayer.Moments(w, w.FindChild("Coins")?.FindChild("Coin")?.GetComponent<UiRect>());
@@ -115,7 +115,7 @@ internal static class InGameWindow
         ActionCap(wave.SceneObject, GameAction.NextWave, new Vector2(0, 0), new Vector2(4, 4));
         ui.Shortcuts.Bind(UIWindowIDs.InGame, wave, GameAction.NextWave, pad: GamepadButton.DpadDown);
 
-        Label timer = Text(w, "PowerUpTimer", UiKit.TopCentre(138, 460, 50), "", 36, UiPalette.Gold);
+        Label timer = Text(w, "PowerUpTimer", UiKit.TopCentre(136, 660, 48), "", 34, UiPalette.Gold);
         ui.Element(UIElementIDs.PowerUpTimer, timer);
     }
 

@@ -14,6 +14,10 @@ internal static class UserInterfaceBuilder
 {
     public const string RootName = nameof(UIManager);
 
+    /// <summary>The message line's top and width in reference units: the column between the top corners' cards.</summary>
+    public const float MessageLineTop = 190f;
+    public const float MessageLineWidth = 700f;
+
     public static UIManager Build(Scene scene, GameContent content)
     {
         var root = new SceneObject(RootName);
@@ -49,8 +53,11 @@ internal static class UserInterfaceBuilder
         var holder = new SceneObject("MessageLine");
         holder.AddComponent(UiRect.Fill());
         ui.Canvas.AddChild(holder);
-        Label log = UiKit.Text(holder, "LogText", UiKit.TopCentre(200, 1300, 110), "", 72, UiPalette.Accent);
-        log.outlineWidth = 7;
+        // Under the wave panel, between the pet's and hero's cards and the score, clear of the
+        // banners below it; a long message takes a second line rather than running under a card.
+        Label log = UiKit.Text(holder, "LogText", UiKit.TopCentre(MessageLineTop, MessageLineWidth, 112), "", 46, UiPalette.Accent);
+        log.wrap = true;
+        log.outlineWidth = 6;
         log.SceneObject.AddComponent(new MessageLineFade());
         log.SceneObject.SetActive(false);
         ui.Element(UIElementIDs.LogText, log);
