@@ -60,7 +60,7 @@ public sealed class DesktopHost(CommandLine options)
         if (options.BenchDraw is int figures) return RunDrawBenchmark(figures);
 
         var interfacePass = new UiRenderer();
-        if (CreateFrameRenderer([new ParticleRenderer()], [new PhysicsDebugView(), interfacePass, new FpsOverlay()]) is not { } frame) return 1;
+        if (CreateFrameRenderer([new ParticleRenderer()], [new PhysicsDebugView(), interfacePass]) is not { } frame) return 1;
         // While the worker is still building, this thread readies the title's text instead of waiting.
         if (building is { IsCompleted: false }) interfacePass.WarmUp();
         Scene? scene = options.GalleryMap is int map ? ArtGallery.BuildMap(map)
@@ -154,6 +154,7 @@ public sealed class DesktopHost(CommandLine options)
             : settings.antiAliasing ? AntiAliasingMode.Auto : AntiAliasingMode.Off;
         if (mode != AntiAliasingMode.Auto)
         {
+            GameSettings.AntiAliasingInUse = mode == AntiAliasingMode.On;
             Raylib.SetConfigFlags(mode == AntiAliasingMode.On ? flags | ConfigFlags.Msaa4xHint : flags);
             Raylib.InitWindow(width, height, "Petguard");
             return Raylib.IsWindowReady();
@@ -164,6 +165,8 @@ public sealed class DesktopHost(CommandLine options)
         string? renderer = GraphicsProbe.Renderer();
         bool multisample = options.Render.WantsAntiAliasing(renderer);
         DebugLog.Write($"renderer: {renderer ?? "not known"}; anti-aliasing {(multisample ? "on" : "off")}");
+        // The settings' row tells what the window chose for itself.
+        GameSettings.AntiAliasingInUse = multisample;
         if (!multisample)
         {
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);

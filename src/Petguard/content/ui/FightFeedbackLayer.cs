@@ -9,8 +9,8 @@ using static Petguard.Content.Ui.UiKit;
 namespace Petguard.Content.Ui;
 
 /// <summary>
-/// What the in-game window shows of the fight itself: damage numbers under the HUD, and over it
-/// the wave banners and the coins flying to the counter. Every label
+/// What the in-game window shows of the fight itself over the HUD: damage numbers, the wave
+/// banners and the coins flying to the counter. Every label
 /// and image is made here, once; the components only move and fill them.
 /// </summary>
 internal static class FightFeedbackLayer
@@ -21,7 +21,7 @@ internal static class FightFeedbackLayer
     /// <summary>The banner's top in reference units, below the message line.</summary>
     public const float BannerTop = 308f;
 
-    /// <summary>The numbers' layer; built first, so the HUD draws over it.</summary>
+    /// <summary>The numbers' layer; built after the HUD's cards, so no card hides a number.</summary>
     public static DamageNumbers Numbers(SceneObject w)
     {
         SceneObject layer = Node(w, "DamageNumbers", UiRect.Fill());

@@ -25,12 +25,13 @@ internal static class InGameWindow
     {
         SceneObject w = ui.Window(UIWindowIDs.InGame, CameraManager.CameraPresetIDs.BasicInGame);
         var screen = w.AddComponent(new InGameScreen());
-        FightFeedbackLayer.Numbers(w);
         screen.petIcon = PetCard(ui, w);
         HeroCard(w);
         TopCentre(ui, w, screen);
         TopRight(ui, w, screen);
         Gear(ui, w, screen);
+        // Over the cards: a number rising from a zombie at the top of the view stays readable.
+        FightFeedbackLayer.Numbers(w);
 
         Label tip = Text(w, "TipLine", UiRect.At(new(0, 1), new(40, -36), new(1000, 90), new(0, 1)), "", 31, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
         tip.wrap = true;
@@ -83,7 +84,7 @@ internal static class InGameWindow
         Image face = Icon(ring.SceneObject, "PetIcon", UiRect.Fill(12));
         marker.SetActive(false);
         var avoid = new List<UiRect>();
-        foreach (string panel in (string[])["PetCard", "HeroCard", "WaveInfoButton", "Coins", "Pause", "CurrentWeapon", "ReloadInfo", "CurrentEquipment", "CurrentPowerUp", "CurrentTurret"])
+        foreach (string panel in (string[])["PetCard", "HeroCard", "WaveInfoButton", "Coins", "Pause", "ScoreCaption", "CurrentScore", "CurrentWeapon", "AmmoDisplay", "ReloadInfo", "CurrentEquipment", "CurrentPowerUp", "CurrentTurret", "TipLine"])
         {
             if (w.FindChild(panel)?.GetComponent<UiRect>() is { } rect) avoid.Add(rect);
         }

@@ -37,6 +37,7 @@ internal static class UserInterfaceBuilder
         WinningScreenWindow.Build(ui);
         // Settings last: it opens over home and pause and draws above them.
         SettingsWindow.Build(ui);
+        FrameRateCounter(ui);
         BindBackButtons(ui);
         UIManager manager = root.AddComponent(new UIManager { windowConfig = ui.Windows, elementConfig = ui.Elements });
         scene.Add(root);
@@ -68,6 +69,19 @@ internal static class UserInterfaceBuilder
         Label text = UiKit.Text(message.SceneObject, "Text", UiRect.Fill(24), "", 40, UiPalette.Cream);
         text.wrap = true;
         ui.Element(UIElementIDs.MessageText, message.SceneObject);
+    }
+
+    /// <summary>
+    /// The frame-rate counter over everything, in the bottom-right corner: low enough to pass under
+    /// the gear's margin in play, where no window has a button.
+    /// </summary>
+    private static void FrameRateCounter(UiLayout ui)
+    {
+        Image panel = UiKit.Panel(ui.Canvas, "FrameRate", UiRect.At(new(1, 1), new(-4, -4), new(150, 40), new(1, 1)), new Engine.Rendering.Color(0, 0, 0, 0.6f), 10);
+        panel.raycastTarget = false;
+        Label label = UiKit.Text(panel.SceneObject, "Rate", UiRect.Fill(4), "", 28, UiPalette.Cream);
+        panel.SceneObject.SetActive(false);
+        ui.Canvas.AddComponent(new FrameRateCounter { panel = panel.SceneObject, label = label });
     }
 
     /// <summary>Escape (and the pad's east button) presses a menu window's back button, where it has one; the button wears the key.</summary>
