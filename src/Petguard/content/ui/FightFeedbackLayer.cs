@@ -1,4 +1,3 @@
-using System.Numerics;
 using Petguard.Content.Audio;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
@@ -18,8 +17,9 @@ internal static class FightFeedbackLayer
     public const int DamageLabels = 40;
     public const int FlyingCoins = 12;
 
-    /// <summary>The banner's top in reference units, below the message line.</summary>
+    /// <summary>The banner's top and width in reference units: below the message line, as wide as its column.</summary>
     public const float BannerTop = 308f;
+    public const float BannerWidth = 720f;
 
     /// <summary>The numbers' layer; built after the HUD's cards, so no card hides a number.</summary>
     public static DamageNumbers Numbers(SceneObject w)
@@ -39,14 +39,14 @@ internal static class FightFeedbackLayer
     public static void Moments(SceneObject w, UiRect? coinCounter)
     {
         SceneObject layer = Node(w, "Moments", UiRect.Fill());
-        // Across the upper part of the screen, under the top cards and the message line, so it
-        // never crosses the hero and the pet in the middle.
-        var place = new UiRect { anchorMin = Vector2.Zero, anchorMax = new Vector2(1, 0), pivot = new Vector2(0.5f, 0), anchoredPosition = new Vector2(0, BannerTop), sizeDelta = new Vector2(0, 128) };
-        Image ribbon = Panel(layer, "Banner", place, UiPalette.Shade.WithAlpha(0.55f), 0);
+        // In the upper part of the screen, in the column between the cards and the shop list on
+        // the left and the score on the right, under the message line: never over the hero and
+        // the pet in the middle, nor over a shop's list opened in the break it announces.
+        Image ribbon = Panel(layer, "Banner", TopCentre(BannerTop, BannerWidth, 128), UiPalette.Shade.WithAlpha(0.55f), 24);
         ribbon.raycastTarget = false;
-        Label title = Text(ribbon.SceneObject, "Title", TopCentre(2, 1400, 90), "WAVE 1", 84, WaveBanner.WaveColour);
+        Label title = Text(ribbon.SceneObject, "Title", TopCentre(2, BannerWidth - 20, 88), "WAVE 1", 74, WaveBanner.WaveColour);
         title.outlineWidth = 7f;
-        Label line = Text(ribbon.SceneObject, "Line", TopCentre(88, 1400, 38), "", 32, UiPalette.Cream);
+        Label line = Text(ribbon.SceneObject, "Line", TopCentre(88, BannerWidth - 20, 36), "", 30, UiPalette.Cream);
         SoundBank bank = SoundBank.Shared;
         layer.AddComponent(new WaveBanner
         {

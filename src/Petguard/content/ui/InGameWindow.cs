@@ -138,7 +138,7 @@ internal static class InGameWindow
         ui.Element(UIElementIDs.CoinDisplay, Text(coins.SceneObject, "CoinDisplay", UiRect.At(new(1, 0.5f), new(-26, 0), new(200, 76), new(1, 0.5f)), "0", 50, UiPalette.Gold, align: HorizontalAlign.Right));
 
         Text(w, "ScoreCaption", UiRect.At(new(1, 0), new(-40, 160), new(420, 36)), "SCORE", 30, UiPalette.Muted, align: HorizontalAlign.Right);
-        ui.Element(UIElementIDs.CurrentScoreDisplay, Text(w, "CurrentScore", UiRect.At(new(1, 0), new(-40, 192), new(420, 80)), "0", 68, UiPalette.Cream, align: HorizontalAlign.Right));
+        ui.Element(UIElementIDs.CurrentScoreDisplay, Text(w, "CurrentScore", UiRect.At(new(1, 0), new(-40, 198), new(420, 80)), "0", 68, UiPalette.Cream, align: HorizontalAlign.Right));
     }
 
     /// <summary>The bottom-right cluster: weapon with its ammunition, equipment, power-up and turret.</summary>
