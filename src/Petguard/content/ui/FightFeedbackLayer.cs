@@ -18,7 +18,7 @@ internal static class FightFeedbackLayer
     public const int FlyingCoins = 12;
 
     /// <summary>The banner's top and width in reference units: below the message line, as wide as its column.</summary>
-    public const float BannerTop = 308f;
+    public const float BannerTop = 296f;
     public const float BannerWidth = 720f;
 
     /// <summary>The numbers' layer; built after the HUD's cards, so no card hides a number.</summary>
@@ -42,11 +42,11 @@ internal static class FightFeedbackLayer
         // In the upper part of the screen, in the column between the cards and the shop list on
         // the left and the score on the right, under the message line: never over the hero and
         // the pet in the middle, nor over a shop's list opened in the break it announces.
-        Image ribbon = Panel(layer, "Banner", TopCentre(BannerTop, BannerWidth, 128), UiPalette.Shade.WithAlpha(0.55f), 24);
+        Image ribbon = Panel(layer, "Banner", TopCentre(BannerTop, BannerWidth, 120), UiPalette.Shade.WithAlpha(0.55f), 24);
         ribbon.raycastTarget = false;
-        Label title = Text(ribbon.SceneObject, "Title", TopCentre(2, BannerWidth - 20, 88), "WAVE 1", 74, WaveBanner.WaveColour);
+        Label title = Text(ribbon.SceneObject, "Title", TopCentre(2, BannerWidth - 20, 82), "WAVE 1", 70, WaveBanner.WaveColour);
         title.outlineWidth = 7f;
-        Label line = Text(ribbon.SceneObject, "Line", TopCentre(88, BannerWidth - 20, 36), "", 30, UiPalette.Cream);
+        Label line = Text(ribbon.SceneObject, "Line", TopCentre(82, BannerWidth - 20, 34), "", 28, UiPalette.Cream);
         SoundBank bank = SoundBank.Shared;
         layer.AddComponent(new WaveBanner
         {

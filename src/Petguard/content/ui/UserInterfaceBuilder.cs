@@ -15,7 +15,7 @@ internal static class UserInterfaceBuilder
     public const string RootName = nameof(UIManager);
 
     /// <summary>The message line's top and width in reference units: the column between the top corners' cards.</summary>
-    public const float MessageLineTop = 190f;
+    public const float MessageLineTop = 186f;
     public const float MessageLineWidth = 700f;
 
     public static UIManager Build(Scene scene, GameContent content)
@@ -56,7 +56,7 @@ internal static class UserInterfaceBuilder
         ui.Canvas.AddChild(holder);
         // Under the wave panel, between the pet's and hero's cards and the score, clear of the
         // banners below it; a long message takes a second line rather than running under a card.
-        Label log = UiKit.Text(holder, "LogText", UiKit.TopCentre(MessageLineTop, MessageLineWidth, 112), "", 46, UiPalette.Accent);
+        Label log = UiKit.Text(holder, "LogText", UiKit.TopCentre(MessageLineTop, MessageLineWidth, 104), "", 44, UiPalette.Accent);
         log.wrap = true;
         log.outlineWidth = 6;
         log.SceneObject.AddComponent(new MessageLineFade());
