@@ -49,20 +49,20 @@ public sealed class RandomTipDisplay : Component
         int fitting = 0;
         for (int k = 0; k < db.tips.Length; k++)
         {
-            if (Fits(db.MomentOf(k))) fitting++;
+            if (FitsNow(db.MomentOf(k))) fitting++;
         }
         if (fitting == 0) return "No Tips Available...";
         int pick = Random.Range(0, fitting);
         for (int k = 0; k < db.tips.Length; k++)
         {
-            if (!Fits(db.MomentOf(k))) continue;
+            if (!FitsNow(db.MomentOf(k))) continue;
             if (pick-- == 0) return TipWording.Word(db.tips[k], TipWording.KeysInUse());
         }
         return "No Tips Available...";
     }
 
     /// <summary>Break tips in a break only; a mode's tips in a game of that mode only.</summary>
-    private static bool Fits(TipMoment moment) => moment switch
+    public static bool FitsNow(TipMoment moment) => moment switch
     {
         TipMoment.Break => WaveManager.i is { coolDown: true } && GameManager.i is { } game && game.GameInProgress(),
         TipMoment.Survival => LevelManager.i?.currentLevel is { survival: true },
