@@ -1,5 +1,5 @@
-using Raylib_cs;
 using Petguard.Engine.Ui;
+using Raylib_cs;
 
 namespace Petguard.Desktop;
 
