@@ -175,6 +175,34 @@ public sealed class LayoutTests : ShopSceneTest
         AssertNoFaults();
     }
 
+    /// <summary>A first start: the how-to-play card over the first game, then the intermission's cards as games are restarted from the pause.</summary>
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void TheFirstGamesCardsFit(int width, int height)
+    {
+        LaunchAt(width, height, new SaveState());
+        PressPastTitle();
+        PressIn(UIWindowIDs.HomeScreen, "Survival");
+        PressIn(UIWindowIDs.SurvivalScreen, "Start");
+        Assert.True(Element(UIElementIDs.TutorialVideo).ActiveInHierarchy);
+        Check("how to play");
+        Press(Named(Element(UIElementIDs.TutorialVideo), "Close"));
+        int intermissions = 0;
+        for (int game = 0; game < 6 && intermissions < 2; game++)
+        {
+            Host.PressKey(Key.Escape);
+            PressIn(UIWindowIDs.PauseScreen, "Restart");
+            if (Petguard.Presentation.AdManager.i?.service is StandInAdService { Showing: not null })
+            {
+                intermissions++;
+                Check($"intermission {intermissions}");
+                Assert.True(Host.StepUntil(() => Game.gameActive, 60 * 30));
+            }
+        }
+        Assert.Equal(2, intermissions);
+        AssertNoFaults();
+    }
+
     private static IEnumerable<string> LevelMessages()
     {
         LevelDatabank db = LevelManager.i!.levelDB!;
