@@ -37,6 +37,7 @@ internal static class UserInterfaceBuilder
         WinningScreenWindow.Build(ui);
         // Settings last: it opens over home and pause and draws above them.
         SettingsWindow.Build(ui);
+        WaitUnderCards(ui);
         FrameRateCounter(ui);
         BindBackButtons(ui);
         UIManager manager = root.AddComponent(new UIManager { windowConfig = ui.Windows, elementConfig = ui.Elements });
@@ -45,7 +46,7 @@ internal static class UserInterfaceBuilder
     }
 
     /// <summary>
-    /// The message line ("DONE!", "UNLOCK IT FIRST!", "NOT ENOUGH COOKIES!") and the message panel belong to no window:
+    /// The message line ("THEY'RE COMING!", "UNLOCK IT FIRST!", "NOT ENOUGH COOKIES!") and the message panel belong to no window:
     /// it hangs from the canvas over every menu, and under the game's window, whose cards (the
     /// tutorial, the offer) and the pause and result screens must not be written over.
     /// </summary>
@@ -69,6 +70,20 @@ internal static class UserInterfaceBuilder
         Label text = UiKit.Text(message.SceneObject, "Text", UiRect.Fill(24), "", 40, UiPalette.Cream);
         text.wrap = true;
         ui.Element(UIElementIDs.MessageText, message.SceneObject);
+    }
+
+    /// <summary>The message line waits while the game's cards cover it.</summary>
+    private static void WaitUnderCards(UiLayout ui)
+    {
+        var cards = new List<SceneObject>();
+        foreach (UIElement e in ui.Elements)
+        {
+            if (e.id is UIElementIDs.TutorialVideo or UIElementIDs.RewardedAd or UIElementIDs.AdfreeMessage && e.element != null) cards.Add(e.element);
+        }
+        foreach (UIElement e in ui.Elements)
+        {
+            if (e.id == UIElementIDs.LogText && e.element?.GetComponent<MessageLineFade>() is { } fade) fade.coveredBy = [.. cards];
+        }
     }
 
     /// <summary>
