@@ -37,6 +37,7 @@ public sealed class SettingsScreen : Component
     public SceneObject? keysPanel;
     // The settings' revision the rows show: a change made elsewhere (F11 in the window) shows at once.
     private int shownRevision = -1;
+    private GameSettings? shownSettings;
 
     protected override void OnCreate()
     {
@@ -52,7 +53,7 @@ public sealed class SettingsScreen : Component
 
     protected override void OnFrame()
     {
-        if (GameSettings.Current.Revision != shownRevision) UpdateFileSettings();
+        if (GameSettings.Current.Revision != shownRevision || !ReferenceEquals(GameSettings.Current, shownSettings)) UpdateFileSettings();
     }
 
     private void UpdateAll()
@@ -167,6 +168,7 @@ public sealed class SettingsScreen : Component
     {
         GameSettings s = GameSettings.Current;
         shownRevision = s.Revision;
+        shownSettings = s;
         musicSlider?.ShowStored(s.musicVolume);
         effectsSlider?.ShowStored(s.effectsVolume);
         musicText?.SetText(Percent(s.musicVolume));

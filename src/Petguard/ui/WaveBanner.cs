@@ -10,7 +10,7 @@ using Petguard.Presentation;
 namespace Petguard.Ui;
 
 /// <summary>
-/// The big moments of a game told across the screen, each with its sting: "WAVE 3" when a wave
+/// The big moments of a game told in the upper part of the screen, each with its sting: "WAVE 3" when a wave
 /// begins, "WAVE CLEARED" when it ends, "LEVEL CLEARED!" after a campaign level's last wave. The
 /// break's countdown is the wave panel's alone, so it is said once. A banner swells in, holds and
 /// fades in real time; its texts are made once, so showing one builds nothing. The stings play through
