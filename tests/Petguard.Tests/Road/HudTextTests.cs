@@ -44,6 +44,32 @@ public sealed class HudTextTests : RoadSceneTest
     }
 
     /// <summary>
+    /// The losing card calls a score new only when it beat the best held as the game began: the
+    /// same score as the old best keeps the plain message, one past it gets the new one.
+    /// </summary>
+    [Theory]
+    // best held, score of the game (ten a kill) → new record
+    [InlineData(40, 40, false)]
+    [InlineData(30, 40, true)]
+    [InlineData(0, 0, false)]
+    public void OnlyAScorePastTheOldBestIsANewHighScore(int best, int score, bool isNew)
+    {
+        var save = new Petguard.Core.SaveState { showedTutorial = true };
+        save.hiScores[(int)MapIDs.Playgrounds] = best;
+        StartSurvivalByHand(save);
+        Assert.True(Host.StepUntil(() => !Spawner.active && Enemies.Count > 0, 2000));
+        while (ScoreManager.i!.currentScore < score && Enemies.Count > 0) Kill(Enemies[^1]);
+        Host.Step();
+        Assert.Equal(score, ScoreManager.i.currentScore);
+        Kill(Pet);
+        Host.Step();
+        Press(Element(UIElementIDs.RewardedAd).FindChild("Card")!.FindChild("Decline")!);
+        Assert.True(Host.StepUntil(() => Ui.currentWindow == UIWindowIDs.LosingScreen, 300));
+        LosingScreen losing = Screen<LosingScreen>(UIWindowIDs.LosingScreen);
+        Assert.Equal(isNew ? losing.onNewHiScoreMessage : losing.stdMessage, losing.message!.text);
+    }
+
+    /// <summary>
     /// The tip line is gone while a wave is fought; each break shows one tip, with no number, that
     /// fits a survival game in a break (never one about the campaign), and the next wave takes it away.
     /// </summary>
