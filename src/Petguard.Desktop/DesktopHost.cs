@@ -123,7 +123,7 @@ public sealed class DesktopHost(CommandLine options)
         }
 
         var interfacePass = new UiRenderer();
-        if (CreateFrameRenderer([new ParticleRenderer()], [new PhysicsDebugView(), interfacePass, new FpsOverlay()]) is not { } renderer) return false;
+        if (CreateFrameRenderer([new ParticleRenderer()], [new PhysicsDebugView(), interfacePass]) is not { } renderer) return false;
         frame = renderer;
         // While the worker is still building, this thread readies the title's text instead of waiting.
         if (building is { IsCompleted: false }) interfacePass.WarmUp();
@@ -214,6 +214,7 @@ public sealed class DesktopHost(CommandLine options)
             : settings.antiAliasing ? AntiAliasingMode.Auto : AntiAliasingMode.Off;
         if (mode != AntiAliasingMode.Auto)
         {
+            GameSettings.AntiAliasingInUse = mode == AntiAliasingMode.On;
             Raylib.SetConfigFlags(mode == AntiAliasingMode.On ? flags | ConfigFlags.Msaa4xHint : flags);
             Raylib.InitWindow(width, height, "Petguard");
             return Raylib.IsWindowReady();
@@ -224,6 +225,8 @@ public sealed class DesktopHost(CommandLine options)
         string? renderer = GraphicsProbe.Renderer();
         bool multisample = options.Render.WantsAntiAliasing(renderer);
         DebugLog.Write($"renderer: {renderer ?? "not known"}; anti-aliasing {(multisample ? "on" : "off")}");
+        // The settings' row tells what the window chose for itself.
+        GameSettings.AntiAliasingInUse = multisample;
         if (!multisample)
         {
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);

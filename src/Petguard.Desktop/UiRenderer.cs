@@ -19,24 +19,23 @@ namespace Petguard.Desktop;
 /// </summary>
 public sealed unsafe class UiRenderer : IDrawPass
 {
-    private static readonly int[] AtlasSizes = [14, 18, 22, 26, 32, 38, 46, 56, 68, 82, 100, 124, 152, 190];
-    private const float LineSpacing = 1.12f;
+    private static readonly int AtlasCount = TextLayout.AtlasSizes.Length;
 
     private readonly byte[]? regularTtf;
     private readonly byte[]? boldTtf;
-    private readonly Font[] regularFonts = new Font[AtlasSizes.Length];
-    private readonly Font[] boldFonts = new Font[AtlasSizes.Length];
+    private readonly Font[] regularFonts = new Font[AtlasCount];
+    private readonly Font[] boldFonts = new Font[AtlasCount];
     // Outlined text is drawn from atlases with room around each glyph for its rim.
-    private readonly Font[] regularOutlined = new Font[AtlasSizes.Length];
-    private readonly Font[] boldOutlined = new Font[AtlasSizes.Length];
+    private readonly Font[] regularOutlined = new Font[AtlasCount];
+    private readonly Font[] boldOutlined = new Font[AtlasCount];
     private Shader outlineShader;
     private int outlineReachLocation = -1, outlineColorLocation = -1;
     private bool outlineShaderTried;
-    private readonly int[] codepoints = BuildCodepoints();
+    private readonly int[] codepoints = TextLayout.AtlasCodepoints.ToArray();
     private readonly Dictionary<string, (Texture2D texture, int version)> textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> missingTextures = new(StringComparer.Ordinal);
     private readonly List<PixelRect> clips = new(8);
-    private readonly List<(int start, int length, float width)> lines = new(32);
+    private readonly List<TextLine> lines = new(32);
     private bool outlining;
     private Vector2 outlineReach;
     private Vector4 outlineRim;
@@ -216,9 +215,9 @@ public sealed unsafe class UiRenderer : IDrawPass
         bool outlined = outline > 0 && EnsureOutlineShader();
         Font font = FontFor(px, label.bold, outlined);
         PixelRect r = rect.ScreenRect;
-        BreakLines(text, font, px, label.wrap ? r.Width : float.MaxValue);
-        float lineHeight = px * LineSpacing;
-        float total = lines.Count * lineHeight - (lineHeight - px);
+        TextLayout.BreakLines(text, new FontAdvances(font), px, label.bold, label.wrap ? r.Width : float.MaxValue, lines);
+        float lineHeight = px * TextLayout.LineSpacing;
+        float total = TextLayout.Height(lines.Count, px);
         float y = label.verticalAlign switch
         {
             VerticalAlign.Top => r.Y,
@@ -262,61 +261,7 @@ public sealed unsafe class UiRenderer : IDrawPass
         }
     }
 
-    /// <summary>Splits text into lines at line breaks and, when a width is given, at spaces.</summary>
-    private void BreakLines(string text, Font font, float px, float maxWidth)
-    {
-        lines.Clear();
-        int lineStart = 0;
-        int lastSpace = -1;
-        float width = 0;
-        float widthAtSpace = 0;
-        for (int i = 0; i < text.Length; i++)
-        {
-            char ch = text[i];
-            if (ch == '\n')
-            {
-                lines.Add((lineStart, i - lineStart, width));
-                lineStart = i + 1;
-                lastSpace = -1;
-                width = 0;
-                continue;
-            }
-            float advance = Advance(font, ch, px);
-            if (ch == ' ')
-            {
-                lastSpace = i;
-                widthAtSpace = width;
-            }
-            else if (width + advance > maxWidth && i > lineStart)
-            {
-                if (lastSpace > lineStart)
-                {
-                    lines.Add((lineStart, lastSpace - lineStart, widthAtSpace));
-                    lineStart = lastSpace + 1;
-                    width = Measure(text, lineStart, i - lineStart, font, px);
-                }
-                else
-                {
-                    // One word longer than the line: break inside it.
-                    lines.Add((lineStart, i - lineStart, width));
-                    lineStart = i;
-                    width = 0;
-                }
-                lastSpace = -1;
-            }
-            width += advance;
-        }
-        lines.Add((lineStart, text.Length - lineStart, width));
-    }
-
-    private static float Measure(string text, int start, int length, Font font, float px)
-    {
-        float w = 0;
-        for (int i = start; i < start + length; i++) w += Advance(font, text[i], px);
-        return w;
-    }
-
-    private static float Advance(Font font, char ch, float px)
+    internal static float Advance(Font font, char ch, float px)
     {
         int index = Raylib.GetGlyphIndex(font, ch);
         float adv = font.Glyphs[index].AdvanceX;
@@ -435,19 +380,11 @@ public sealed unsafe class UiRenderer : IDrawPass
     {
         byte[]? ttf = bold ? boldTtf : regularTtf;
         if (ttf == null) return Raylib.GetFontDefault();
-        int index = AtlasSizes.Length - 1;
-        for (int i = 0; i < AtlasSizes.Length; i++)
-        {
-            if (AtlasSizes[i] >= px)
-            {
-                index = i;
-                break;
-            }
-        }
+        int index = TextLayout.AtlasFor(px);
         Font[] set = outlined ? (bold ? boldOutlined : regularOutlined) : bold ? boldFonts : regularFonts;
         if (set[index].GlyphCount == 0)
         {
-            Font font = outlined ? LoadPadded(ttf, AtlasSizes[index]) : Raylib.LoadFontFromMemory(".ttf", ttf, AtlasSizes[index], codepoints, codepoints.Length);
+            Font font = outlined ? LoadPadded(ttf, TextLayout.AtlasSizes[index]) : Raylib.LoadFontFromMemory(".ttf", ttf, TextLayout.AtlasSizes[index], codepoints, codepoints.Length);
             if (font.GlyphCount == 0) return Raylib.GetFontDefault();
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             set[index] = font;
@@ -498,22 +435,13 @@ public sealed unsafe class UiRenderer : IDrawPass
         }
     }
 
-    private static int[] BuildCodepoints()
-    {
-        var list = new List<int>();
-        for (int c = 32; c < 127; c++) list.Add(c);
-        for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192]);
-        return [.. list];
-    }
-
     private static RColor ToRaylib(EColor c, float alpha) => new(
         (byte)Math.Clamp(c.R * 255f, 0, 255), (byte)Math.Clamp(c.G * 255f, 0, 255),
         (byte)Math.Clamp(c.B * 255f, 0, 255), (byte)Math.Clamp(c.A * alpha * 255f, 0, 255));
 
     public void Dispose()
     {
-        for (int i = 0; i < AtlasSizes.Length; i++)
+        for (int i = 0; i < AtlasCount; i++)
         {
             if (regularFonts[i].GlyphCount > 0) Raylib.UnloadFont(regularFonts[i]);
             if (boldFonts[i].GlyphCount > 0) Raylib.UnloadFont(boldFonts[i]);

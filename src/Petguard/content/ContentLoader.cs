@@ -76,7 +76,9 @@ public static class ContentLoader
         };
         check.Completeness(ContentFiles.ItemClassification, content);
         ReadLevels(files, content, check, faults);
-        content.Tips.tips = ReadTips(files, check, faults);
+        RandomTipDatabank tips = ReadTips(files, check, faults);
+        content.Tips.tips = tips.tips;
+        content.Tips.moments = tips.moments;
         if (pools != null) CheckTemplates(faults, content, pools, alsoBuilt);
         return new ContentLoadResult(content, faults);
     }
@@ -200,13 +202,22 @@ public static class ContentLoader
         }
     }
 
-    private static string[] ReadTips(IReadOnlyDictionary<string, string> files, ContentValidator check, List<ContentFault> faults)
+    /// <summary>The tips of every moment in one list, each with its moment: for any time, for the breaks, for one mode.</summary>
+    private static RandomTipDatabank ReadTips(IReadOnlyDictionary<string, string> files, ContentValidator check, List<ContentFault> faults)
     {
         using ContentFileReader reader = ContentFileReader.Open(ContentFiles.Tips, files, faults);
-        reader.AllowOnly("tips");
-        string[] tips = CheckAll(reader, reader.ReadList("tips", ContentJsonContext.Default.String, null, null), check.Tip);
-        // The tip line draws from the list, so an empty one is a fault (a missing file is already one).
-        if (reader.IsOpen && tips.Length == 0) check.Fault(new ContentScope(reader.File, null), "tips", "holds no tip");
-        return tips;
+        (string field, TipMoment moment)[] lists = [("tips", TipMoment.Any), ("breakTips", TipMoment.Break), ("survivalTips", TipMoment.Survival), ("campaignTips", TipMoment.Campaign)];
+        reader.AllowOnly([.. lists.Select(l => l.field)]);
+        var tips = new List<string>();
+        var moments = new List<TipMoment>();
+        foreach ((string field, TipMoment moment) in lists)
+        {
+            string[] some = CheckAll(reader, reader.ReadList(field, ContentJsonContext.Default.String, moment == TipMoment.Any ? null : field, null), check.Tip);
+            tips.AddRange(some);
+            for (int k = 0; k < some.Length; k++) moments.Add(moment);
+        }
+        // The tip line draws from the lists, so empty ones are a fault (a missing file is already one).
+        if (reader.IsOpen && tips.Count == 0) check.Fault(new ContentScope(reader.File, null), "tips", "holds no tip");
+        return new RandomTipDatabank { tips = [.. tips], moments = [.. moments] };
     }
 }

@@ -39,8 +39,14 @@ public sealed class GameSettings
     public int windowWidth = 1280;
     public int windowHeight = 720;
     public bool vsync = true;
-    /// <summary>Four-sample anti-aliasing; a window takes it when it opens, so a change counts from the next start.</summary>
+    /// <summary>
+    /// Four-sample anti-aliasing where the renderer carries it well (the window chooses as it
+    /// opens), or none; a change counts from the next start.
+    /// </summary>
     public bool antiAliasing = true;
+
+    /// <summary>Whether the open window multisamples, as it chose when it opened; absent without a window.</summary>
+    public static bool? AntiAliasingInUse { get; set; }
     /// <summary>Frames per second in a corner of the window.</summary>
     public bool showFps;
     public DesktopControlScheme controlScheme = DesktopControlScheme.KeyboardMouse;

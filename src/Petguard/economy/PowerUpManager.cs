@@ -20,6 +20,9 @@ public sealed class PowerUpManager : Component
     public const float EffectDuration = 60f;
     public const float SmallShieldRatio = 0.33f;
 
+    /// <summary>What the countdown under the wave panel says before its seconds, so it is not a bare number.</summary>
+    public const string TimerCaption = "POWER-UP ENDS IN ";
+
     // The countdown's texts, made once, so a running countdown allocates nothing.
     private static readonly string[] SecondTexts = MakeSecondTexts((int)EffectDuration);
 
@@ -193,14 +196,14 @@ public sealed class PowerUpManager : Component
         HeldItemSlot.Refresh(UIElementIDs.CurrentPowerUp, held, record?.icon, record?.rank ?? ItemRankIDs.Basic);
     }
 
-    /// <summary>Whole seconds left, truncated: "60" as the timer starts, "59" as soon as time has passed.</summary>
+    /// <summary>Whole seconds left, truncated: "… 60" as the timer starts, "… 59" as soon as time has passed.</summary>
     public void UpdateTimeDisplay()
     {
         if (UIManager.i is not { } ui || !ui.elements.TryGetValue(UIElementIDs.PowerUpTimer, out SceneObject? element)) return;
         element.SetActive(effectTimer);
         if (!effectTimer || element.GetComponent<Label>() is not { } label) return;
         int seconds = (int)effectTime;
-        string text = seconds >= 0 && seconds < SecondTexts.Length ? SecondTexts[seconds] : seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string text = seconds >= 0 && seconds < SecondTexts.Length ? SecondTexts[seconds] : TimerCaption + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (!ReferenceEquals(label.text, text)) label.SetText(text);
     }
 
@@ -210,7 +213,7 @@ public sealed class PowerUpManager : Component
     private static string[] MakeSecondTexts(int max)
     {
         var texts = new string[max + 1];
-        for (int k = 0; k <= max; k++) texts[k] = k.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        for (int k = 0; k <= max; k++) texts[k] = TimerCaption + k.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return texts;
     }
 

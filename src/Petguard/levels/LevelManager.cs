@@ -169,7 +169,7 @@ public sealed class LevelManager : Component
         }
         waves.StartCoolDown(level.coolDownPhase);
         if (level.popUpShop) PopUpStoreManager.i?.SpawnRandomShop(level.shopProbabilityTable);
-        ElementText.Log("DONE!");
+        // The "WAVE CLEARED" banner tells the end of the wave; a "DONE!" under it would say it twice.
     }
 
     private void OnCoolDownEnd()

@@ -20,6 +20,8 @@ public sealed class ScoreManager : Component
     /// <summary>Indexed by <see cref="MapIDs"/>; 0 = no record yet.</summary>
     public int[] hiScores = new int[(int)MapIDs.nIDs];
     public int currentScore;
+    /// <summary>The map's best as the game began: only a score past it is a new record.</summary>
+    private int bestAtBegin;
 
     protected override void OnCreate()
     {
@@ -54,6 +56,7 @@ public sealed class ScoreManager : Component
     public void ResetScore()
     {
         currentScore = 0;
+        bestAtBegin = CurrentMapIndex() is int k ? hiScores[k] : 0;
         UpdateCurrentScoreDisplay();
     }
 
@@ -66,7 +69,11 @@ public sealed class ScoreManager : Component
 
     public bool NewHighScore() => CurrentMapIndex() is int k && hiScores[k] < currentScore;
 
-    public bool CurrentScoreIsHighScore() => CurrentMapIndex() is int k && currentScore == hiScores[k] && currentScore != 0;
+    /// <summary>
+    /// The score set the map's record in this game: it is the record now and beat the best held
+    /// when the game began. Equalling an old best is no new record, though the two are then equal.
+    /// </summary>
+    public bool CurrentScoreIsHighScore() => CurrentMapIndex() is int k && currentScore == hiScores[k] && currentScore != 0 && currentScore > bestAtBegin;
 
     public void UpdateHighScore()
     {

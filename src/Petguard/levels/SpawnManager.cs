@@ -87,6 +87,15 @@ public sealed class SpawnManager : Component
 
     public void InstantSpawn() => StartRoutine(InstantSpawnCR());
 
+    /// <summary>The enemies of the running wave that have not come out yet; 0 once it is fully spawned.</summary>
+    public int StillToSpawn()
+    {
+        if (currentWave is not { } wave || !active) return 0;
+        int left = 0;
+        for (int k = 0; k < wave.enemyWaves.Length && k < waveCounters.Count; k++) left += Math.Max(0, (int)wave.enemyWaves[k].amount - waveCounters[k]);
+        return left;
+    }
+
     /// <summary>
     /// Called by a dying enemy; it leaves the list inside its own death. The last enemy of a fully
     /// spawned wave, falling in play, leaves a power-up from the level's table thrown up where it fell.

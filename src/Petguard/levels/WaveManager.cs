@@ -111,12 +111,15 @@ public sealed class WaveManager : Component
         UpdateWaveInfo(n);
     }
 
-    /// <summary>"NEXT WAVE IN" and the cool-down's whole seconds left, else "WAVE n · m LEFT" (the wave and its living enemies).</summary>
+    /// <summary>
+    /// "NEXT WAVE IN" and the cool-down's whole seconds left, else "WAVE n · m LEFT": the wave and
+    /// what is left to beat in it, those alive and those still to come.
+    /// </summary>
     private void UpdateWaveInfo(int n)
     {
         if (ElementText.Find(UIElementIDs.WaveInfo) is not { } label) return;
         int first = coolDown ? -1 : currentWave + 1;
-        int second = coolDown ? (int)coolDownTimer : n;
+        int second = coolDown ? (int)coolDownTimer : n + (SpawnManager.i?.StillToSpawn() ?? 0);
         if (first == shownFirst && second == shownSecond) return;
         shownFirst = first;
         shownSecond = second;

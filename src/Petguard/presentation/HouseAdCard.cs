@@ -66,8 +66,14 @@ public sealed class HouseAdCard : Component
         string text = "Keep your pet close: zombies go for it too.";
         if (tips is { tips.Length: > 0 })
         {
-            text = TipWording.Word(tips.tips[nextTip % tips.tips.Length], TipWording.KeysInUse());
-            nextTip++;
+            // The next tip that fits the game about to start: no break's tip, none of the other mode.
+            for (int tried = 0; tried < tips.tips.Length; tried++)
+            {
+                int k = nextTip++ % tips.tips.Length;
+                if (!RandomTipDisplay.FitsNow(tips.MomentOf(k))) continue;
+                text = TipWording.Word(tips.tips[k], TipWording.KeysInUse());
+                break;
+            }
         }
         tipText?.SetText(text);
         petSide?.SetActive(false);

@@ -1,26 +1,74 @@
-using System.Globalization;
 using Petguard.Catalogue;
+using Petguard.Core;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
-using Petguard.Input;
+using Petguard.Levels;
 
 namespace Petguard.Ui;
 
-/// <summary>A tip line: a random numbered tip each time it is shown, worded for the control scheme in use.</summary>
+/// <summary>
+/// A tip line: a random tip each time it is shown, one that fits the mode played and the moment,
+/// worded for the control scheme in use. The heads-up display's line shows only in the breaks
+/// between waves, where there is time to read it, and is gone while a wave is fought.
+/// </summary>
 public sealed class RandomTipDisplay : Component
 {
     public Label? display;
     public RandomTipDatabank? db;
 
-    protected override void OnEnable() => SetText(GetRandomTip());
+    /// <summary>Shown from a break's start to its end only, with a new tip each break.</summary>
+    public bool breaksOnly;
+
+    protected override void OnCreate()
+    {
+        if (!breaksOnly || CustomEventManager.i is not { } hub) return;
+        hub.CoolDownBegin += ShowForBreak;
+        hub.CoolDownEnd += Hide;
+        hub.GameEnd += Hide;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!breaksOnly) SetText(GetRandomTip());
+        else if (WaveManager.i is { coolDown: true }) ShowForBreak();
+        else Hide();
+    }
+
+    private void ShowForBreak()
+    {
+        display?.SceneObject.SetActive(true);
+        SetText(GetRandomTip());
+    }
+
+    private void Hide() => display?.SceneObject.SetActive(false);
 
     public string GetRandomTip()
     {
         // An empty tip list is a content fault; it reads as no tips rather than failing the draw.
         if (db == null || db.tips.Length == 0) return "No Tips Available...";
-        int k = Random.Range(0, db.tips.Length);
-        return "#" + (k + 1).ToString(CultureInfo.InvariantCulture) + " " + TipWording.Word(db.tips[k], TipWording.KeysInUse());
+        int fitting = 0;
+        for (int k = 0; k < db.tips.Length; k++)
+        {
+            if (FitsNow(db.MomentOf(k))) fitting++;
+        }
+        if (fitting == 0) return "No Tips Available...";
+        int pick = Random.Range(0, fitting);
+        for (int k = 0; k < db.tips.Length; k++)
+        {
+            if (!FitsNow(db.MomentOf(k))) continue;
+            if (pick-- == 0) return TipWording.Word(db.tips[k], TipWording.KeysInUse());
+        }
+        return "No Tips Available...";
     }
+
+    /// <summary>Break tips in a break only; a mode's tips in a game of that mode only.</summary>
+    public static bool FitsNow(TipMoment moment) => moment switch
+    {
+        TipMoment.Break => WaveManager.i is { coolDown: true } && GameManager.i is { } game && game.GameInProgress(),
+        TipMoment.Survival => LevelManager.i?.currentLevel is { survival: true },
+        TipMoment.Campaign => LevelManager.i?.currentLevel is { survival: false },
+        _ => true,
+    };
 
     public void SetText(string txt) => display?.SetText(txt);
 }

@@ -35,6 +35,9 @@ public sealed class SettingsScreen : Component
     public Label? damageNumbersText;
     /// <summary>The key bindings' panel, opened over the settings.</summary>
     public SceneObject? keysPanel;
+    // The settings' revision the rows show: a change made elsewhere (F11 in the window) shows at once.
+    private int shownRevision = -1;
+    private GameSettings? shownSettings;
 
     protected override void OnCreate()
     {
@@ -46,6 +49,11 @@ public sealed class SettingsScreen : Component
     {
         keysPanel?.SetActive(false);
         UpdateAll();
+    }
+
+    protected override void OnFrame()
+    {
+        if (GameSettings.Current.Revision != shownRevision || !ReferenceEquals(GameSettings.Current, shownSettings)) UpdateFileSettings();
     }
 
     private void UpdateAll()
@@ -159,6 +167,8 @@ public sealed class SettingsScreen : Component
     private void UpdateFileSettings()
     {
         GameSettings s = GameSettings.Current;
+        shownRevision = s.Revision;
+        shownSettings = s;
         musicSlider?.ShowStored(s.musicVolume);
         effectsSlider?.ShowStored(s.effectsVolume);
         musicText?.SetText(Percent(s.musicVolume));
@@ -166,12 +176,23 @@ public sealed class SettingsScreen : Component
         screenModeText?.SetText(s.fullscreen ? "SCREEN: FULLSCREEN" : "SCREEN: WINDOWED");
         windowSizeText?.SetText(string.Create(CultureInfo.InvariantCulture, $"WINDOW: {s.windowWidth} × {s.windowHeight}"));
         vsyncText?.SetText(OnOff("VSYNC: ", s.vsync));
-        antiAliasingText?.SetText(s.antiAliasing ? "ANTI-ALIASING: ON" : "ANTI-ALIASING: OFF");
+        antiAliasingText?.SetText(AntiAliasingCaption(s.antiAliasing, GameSettings.AntiAliasingInUse));
         fpsCounterText?.SetText(OnOff("FPS COUNTER: ", s.showFps));
         shakeText?.SetText(OnOff("SCREEN SHAKE: ", s.screenShake));
         flashesText?.SetText(OnOff("FLASHES: ", s.flashes));
         damageNumbersText?.SetText(OnOff("DAMAGE NUMBERS: ", s.damageNumbers));
     }
+
+    /// <summary>
+    /// On, the window chooses for itself as it opens (off on a software renderer), so the row says
+    /// what it chose; off is off. A change counts from the next start, so the row may differ from now.
+    /// </summary>
+    public static string AntiAliasingCaption(bool setting, bool? inUse) => !setting ? "ANTI-ALIASING: OFF" : inUse switch
+    {
+        true => "ANTI-ALIASING: AUTO (ON)",
+        false => "ANTI-ALIASING: AUTO (OFF)",
+        null => "ANTI-ALIASING: AUTO",
+    };
 
     private static string OnOff(string caption, bool on) => caption + (on ? "ON" : "OFF");
 

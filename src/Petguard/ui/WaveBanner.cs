@@ -10,10 +10,10 @@ using Petguard.Presentation;
 namespace Petguard.Ui;
 
 /// <summary>
-/// The big moments of a game told across the screen, each with its sting: "WAVE 3" when a wave
-/// begins, "WAVE CLEARED" when it ends, "LEVEL CLEARED!" after a campaign level's last wave, and,
-/// through the break, a line counting down to the next wave. A banner swells in, holds and fades
-/// in real time; its texts are made once, so showing one builds nothing. The stings play through
+/// The big moments of a game told in the upper part of the screen, each with its sting: "WAVE 3" when a wave
+/// begins, "WAVE CLEARED" when it ends, "LEVEL CLEARED!" after a campaign level's last wave. The
+/// break's countdown is the wave panel's alone, so it is said once. A banner swells in, holds and
+/// fades in real time; its texts are made once, so showing one builds nothing. The stings play through
 /// the sound manager, which outlives the window.
 /// </summary>
 public sealed class WaveBanner : Component
@@ -24,8 +24,6 @@ public sealed class WaveBanner : Component
     public SceneObject? banner;
     public Label? title;
     public Label? subtitle;
-    /// <summary>The break's countdown, apart from the banner so both can show.</summary>
-    public Label? countdown;
     public AudioClip? waveStartSting;
     public AudioClip? waveClearSting;
     public AudioClip? levelClearSting;
@@ -38,11 +36,9 @@ public sealed class WaveBanner : Component
     public static readonly Color LevelColour = new(1f, 0.82f, 0.25f);
 
     private readonly string[] waveTexts = BuildTexts("WAVE ", MaxWaveText);
-    private readonly string[] countdownTexts = BuildTexts("NEXT WAVE IN ", 99);
     private Image? ribbon;
     private float shownAt = float.NegativeInfinity;
     private Color titleColour;
-    private int shownSecond = -1;
 
     /// <summary>What the banner says now; empty when it is down.</summary>
     public string Showing => banner is { ActiveSelf: true } && title != null ? title.text : "";
@@ -51,12 +47,9 @@ public sealed class WaveBanner : Component
     {
         ribbon = banner?.GetComponent<Image>();
         banner?.SetActive(false);
-        countdown?.SceneObject.SetActive(false);
         if (CustomEventManager.i is not { } hub) return;
         hub.WaveBegin += OnWaveBegin;
         hub.WaveEnd += OnWaveEnd;
-        hub.CoolDownBegin += OnCoolDownBegin;
-        hub.CoolDownEnd += HideCountdown;
         hub.GameEnd += OnGameEnd;
     }
 
@@ -77,20 +70,7 @@ public sealed class WaveBanner : Component
         Show("WAVE CLEARED", "CATCH YOUR BREATH", ClearColour, waveClearSting);
     }
 
-    private void OnCoolDownBegin()
-    {
-        shownSecond = -1;
-        countdown?.SceneObject.SetActive(true);
-        UpdateCountdown();
-    }
-
-    private void HideCountdown() => countdown?.SceneObject.SetActive(false);
-
-    private void OnGameEnd()
-    {
-        HideCountdown();
-        banner?.SetActive(false);
-    }
+    private void OnGameEnd() => banner?.SetActive(false);
 
     public void Show(string text, string line, Color colour, AudioClip? clip)
     {
@@ -106,7 +86,6 @@ public sealed class WaveBanner : Component
 
     protected override void OnLateFrame()
     {
-        if (countdown is { } line && line.SceneObject.ActiveSelf) UpdateCountdown();
         if (banner is not { ActiveSelf: true }) return;
         float age = Clock.UnscaledTime - shownAt;
         if (age >= swellSeconds + holdSeconds + fadeSeconds)
@@ -115,16 +94,6 @@ public sealed class WaveBanner : Component
             return;
         }
         Fade(age);
-    }
-
-    private void UpdateCountdown()
-    {
-        if (countdown == null || WaveManager.i is not { } waves) return;
-        // Whole seconds as the wave display counts them, so the two never disagree.
-        int second = Math.Clamp((int)waves.coolDownTimer, 0, countdownTexts.Length - 1);
-        if (second == shownSecond) return;
-        shownSecond = second;
-        countdown.SetText(countdownTexts[second]);
     }
 
     /// <summary>Swells from large and clear to its size, holds, then fades out.</summary>
@@ -145,7 +114,10 @@ public sealed class WaveBanner : Component
             alpha = fading <= 0f ? 1f : 1f - fading / fadeSeconds;
         }
         alpha = MathUtil.Clamp01(alpha);
-        if (banner != null) banner.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
+        // The words swell, not the ribbon, which spans the screen and must stay on it.
+        var swell = new System.Numerics.Vector3(scale, scale, 1f);
+        if (title != null) title.Transform.LocalScale = swell;
+        if (subtitle != null) subtitle.Transform.LocalScale = swell;
         if (title != null)
         {
             title.color = titleColour.WithAlpha(alpha);

@@ -142,9 +142,9 @@ public sealed class PowerUpTests : InGameItemsTest
         Assert.Same(Pet.SceneObject, trail.SceneObject.Parent);
         Assert.True(trail.SceneObject.ActiveSelf);
         // The countdown began in the frame of the key: whole seconds left, cut down.
-        Assert.Equal("59", Element(UIElementIDs.PowerUpTimer).GetComponent<Label>()!.text);
+        Assert.Equal("POWER-UP ENDS IN 59", Element(UIElementIDs.PowerUpTimer).GetComponent<Label>()!.text);
         Host.StepSeconds(1f);
-        Assert.Equal("58", Element(UIElementIDs.PowerUpTimer).GetComponent<Label>()!.text);
+        Assert.Equal("POWER-UP ENDS IN 58", Element(UIElementIDs.PowerUpTimer).GetComponent<Label>()!.text);
         Assert.Contains(PoolManager.i!.generalVFx[GeneralVFxIDs.Fire]!.objects, e => e.SceneObject.ActiveSelf);
 
         Assert.False(Offer(PowerUpIDs.Sausage));

@@ -12,7 +12,8 @@ public sealed class ScoreManagerTests : LevelSceneTest
     [Theory]
     // survival, stored record, score → record kept, counts as the record
     [InlineData(true, 20, 30, 30, true)]
-    [InlineData(true, 30, 30, 30, true)]
+    // Equalling the old best keeps it and is no new record.
+    [InlineData(true, 30, 30, 30, false)]
     [InlineData(true, 40, 30, 40, false)]
     [InlineData(true, 0, 0, 0, false)]
     [InlineData(false, 20, 30, 20, false)]

@@ -92,7 +92,8 @@ public sealed class WaveManagerTests : LevelSceneTest
         Assert.Equal(1, Waves.currentWave);
         Assert.True(Waves.coolDown);
         Assert.Equal(3f, Waves.coolDownTimer, 0.05f);
-        Assert.Equal("DONE!", LogLine.text);
+        // The banner says the wave is done; the message line does not say it again.
+        Assert.NotEqual("DONE!", LogLine.text);
         Assert.Equal("NEXT WAVE IN 3", Label(UIElementIDs.WaveInfo).text);
 
         Host.StepSeconds(3.1f);

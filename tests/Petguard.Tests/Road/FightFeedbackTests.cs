@@ -202,11 +202,14 @@ public sealed class FightFeedbackTests : RoadSceneTest
         Assert.Equal(1f, Camera.zoom);
     }
 
+    /// <summary>
+    /// The waves begin and end under banners; the break is counted down once, on the wave panel,
+    /// with nothing else on screen saying the count or the wave's end again.
+    /// </summary>
     [Fact]
-    public void TheWavesBeginAndEndUnderBannersWithTheBreakCountedDown()
+    public void TheWavesBeginAndEndUnderBannersWithTheBreakCountedOnce()
     {
         StartSurvival();
-        var stings = new List<string>();
         Assert.True(Host.StepUntil(() => Banner.Showing != "", 300));
         Assert.Equal("WAVE 1", Banner.Showing);
         Assert.Equal("WAVE 1", Banner.title!.text);
@@ -219,18 +222,26 @@ public sealed class FightFeedbackTests : RoadSceneTest
         Host.Step();
         Assert.Equal("WAVE CLEARED", Banner.Showing);
         Assert.Same(Content.Audio.SoundBank.Shared[Content.Audio.SoundBank.WaveClear], SoundManager.i!.stings!.clip);
-        Label countdown = Banner.countdown!;
-        Assert.True(countdown.SceneObject.ActiveInHierarchy);
-        Assert.Equal("NEXT WAVE IN " + (int)Waves.coolDownTimer, countdown.text);
+        string count = "NEXT WAVE IN " + (int)Waves.coolDownTimer;
+        Assert.Equal([count], ShownTexts().Where(t => t.StartsWith("NEXT WAVE", StringComparison.Ordinal)));
+        Assert.DoesNotContain("DONE!", ShownTexts());
         Host.StepSeconds(3f);
         Assert.Equal("", Banner.Showing);
-        Assert.Equal("NEXT WAVE IN " + (int)Waves.coolDownTimer, countdown.text);
+        Assert.Equal(["NEXT WAVE IN " + (int)Waves.coolDownTimer], ShownTexts().Where(t => t.StartsWith("NEXT WAVE", StringComparison.Ordinal)));
 
         Assert.True(Host.StepUntil(() => !Waves.coolDown, 60 * 60));
-        Assert.False(countdown.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(ShownTexts(), t => t.StartsWith("NEXT WAVE", StringComparison.Ordinal));
         Assert.True(Host.StepUntil(() => Banner.Showing != "", 300));
         Assert.Equal("WAVE 2", Banner.Showing);
         Assert.Same(Content.Audio.SoundBank.Shared[Content.Audio.SoundBank.WaveStart], SoundManager.i.stings.clip);
+    }
+
+    /// <summary>Every text the interface shows now: labels with words, active all the way up.</summary>
+    private List<string> ShownTexts()
+    {
+        var labels = new List<Label>();
+        Ui.SceneObject.GetComponentsInChildren(labels);
+        return [.. labels.Where(l => l.text.Length > 0 && l.color.A > 0.01f).Select(l => l.text)];
     }
 
     [Fact]

@@ -14,6 +14,27 @@ public sealed class MessageLineTests : RoadSceneTest
 {
     private static SceneObject Line => Element(UIElementIDs.LogText);
 
+    /// <summary>On a first start the level's message is logged under the how-to-play card; it is still there, whole, when the card is closed.</summary>
+    [Fact]
+    public void TheFirstGamesMessageWaitsForTheHowToPlayCard()
+    {
+        Launch(new SaveState());
+        PressPastTitle();
+        StartSurvivalFromHome();
+        SceneObject card = Element(UIElementIDs.TutorialVideo);
+        Assert.True(card.ActiveInHierarchy);
+        string said = MessageLine()!;
+        Assert.Equal(Petguard.Levels.LevelManager.i!.levelDB!.survivalLevelConfig.messageLine, said);
+        Host.StepSeconds(6f);
+        Press(card.FindChild("Card")!.FindChild("Close")!);
+        Assert.False(card.ActiveInHierarchy);
+        Assert.True(Line.ActiveInHierarchy, "the message is on screen");
+        Assert.Equal(said, MessageLine());
+        Assert.Equal(1f, Line.GetComponent<Label>()!.color.A, 0.01f);
+        Host.StepSeconds(3f);
+        Assert.False(Line.ActiveInHierarchy, "and then goes as any message does");
+    }
+
     [Fact]
     public void ALockedLevelSaysSoOverTheCampaignScreen()
     {

@@ -36,35 +36,53 @@ public sealed class PetEdgeMarkerTests : RoadSceneTest
         Assert.False(marker.ActiveSelf);
     }
 
-    /// <summary>Whichever way the pet is, the badge never covers the cards or the gear slots along the edges.</summary>
-    [Fact]
-    public void TheBadgeKeepsClearOfTheHudPanels()
+    /// <summary>
+    /// Whichever way the pet is, in a break with a tip showing, on any shape of window, neither
+    /// the badge nor its pointer covers the cards, the gear slots or the tip line along the edges.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 1000)]
+    [InlineData(2560, 1080)]
+    public void TheBadgeKeepsClearOfTheHudPanels(int width, int height)
     {
         Launch(new SaveState { showedTutorial = true });
+        Host.Scene.ScreenSize = new Vector2(width, height);
         Press(Ui.windows[UIWindowIDs.TitleScreen].window!);
         Press(Ui.windows[UIWindowIDs.HomeScreen].window!.FindChild("Survival")!);
         Press(Ui.windows[UIWindowIDs.SurvivalScreen].window!.FindChild("Start")!);
+        while (!Waves.coolDown)
+        {
+            if (Enemies.Count > 0) Kill(Enemies[^1]);
+            Host.Step();
+        }
         Petguard.Engine.Scene.SceneObject window = Ui.windows[UIWindowIDs.InGame].window!;
         Petguard.Engine.Scene.SceneObject marker = window.FindChild("PetMarker")!;
-        string[] panels = ["PetCard", "HeroCard", "Coins", "Pause", "CurrentWeapon", "CurrentEquipment", "CurrentPowerUp", "CurrentTurret"];
+        string[] panels = ["PetCard", "HeroCard", "Coins", "Pause", "CurrentWeapon", "CurrentEquipment", "CurrentPowerUp", "CurrentTurret", "TipLine"];
+        foreach (string name in (string[])["CurrentPowerUp", "CurrentTurret", "TipLine"]) Assert.True(window.FindChild(name)!.ActiveSelf, name + " is shown");
         Vector3 hero = PlayerCharacter.Transform.Position;
         int shown = 0;
-        for (int k = 0; k < 16; k++)
+        for (int k = 0; k < 32; k++)
         {
-            float a = k * MathF.Tau / 16f;
+            float a = k * MathF.Tau / 32f;
             Pet.Transform.Position = hero + new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * 30f;
             Host.Step();
             Host.Step();
             // Far up the screen the pet may still be in view.
             if (!marker.ActiveSelf) continue;
             shown++;
-            PixelRect badge = marker.GetComponent<UiRect>()!.ComputeScreenRect();
+            PixelRect ring = marker.GetComponent<UiRect>()!.ComputeScreenRect();
+            PixelRect tip = marker.FindChild("Pointer")!.GetComponent<UiRect>()!.ComputeScreenRect();
             foreach (string name in panels)
             {
                 PixelRect panel = window.FindChild(name)!.GetComponent<UiRect>()!.ComputeScreenRect();
-                Assert.True(badge.Intersect(panel).Width <= 0.5f || badge.Intersect(panel).Height <= 0.5f, $"the badge at {badge.Center} covers {name} for the pet at angle {a:F2}");
+                foreach ((string part, PixelRect r) in (ReadOnlySpan<(string, PixelRect)>)[("badge", ring), ("pointer", tip)])
+                {
+                    PixelRect overlap = r.Intersect(panel);
+                    Assert.True(overlap.Width <= 0.5f || overlap.Height <= 0.5f, $"the {part} at {r.Center} covers {name} at {panel.Center} for the pet at angle {a:F2}");
+                }
             }
         }
-        Assert.True(shown >= 10, $"the badge was shown {shown} times of 16");
+        Assert.True(shown >= 12, $"the badge was shown {shown} times of 32");
     }
 }

@@ -17,7 +17,7 @@ public sealed class ScreenButtonTests : UiSceneTest
     [Theory]
     [InlineData(1, "Number: one", "No Tips Available...")]
     [InlineData(0, null, "No Tips Available...")]
-    public void TheTipLineNumbersItsTip(int tipCount, string? tip, string withoutDatabank)
+    public void TheTipLineShowsItsTipWithoutANumber(int tipCount, string? tip, string withoutDatabank)
     {
         var obj = new SceneObject("Tips");
         obj.SetActive(false);
@@ -28,19 +28,9 @@ public sealed class ScreenButtonTests : UiSceneTest
         });
         Host.Scene.Add(obj);
         obj.SetActive(true);
-        Assert.Equal(tipCount == 1 ? "#1 " + tip : "No Tips Available...", tips.display!.text);
+        Assert.Equal(tipCount == 1 ? tip : "No Tips Available...", tips.display!.text);
         tips.db = null;
         Assert.Equal(withoutDatabank, tips.GetRandomTip());
-    }
-
-    [Fact]
-    public void TheAuthoredTipLineShowsANumberedTipOfTheContent()
-    {
-        Ui.SetWindow(UIWindowIDs.InGame);
-        RandomTipDisplay tips = Window(UIWindowIDs.InGame).GetComponent<RandomTipDisplay>()!;
-        string text = tips.display!.text;
-        Assert.StartsWith("#", text);
-        Assert.Contains(text[(text.IndexOf(' ') + 1)..], tips.db!.tips.Select(t => TipWording.Word(t, TipWording.KeysInUse())));
     }
 
     [Theory]
@@ -86,8 +76,8 @@ public sealed class ScreenButtonTests : UiSceneTest
 
     /// <summary>The game's own tips name the keys of the scheme in use, as bound, not the touch gestures.</summary>
     [Theory]
-    [InlineData(DesktopControlScheme.KeyboardMouse, "#1 To reload, press K. To throw your equipment, right-click.")]
-    [InlineData(DesktopControlScheme.TouchStyleMouse, "#1 To reload, tap the right side. To throw your equipment, swipe on the right side.")]
+    [InlineData(DesktopControlScheme.KeyboardMouse, "To reload, press K. To throw your equipment, right-click.")]
+    [InlineData(DesktopControlScheme.TouchStyleMouse, "To reload, tap the right side. To throw your equipment, swipe on the right side.")]
     public void TipsSpeakTheSchemeInUse(DesktopControlScheme scheme, string shown)
     {
         InputManager.i!.GetComponent<DesktopControls>()!.SetScheme(scheme);

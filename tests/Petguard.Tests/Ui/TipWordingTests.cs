@@ -27,15 +27,15 @@ public sealed class TipWordingTests : RoadSceneTest
     [Fact]
     public void TheTipLineFollowsTheControlSchemeChosenInTheSettings()
     {
-        Launch(new Petguard.Core.SaveState { showedTutorial = true }, content => content.Tips.tips = ["To reload, {reload}."]);
+        Launch(new Petguard.Core.SaveState { showedTutorial = true }, content => (content.Tips.tips, content.Tips.moments) = (["To reload, {reload}."], []));
         Screen<TitleScreen>(UIWindowIDs.TitleScreen).Close();
         Screen<HomeScreenController>(UIWindowIDs.HomeScreen).StartSurvival();
         Screen<SurvivalScreen>(UIWindowIDs.SurvivalScreen).StartSurvival();
         Host.Step();
         RandomTipDisplay line = Ui.windows[UIWindowIDs.InGame].window!.GetComponentInChildren<RandomTipDisplay>(includeInactive: true)!;
-        Assert.Equal("#1 To reload, press R.", line.display!.text);
+        Assert.Equal("To reload, press R.", line.GetRandomTip());
 
         InputManager.i!.GetComponent<DesktopControls>()!.SetScheme(DesktopControlScheme.TouchStyleMouse);
-        Assert.Equal("#1 To reload, tap the right side.", line.GetRandomTip());
+        Assert.Equal("To reload, tap the right side.", line.GetRandomTip());
     }
 }

@@ -128,6 +128,6 @@ internal static class ControlsStrip
         return w;
     }
 
-    // Plain type runs about half its size a letter; a little spare keeps neighbours apart.
-    private static float CaptionWidth(string caption) => caption.Length * CaptionSize * 0.44f + 6;
+    // Plain type runs about half its size a letter; the spare covers a short word of wide letters ("move").
+    private static float CaptionWidth(string caption) => caption.Length * CaptionSize * 0.44f + 10;
 }

@@ -8,8 +8,8 @@ using static Petguard.Content.Ui.UiKit;
 namespace Petguard.Content.Ui;
 
 /// <summary>
-/// What the in-game window shows of the fight itself: damage numbers under the HUD, and over it
-/// the wave banners with the break's countdown and the coins flying to the counter. Every label
+/// What the in-game window shows of the fight itself over the HUD: damage numbers, the wave
+/// banners and the coins flying to the counter. Every label
 /// and image is made here, once; the components only move and fill them.
 /// </summary>
 internal static class FightFeedbackLayer
@@ -17,7 +17,11 @@ internal static class FightFeedbackLayer
     public const int DamageLabels = 40;
     public const int FlyingCoins = 12;
 
-    /// <summary>The numbers' layer; built first, so the HUD draws over it.</summary>
+    /// <summary>The banner's top and width in reference units: below the message line, as wide as its column.</summary>
+    public const float BannerTop = 296f;
+    public const float BannerWidth = 720f;
+
+    /// <summary>The numbers' layer; built after the HUD's cards, so no card hides a number.</summary>
     public static DamageNumbers Numbers(SceneObject w)
     {
         SceneObject layer = Node(w, "DamageNumbers", UiRect.Fill());
@@ -31,24 +35,24 @@ internal static class FightFeedbackLayer
         return layer.AddComponent(new DamageNumbers { labels = labels });
     }
 
-    /// <summary>The banner, the countdown and the flying coins; built after the HUD, before the pop-ups.</summary>
+    /// <summary>The banner and the flying coins; built after the HUD, before the pop-ups.</summary>
     public static void Moments(SceneObject w, UiRect? coinCounter)
     {
         SceneObject layer = Node(w, "Moments", UiRect.Fill());
-        Image ribbon = Panel(layer, "Banner", TopCentre(660, 2600, 180), UiPalette.Shade.WithAlpha(0.55f), 0);
+        // In the upper part of the screen, in the column between the cards and the shop list on
+        // the left and the score on the right, under the message line: never over the hero and
+        // the pet in the middle, nor over a shop's list opened in the break it announces.
+        Image ribbon = Panel(layer, "Banner", TopCentre(BannerTop, BannerWidth, 120), UiPalette.Shade.WithAlpha(0.55f), 24);
         ribbon.raycastTarget = false;
-        Label title = Text(ribbon.SceneObject, "Title", TopCentre(8, 1800, 130), "WAVE 1", 120, WaveBanner.WaveColour);
-        title.outlineWidth = 9f;
-        Label line = Text(ribbon.SceneObject, "Line", TopCentre(128, 1800, 48), "", 38, UiPalette.Cream);
-        Label countdown = Text(layer, "BreakCountdown", TopCentre(146, 900, 56), "NEXT WAVE IN 10", 42, UiPalette.Gold);
-        countdown.outlineWidth = 5f;
+        Label title = Text(ribbon.SceneObject, "Title", TopCentre(2, BannerWidth - 20, 82), "WAVE 1", 70, WaveBanner.WaveColour);
+        title.outlineWidth = 7f;
+        Label line = Text(ribbon.SceneObject, "Line", TopCentre(82, BannerWidth - 20, 34), "", 28, UiPalette.Cream);
         SoundBank bank = SoundBank.Shared;
         layer.AddComponent(new WaveBanner
         {
             banner = ribbon.SceneObject,
             title = title,
             subtitle = line,
-            countdown = countdown,
             waveStartSting = bank[SoundBank.WaveStart],
             waveClearSting = bank[SoundBank.WaveClear],
             levelClearSting = bank[SoundBank.WinFanfare],

@@ -25,12 +25,13 @@ internal static class InGameWindow
     {
         SceneObject w = ui.Window(UIWindowIDs.InGame, CameraManager.CameraPresetIDs.BasicInGame);
         var screen = w.AddComponent(new InGameScreen());
-        FightFeedbackLayer.Numbers(w);
         screen.petIcon = PetCard(ui, w);
         HeroCard(w);
         TopCentre(ui, w, screen);
         TopRight(ui, w, screen);
         Gear(ui, w, screen);
+        // Over the cards: a number rising from a zombie at the top of the view stays readable.
+        FightFeedbackLayer.Numbers(w);
 
         Label tip = Text(w, "TipLine", UiRect.At(new(0, 1), new(40, -36), new(1000, 90), new(0, 1)), "", 31, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
         tip.wrap = true;
@@ -38,7 +39,7 @@ internal static class InGameWindow
         // A heavier outline and a drop shadow: the line sits over bright sand and grass.
         tip.outlineWidth = 4;
         tip.shadowOffset = new Vector2(0, 3);
-        w.AddComponent(new RandomTipDisplay { display = tip, db = ui.Content.Tips });
+        w.AddComponent(new RandomTipDisplay { display = tip, db = ui.Content.Tips, breaksOnly = true });
 
         PetMarker(w);
         FightFeedbackLayer.Moments(w, w.FindChild("Coins")?.FindChild("Coin")?.GetComponent<UiRect>());
@@ -85,7 +86,7 @@ internal static class InGameWindow
         Image face = Icon(ring.SceneObject, "PetIcon", UiRect.Fill(12));
         marker.SetActive(false);
         var avoid = new List<UiRect>();
-        foreach (string panel in (string[])["PetCard", "HeroCard", "WaveInfoButton", "Coins", "Pause", "CurrentWeapon", "ReloadInfo", "CurrentEquipment", "CurrentPowerUp", "CurrentTurret"])
+        foreach (string panel in (string[])["PetCard", "HeroCard", "WaveInfoButton", "Coins", "Pause", "ScoreCaption", "CurrentScore", "CurrentWeapon", "AmmoDisplay", "ReloadInfo", "CurrentEquipment", "CurrentPowerUp", "CurrentTurret", "TipLine"])
         {
             if (w.FindChild(panel)?.GetComponent<UiRect>() is { } rect) avoid.Add(rect);
         }
@@ -117,7 +118,7 @@ internal static class InGameWindow
         ActionCap(wave.SceneObject, GameAction.NextWave, new Vector2(0, 0), new Vector2(4, 4));
         ui.Shortcuts.Bind(UIWindowIDs.InGame, wave, GameAction.NextWave, pad: GamepadButton.DpadDown);
 
-        Label timer = Text(w, "PowerUpTimer", UiKit.TopCentre(138, 460, 50), "", 36, UiPalette.Gold);
+        Label timer = Text(w, "PowerUpTimer", UiKit.TopCentre(136, 660, 48), "", 34, UiPalette.Gold);
         ui.Element(UIElementIDs.PowerUpTimer, timer);
     }
 
@@ -139,7 +140,7 @@ internal static class InGameWindow
         ui.Element(UIElementIDs.CoinDisplay, Text(coins.SceneObject, "CoinDisplay", UiRect.At(new(1, 0.5f), new(-26, 0), new(200, 76), new(1, 0.5f)), "0", 50, UiPalette.Gold, align: HorizontalAlign.Right));
 
         Text(w, "ScoreCaption", UiRect.At(new(1, 0), new(-40, 160), new(420, 36)), "SCORE", 30, UiPalette.Muted, align: HorizontalAlign.Right);
-        ui.Element(UIElementIDs.CurrentScoreDisplay, Text(w, "CurrentScore", UiRect.At(new(1, 0), new(-40, 192), new(420, 80)), "0", 68, UiPalette.Cream, align: HorizontalAlign.Right));
+        ui.Element(UIElementIDs.CurrentScoreDisplay, Text(w, "CurrentScore", UiRect.At(new(1, 0), new(-40, 198), new(420, 80)), "0", 68, UiPalette.Cream, align: HorizontalAlign.Right));
     }
 
     /// <summary>The bottom-right cluster: weapon with its ammunition, equipment, power-up and turret.</summary>

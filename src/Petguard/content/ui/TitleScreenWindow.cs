@@ -32,16 +32,16 @@ internal static class TitleScreenWindow
         ui.Shortcuts.Bind(UIWindowIDs.TitleScreen, anywhere, Key.None, pad: GamepadButton.Start);
 
         // One smooth shade that fades out towards the hero instead of ending on a hard edge. It
-        // starts off screen to the left, where its texture's clear edge cannot be seen.
-        var veil = new UiRect { anchorMin = new(0, 0), anchorMax = new(0, 1), pivot = new(0, 0.5f), anchoredPosition = new(-120, 0), sizeDelta = new(ColumnWidth + 520, 0) };
+        // stands full from the screen's left edge, so it needs no clear rise there.
+        var veil = new UiRect { anchorMin = new(0, 0), anchorMax = new(0, 1), pivot = new(0, 0.5f), sizeDelta = new(ColumnWidth + 400, 0) };
         Image shade = Panel(w, "Veil", veil, UiPalette.Shade, 0);
         shade.raycastTarget = false;
-        shade.SceneObject.AddComponent(new FadeTexture { color = UiPalette.Shade.WithAlpha(0.5f), riseShare = 0.06f, fadeFrom = 0.35f });
+        shade.SceneObject.AddComponent(new FadeTexture { color = UiPalette.Shade.WithAlpha(0.5f), riseShare = 0f, fadeFrom = 0.3f });
         Label title = Text(w, "Title", Centre(ColumnCentre, -250, ColumnWidth, 220), "PETGUARD", 190, UiPalette.Accent);
         title.outlineWidth = 10;
         Text(w, "Tagline", Centre(ColumnCentre, -100, ColumnWidth, 60), "Guard your pet. Hold the arena.", 46, UiPalette.Cream);
         Text(w, "Tagline2", Centre(ColumnCentre, -40, ColumnWidth, 60), "Survive the horde.", 46, UiPalette.Gold);
-        SceneObject start = Text(w, "PressToStart", Centre(ColumnCentre, 120, ColumnWidth, 80), "CLICK TO START", 60, UiPalette.Cream).SceneObject;
+        SceneObject start = Text(w, "PressToStart", Centre(ColumnCentre, 120, ColumnWidth - 200, 80), "CLICK TO START", 60, UiPalette.Cream).SceneObject;
         start.AddComponent(new PulseScale());
         ControlsStrip.Build(w, 28);
     }

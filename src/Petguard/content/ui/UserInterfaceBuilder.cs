@@ -14,6 +14,10 @@ internal static class UserInterfaceBuilder
 {
     public const string RootName = nameof(UIManager);
 
+    /// <summary>The message line's top and width in reference units: the column between the top corners' cards.</summary>
+    public const float MessageLineTop = 186f;
+    public const float MessageLineWidth = 700f;
+
     public static UIManager Build(Scene scene, GameContent content)
     {
         var root = new SceneObject(RootName);
@@ -34,6 +38,7 @@ internal static class UserInterfaceBuilder
         // Settings last: it opens over home and pause and draws above them.
         SettingsWindow.Build(ui);
         MessageLine(ui);
+        FrameRateCounter(ui);
         BindBackButtons(ui);
         UIManager manager = root.AddComponent(new UIManager { windowConfig = ui.Windows, elementConfig = ui.Elements });
         scene.Add(root);
@@ -41,7 +46,7 @@ internal static class UserInterfaceBuilder
     }
 
     /// <summary>
-    /// The message line ("DONE!", "UNLOCK IT FIRST!", "THE MENUS KEEP THAT KEY!") belongs to no
+    /// The message line ("THEY'RE COMING!", "UNLOCK IT FIRST!", "THE MENUS KEEP THAT KEY!") belongs to no
     /// window: it hangs from the canvas after every window, so whatever is up, the message is read
     /// over it. It takes no pointer, so nothing under it stops working.
     /// </summary>
@@ -50,8 +55,11 @@ internal static class UserInterfaceBuilder
         var holder = new SceneObject("MessageLine");
         holder.AddComponent(UiRect.Fill());
         ui.Canvas.AddChild(holder);
-        Label log = UiKit.Text(holder, "LogText", UiKit.TopCentre(200, 1300, 110), "", 72, UiPalette.Accent);
-        log.outlineWidth = 7;
+        // Under the wave panel, between the pet's and hero's cards and the score, clear of the
+        // banners below it; a long message takes a second line rather than running under a card.
+        Label log = UiKit.Text(holder, "LogText", UiKit.TopCentre(MessageLineTop, MessageLineWidth, 104), "", 44, UiPalette.Accent);
+        log.wrap = true;
+        log.outlineWidth = 6;
         log.SceneObject.AddComponent(new MessageLineFade());
         log.SceneObject.SetActive(false);
         ui.Element(UIElementIDs.LogText, log);
@@ -71,6 +79,19 @@ internal static class UserInterfaceBuilder
         Label text = UiKit.Text(message.SceneObject, "Text", UiRect.Fill(24), "", 40, UiPalette.Cream);
         text.wrap = true;
         ui.Element(UIElementIDs.MessageText, message.SceneObject);
+    }
+
+    /// <summary>
+    /// The frame-rate counter over everything, in the bottom-right corner: low enough to pass under
+    /// the gear's margin in play, where no window has a button.
+    /// </summary>
+    private static void FrameRateCounter(UiLayout ui)
+    {
+        Image panel = UiKit.Panel(ui.Canvas, "FrameRate", UiRect.At(new(1, 1), new(-4, -4), new(150, 40), new(1, 1)), new Engine.Rendering.Color(0, 0, 0, 0.6f), 10);
+        panel.raycastTarget = false;
+        Label label = UiKit.Text(panel.SceneObject, "Rate", UiRect.Fill(4), "", 28, UiPalette.Cream);
+        panel.SceneObject.SetActive(false);
+        ui.Canvas.AddComponent(new FrameRateCounter { panel = panel.SceneObject, label = label });
     }
 
     /// <summary>Escape (and the pad's east button) presses a menu window's back button, where it has one; the button wears the key.</summary>

@@ -1,0 +1,214 @@
+using System.Numerics;
+using Petguard.Catalogue;
+using Petguard.Core;
+using Petguard.Engine.Input;
+using Petguard.Engine.Rendering;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Levels;
+using Petguard.Presentation;
+using Petguard.Tests.Core;
+using Petguard.Tests.Economy;
+using Petguard.Ui;
+
+namespace Petguard.Tests.Ui;
+
+/// <summary>
+/// Every window and every moment of a game, on four shapes of window, read as laid out: no text
+/// runs past its box, nothing drawn leaves the screen, the heads-up display's elements keep
+/// apart, and the banners keep clear of the hero and the pet. Reached as a player reaches them.
+/// </summary>
+[Collection(SingletonCollection.Name)]
+public sealed class LayoutTests : ShopSceneTest
+{
+    public static TheoryData<int, int> Sizes() => new() { { 1280, 720 }, { 1920, 1080 }, { 800, 1000 }, { 2560, 1080 } };
+
+    private readonly List<string> faults = [];
+
+    private void LaunchAt(int width, int height, SaveState save, Action<Content.GameContent>? change = null)
+    {
+        Launch(save, change);
+        Host.Scene.ScreenSize = new Vector2(width, height);
+        Host.Step();
+    }
+
+    private static SceneObject Named(SceneObject root, string name)
+    {
+        var buttons = new List<Button>();
+        root.GetComponentsInChildren(buttons);
+        return buttons.First(b => b.SceneObject.Name == name).SceneObject;
+    }
+
+    private void PressIn(UIWindowIDs window, string button) => Press(Named(Ui.windows[window].window!, button));
+
+    private SceneObject InGame => Ui.windows[UIWindowIDs.InGame].window!;
+
+    /// <summary>Texts and bounds everywhere; in play also the display's overlaps, with the message line and the counter over it.</summary>
+    private void Check(string moment, bool hud = false)
+    {
+        Host.Step();
+        faults.AddRange(LayoutCheck.TextsAndBounds(Host.Scene, moment));
+        if (hud) faults.AddRange(LayoutCheck.HudOverlaps(moment, InGame, Ui.SceneObject.FindChild("MessageLine")!, Ui.SceneObject.FindChild("FrameRate")!));
+    }
+
+    private void AssertNoFaults() => Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+
+    /// <summary>The banner, while it shows, covers neither the hero (feet to head) nor the pet.</summary>
+    private void CheckBannerClearOfHeroAndPet(string moment)
+    {
+        SceneObject banner = InGame.FindChild("Moments")!.FindChild("Banner")!;
+        if (LayoutCheck.DrawnBox(banner) is not { } box) return;
+        Engine.Rendering.Camera camera = Host.Scene.Rendering.Camera!;
+        Vector3 hero = PlayerCharacter.Transform.Position;
+        foreach ((string who, Vector3 at) in (ReadOnlySpan<(string, Vector3)>)[("the hero's feet", hero), ("the hero's head", hero + new Vector3(0, 1.9f, 0)), ("the pet", Pet.Transform.Position + new Vector3(0, 0.5f, 0))])
+        {
+            if (CameraProjection.WorldToScreen(camera, at, Host.Scene.ScreenSize, out Vector2 p) && box.Contains(p))
+                faults.Add($"{moment}: the banner {box} covers {who} at {p}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void EveryMenuWindowFitsItsTextsOnTheScreen(int width, int height)
+    {
+        LaunchAt(width, height, new SaveState { showedTutorial = true, nCookies = 123456 });
+        Check("title");
+        PressPastTitle();
+        Check("home");
+        PressIn(UIWindowIDs.HomeScreen, "Settings");
+        Check("settings");
+        PressIn(UIWindowIDs.Settings, "Keys");
+        Check("keys");
+        PressIn(UIWindowIDs.Settings, "Done");
+        PressIn(UIWindowIDs.Settings, "Back");
+        PressIn(UIWindowIDs.HomeScreen, "About");
+        Check("about");
+        PressIn(UIWindowIDs.About, "Back");
+        PressIn(UIWindowIDs.HomeScreen, "PetShop");
+        Check("pet shop");
+        PressIn(UIWindowIDs.PetCustomizer, "Next");
+        Check("pet shop, the next pet");
+        PressIn(UIWindowIDs.PetCustomizer, "Back");
+        PressIn(UIWindowIDs.HomeScreen, "Campaign");
+        Check("campaign");
+        PressIn(UIWindowIDs.CampaignScreen, "Back");
+        PressIn(UIWindowIDs.HomeScreen, "Survival");
+        Check("survival screen");
+        PressIn(UIWindowIDs.SurvivalScreen, "Next");
+        Check("survival screen, the next map");
+        AssertNoFaults();
+    }
+
+    /// <summary>A survival game through its moments: the first wave, the break with its shop, the list, the pause, the offer and the loss.</summary>
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void TheDisplayKeepsItsPlacesThroughASurvivalGame(int width, int height)
+    {
+        LaunchAt(width, height, new SaveState { showedTutorial = true }, content =>
+            content.Levels.survivalLevelConfig.shopProbabilityTable = new ShopProbabilityTable { probabilities = [new ShopProbability { id = ShopIDs.Weapon, value = 1 }] });
+        GameSettings.Current.showFps = true;
+        PressPastTitle();
+        PressIn(UIWindowIDs.HomeScreen, "Survival");
+        PressIn(UIWindowIDs.SurvivalScreen, "Start");
+        Check("the game's first frame, its message up", hud: true);
+        Assert.True(Host.StepUntil(() => Enemies.Count > 0, 300));
+        Check("wave 1 begins under its banner", hud: true);
+        CheckBannerClearOfHeroAndPet("wave 1 begins");
+        Host.StepSeconds(2.5f);
+        Check("wave 1", hud: true);
+
+        // Every level's start message, on the line it is logged to.
+        foreach (string message in LevelMessages())
+        {
+            UIManager.i!.Log(message);
+            Check($"the message \"{message}\"", hud: true);
+        }
+
+        BeatWave();
+        Check("the wave cleared, a shop up", hud: true);
+        CheckBannerClearOfHeroAndPet("the wave cleared");
+        Host.StepSeconds(2.5f);
+        Check("the break", hud: true);
+        Assert.True(WalkTo(InFrontOf(StandingShop()!)));
+        Check("at the shop", hud: true);
+        Host.PressKey(Key.G);
+        Check("the shop's list", hud: true);
+        Host.PressKey(Key.G);
+
+        Host.PressKey(Key.Escape);
+        Assert.Equal(UIWindowIDs.PauseScreen, Ui.currentWindow);
+        Check("pause");
+        Host.PressKey(Key.Escape);
+
+        Host.PressKey(Key.N);
+        Assert.True(Host.StepUntil(() => Enemies.Count > 0, 300));
+        Kill(Pet);
+        Host.Step();
+        Assert.True(Element(UIElementIDs.RewardedAd).ActiveInHierarchy);
+        Check("the offer", hud: true);
+        Press(Named(Element(UIElementIDs.RewardedAd), "Decline"));
+        Assert.True(Host.StepUntil(() => Ui.currentWindow == UIWindowIDs.LosingScreen, 300));
+        Check("the loss");
+        AssertNoFaults();
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void TheWinningScreenFits(int width, int height)
+    {
+        LaunchAt(width, height, new SaveState { showedTutorial = true }, content => content.Levels.levels[0].waveAmount = 1);
+        PressPastTitle();
+        PressIn(UIWindowIDs.HomeScreen, "Campaign");
+        Press(Screen<LevelSelectionIcon>(UIWindowIDs.CampaignScreen).SceneObject);
+        Assert.True(Host.StepUntil(() => Enemies.Count > 0, 300));
+        Check("a campaign wave", hud: true);
+        while (Enemies.Count > 0 || Spawner.active)
+        {
+            if (Enemies.Count > 0) Kill(Enemies[^1]);
+            Host.Step();
+        }
+        Host.Step();
+        Check("the level cleared", hud: true);
+        CheckBannerClearOfHeroAndPet("the level cleared");
+        Assert.True(Host.StepUntil(() => Ui.currentWindow == UIWindowIDs.WinningScreen, 300));
+        Check("the win");
+        AssertNoFaults();
+    }
+
+    /// <summary>A first start: the how-to-play card over the first game, then the intermission's cards as games are restarted from the pause.</summary>
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void TheFirstGamesCardsFit(int width, int height)
+    {
+        LaunchAt(width, height, new SaveState());
+        PressPastTitle();
+        PressIn(UIWindowIDs.HomeScreen, "Survival");
+        PressIn(UIWindowIDs.SurvivalScreen, "Start");
+        Assert.True(Element(UIElementIDs.TutorialVideo).ActiveInHierarchy);
+        Check("how to play");
+        Press(Named(Element(UIElementIDs.TutorialVideo), "Close"));
+        int intermissions = 0;
+        for (int game = 0; game < 6 && intermissions < 2; game++)
+        {
+            Host.PressKey(Key.Escape);
+            PressIn(UIWindowIDs.PauseScreen, "Restart");
+            if (game == 0) Check("leave this game?");
+            PressIn(UIWindowIDs.PauseScreen, "Leave");
+            if (Petguard.Presentation.AdManager.i?.service is StandInAdService { Showing: not null })
+            {
+                intermissions++;
+                Check($"intermission {intermissions}");
+                Assert.True(Host.StepUntil(() => Game.gameActive, 60 * 30));
+            }
+        }
+        Assert.Equal(2, intermissions);
+        AssertNoFaults();
+    }
+
+    private static IEnumerable<string> LevelMessages()
+    {
+        LevelDatabank db = LevelManager.i!.levelDB!;
+        yield return db.survivalLevelConfig.messageLine;
+        foreach (LevelSO level in db.levels) yield return level.messageLine;
+    }
+}
