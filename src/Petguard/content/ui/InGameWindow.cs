@@ -41,6 +41,7 @@ internal static class InGameWindow
         w.AddComponent(new RandomTipDisplay { display = tip, db = ui.Content.Tips });
 
         PetMarker(w);
+        KeepCardsOffPlay(w);
         FightFeedbackLayer.Moments(w, w.FindChild("Coins")?.FindChild("Coin")?.GetComponent<UiRect>());
         InGamePopups.Build(ui, w, screen);
         ShopListPanels.Build(ui, w);
@@ -88,6 +89,22 @@ internal static class InGameWindow
             if (w.FindChild(panel)?.GetComponent<UiRect>() is { } rect) avoid.Add(rect);
         }
         w.AddComponent(new PetEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), icon = face, avoid = [.. avoid] });
+    }
+
+    /// <summary>
+    /// The play camera frames the fight in the band between the cards along the top and the gear at
+    /// the bottom. Only the cards always shown count: a reload sign or a held power-up coming and
+    /// going must not move the picture.
+    /// </summary>
+    private static void KeepCardsOffPlay(SceneObject w)
+    {
+        if (CameraManager.i?.mainCam is not { } camera) return;
+        var cards = new List<UiRect>();
+        foreach (string card in (string[])["PetCard", "HeroCard", "WaveInfoButton", "Coins", "Pause", "CurrentScore", "CurrentWeapon", "AmmoDisplay", "CurrentEquipment"])
+        {
+            if (w.FindChild(card)?.GetComponent<UiRect>() is { } rect) cards.Add(rect);
+        }
+        camera.hudCards = [.. cards];
     }
 
     private static Image PetCard(UiLayout ui, SceneObject w)
