@@ -41,6 +41,7 @@ internal static class InGameWindow
         w.AddComponent(new RandomTipDisplay { display = tip, db = ui.Content.Tips });
 
         PetMarker(w);
+        EnemyMarker(w);
         KeepCardsOffPlay(w);
         FightFeedbackLayer.Moments(w, w.FindChild("Coins")?.FindChild("Coin")?.GetComponent<UiRect>());
         InGamePopups.Build(ui, w, screen);
@@ -89,6 +90,28 @@ internal static class InGameWindow
             if (w.FindChild(panel)?.GetComponent<UiRect>() is { } rect) avoid.Add(rect);
         }
         w.AddComponent(new PetEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), icon = face, avoid = [.. avoid] });
+    }
+
+    /// <summary>A red badge with the count of the last enemies, at the edge towards the nearest while none is in view.</summary>
+    private static void EnemyMarker(SceneObject w)
+    {
+        SceneObject marker = Node(w, "EnemyMarker", UiRect.At(new(0, 0), Vector2.Zero, new(96, 96), new(0.5f, 0.5f)));
+        Image pointer = Panel(marker, "Pointer", UiRect.At(new(0.5f, 0.5f), Vector2.Zero, new(38, 38), new(0.5f, 0.5f)), UiPalette.Cream, 19);
+        pointer.outlineWidth = 4;
+        pointer.outlineColor = UiPalette.Outline;
+        pointer.raycastTarget = false;
+        Image ring = Panel(marker, "Ring", UiRect.Fill(), UiPalette.Accent, 48);
+        ring.outlineWidth = 5;
+        ring.outlineColor = UiPalette.Cream;
+        ring.raycastTarget = false;
+        Label count = Text(ring.SceneObject, "Count", UiRect.Fill(6), "3", 50, UiPalette.Cream);
+        marker.SetActive(false);
+        var avoid = new List<UiRect>();
+        foreach (string panel in (string[])["PetCard", "HeroCard", "WaveInfoButton", "Coins", "Pause", "CurrentWeapon", "ReloadInfo", "CurrentEquipment", "CurrentPowerUp", "CurrentTurret", "PetMarker"])
+        {
+            if (w.FindChild(panel)?.GetComponent<UiRect>() is { } rect) avoid.Add(rect);
+        }
+        w.AddComponent(new EnemyEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), count = count, avoid = [.. avoid] });
     }
 
     /// <summary>
