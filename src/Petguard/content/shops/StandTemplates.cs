@@ -8,6 +8,7 @@ using Petguard.Engine.Physics;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
+using Petguard.Presentation;
 
 namespace Petguard.Content.Shops;
 
@@ -56,6 +57,7 @@ internal static class StandTemplates
         // Models face +z; the camera looks from -z.
         stand.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         stand.AddChild(model);
+        model.AddComponent(new SeeThroughProp());
         if (StaticColliders.AroundFootprint(model) is { } box) obstacles.Add(box);
         SceneObject space = stand.AddChild("Space");
         space.Transform.LocalPosition = new Vector3(0, 0.5f, 1.2f);
