@@ -117,7 +117,7 @@ public sealed class CameraController : Component
     {
         if (target == null || settings == null) return;
         fakeTarget = target.Position;
-        zoom = 1f;
+        zoom = settings.frameAction ? 1f : NarrowScreenBackOff();
         zooming = false;
         shift = Vector3.Zero;
     }
@@ -128,7 +128,7 @@ public sealed class CameraController : Component
         if (!FramesAction)
         {
             Vector3 ahead = target.Position + MathUtil.Normalized(target.Forward) * settings.headStart;
-            zoom = 1f;
+            zoom = settings.frameAction ? 1f : NarrowScreenBackOff();
             zooming = false;
             shift = Vector3.Zero;
             fakeTarget = SlerpPositions(fakeTarget, ahead, Fraction);
@@ -149,6 +149,22 @@ public sealed class CameraController : Component
         // However the smoothing trails, the hero stays in the middle of the picture.
         fakeTarget = framing.KeepHeroInside(hero, fakeTarget, zoom);
     }
+
+    /// <summary>
+    /// The menus' scenes are set for a wide screen, their figures beside the menus; on a narrower
+    /// one the camera backs off until it sees as much across as on a wide one, so nothing the
+    /// scene shows is cut off at the sides (the menus scale to the width in the same way).
+    /// </summary>
+    private float NarrowScreenBackOff()
+    {
+        Vector2 screen = Scene.ScreenSize;
+        if (screen.X < 1f || screen.Y < 1f) return 1f;
+        return Math.Clamp(WideAspect / (screen.X / screen.Y), 1f, MaxBackOff);
+    }
+
+    /// <summary>The shape of screen the menus' scenes are set for, and the most a narrower one backs the camera off.</summary>
+    private const float WideAspect = 16f / 9f;
+    private const float MaxBackOff = 2.5f;
 
     /// <summary>True while the preset frames the action and a game is on.</summary>
     private bool FramesAction => settings is { frameAction: true } && GameManager.i?.GameInProgress() == true;
