@@ -20,7 +20,7 @@ public readonly struct CameraFraming
     /// <summary>Kept between framed things and the free band's edges, in half-picture units.</summary>
     public const float BandMargin = 0.03f;
     /// <summary>Pulled back at most this many times the preset's distance to fit things in.</summary>
-    public const float MaxZoom = 1.35f;
+    public const float MaxZoom = 1.5f;
     /// <summary>The height of a figure, so its head as well as its feet is kept in the band.</summary>
     public const float FigureHeight = 1.8f;
     /// <summary>Enemies this close to the hero or the pet are framed with them.</summary>
