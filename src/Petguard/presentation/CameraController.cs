@@ -40,6 +40,8 @@ public sealed class CameraController : Component
 
     private Vector3 shift;
     private bool zooming;
+    /// <summary>How much further back than the preset a narrow screen puts the camera.</summary>
+    private float backOff = 1f;
     private float bandTopShare;
     private float bandBottomShare = 1f;
     private DynamicObject? watchedPet;
@@ -117,7 +119,8 @@ public sealed class CameraController : Component
     {
         if (target == null || settings == null) return;
         fakeTarget = target.Position;
-        zoom = settings.frameAction ? 1f : NarrowScreenBackOff();
+        zoom = 1f;
+        backOff = NarrowScreenBackOff(settings);
         zooming = false;
         shift = Vector3.Zero;
     }
@@ -128,13 +131,15 @@ public sealed class CameraController : Component
         if (!FramesAction)
         {
             Vector3 ahead = target.Position + MathUtil.Normalized(target.Forward) * settings.headStart;
-            zoom = settings.frameAction ? 1f : NarrowScreenBackOff();
+            zoom = 1f;
+            backOff = NarrowScreenBackOff(settings);
             zooming = false;
             shift = Vector3.Zero;
             fakeTarget = SlerpPositions(fakeTarget, ahead, Fraction);
             return;
         }
         Vector3 hero = target.Position;
+        backOff = NarrowScreenBackOff(settings);
         CameraFraming framing = Framing(settings);
         Vector3 spreadMiddle = FramedSpread(hero, out Vector2 min, out Vector2 max, out Vector3? pet, out bool petInDanger);
         zoom = CameraFraming.StepZoom(zoom, framing.ZoomToFit(hero, min, max), Clock.DeltaTime, ref zooming);
@@ -151,26 +156,29 @@ public sealed class CameraController : Component
     }
 
     /// <summary>
-    /// The menus' scenes are set for a wide screen, their figures beside the menus; on a narrower
-    /// one the camera backs off until it sees as much across as on a wide one, so nothing the
-    /// scene shows is cut off at the sides (the menus scale to the width in the same way).
+    /// The scenes are set for a wide screen, the menus' figures beside the menus; on a narrower one
+    /// a menu's camera backs off until it sees as much across as on a wide one, so nothing it shows
+    /// is cut off at the sides (the menus scale to the width in the same way). Play backs off less,
+    /// or the figures would be too small to read: part of the way, as a square root.
     /// </summary>
-    private float NarrowScreenBackOff()
+    private float NarrowScreenBackOff(CameraManager.CameraSettings preset)
     {
         Vector2 screen = Scene.ScreenSize;
         if (screen.X < 1f || screen.Y < 1f) return 1f;
-        return Math.Clamp(WideAspect / (screen.X / screen.Y), 1f, MaxBackOff);
+        float narrow = Math.Clamp(WideAspect / (screen.X / screen.Y), 1f, MaxBackOff);
+        return preset.frameAction ? MathF.Min(MathF.Sqrt(narrow), MaxPlayBackOff) : narrow;
     }
 
-    /// <summary>The shape of screen the menus' scenes are set for, and the most a narrower one backs the camera off.</summary>
+    /// <summary>The shape of screen the scenes are set for, and the most a narrower one backs the camera off.</summary>
     private const float WideAspect = 16f / 9f;
     private const float MaxBackOff = 2.5f;
+    private const float MaxPlayBackOff = 1.5f;
 
     /// <summary>True while the preset frames the action and a game is on.</summary>
     private bool FramesAction => settings is { frameAction: true } && GameManager.i?.GameInProgress() == true;
 
     /// <summary>The preset's offset, backed off by the framing's zoom.</summary>
-    private Vector3 Offset => settings == null ? Vector3.Zero : settings.posOffset * zoom;
+    private Vector3 Offset => settings == null ? Vector3.Zero : settings.posOffset * (zoom * backOff);
 
     /// <summary>The picture's shape now, with the band left free between the HUD's cards.</summary>
     private CameraFraming Framing(CameraManager.CameraSettings preset)
@@ -178,7 +186,7 @@ public sealed class CameraController : Component
         Vector2 screen = Scene.ScreenSize;
         float aspect = screen.Y > 0f ? screen.X / screen.Y : 16f / 9f;
         UpdateFreeBand(screen);
-        return new CameraFraming(preset.posOffset, preset.aimOffset, lens?.fieldOfView ?? 60f, aspect,
+        return new CameraFraming(preset.posOffset * backOff, preset.aimOffset, lens?.fieldOfView ?? 60f, aspect,
             1f - 2f * bandTopShare, 1f - 2f * bandBottomShare);
     }
 
