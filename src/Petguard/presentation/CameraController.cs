@@ -24,7 +24,7 @@ public sealed class CameraController : Component
     internal float movementSpeed = 10f;
     public Vector3 fakeTarget;
 
-    /// <summary>How far the framing has backed off: the preset's distance times this.</summary>
+    /// <summary>How far the framing has backed off to fit what it frames: the preset's distance (on a narrow screen, backed off already) times this.</summary>
     public float zoom = 1f;
     /// <summary>The cards of the HUD along the screen's top and bottom: what is framed is kept in the band between them.</summary>
     public UiRect[] hudCards = [];
