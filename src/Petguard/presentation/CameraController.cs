@@ -40,7 +40,7 @@ public sealed class CameraController : Component
 
     private Vector3 shift;
     private bool zooming;
-    /// <summary>How much further back than the preset a narrow screen puts the camera.</summary>
+    /// <summary>How much further back than the preset a narrow screen puts the play camera.</summary>
     private float backOff = 1f;
     private float bandTopShare;
     private float bandBottomShare = 1f;
@@ -50,11 +50,16 @@ public sealed class CameraController : Component
     private float trauma;
     private Vector3 shakeOffset;
     private Engine.Rendering.Camera? lens;
+    private float authoredFieldOfView = 60f;
 
     /// <summary>The shake's strength now, 0..1.</summary>
     public float ShakeStrength => trauma;
 
-    protected override void OnCreate() => lens = GetComponent<Engine.Rendering.Camera>();
+    protected override void OnCreate()
+    {
+        lens = GetComponent<Engine.Rendering.Camera>();
+        authoredFieldOfView = lens?.fieldOfView ?? 60f;
+    }
 
     protected override void OnPhysicsStep()
     {
@@ -120,7 +125,7 @@ public sealed class CameraController : Component
         if (target == null || settings == null) return;
         fakeTarget = target.Position;
         zoom = 1f;
-        backOff = NarrowScreenBackOff(settings);
+        FitToScreen(settings);
         zooming = false;
         shift = Vector3.Zero;
     }
@@ -132,14 +137,14 @@ public sealed class CameraController : Component
         {
             Vector3 ahead = target.Position + MathUtil.Normalized(target.Forward) * settings.headStart;
             zoom = 1f;
-            backOff = NarrowScreenBackOff(settings);
+            FitToScreen(settings);
             zooming = false;
             shift = Vector3.Zero;
             fakeTarget = SlerpPositions(fakeTarget, ahead, Fraction);
             return;
         }
         Vector3 hero = target.Position;
-        backOff = NarrowScreenBackOff(settings);
+        FitToScreen(settings);
         CameraFraming framing = Framing(settings);
         Vector3 spreadMiddle = FramedSpread(hero, out Vector2 min, out Vector2 max, out Vector3? pet, out bool petInDanger);
         zoom = CameraFraming.StepZoom(zoom, framing.ZoomToFit(hero, min, max), Clock.DeltaTime, ref zooming);
@@ -156,23 +161,29 @@ public sealed class CameraController : Component
     }
 
     /// <summary>
-    /// The scenes are set for a wide screen, the menus' figures beside the menus; on a narrower one
-    /// a menu's camera backs off until it sees as much across as on a wide one, so nothing it shows
-    /// is cut off at the sides (the menus scale to the width in the same way). Play backs off less,
-    /// or the figures would be too small to read: part of the way, as a square root.
+    /// The scenes are set for a wide screen, the menus' figures beside the menus. On a narrower one
+    /// a menu's lens widens until it sees as much across as on a wide one, so nothing it shows is
+    /// cut off at the sides (the menus scale to the width in the same way); backing off instead
+    /// would put the arena's props between the camera and the figures. Play keeps its lens and
+    /// backs off part of the way (a square root), or the figures would be too small to read.
     /// </summary>
-    private float NarrowScreenBackOff(CameraManager.CameraSettings preset)
+    private void FitToScreen(CameraManager.CameraSettings preset)
     {
         Vector2 screen = Scene.ScreenSize;
-        if (screen.X < 1f || screen.Y < 1f) return 1f;
-        float narrow = Math.Clamp(WideAspect / (screen.X / screen.Y), 1f, MaxBackOff);
-        return preset.frameAction ? MathF.Min(MathF.Sqrt(narrow), MaxPlayBackOff) : narrow;
+        float narrow = screen.X < 1f || screen.Y < 1f ? 1f : Math.Clamp(WideAspect / (screen.X / screen.Y), 1f, MaxNarrowing);
+        backOff = preset.frameAction ? MathF.Min(MathF.Sqrt(narrow), MaxPlayBackOff) : 1f;
+        if (lens == null) return;
+        float halfAngle = authoredFieldOfView * (MathF.PI / 360f);
+        lens.fieldOfView = preset.frameAction || narrow <= 1f
+            ? authoredFieldOfView
+            : MathF.Min(MaxFieldOfView, 2f * MathF.Atan(MathF.Tan(halfAngle) * narrow) * (180f / MathF.PI));
     }
 
-    /// <summary>The shape of screen the scenes are set for, and the most a narrower one backs the camera off.</summary>
+    /// <summary>The shape of screen the scenes are set for, and how much narrower a screen is made up for at most.</summary>
     private const float WideAspect = 16f / 9f;
-    private const float MaxBackOff = 2.5f;
+    private const float MaxNarrowing = 2.5f;
     private const float MaxPlayBackOff = 1.5f;
+    private const float MaxFieldOfView = 100f;
 
     /// <summary>True while the preset frames the action and a game is on.</summary>
     private bool FramesAction => settings is { frameAction: true } && GameManager.i?.GameInProgress() == true;
@@ -186,7 +197,7 @@ public sealed class CameraController : Component
         Vector2 screen = Scene.ScreenSize;
         float aspect = screen.Y > 0f ? screen.X / screen.Y : 16f / 9f;
         UpdateFreeBand(screen);
-        return new CameraFraming(preset.posOffset * backOff, preset.aimOffset, lens?.fieldOfView ?? 60f, aspect,
+        return new CameraFraming(preset.posOffset * backOff, preset.aimOffset, authoredFieldOfView, aspect,
             1f - 2f * bandTopShare, 1f - 2f * bandBottomShare);
     }
 

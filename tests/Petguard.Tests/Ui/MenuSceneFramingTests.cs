@@ -1,6 +1,7 @@
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Levels;
 using Petguard.Presentation;
 using Petguard.Tests.Core;
 using Petguard.Tests.Road;
@@ -17,7 +18,7 @@ public sealed class MenuSceneFramingTests : RoadSceneTest
     [InlineData(800, 1000)]
     [InlineData(1080, 1920)]
     [InlineData(2560, 1080)]
-    public void TheHomeScreenShowsTheHeroAndThePetWhole(int width, int height)
+    public void TheHomeScreenShowsTheHeroAndThePetWholeWithNothingBetween(int width, int height)
     {
         Launch(new SaveState { showedTutorial = true });
         Host.Scene.ScreenSize = new Vector2(width, height);
@@ -35,5 +36,9 @@ public sealed class MenuSceneFramingTests : RoadSceneTest
                 Assert.True(at.X >= 0f && at.X <= screen.X && at.Y >= 0f && at.Y <= screen.Y, $"the {who}'s {point} shows at {at}, off the {screen} screen");
             }
         }
+        // Nothing of the arena stands between the camera and the two.
+        var props = new List<SeeThroughProp>();
+        MapManager.i!.GetCurrentMap()!.SceneObject.GetComponentsInChildren(props);
+        Assert.All(props, p => Assert.True(p.Shown == 1f, $"the {p.SceneObject.Name} at {p.Transform.Position} is in the way"));
     }
 }
