@@ -77,8 +77,7 @@ public sealed class PlayCameraTests : RoadSceneTest
         if (aiming) Host.PointerDown(cursor);
         Host.KeyDown(walk);
         var scales = new List<float>();
-        int framesASecond = (int)MathF.Round(1f / Host.FrameSeconds);
-        for (int f = 0; f < framesASecond * 3; f++)
+        for (int f = 0; f < FramesASecond * 3; f++)
         {
             if (aiming) Host.PointerDrag(cursor);
             Host.Step();
@@ -88,10 +87,48 @@ public sealed class PlayCameraTests : RoadSceneTest
         Host.KeyUp(walk);
         if (aiming) Host.PointerUp(cursor);
         Host.Step();
-        for (int f = 0; f + framesASecond < scales.Count; f++)
+        AssertSteadyScale(scales);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 1000)]
+    [InlineData(2560, 1080)]
+    public void SwingingTheAimFromEdgeToEdgeStandingStillLeavesTheZoomAlone(int width, int height)
+    {
+        StartAt(width, height);
+        // The pet a few steps off, held there: the framing takes it in, the aim must not pull the hero away.
+        Pet.Lock();
+        Pet.Transform.Position = PlayerCharacter.Transform.Position + new Vector3(-6f, 0f, 3f);
+        Host.StepSeconds(3f);
+        Vector2 screen = Host.Scene.ScreenSize;
+        Vector2[] edges = [new(0.005f, 0.5f), new(0.995f, 0.45f), new(0.5f, 0.995f), new(0.45f, 0.2f), new(0.005f, 0.6f)];
+        var scales = new List<float>();
+        Host.PointerDown(edges[0] * screen);
+        foreach (Vector2 edge in edges)
+        {
+            for (int f = 0; f < FramesASecond * 3 / 4; f++)
+            {
+                Host.PointerDrag(edge * screen);
+                Host.Step();
+                AssertHeroInTheMiddle($"aiming at {edge * screen}");
+                scales.Add(PixelsPerMetre());
+            }
+        }
+        Host.PointerUp(edges[^1] * screen);
+        Host.Step();
+        AssertSteadyScale(scales);
+    }
+
+    private int FramesASecond => (int)MathF.Round(1f / Host.FrameSeconds);
+
+    /// <summary>Within any second the picture's scale changed by 10 % at most.</summary>
+    private void AssertSteadyScale(List<float> scales)
+    {
+        for (int f = 0; f + FramesASecond < scales.Count; f++)
         {
             float low = float.MaxValue, high = 0f;
-            for (int g = f; g <= f + framesASecond; g++)
+            for (int g = f; g <= f + FramesASecond; g++)
             {
                 low = MathF.Min(low, scales[g]);
                 high = MathF.Max(high, scales[g]);
