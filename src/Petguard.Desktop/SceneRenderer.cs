@@ -39,6 +39,8 @@ public sealed unsafe class SceneRenderer : IDrawPass
     /// </summary>
     public const float GroundRadius = 6f;
     private const int MaxGroundParts = 64;
+    /// <summary>Faded parts (a prop that would hide the hero) drawn see-through after the rest; more than this are drawn solid.</summary>
+    private const int MaxSeeThroughParts = 256;
 
     /// <summary>A hit flash: the colour goes white and glows a little, so it reads even in shade.</summary>
     public static readonly Vector4 FlashEmission = new(0.65f, 0.65f, 0.65f, 0f);
@@ -49,6 +51,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
     /// <summary>Buckets 0 to ShapeCount - 1 are lit per vertex (coarse meshes for round shapes); the rest are the fine round parts lit per pixel.</summary>
     private const int BucketCount = 2 * ShapeCount;
     private const byte GroundMark = byte.MaxValue;
+    private const byte SeeThroughMark = byte.MaxValue - 1;
 
     private readonly GpuMesh[] fineMeshes = new GpuMesh[ShapeCount];
     private readonly GpuMesh[] coarseMeshes = new GpuMesh[ShapeCount];
@@ -70,6 +73,9 @@ public sealed unsafe class SceneRenderer : IDrawPass
     private readonly byte[] groundShape = new byte[MaxGroundParts];
     private int groundCount;
     private int groundStart;
+    private readonly int[] seeThroughIndex = new int[MaxSeeThroughParts];
+    private readonly byte[] seeThroughShape = new byte[MaxSeeThroughParts];
+    private int seeThroughCount;
     private int shadowCount;
 
     public SceneRenderer(int initialInstances = 4096)
@@ -117,6 +123,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
         Rlgl.DisableColorBlend();
         DrawMeshes(scene, view);
         Rlgl.EnableColorBlend();
+        DrawSeeThrough(scene, view);
         DrawShadows(scene, view);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
@@ -139,6 +146,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
         instances.EnsureCapacity(total, 0);
         Array.Clear(bucketCount);
         groundCount = 0;
+        seeThroughCount = 0;
         float now = scene.Clock.UnscaledTime;
         Frustum frustum = view.Frustum;
         Vector3 eye = view.Position, forward = view.Forward;
@@ -164,13 +172,23 @@ public sealed unsafe class SceneRenderer : IDrawPass
                 continue;
             }
             bool flash = r.flashUntil > now;
+            float fade = Math.Clamp(r.fade, 0f, 1f);
+            Vector4 colour = flash ? Vector4.One : r.color.ToVector4();
+            if (fade < 1f) colour.W *= fade;
             gathered[count] = new MeshInstance
             {
                 Model = m,
-                Color = flash ? Vector4.One : r.color.ToVector4(),
+                Color = colour,
                 Emission = flash ? FlashEmission : r.emission.ToVector4(),
             };
             int bucket = (int)r.shape;
+            if (fade < 1f && seeThroughCount < MaxSeeThroughParts)
+            {
+                seeThroughIndex[seeThroughCount] = count;
+                seeThroughShape[seeThroughCount++] = (byte)bucket;
+                gatheredBucket[count++] = SeeThroughMark;
+                continue;
+            }
             if (radius >= GroundRadius && groundCount < MaxGroundParts)
             {
                 AddGround(count, bucket, centre.Y + halfHeight);
@@ -195,11 +213,13 @@ public sealed unsafe class SceneRenderer : IDrawPass
         MeshInstance[] records = instances.Records;
         for (int i = 0; i < count; i++)
         {
-            if (gatheredBucket[i] != GroundMark) records[bucketFill[gatheredBucket[i]]++] = gathered[i];
+            if (gatheredBucket[i] < SeeThroughMark) records[bucketFill[gatheredBucket[i]]++] = gathered[i];
         }
         // The floors follow, highest top first: a lawn laid on the ground hides the ground under it.
         groundStart = start;
         for (int g = 0; g < groundCount; g++) records[start + g] = gathered[groundIndex[g]];
+        // The see-through parts last of all: they blend over whatever stands behind them.
+        for (int k = 0; k < seeThroughCount; k++) records[start + groundCount + k] = gathered[seeThroughIndex[k]];
         instances.Upload(count);
         shadows.Upload(shadowCount);
         DrawnParts = count;
@@ -267,6 +287,36 @@ public sealed unsafe class SceneRenderer : IDrawPass
             Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, 1);
             DrawCalls++;
         }
+    }
+
+    /// <summary>
+    /// The faded parts, one call each (there are a few): blended over what is already drawn and
+    /// leaving the depth alone, so the hero behind a faded tree shows through it.
+    /// </summary>
+    private void DrawSeeThrough(Scene scene, in RenderView view)
+    {
+        if (seeThroughCount == 0) return;
+        RenderWorld world = scene.Rendering;
+        Light? sun = world.Sun;
+        Vector3 dir = sun != null ? MathUtil.Normalized(sun.Transform.Forward) : DefaultLightDirection;
+        if (dir == Vector3.Zero) dir = DefaultLightDirection;
+        Vector3 sunColor = Rgb(sun?.color ?? new EColor(1f, 0.96f, 0.88f)) * (sun?.intensity ?? 1f);
+        Vector3 ambient = Rgb(sun?.ambient ?? new EColor(0.38f, 0.42f, 0.5f));
+        vertexLit.Use(view, dir, sunColor, ambient, Rgb(world.Sky?.fog ?? SkyRenderer.DefaultHorizon), FogRange(world.Sky));
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        int stride = InstanceBuffer<MeshInstance>.Stride;
+        int first = groundStart + groundCount;
+        for (int k = 0; k < seeThroughCount; k++)
+        {
+            GpuMesh mesh = fineMeshes[seeThroughShape[k]];
+            Rlgl.EnableVertexArray(mesh.Vao);
+            Rlgl.EnableVertexBuffer(instances.Id);
+            PointInstanceAttributes((first + k) * stride, stride);
+            Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, 1);
+            DrawCalls++;
+        }
+        Rlgl.EnableDepthMask();
     }
 
     private void DrawBucket(GpuMesh mesh, int bucket)

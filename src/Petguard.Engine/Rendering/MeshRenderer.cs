@@ -27,6 +27,9 @@ public sealed class MeshRenderer : Scene.Component, IRenderListed
 
     public bool visible = true;
 
+    /// <summary>How much of the part shows, 0..1; below 1 it is drawn see-through, after everything solid.</summary>
+    public float fade = 1f;
+
     internal int renderIndex = -1;
 
     int IRenderListed.RenderIndex { get => renderIndex; set => renderIndex = value; }

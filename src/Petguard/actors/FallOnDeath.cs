@@ -28,6 +28,8 @@ public sealed class FallOnDeath : Component
         // Pool filling and the end-of-game sweep put figures away; only a death in play is a fall.
         if (model == null || GameManager.i?.UpdateReady() != true) return;
         System.Numerics.Vector3 away = lean?.LastAway ?? System.Numerics.Vector3.Zero;
-        FallenBodies.i?.Fall(model, away, fades);
+        if (away.X * away.X + away.Z * away.Z < 1e-8f) away = -model.Forward;
+        // Away from the blow, unless a prop stands there: it would lie half inside it.
+        FallenBodies.i?.Fall(model, FallRoom.Choose(Scene.Physics, model.Position, away), fades);
     }
 }

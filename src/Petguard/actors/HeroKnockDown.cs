@@ -15,8 +15,6 @@ namespace Petguard.Actors;
 /// </summary>
 public sealed class HeroKnockDown : Component
 {
-    private static readonly Quaternion Lying = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
-
     public DynamicObject? soul;
     public float downTime = 3f;
     public float graceTime = 1f;
@@ -34,6 +32,8 @@ public sealed class HeroKnockDown : Component
     private bool grace;
     private float graceTimeStamp;
     private Quaternion standing = Quaternion.Identity;
+    /// <summary>The turn, in the model's parent's axes, that lays it down the way it has room to lie.</summary>
+    private Quaternion lying = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
     private Engine.Rendering.MeshRenderer[] parts = [];
 
     public bool IsDown => down;
@@ -67,6 +67,7 @@ public sealed class HeroKnockDown : Component
         soul?.combat?.EndAttack();
         soul?.Lock();
         if (soul?.rb is { } rb) rb.velocity = Vector3.Zero;
+        lying = LyingTurn();
         Pose();
     }
 
@@ -79,7 +80,20 @@ public sealed class HeroKnockDown : Component
         float rise = riseSeconds > 0f ? MathUtil.Clamp01((downTimeStamp + downTime - Clock.Time) / riseSeconds) : 1f;
         // Falls like a dropped weight, rises eased.
         float lying = MathF.Min(fall * fall, rise * rise * (3f - 2f * rise));
-        model.LocalRotation = Quaternion.Slerp(standing, Lying * standing, lying);
+        model.LocalRotation = Quaternion.Slerp(standing, this.lying * standing, lying);
+    }
+
+    /// <summary>Onto its back, or the way there is room when a prop stands behind it.</summary>
+    private Quaternion LyingTurn()
+    {
+        Vector3 back = -Transform.Forward;
+        Vector3 way = FallRoom.Choose(Scene.Physics, Transform.Position, back);
+        // The head goes along the chosen way: a quarter turn about the line across it.
+        Quaternion parent = model?.Parent?.Rotation ?? Quaternion.Identity;
+        Vector3 local = Vector3.Transform(way, Quaternion.Inverse(parent));
+        Vector3 axis = Vector3.Cross(local, Vector3.UnitY);
+        if (axis.LengthSquared() < 1e-8f) axis = Vector3.UnitX;
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), -MathF.PI / 2f);
     }
 
     protected override void OnLateFrame()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Petguard.Actors;
 using Petguard.Core;
 using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
 using Petguard.Entities;
 using Petguard.Levels;
 
@@ -11,7 +12,7 @@ namespace Petguard.Presentation;
 /// The camera's follower. It frames a smoothed point, the fake target, that trails a point a
 /// little ahead of the target along its facing; it works in the physics step so the smoothing
 /// does not depend on the drawing rate. A preset that frames the action widens this during a
-/// game to take in the pet and the nearest danger (<see cref="CameraFraming"/>). Explosions
+/// game to take in the pet and the enemies near the two (<see cref="CameraFraming"/>). Explosions
 /// shake it: the shake is laid over the smoothed position late in the frame and taken off again
 /// before the next step, so it never feeds back into the smoothing.
 /// </summary>
@@ -23,16 +24,12 @@ public sealed class CameraController : Component
     internal float movementSpeed = 10f;
     public Vector3 fakeTarget;
 
-    /// <summary>How far the framing has backed off: the preset's distance times this.</summary>
+    /// <summary>How far the framing has backed off to fit what it frames: the preset's distance (on a narrow screen, backed off already) times this.</summary>
     public float zoom = 1f;
-    /// <summary>Zoom change per second towards what the framing asks, so the view breathes rather than pumps.</summary>
-    internal float zoomSpeed = 0.6f;
+    /// <summary>The cards of the HUD along the screen's top and bottom: what is framed is kept in the band between them.</summary>
+    public UiRect[] hudCards = [];
     /// <summary>How quickly the framing's move towards the pet and the danger is taken up, per second.</summary>
     internal float shiftRate = 1.5f;
-    /// <summary>Enemies farther than this from both the hero and the pet are no danger yet.</summary>
-    internal float dangerRange = 16f;
-    /// <summary>Enemies this close to the hero or the pet count towards the crowd.</summary>
-    internal float crowdRange = 22f;
     /// <summary>The largest shake, in metres, at full strength.</summary>
     internal float shakeAmplitude = 0.45f;
     /// <summary>Strength lost per second of real time.</summary>
@@ -42,17 +39,27 @@ public sealed class CameraController : Component
     internal float petDangerSeconds = 2.5f;
 
     private Vector3 shift;
+    private bool zooming;
+    /// <summary>How much further back than the preset a narrow screen puts the play camera.</summary>
+    private float backOff = 1f;
+    private float bandTopShare;
+    private float bandBottomShare = 1f;
     private DynamicObject? watchedPet;
     private float petHealth;
     private float petHurtAt = float.NegativeInfinity;
     private float trauma;
     private Vector3 shakeOffset;
     private Engine.Rendering.Camera? lens;
+    private float authoredFieldOfView = 60f;
 
     /// <summary>The shake's strength now, 0..1.</summary>
     public float ShakeStrength => trauma;
 
-    protected override void OnCreate() => lens = GetComponent<Engine.Rendering.Camera>();
+    protected override void OnCreate()
+    {
+        lens = GetComponent<Engine.Rendering.Camera>();
+        authoredFieldOfView = lens?.fieldOfView ?? 60f;
+    }
 
     protected override void OnPhysicsStep()
     {
@@ -118,75 +125,145 @@ public sealed class CameraController : Component
         if (target == null || settings == null) return;
         fakeTarget = target.Position;
         zoom = 1f;
+        FitToScreen(settings);
+        zooming = false;
         shift = Vector3.Zero;
     }
 
     public void UpdateFakeTarget()
     {
         if (target == null || settings == null) return;
-        Vector3 aim;
-        if (FramesAction)
+        if (!FramesAction)
         {
-            (Vector3 focus, Vector3 wantedShift, float wanted) = FrameAction(settings);
-            float step = zoomSpeed * Clock.DeltaTime;
-            zoom += Math.Clamp(wanted - zoom, -step, step);
-            // The hero's own moves are followed at once; the pull towards the others eases in, so
-            // a new nearest enemy or a darting pet does not jerk the view.
-            shift += (wantedShift - shift) * MathUtil.Clamp01(shiftRate * Clock.DeltaTime);
-            aim = focus - wantedShift + shift;
-        }
-        else
-        {
-            aim = target.Position + MathUtil.Normalized(target.Forward) * settings.headStart;
+            Vector3 ahead = target.Position + MathUtil.Normalized(target.Forward) * settings.headStart;
             zoom = 1f;
+            FitToScreen(settings);
+            zooming = false;
             shift = Vector3.Zero;
+            fakeTarget = SlerpPositions(fakeTarget, ahead, Fraction);
+            return;
         }
+        Vector3 hero = target.Position;
+        FitToScreen(settings);
+        CameraFraming framing = Framing(settings);
+        Vector3 spreadMiddle = FramedSpread(hero, out Vector2 min, out Vector2 max, out Vector3? pet, out bool petInDanger);
+        zoom = CameraFraming.StepZoom(zoom, framing.ZoomToFit(hero, min, max), Clock.DeltaTime, ref zooming);
+        // A pet under attack is looked at rather than the middle of the spread; either way the
+        // pull away from the hero eases in, so a new enemy near or a darting pet does not jerk the view.
+        Vector3 wantedShift = (petInDanger && pet is { } threatened ? new Vector3(threatened.X, hero.Y, threatened.Z) : spreadMiddle) - hero;
+        shift += (wantedShift - shift) * MathUtil.Clamp01(shiftRate * Clock.DeltaTime);
+        Vector3 aimFlat = new(target.Forward.X, 0f, target.Forward.Z);
+        Vector3 lead = MathUtil.Normalized(aimFlat) * settings.headStart;
+        Vector3 aim = framing.KeepHeroInside(hero, hero + shift + lead, zoom);
         fakeTarget = SlerpPositions(fakeTarget, aim, Fraction);
+        // However the smoothing trails, the hero stays in the middle of the picture.
+        fakeTarget = framing.KeepHeroInside(hero, fakeTarget, zoom);
     }
+
+    /// <summary>
+    /// The scenes are set for a wide screen, the menus' figures beside the menus. On a narrower one
+    /// a menu's lens widens until it sees as much across as on a wide one, so nothing it shows is
+    /// cut off at the sides (the menus scale to the width in the same way); backing off instead
+    /// would put the arena's props between the camera and the figures. Play keeps its lens and
+    /// backs off part of the way (a square root), or the figures would be too small to read.
+    /// </summary>
+    private void FitToScreen(CameraManager.CameraSettings preset)
+    {
+        Vector2 screen = Scene.ScreenSize;
+        float narrow = screen.X < 1f || screen.Y < 1f ? 1f : Math.Clamp(WideAspect / (screen.X / screen.Y), 1f, MaxNarrowing);
+        backOff = preset.frameAction ? MathF.Min(MathF.Sqrt(narrow), MaxPlayBackOff) : 1f;
+        if (lens == null) return;
+        float halfAngle = authoredFieldOfView * (MathF.PI / 360f);
+        lens.fieldOfView = preset.frameAction || narrow <= 1f
+            ? authoredFieldOfView
+            : MathF.Min(MaxFieldOfView, 2f * MathF.Atan(MathF.Tan(halfAngle) * narrow) * (180f / MathF.PI));
+    }
+
+    /// <summary>The shape of screen the scenes are set for, and how much narrower a screen is made up for at most.</summary>
+    private const float WideAspect = 16f / 9f;
+    private const float MaxNarrowing = 2.5f;
+    private const float MaxPlayBackOff = 1.5f;
+    private const float MaxFieldOfView = 100f;
 
     /// <summary>True while the preset frames the action and a game is on.</summary>
     private bool FramesAction => settings is { frameAction: true } && GameManager.i?.GameInProgress() == true;
 
     /// <summary>The preset's offset, backed off by the framing's zoom.</summary>
-    private Vector3 Offset => settings == null ? Vector3.Zero : settings.posOffset * zoom;
+    private Vector3 Offset => settings == null ? Vector3.Zero : settings.posOffset * (zoom * backOff);
 
-    /// <summary>The framing of the hero (the target), the pet and the nearest enemy to either of them.</summary>
-    private (Vector3 focus, Vector3 shift, float zoom) FrameAction(CameraManager.CameraSettings framing)
+    /// <summary>The picture's shape now, with the band left free between the HUD's cards.</summary>
+    private CameraFraming Framing(CameraManager.CameraSettings preset)
     {
-        Vector3 hero = target!.Position;
-        Vector3? pet = null;
+        Vector2 screen = Scene.ScreenSize;
+        float aspect = screen.Y > 0f ? screen.X / screen.Y : 16f / 9f;
+        UpdateFreeBand(screen);
+        return new CameraFraming(preset.posOffset * backOff, preset.aimOffset, authoredFieldOfView, aspect,
+            1f - 2f * bandTopShare, 1f - 2f * bandBottomShare);
+    }
+
+    /// <summary>
+    /// The band of the screen between the cards along its top and those along its bottom, as shares
+    /// of the screen's height from the top. Kept as it was while the cards are not shown.
+    /// </summary>
+    private void UpdateFreeBand(Vector2 screen)
+    {
+        if (screen.Y < 1f || hudCards.Length == 0) return;
+        float top = 0f, bottom = screen.Y;
+        bool any = false;
+        for (int k = 0; k < hudCards.Length; k++)
+        {
+            if (hudCards[k] is not { } card || !card.SceneObject.ActiveInHierarchy) continue;
+            PixelRect r = card.ComputeScreenRect();
+            any = true;
+            if (r.Y + r.Height * 0.5f < screen.Y * 0.5f) top = MathF.Max(top, r.Y + r.Height);
+            else bottom = MathF.Min(bottom, r.Y);
+        }
+        if (!any) return;
+        bandTopShare = Math.Clamp(top / screen.Y, 0f, 1f);
+        bandBottomShare = Math.Clamp(bottom / screen.Y, 0f, 1f);
+    }
+
+    /// <summary>
+    /// The ground box (x–z) round the hero, the pet and every enemy within reach of either, and its
+    /// middle at the hero's height; whether the pet was hurt a moment ago.
+    /// </summary>
+    private Vector3 FramedSpread(Vector3 hero, out Vector2 min, out Vector2 max, out Vector3? pet, out bool petInDanger)
+    {
+        min = max = new Vector2(hero.X, hero.Z);
+        pet = null;
         // A fallen pet stays in the picture where it fell: its object is asleep but keeps its place.
         DynamicObject? current = PetManager.i?.GetCurrentPet();
-        if (current != null) pet = current.Transform.Position;
+        if (current != null)
+        {
+            Vector3 at = current.Transform.Position;
+            pet = at;
+            Grow(ref min, ref max, at);
+        }
         float health = current?.GetHealth()?.currentHealth ?? 0f;
         if (ReferenceEquals(current, watchedPet) && health < petHealth) petHurtAt = Clock.Time;
         watchedPet = current;
         petHealth = health;
-        bool petInDanger = current != null && Clock.Time - petHurtAt < petDangerSeconds;
-        Vector3? danger = null;
-        int crowd = 0;
+        petInDanger = current != null && Clock.Time - petHurtAt < petDangerSeconds;
         if (SpawnManager.i is { } spawner)
         {
             List<DynamicObject> enemies = spawner.activeEnemies;
-            float best = dangerRange * dangerRange;
-            float crowdSq = crowdRange * crowdRange;
+            float reach = CameraFraming.FrameRange * CameraFraming.FrameRange;
             for (int k = 0; k < enemies.Count; k++)
             {
                 Vector3 e = enemies[k].Transform.Position;
                 float d = FlatDistanceSquared(e, hero);
-                if (pet is { } at) d = MathF.Min(d, FlatDistanceSquared(e, at));
-                if (d <= crowdSq) crowd++;
-                if (d < best)
-                {
-                    best = d;
-                    danger = e;
-                }
+                if (pet is { } p) d = MathF.Min(d, FlatDistanceSquared(e, p));
+                if (d <= reach) Grow(ref min, ref max, e);
             }
         }
-        Vector2 screen = Scene.ScreenSize;
-        float aspect = screen.Y > 0f ? screen.X / screen.Y : 16f / 9f;
-        return CameraFraming.Frame(hero, target.Forward, framing.headStart, pet, danger, crowd,
-            framing.posOffset, lens?.fieldOfView ?? 60f, aspect, petInDanger);
+        return CameraFraming.Middle(min, max, hero.Y);
+    }
+
+    private static void Grow(ref Vector2 min, ref Vector2 max, Vector3 p)
+    {
+        var g = new Vector2(p.X, p.Z);
+        min = Vector2.Min(min, g);
+        max = Vector2.Max(max, g);
     }
 
     private static float FlatDistanceSquared(Vector3 a, Vector3 b)

@@ -102,6 +102,47 @@ public sealed class ArenaContentTests : CoreSceneTest
         Assert.True(tight.Count == 0, string.Join("; ", tight));
     }
 
+    /// <summary>
+    /// The gacha, the summoner and the places where the player and the pet start stand on open
+    /// ground: no prop stands in them or against them, so each can be walked round and reached.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryMap))]
+    public void TheStandsAndTheStartsAreClearOfEveryProp(MapIDs id)
+    {
+        var scene = new Scene(seed: 1);
+        SceneObject root = scene.Add(ArenaTemplates.Build(id));
+        scene.Step(0.05f);
+        float widest = 2f * MathF.Max(EnemyTemplates.Kinds.Max(k => k.Radius), MathF.Max(CharacterTemplates.Radius, PetTemplates.Radius));
+        var solids = new List<Collider>();
+        root.GetComponentsInChildren(solids);
+        solids.RemoveAll(c => c.SceneObject.Name == "Ground" || c.isTrigger);
+        bool IsStand(Collider c) => c.SceneObject.Transform.Parent?.Parent?.SceneObject.Name is "WeaponGacha" or "Summoner"
+            || c.SceneObject.Transform.Parent?.SceneObject.Name is "WeaponGacha" or "Summoner";
+        List<Collider> stands = solids.Where(IsStand).ToList();
+        Assert.Equal(2, stands.Count);
+
+        var crowded = new List<string>();
+        foreach (Collider stand in stands)
+        {
+            foreach (Collider other in solids.Where(c => !IsStand(c)))
+            {
+                float gap = Gap(Footprint(stand.WorldShape), Footprint(other.WorldShape));
+                if (gap <= widest) crowded.Add($"{gap:F2} m between {Describe(stand)} and {Describe(other)}");
+            }
+        }
+        MapController map = root.GetComponent<MapController>()!;
+        foreach (Transform start in (Transform[])[map.playerStartPosition!, map.petStartPosition!])
+        {
+            foreach (Collider other in solids)
+            {
+                float gap = DistanceToOutline(new Vector2(start.Position.X, start.Position.Z), Footprint(other.WorldShape));
+                if (gap <= widest || Inside(other, start.Position + new Vector3(0, 0.5f, 0))) crowded.Add($"{start.SceneObject.Name} {gap:F2} m from {Describe(other)}");
+            }
+        }
+        Assert.True(crowded.Count == 0, string.Join("; ", crowded));
+    }
+
     private static string Describe(Collider c) => $"{c.SceneObject.Name} at ({c.WorldShape.Center.X:F1}, {c.WorldShape.Center.Z:F1})";
 
     /// <summary>A box's outline on the ground plane: the hull of its corners seen from above.</summary>

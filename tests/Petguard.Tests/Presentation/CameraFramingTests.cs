@@ -1,89 +1,111 @@
 using System.Numerics;
+using Petguard.Engine.Scene;
 using Petguard.Presentation;
+using EngineCamera = Petguard.Engine.Rendering.Camera;
 
 namespace Petguard.Tests.Presentation;
 
-/// <summary>The play camera's framing: the hero first with a lead, then the pet and the danger, backing off for them and the crowd.</summary>
+/// <summary>The play camera's framing: the zoom from the spread alone, the hero held near the middle, the band between the cards.</summary>
 public sealed class CameraFramingTests
 {
-    // The play preset: 50 degrees down, looking along +z, a 50 degree lens on a 16:9 picture.
+    // The play preset: 50 degrees down, looking along +z, looking a metre above the point, a 50 degree lens.
     private static readonly Vector3 Offset = new(0f, 14.938f, -12.534f);
+    private static readonly Vector3 AimOffset = new(0f, 1f, 0f);
     private const float Lens = 50f;
-    private const float Aspect = 16f / 9f;
-    private const float Lead = 1.5f;
 
-    private static (Vector3 focus, Vector3 shift, float zoom) Frame(Vector3? pet = null, Vector3? danger = null, int crowd = 0, Vector3? aim = null)
-        => CameraFraming.Frame(Vector3.Zero, aim ?? Vector3.UnitX, Lead, pet, danger, crowd, Offset, Lens, Aspect);
+    private static CameraFraming Framing(float aspect = 16f / 9f, float top = 1f, float bottom = -1f) => new(Offset, AimOffset, Lens, aspect, top, bottom);
 
-    /// <summary>Whether a ground point lies inside the filled share of the picture framed so.</summary>
-    private static bool InPicture(Vector3 point, Vector3 focus, float zoom, float fill = CameraFraming.Fill)
+    [Theory]
+    [InlineData(1920, 1080, 3f, 0f, 4f, 1f)]
+    [InlineData(800, 1000, -6f, 1.5f, -5f, 1.3f)]
+    [InlineData(2560, 1080, 12f, 0f, 9f, 1.1f)]
+    public void ThePictureIsWorkedOutAsTheCameraSeesIt(int width, int height, float x, float y, float z, float zoom)
     {
-        (float halfWidth, float halfDepth) = CameraFraming.GroundExtents(Offset * zoom, Lens, Aspect);
-        float dz = point.Z - focus.Z;
-        float depth = halfDepth * (dz < 0 ? CameraFraming.NearSideShare : CameraFraming.FarSideShare);
-        return MathF.Abs(point.X - focus.X) <= halfWidth * fill + 1e-3f && MathF.Abs(dz) <= depth * fill + 1e-3f;
+        var focus = new Vector3(2f, 0f, -3f);
+        var scene = new Scene(seed: 1) { ScreenSize = new Vector2(width, height) };
+        SceneObject cam = scene.CreateObject("Camera");
+        EngineCamera lens = cam.AddComponent(new EngineCamera { fieldOfView = Lens });
+        cam.Transform.Position = focus + Offset * zoom;
+        cam.Transform.LookAt(focus + AimOffset);
+        var point = new Vector3(x, y, z);
+
+        Assert.True(CameraProjection.WorldToScreen(lens, point, scene.ScreenSize, out Vector2 pixel));
+        Assert.True(Framing((float)width / height).ToPicture(focus, zoom, point, out Vector2 at));
+        Assert.Equal(pixel.X, (at.X * 0.5f + 0.5f) * width, 1);
+        Assert.Equal(pixel.Y, (0.5f - at.Y * 0.5f) * height, 1);
     }
 
-    [Fact]
-    public void AloneTheHeroIsFramedALittleAheadAlongTheAimAtThePresetsDistance()
+    public static TheoryData<float, float, float, float, float> Spreads => new()
     {
-        (Vector3 focus, Vector3 shift, float zoom) = Frame(aim: new Vector3(0f, 0.5f, 2f));
-        Assert.Equal(new Vector3(0f, 0f, Lead), focus);
-        Assert.Equal(Vector3.Zero, shift);
-        Assert.Equal(1f, zoom);
-    }
-
-    public static TheoryData<Vector3?, Vector3?> Company => new()
-    {
-        // A pet close by, to the right.
-        { new Vector3(6f, 0f, 0f), null },
-        // The pet behind the hero (towards the camera) and a zombie ahead.
-        { new Vector3(0f, 0f, -6f), new Vector3(3f, 0f, 8f) },
-        // A pet far to the left: the camera backs off for it.
-        { new Vector3(-17f, 0f, 2f), null },
-        // A zombie far ahead and the pet across.
-        { new Vector3(9f, 0f, -3f), new Vector3(-6f, 0f, 12f) },
+        // aspect, band top, band bottom, and the box's far corner from the hero at the origin.
+        { 16f / 9f, 1f, -1f, 6f, 3f },
+        { 16f / 9f, 0.48f, -0.52f, -9f, 7f },
+        { 0.8f, 0.77f, -0.78f, 5f, -6f },
+        { 2.37f, 0.48f, -0.52f, 22f, 4f },
+        { 16f / 9f, 0.48f, -0.52f, 24f, 3f },
     };
 
     [Theory]
-    [MemberData(nameof(Company))]
-    public void ThePetAndTheDangerAreBroughtIntoThePictureWithTheHero(Vector3? pet, Vector3? danger)
+    [MemberData(nameof(Spreads))]
+    public void EverythingInTheSpreadIsFittedInsideTheFreeBandWithTheHeroInTheMiddle(float aspect, float top, float bottom, float x, float z)
     {
-        (Vector3 focus, Vector3 shift, float zoom) = Frame(pet, danger);
+        CameraFraming framing = Framing(aspect, top, bottom);
+        Vector2 min = Vector2.Min(Vector2.Zero, new Vector2(x, z)), max = Vector2.Max(Vector2.Zero, new Vector2(x, z));
+        float zoom = framing.ZoomToFit(Vector3.Zero, min, max);
         Assert.InRange(zoom, 1f, CameraFraming.MaxZoom);
-        Assert.True(shift.Length() <= CameraFraming.MaxShift + 1e-4f);
-        Assert.True(InPicture(Vector3.Zero, focus, zoom, CameraFraming.HeroFill), "the hero, near the middle");
-        if (pet is { } p) Assert.True(InPicture(p, focus, zoom), "the pet");
-        if (danger is { } d) Assert.True(InPicture(d, focus, zoom), "the danger");
+        Vector3 focus = framing.KeepHeroInside(Vector3.Zero, CameraFraming.Middle(min, max, 0f), zoom);
+        foreach (Vector3 corner in (Vector3[])[new(min.X, 0, min.Y), new(max.X, 0, max.Y), new(min.X, CameraFraming.FigureHeight, max.Y), new(max.X, CameraFraming.FigureHeight, min.Y)])
+        {
+            Assert.True(framing.ToPicture(focus, zoom, corner, out Vector2 at));
+            Assert.InRange(at.X, -1f, 1f);
+            Assert.InRange(at.Y, bottom, top);
+        }
+        Assert.True(framing.HeroInside(focus, zoom, Vector3.Zero));
     }
 
     [Fact]
-    public void APetOutOfAnyReachDoesNotTakeTheHeroOutOfTheMiddle()
+    public void AHeroAloneIsFramedAtThePresetsDistanceAndAFarSpreadStopsAtTheLimit()
     {
-        (Vector3 focus, Vector3 shift, float zoom) = Frame(pet: new Vector3(60f, 0f, 0f));
-        Assert.Equal(CameraFraming.MaxZoom, zoom);
-        Assert.Equal(CameraFraming.MaxShift, shift.Length(), 3);
-        Assert.True(InPicture(Vector3.Zero, focus, zoom, CameraFraming.HeroFill));
-    }
-
-    [Fact]
-    public void APetUnderAttackIsShownEvenFarFromTheHero()
-    {
-        var pet = new Vector3(-20f, 0f, 6f);
-        (Vector3 calm, _, float calmZoom) = Frame(pet);
-        Assert.False(InPicture(pet, calm, calmZoom), "out of the calm framing's reach");
-
-        (Vector3 focus, Vector3 shift, float zoom) = CameraFraming.Frame(Vector3.Zero, Vector3.UnitX, Lead, pet, null, 0, Offset, Lens, Aspect, petInDanger: true);
-        Assert.True(shift.Length() > CameraFraming.MaxShift);
-        Assert.True(InPicture(pet, focus, zoom), "the pet");
-        Assert.True(InPicture(Vector3.Zero, focus, zoom), "the hero, at the edge");
+        Assert.Equal(1f, Framing().ZoomToFit(Vector3.Zero, Vector2.Zero, Vector2.Zero));
+        Assert.Equal(CameraFraming.MaxZoom, Framing().ZoomToFit(Vector3.Zero, Vector2.Zero, new Vector2(60f, 0f)));
     }
 
     [Theory]
-    [InlineData(0, 1f)]
-    [InlineData(10, 1.08f)]
-    [InlineData(15, 1.12f)]
-    [InlineData(200, 1.12f)]
-    public void TheCrowdPullsTheCameraBackUpToALimit(int crowd, float zoom)
-        => Assert.Equal(zoom, Frame(crowd: crowd).zoom, 4);
+    [InlineData(16f / 9f, 1f, -40f, 0f)]
+    [InlineData(16f / 9f, 1.35f, 0f, 40f)]
+    [InlineData(0.8f, 1f, 30f, -30f)]
+    [InlineData(2.37f, 1.2f, -25f, -25f)]
+    public void HoweverFarTheLookPointIsPulledTheHeroStaysInTheMiddleOfThePicture(float aspect, float zoom, float x, float z)
+    {
+        CameraFraming framing = Framing(aspect, 0.48f, -0.52f);
+        var hero = new Vector3(3f, 0f, -2f);
+        Vector3 focus = framing.KeepHeroInside(hero, hero + new Vector3(x, 0f, z), zoom);
+        Assert.True(framing.HeroInside(focus, zoom, hero));
+        Assert.True(framing.ToPicture(focus, zoom, hero + new Vector3(0, CameraFraming.FigureHeight * 0.5f, 0), out Vector2 at));
+        Assert.True(MathF.Abs(at.X) <= 0.5f && MathF.Abs(at.Y) <= 0.5f, $"the hero at {at}");
+        // It goes as far as it may: a step further would take the hero out.
+        Assert.False(framing.HeroInside(Vector3.Lerp(hero, focus, 1.05f), zoom, hero));
+    }
+
+    [Fact]
+    public void TheZoomMovesNoFasterThanItsRateAndLetsSmallWobblesBe()
+    {
+        bool moving = false;
+        Assert.Equal(1f, CameraFraming.StepZoom(1f, 1.03f, 0.02f, ref moving));
+        Assert.False(moving);
+        float zoom = 1f;
+        float secondAgo = zoom;
+        for (int step = 1; step <= 200; step++)
+        {
+            zoom = CameraFraming.StepZoom(zoom, 1.35f, 0.02f, ref moving);
+            if (step % 50 == 0)
+            {
+                Assert.InRange(zoom / secondAgo, 1.01f, 1.1f);
+                secondAgo = zoom;
+            }
+        }
+        for (int step = 0; step < 400; step++) zoom = CameraFraming.StepZoom(zoom, 1.35f, 0.02f, ref moving);
+        Assert.Equal(1.35f, zoom);
+        Assert.False(moving);
+    }
 }

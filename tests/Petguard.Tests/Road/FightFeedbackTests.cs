@@ -188,7 +188,7 @@ public sealed class FightFeedbackTests : RoadSceneTest
         // The pet holds still where it is put.
         Pet.Lock();
         Vector3 hero = PlayerCharacter.Transform.Position;
-        Pet.Transform.Position = hero + new Vector3(19f, 0f, 3f);
+        Pet.Transform.Position = hero + new Vector3(24f, 0f, 3f);
         Host.StepSeconds(4f);
 
         Assert.True(Camera.zoom > 1.05f, $"zoom {Camera.zoom}, pet {Pet.Transform.Position}, hero {hero} -> {PlayerCharacter.Transform.Position}");

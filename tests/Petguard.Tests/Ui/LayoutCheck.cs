@@ -23,6 +23,8 @@ internal static class LayoutCheck
     /// <summary>Every text that overruns its box and every drawn element off the screen, on every canvas.</summary>
     public static List<string> TextsAndBounds(Scene scene, string moment)
     {
+        // As the window lays the interface out again to draw it: what was shown late in the frame counts.
+        scene.Ui.UpdateLayout();
         var faults = new List<string>();
         var lines = new List<TextLine>();
         Vector2 screen = scene.ScreenSize;

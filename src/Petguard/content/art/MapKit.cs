@@ -62,14 +62,25 @@ public static class MapKit
         for (int i = 0; i < ShopPlaces.Length; i++) Pivot(root, ShopLocationPrefix + i, ShopPlaces[i]);
     }
 
-    /// <summary>True where props must not stand: the middle, around each spawn point and each shop place.</summary>
+    /// <summary>
+    /// How far a prop's place stays from the gacha and the summoner: the widest prop's half length
+    /// (a parked car), the stand's own and room to walk round it.
+    /// </summary>
+    public const float StandClearance = 5.5f;
+
+    /// <summary>True where props must not stand: the middle, round the stands, around each spawn point and each shop place.</summary>
     public static bool IsKeptClear(float x, float z)
     {
         var p = new Vector2(x, z);
         if (p.LengthSquared() < 11f * 11f) return true;
+        if (Vector2.DistanceSquared(p, new Vector2(GachaPosition.X, GachaPosition.Z)) < StandClearance * StandClearance) return true;
+        if (Vector2.DistanceSquared(p, new Vector2(SummonerPosition.X, SummonerPosition.Z)) < StandClearance * StandClearance) return true;
         for (int i = 0; i < EnemySpawnCount; i++)
         {
-            if (Vector2.DistanceSquared(p, SpawnCentre(i)) < 5f * 5f) return true;
+            Vector2 centre = SpawnCentre(i);
+            if (Vector2.DistanceSquared(p, centre) < 5f * 5f) return true;
+            // The marker itself sits back from the middle of its spawn box.
+            if (Vector2.DistanceSquared(p, centre - new Vector2(SpawnSpread / 2f)) < 3f * 3f) return true;
         }
         for (int i = 0; i < ShopPlaces.Length; i++)
         {

@@ -7,6 +7,7 @@ using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Levels;
+using Petguard.Presentation;
 
 namespace Petguard.Content.Maps;
 
@@ -68,6 +69,7 @@ internal static class ArenaTemplates
 
         SceneObject fountainObject = root.FindChild(MapKit.Fountain) ?? root.AddChild(MapKit.Fountain);
         if (StaticColliders.AroundFootprint(fountainObject) is { } basin) fixedObstacles.Add(basin);
+        fountainObject.AddComponent(new SeeThroughProp());
         DynamicObject fountain = fountainObject.AddComponent(new DynamicObject());
         // The gacha and the summoner stay too: a prop that crowds them makes way.
         Shops.StandTemplates.AddTo(root, fixedObstacles);
@@ -122,6 +124,8 @@ internal static class ArenaTemplates
             if (StaticColliders.AroundFootprint(child) is not { } box) continue;
             obstacles.Add(box);
             child.Tag = ReflectorTag;
+            // Whatever stands up from the ground may come between the camera and the hero.
+            child.AddComponent(new SeeThroughProp());
         }
         return obstacles;
     }

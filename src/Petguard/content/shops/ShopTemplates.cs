@@ -7,6 +7,7 @@ using Petguard.Engine.Physics;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Pools;
+using Petguard.Presentation;
 
 namespace Petguard.Content.Shops;
 
@@ -41,7 +42,9 @@ internal static class ShopTemplates
         root.AddComponent(new EffectOnWake { vfx = GeneralVFxIDs.ShopAppear });
         root.AddComponent(new EffectOnDeath { vfx = GeneralVFxIDs.ShopDisappear });
         root.AddComponent(new ScaleOverLifeTime { startScale = new Vector3(0.2f), finalScale = Vector3.One, speed = 7f });
-        root.AddChild(ModelCatalog.Shop(id));
+        SceneObject stall = ModelCatalog.Shop(id);
+        root.AddChild(stall);
+        stall.AddComponent(new SeeThroughProp());
         return root;
     }
 

@@ -8,6 +8,7 @@ using Petguard.Engine.Physics;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
+using Petguard.Presentation;
 
 namespace Petguard.Content.Shops;
 
@@ -64,6 +65,7 @@ internal static class StandTemplates
         // Models face +z; the camera looks from -z.
         stand.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         stand.AddChild(model);
+        model.AddComponent(new SeeThroughProp());
         float halfWidth = 0.6f;
         Vector3 middle = Vector3.Zero;
         if (StaticColliders.AroundFootprint(model) is { } box)

@@ -42,6 +42,8 @@ internal static class InGameWindow
         w.AddComponent(new RandomTipDisplay { display = tip, db = ui.Content.Tips, breaksOnly = true });
 
         PetMarker(w);
+        EnemyMarker(w);
+        KeepCardsOffPlay(w);
         FightFeedbackLayer.Moments(w, w.FindChild("Coins")?.FindChild("Coin")?.GetComponent<UiRect>());
         InGamePopups.Build(ui, w, screen);
         ShopListPanels.Build(ui, w);
@@ -85,12 +87,51 @@ internal static class InGameWindow
         ring.raycastTarget = false;
         Image face = Icon(ring.SceneObject, "PetIcon", UiRect.Fill(12));
         marker.SetActive(false);
+        w.AddComponent(new PetEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), icon = face, avoid = EdgePanels(w) });
+    }
+
+    /// <summary>A red badge with the count of the last enemies, at the edge towards the nearest while none is in view.</summary>
+    private static void EnemyMarker(SceneObject w)
+    {
+        SceneObject marker = Node(w, "EnemyMarker", UiRect.At(new(0, 0), Vector2.Zero, new(96, 96), new(0.5f, 0.5f)));
+        Image pointer = Panel(marker, "Pointer", UiRect.At(new(0.5f, 0.5f), Vector2.Zero, new(38, 38), new(0.5f, 0.5f)), UiPalette.Cream, 19);
+        pointer.outlineWidth = 4;
+        pointer.outlineColor = UiPalette.Outline;
+        pointer.raycastTarget = false;
+        Image ring = Panel(marker, "Ring", UiRect.Fill(), UiPalette.Accent, 48);
+        ring.outlineWidth = 5;
+        ring.outlineColor = UiPalette.Cream;
+        ring.raycastTarget = false;
+        Label count = Text(ring.SceneObject, "Count", UiRect.Fill(6), "3", 50, UiPalette.Cream);
+        marker.SetActive(false);
+        w.AddComponent(new EnemyEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), count = count, avoid = EdgePanels(w, "PetMarker") });
+    }
+
+    /// <summary>The panels along the screen's edges that an edge badge keeps clear of, and <paramref name="more"/>.</summary>
+    private static UiRect[] EdgePanels(SceneObject w, params string[] more)
+    {
         var avoid = new List<UiRect>();
-        foreach (string panel in (string[])["PetCard", "HeroCard", "WaveInfoButton", "Coins", "Pause", "ScoreCaption", "CurrentScore", "CurrentWeapon", "AmmoDisplay", "ReloadInfo", "CurrentEquipment", "CurrentPowerUp", "CurrentTurret", "TipLine"])
+        foreach (string panel in (string[])["PetCard", "HeroCard", "WaveInfoButton", "Coins", "Pause", "ScoreCaption", "CurrentScore", "CurrentWeapon", "AmmoDisplay", "ReloadInfo", "CurrentEquipment", "CurrentPowerUp", "CurrentTurret", "TipLine", .. more])
         {
             if (w.FindChild(panel)?.GetComponent<UiRect>() is { } rect) avoid.Add(rect);
         }
-        w.AddComponent(new PetEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), icon = face, avoid = [.. avoid] });
+        return [.. avoid];
+    }
+
+    /// <summary>
+    /// The play camera frames the fight in the band between the cards along the top and the gear at
+    /// the bottom. Only the cards always shown count: a reload sign or a held power-up coming and
+    /// going must not move the picture.
+    /// </summary>
+    private static void KeepCardsOffPlay(SceneObject w)
+    {
+        if (CameraManager.i?.mainCam is not { } camera) return;
+        var cards = new List<UiRect>();
+        foreach (string card in (string[])["PetCard", "HeroCard", "WaveInfoButton", "Coins", "Pause", "CurrentScore", "CurrentWeapon", "AmmoDisplay", "CurrentEquipment"])
+        {
+            if (w.FindChild(card)?.GetComponent<UiRect>() is { } rect) cards.Add(rect);
+        }
+        camera.hudCards = [.. cards];
     }
 
     private static Image PetCard(UiLayout ui, SceneObject w)
