@@ -50,6 +50,9 @@ public sealed class ContentValidatorTests
             "weapons.json: entry 0 (Stick): field speedMutliplier: 1e39 is out of range: a finite number is needed" },
         { ContentFiles.Weapons, $$"""{ "weaponEntries": [ {{ContentFixture.Weapon("Stick").Replace("\"price\"", "\"recoil\": { \"force\": -1e39 }, \"price\"", StringComparison.Ordinal)}} ] }""",
             "weapons.json: entry 0 (Stick): field recoil.force: -1e39 is out of range: a finite number is needed" },
+        // A hand weapon without a pace would strike every frame.
+        { ContentFiles.Weapons, $$"""{ "weaponEntries": [ {{ContentFixture.Weapon("Stick").Replace("\"swingInterval\": 0.4", "\"swingInterval\": 0", StringComparison.Ordinal)}} ] }""",
+            "weapons.json: entry 0 (Stick): field swingInterval: must be at least 0.05, is 0" },
     };
 
     /// <summary>The built-in item classification with one more rank colour.</summary>
