@@ -8,7 +8,9 @@ namespace Petguard.Engine.Physics;
 /// nearest parent (a compound body) and is static without one; a trigger reports overlaps instead
 /// of pushing. Shapes honour the transform's scale. Its contacts reach its own object and the
 /// body's object, except that they stop at an object that owns its contacts
-/// (<see cref="OwnsContactsAttribute"/>) on the way up: a carried thing is not its carrier.
+/// (<see cref="OwnsContactsAttribute"/>) on the way up: a carried thing is not its carrier. A
+/// trigger on a child object reaches no further than such a carried thing: a body never hears a
+/// bare trigger hung below it.
 /// </summary>
 public abstract class Collider : Component
 {

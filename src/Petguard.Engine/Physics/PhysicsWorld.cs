@@ -559,7 +559,9 @@ public sealed class PhysicsWorld
     /// <summary>
     /// Who hears a collider's contacts besides its own object: the body it is part of, unless an
     /// object on the way up to that body owns its contacts (a thing carried by the body), in which
-    /// case that object does. Static colliders have no such owner.
+    /// case that object does. A bare trigger hung below a body (a sensor, a reach) is no part of
+    /// that body's shape: its overlaps are its own, not touches of the body. Static colliders have
+    /// no such owner.
     /// </summary>
     private static SceneObject? ContactOwner(Collider c)
     {
@@ -569,7 +571,7 @@ public sealed class PhysicsWorld
         {
             if (o.OwnsContacts) return o;
         }
-        return bodyObject;
+        return c.isTrigger && c.SceneObject != bodyObject ? null : bodyObject;
     }
 
     // ---- the index ----

@@ -18,6 +18,12 @@ public sealed class WeaponSO
     /// <summary>The carrier's walking speed factor while this weapon is selected.</summary>
     public float speedMutliplier;
 
+    /// <summary>
+    /// Seconds from one stroke of a hand weapon to the next, whether the attack is held or started
+    /// again and again; 0 for the others, whose pace is their shot's.
+    /// </summary>
+    public float swingInterval;
+
     /// <summary>Push given backwards to the carrier each time a gun fires.</summary>
     public ForceSettings recoil = new();
 

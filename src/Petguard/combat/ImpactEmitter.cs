@@ -5,7 +5,12 @@ using Petguard.Entities;
 
 namespace Petguard.Combat;
 
-/// <summary>Deals hits: a power taken from the receiver's health and a knock-back push.</summary>
+/// <summary>
+/// Deals hits: a power taken from the receiver's health and a knock-back push. A stroke (one wake
+/// of the entity it belongs to: a shot, a swing, a bite) touches each receiver at most once, however
+/// often the receiver's contacts begin anew while the stroke lives (a weapon put away and taken up
+/// again, an attack let go and started again).
+/// </summary>
 public sealed class ImpactEmitter : Component
 {
     public delegate void ImpactEvent(ImpactReceiver receiver);
@@ -19,7 +24,38 @@ public sealed class ImpactEmitter : Component
 
     public ImpactEvent? OnImpact;
 
-    protected override void OnCreate() => soul ??= GetComponent<DynamicObject>();
+    /// <summary>
+    /// Set where something else keeps the beat of the strokes (a held swing, a pulsing hazard) and
+    /// begins each with <see cref="BeginStroke"/>: a wake alone then begins none.
+    /// </summary>
+    internal bool beatKeptElsewhere;
+
+    // Who the stroke has touched; room for a crowd is made up front, so strokes do not allocate.
+    private readonly List<ImpactReceiver> touched = new(16);
+
+    protected override void OnCreate()
+    {
+        soul ??= GetComponent<DynamicObject>();
+        // A part without an entity of its own (a hazard's volume) strokes with the entity above it.
+        DynamicObject? strokes = soul ?? GetComponentInParent<DynamicObject>();
+        if (strokes != null) strokes.OnWake += OnStrokeWake;
+    }
+
+    private void OnStrokeWake()
+    {
+        if (!beatKeptElsewhere) BeginStroke();
+    }
+
+    /// <summary>A new stroke: whatever it touches from now on is hit again.</summary>
+    public void BeginStroke() => touched.Clear();
+
+    /// <summary>Whether this is the stroke's first touch of <paramref name="receiver"/>; it is noted as touched.</summary>
+    internal bool FirstTouch(ImpactReceiver receiver)
+    {
+        if (touched.Contains(receiver)) return false;
+        touched.Add(receiver);
+        return true;
+    }
 
     public void Impact(ImpactReceiver receiver)
     {
@@ -29,6 +65,10 @@ public sealed class ImpactEmitter : Component
 
     protected override void OnCollisionEnter(Contact contact)
     {
-        if (dieOnImpact) soul?.Die();
+        if (!dieOnImpact) return;
+        // Told of the touch before the receiver is, the emitter still lands its hit: dying first
+        // would end the touch before the receiver heard of it.
+        ImpactReceiver.Of(contact.Other)?.ProcessContact(this);
+        if (soul != null && soul.SceneObject.ActiveSelf) soul.Die();
     }
 }

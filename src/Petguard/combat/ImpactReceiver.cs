@@ -33,19 +33,41 @@ public sealed class ImpactReceiver : Component
     protected override void OnTriggerEnter(Collider other)
     {
         // The routine's only work is its first step, so it is done here without one.
-        if (SceneObject.ActiveInHierarchy) ProcessImpact(other.GetComponent<ImpactEmitter>());
+        if (SceneObject.ActiveInHierarchy) ProcessContact(other.GetComponent<ImpactEmitter>());
     }
 
     protected override void OnCollisionEnter(Contact contact)
     {
-        if (SceneObject.ActiveInHierarchy) ProcessImpact(contact.Other.GetComponent<ImpactEmitter>());
+        if (SceneObject.ActiveInHierarchy) ProcessContact(contact.Other.GetComponent<ImpactEmitter>());
     }
 
     /// <summary>Processes the impact of the emitter on <paramref name="other"/>'s object, then waits a frame.</summary>
     public IEnumerable<Wait> HandleCollision(Collider other)
     {
-        ProcessImpact(other.GetComponent<ImpactEmitter>());
+        ProcessContact(other.GetComponent<ImpactEmitter>());
         yield return Wait.Frame;
+    }
+
+    /// <summary>
+    /// A touch of the emitter: the first of its stroke is an impact, any later one (the same stroke
+    /// shown again, its touch begun anew) passes.
+    /// </summary>
+    internal void ProcessContact(ImpactEmitter? impact)
+    {
+        if (impact != null && impact.FirstTouch(this)) ProcessImpact(impact);
+    }
+
+    /// <summary>The receiver that hears the touches of <paramref name="collider"/>: on its object, or on the body it is part of.</summary>
+    internal static ImpactReceiver? Of(Collider collider)
+    {
+        Rigidbody? body = collider.AttachedRigidbody;
+        for (SceneObject? o = collider.SceneObject; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<ImpactReceiver>() is { } receiver) return receiver.SceneObject.ActiveInHierarchy ? receiver : null;
+            // A thing of its own (a carried hit box) is not its carrier, and nothing above the body hears.
+            if (body == null || o.OwnsContacts || o == body.SceneObject) return null;
+        }
+        return null;
     }
 
     public void ProcessImpact(ImpactEmitter? impact)

@@ -44,7 +44,15 @@ public partial class WeaponController : Component
         {
             magazine = record.magazineSize;
             ammo = record.maxAmmo;
+            if (record.swingInterval > 0f) PaceStrokes(record.swingInterval);
         }
+    }
+
+    /// <summary>A hand weapon strikes at its record's pace: its stroke's life, or its hit box's swing.</summary>
+    private void PaceStrokes(float interval)
+    {
+        if (projectile != null) projectile.coolDownTime = interval;
+        if (hitBox?.GetComponent<HitBoxRepeat>() is { } swing) swing.interval = interval;
     }
 
     protected override void OnFirstFrame()

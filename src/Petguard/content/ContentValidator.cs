@@ -15,6 +15,9 @@ internal sealed class ContentValidator(List<ContentFault> faults, TemplateRegist
 
     // ---- item records ----
 
+    /// <summary>Seconds; a stroke a frame at the slowest frame rate the game keeps up.</summary>
+    private const float MinSwingInterval = 0.05f;
+
     public void Weapon(in ContentScope s, WeaponSO r)
     {
         Kind(s, "id", r.id);
@@ -26,6 +29,8 @@ internal sealed class ContentValidator(List<ContentFault> faults, TemplateRegist
             AtLeast(s, "maxAmmo", r.maxAmmo, 0);
             AtLeast(s, "reloadTime", r.reloadTime, 0f);
         }
+        // A hand weapon without a pace would strike every frame.
+        if (r.weaponType == WeaponTypeIDs.Sword) AtLeast(s, "swingInterval", r.swingInterval, MinSwingInterval);
         AtLeast(s, "speedMutliplier", r.speedMutliplier, 0f);
         AtLeast(s, "price", r.price, 0);
         r.icon = LinkIcon(s, "icon", r.iconName);

@@ -126,8 +126,8 @@ public class BroadPhaseTests
 
             f.Log.Clear();
             f.Steps(1);
-            // The body hears its hit box's contacts, as a compound body does.
-            Assert.Equal(["ball enter second", "second enter ball", "second-body enter ball"], f.Log);
+            // A bare trigger's overlaps are its own: the body it hangs from does not hear them.
+            Assert.Equal(["ball enter second", "second enter ball"], f.Log);
             second.SetActive(false);
             f.Steps(1);
         }

@@ -165,6 +165,31 @@ public class ContactEventTests
     }
 
     /// <summary>
+    /// A bare trigger hung below a pet's body (a sensor's reach) is no part of the body's shape: a
+    /// ball rolling into the reach is heard by the reach alone, never taken for a touch of the pet,
+    /// whose solid paw still tells it of its own touches.
+    /// </summary>
+    [Fact]
+    public void A_body_never_hears_a_bare_trigger_hung_below_it()
+    {
+        var f = new PhysicsFixture();
+        var root = new SceneObject("pet");
+        root.AddComponent(new Rigidbody { isKinematic = true, useGravity = false });
+        root.AddComponent(new ContactLog { Log = f.Log });
+        SceneObject reach = root.AddChild("reach");
+        reach.AddComponent(new SphereCollider { isTrigger = true, radius = 3f });
+        reach.AddComponent(new ContactLog { Log = f.Log });
+        f.Scene.Add(root);
+        f.Sphere("ball", new Vector3(2, 0, 0), 0.3f);
+
+        f.Steps(1);
+
+        Assert.Contains("reach enter ball", f.Log);
+        Assert.Contains("ball enter reach", f.Log);
+        Assert.DoesNotContain(f.Log, line => line.StartsWith("pet ", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// A hit box carried on a pet's body: what it touches is its own business. Its contacts, and
     /// those of a collider hung below it, stop at the hit box; the pet's body never hears them.
     /// </summary>

@@ -17,7 +17,7 @@ internal static class ContentFixture
     }
 
     public static string Weapon(string id, string template = "Katana", string icon = WeaponIcon, string rank = "Basic") =>
-        $$"""{ "id": "{{id}}", "registeredName": "{{id}}", "weaponType": "Sword", "speedMutliplier": 1, "price": 10, "icon": "{{icon}}", "rank": "{{rank}}", "category": "Sword", "template": "{{template}}" }""";
+        $$"""{ "id": "{{id}}", "registeredName": "{{id}}", "weaponType": "Sword", "speedMutliplier": 1, "swingInterval": 0.4, "price": 10, "icon": "{{icon}}", "rank": "{{rank}}", "category": "Sword", "template": "{{template}}" }""";
 
     public static TemplateRegistry Templates()
     {

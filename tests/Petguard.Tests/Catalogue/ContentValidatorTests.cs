@@ -55,6 +55,9 @@ public sealed class ContentValidatorTests
             "turrets.json: entry 5 (Dummy): field poolSize: must be at least 5, is 4: the turret budget of 5 lets 5 of weight 1 stand at once" },
         { ContentFiles.Turrets, BuiltInTurrets("\"weightScore\": 1.5,\n      \"behaviour\": \"Player\"", "\"weightScore\": 0,\n      \"behaviour\": \"Player\""),
             "turrets.json: entry 1 (Moving): field weightScore: must be above 0, is 0" },
+        // A hand weapon without a pace would strike every frame.
+        { ContentFiles.Weapons, $$"""{ "weaponEntries": [ {{ContentFixture.Weapon("Stick").Replace("\"swingInterval\": 0.4", "\"swingInterval\": 0", StringComparison.Ordinal)}} ] }""",
+            "weapons.json: entry 0 (Stick): field swingInterval: must be at least 0.05, is 0" },
     };
 
     /// <summary>The built-in turrets with one piece of text changed.</summary>

@@ -82,6 +82,66 @@ public sealed class ImpactTests : CombatScene
         Assert.False(emitter.SceneObject.ActiveSelf);
     }
 
+    /// <summary>
+    /// A solid shot that dies on impact runs into a receiver: it lands its one hit and dies,
+    /// whichever of the two is told of the collision first.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASolidEmitterThatDiesOnImpactHitsOnceWhoeverHearsFirst(bool emitterFirst)
+    {
+        ImpactEmitter? emitter = emitterFirst ? SolidShot() : null;
+        var (receiver, _) = Receiver(Vector3.Zero, 50f);
+        emitter ??= SolidShot();
+        StartPlay();
+
+        emitter.Transform.Position = new Vector3(0.8f, 0, 0);
+        Host.Step();
+        Host.Step();
+
+        Assert.Equal(40f, receiver.health.currentHealth);
+        Assert.False(emitter.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>A moving solid emitter that dies on impact, out of the way.</summary>
+    private ImpactEmitter SolidShot()
+    {
+        var emitter = new ImpactEmitter { power = 10f, dieOnImpact = true };
+        Add(Entity("Shot", new Vector3(20, 0, 0), new Rigidbody { isKinematic = true, useGravity = false }, new SphereCollider { radius = 0.5f }, emitter));
+        return emitter;
+    }
+
+    /// <summary>
+    /// A stroke hidden and shown again over a receiver (its weapon put away and taken up) touches
+    /// it anew but does not hit it again; the emitter's next wake is a new stroke, which does.
+    /// </summary>
+    [Fact]
+    public void AStrokeShownAgainHitsOnceAndItsNextWakeHitsAgain()
+    {
+        var (receiver, _) = Receiver(Vector3.Zero, 50f);
+        ImpactEmitter emitter = Emitter(new Vector3(20, 0, 0));
+        var stroke = emitter.SceneObject.GetComponent<DynamicObject>()!;
+        StartPlay();
+        emitter.Transform.Position = new Vector3(0.6f, 0, 0);
+        Host.Step();
+        Assert.Equal(40f, receiver.health.currentHealth);
+
+        for (int k = 0; k < 3; k++)
+        {
+            emitter.SceneObject.SetActive(false);
+            Host.Step();
+            emitter.SceneObject.SetActive(true);
+            Host.Step();
+        }
+        Assert.Equal(40f, receiver.health.currentHealth);
+
+        stroke.Die();
+        stroke.Wake();
+        Host.Step();
+        Assert.Equal(30f, receiver.health.currentHealth);
+    }
+
     [Fact]
     public void AnEmitterWithAnIgnoredTagDoesNothingAtAll()
     {

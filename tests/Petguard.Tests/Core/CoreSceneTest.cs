@@ -47,11 +47,18 @@ public abstract class CoreSceneTest : IDisposable
         return SaveStateReader.Read(file);
     }
 
-    public void Dispose()
+    /// <summary>Tears the scene down as the end of the test would, so one test may compare two runs from the same start.</summary>
+    protected void CloseScene()
     {
         scene?.TearDown();
+        scene = null;
         ManagerRegistry.ClearAll();
         SaveStateManager.Clear();
+    }
+
+    public void Dispose()
+    {
+        CloseScene();
         // The player's settings outlive a scene; a test that changed them must not leak them.
         Petguard.Presentation.FeelSettings.Reset();
         DataFolder.Path = previousDataFolder;

@@ -13,7 +13,7 @@ public sealed class CarrierHitTests : RoadSceneTest
     /// <summary>
     /// Four seconds beside one zombie with one sword attack held. The player is hurt only when a
     /// bite touches the player's own body, the zombie only when the sword's swing touches its body;
-    /// the bite meeting the sword is no hit on either.
+    /// the bite meeting the sword is no hit on either, and each bite that goes off bites once.
     /// </summary>
     [Fact]
     public void BesideAZombieOnlyTouchesOfTheOwnBodyHurt()
@@ -27,7 +27,8 @@ public sealed class CarrierHitTests : RoadSceneTest
         WeaponController bite = zombie.combat!.weapons[0]!;
         var swordTouches = sword.hitBox!.SceneObject.AddComponent(new TouchCounter { body = zombie.SceneObject });
         var biteTouches = bite.projectile!.fireEffect!.SceneObject.AddComponent(new TouchCounter { body = player.SceneObject });
-        int bites = 0, hits = 0;
+        int bites = 0, hits = 0, biteWakes = 0;
+        bite.projectile.fireEffect.OnWake += () => biteWakes++;
         Hardy(player).OnLose += () => bites++;
         Hardy(zombie).OnLose += () => hits++;
 
@@ -39,14 +40,8 @@ public sealed class CarrierHitTests : RoadSceneTest
 
         Assert.True(bites >= 1 && hits >= 1, $"the fight took place: {bites} bites, {hits} sword hits");
         Assert.True(bites <= biteTouches.touches, $"{bites} bites from {biteTouches.touches} touches of the player's body");
+        // A bite shown again when the zombie's attack starts anew touches again, but bites no more.
+        Assert.True(bites <= biteWakes, $"{bites} bites from {biteWakes} bites that went off");
         Assert.True(hits <= swordTouches.touches, $"{hits} sword hits from {swordTouches.touches} touches of the zombie's body");
-    }
-
-    /// <summary>Health enough to count every hit over the whole fight.</summary>
-    private static Health Hardy(DynamicObject who)
-    {
-        Health health = who.GetHealth()!;
-        health.maxHealth = health.currentHealth = 1e6f;
-        return health;
     }
 }

@@ -45,6 +45,36 @@ public sealed class EnemyKindTests : RoadSceneTest
         Assert.Empty(Enemies);
     }
 
+    /// <summary>
+    /// The wave's last zombie is a big red one: the wave is not over while what came out of it
+    /// stands, so the wave's power-up drops once, where the last small one falls.
+    /// </summary>
+    [Fact]
+    public void ASplittingLastZombieDropsTheWavesPowerUpOnceWhenTheLastOfItsBroodFalls()
+    {
+        StartSurvival(waves: false);
+        var drops = new List<Vector3>();
+        for (var id = (PowerUpIDs)0; id < PowerUpIDs.nIDs; id++)
+        {
+            if (PoolManager.i!.powerUps[id] is not { } pool) continue;
+            foreach (DynamicObject copy in pool.objects) copy.OnWake += () => drops.Add(copy.Transform.Position);
+        }
+        Spawn(EnemyIDs.RedZombieBig, Away(8f));
+        Host.Step();
+
+        DynamicObject? last = null;
+        while (Enemies.Count > 0)
+        {
+            Assert.Empty(drops);
+            last = Enemies[^1];
+            Kill(last);
+            Host.Step();
+        }
+
+        Assert.Single(drops);
+        Assert.InRange(GroundDistance(drops[0], last!.Transform.Position), 0f, 0.5f);
+    }
+
     [Fact]
     public void ADespawnedBigRedZombieSplitsIntoNothing()
     {

@@ -128,5 +128,13 @@ public abstract class RoadSceneTest : CoreSceneTest
         }
     }
 
+    /// <summary>Health enough to count every hit over a whole fight.</summary>
+    protected static Health Hardy(DynamicObject who)
+    {
+        Health health = who.GetHealth()!;
+        health.maxHealth = health.currentHealth = 1e6f;
+        return health;
+    }
+
     protected static float GroundDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 }

@@ -91,6 +91,61 @@ public sealed class WeaponSlotTests : RoadSceneTest
         Assert.Same(gun, gun.SceneObject.GetComponentInParent<WeaponCollectable>()?.content);
     }
 
+    /// <summary>
+    /// The button held, Tab, the button let go, Tab back: the weapon put away stops there. Neither
+    /// the sword nor the gun is left in use, and for three seconds after with no button held the
+    /// zombie in reach takes no cut and the gun fires no shot.
+    /// </summary>
+    [Theory]
+    [InlineData(WeaponIDs.Sword)]
+    [InlineData(WeaponIDs.AKAY4TY7)]
+    public void AWeaponPutAwayMidAttackEndsItsUse(WeaponIDs first)
+    {
+        StartSurvival(waves: false);
+        DynamicCombat combat = PlayerCharacter.combat!;
+        if (combat.CurrentWeapon!.GetID() != first)
+        {
+            Host.PressKey(Key.Tab);
+            Host.Step();
+        }
+        WeaponController held = combat.CurrentWeapon!;
+        Assert.Equal(first, held.GetID());
+        Hardy(PlayerCharacter);
+        Vector3 spot = PlayerCharacter.Transform.Position + new Vector3(0f, 0f, 1.6f);
+        Assert.True(Spawner.SpawnEnemy(EnemyIDs.Large, spot));
+        DynamicObject zombie = Enemies[^1];
+        Health target = Hardy(zombie);
+        int shots = 0;
+        foreach (WeaponController? weapon in combat.weapons)
+        {
+            if (weapon?.projectile != null) weapon.projectile.OnFire += () => shots++;
+        }
+        Vector2 cursor = CursorAhead();
+
+        Host.PointerDown(cursor);
+        HoldMouse(cursor, 20);
+        Host.PressKey(Key.Tab);
+        Host.Step();
+        Assert.NotSame(held, combat.CurrentWeapon);
+        Assert.False(held.active, "the weapon put away is out of use");
+        Host.PointerUp(cursor);
+        Host.Step();
+        Host.PressKey(Key.Tab);
+        Host.Step();
+        Assert.Same(held, combat.CurrentWeapon);
+        float health = target.currentHealth;
+        int shotsBefore = shots;
+        for (int f = 0; f < 180; f++)
+        {
+            zombie.Transform.Position = spot;
+            Host.Step();
+        }
+
+        Assert.False(held.active);
+        Assert.Equal(health, target.currentHealth);
+        Assert.Equal(shotsBefore, shots);
+    }
+
     /// <summary>The gun's shots at a zombie spark where they land, as the shot shows it, and the zombie bleeds.</summary>
     [Fact]
     public void AGunsShotsSparkWhereTheyLand()

@@ -69,12 +69,13 @@ internal static class ActorParts
 
     /// <summary>
     /// Where a bite comes from: a jaw at chest height of the smallest victim's reach, so it finds a
-    /// pet at the enemy's feet as well as the player.
+    /// pet at the enemy's feet as well as the player, <paramref name="ahead"/> in front of the body's
+    /// centre (a broad body's bite starts further out, as its reach does).
     /// </summary>
-    public static Transform Jaw(SceneObject root, float height)
+    public static Transform Jaw(SceneObject root, float height, float ahead = 0f)
     {
         SceneObject jaw = root.AddChild("Jaw");
-        jaw.Transform.LocalPosition = new Vector3(0f, MathF.Min(JawHeight, height * 0.5f), 0f);
+        jaw.Transform.LocalPosition = new Vector3(0f, MathF.Min(JawHeight, height * 0.5f), ahead);
         return jaw.Transform;
     }
 

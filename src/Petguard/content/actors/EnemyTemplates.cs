@@ -20,6 +20,8 @@ internal static class EnemyTemplates
 {
     // Comfort zone: close enough for the bite (0.6 ahead of the head, 0.6 wide) to reach a body.
     private const float BiteReach = 1.3f;
+    // The body the bite's reach is measured for.
+    private const float BasicRadius = 0.4f;
     private const float Acceleration = 3f;
     // A short stagger every so often gives a kiting player a moment.
     private const float ActiveTime = 12f;
@@ -71,13 +73,15 @@ internal static class EnemyTemplates
         SceneObject model = ModelCatalog.Enemy(kind.Id);
         SceneObject root = ActorParts.Body("Enemy" + kind.Id, model, kind.Radius, kind.Height, kind.Speed, kind.Health, WeaponTemplates.EnemyWeaponTag);
         if (root.GetComponent<ImpactReceiver>() is { } receiver) receiver.impactEffect = kind.Impact;
-        float reach = kind.Reach > 0f ? kind.Reach : BiteReach + kind.Radius - 0.4f;
+        // A broader body stops further from its victim, and its bite starts as much further out.
+        float broader = kind.Radius - BasicRadius;
+        float reach = kind.Reach > 0f ? kind.Reach : BiteReach + broader;
         ActorParts.Follow(root, reach, Acceleration, ActiveTime, CoolDownTime);
         root.AddComponent(new AttackOnComfortZone());
         root.AddComponent(new ChaseTargetSelector { chase = kind.Chases });
         // A decoy (the straw dummy, the rally flag) that comes near draws it off its target.
         root.AddComponent(new SwitchTargetOnInteraction { triggeringTag = TurretTemplates.DecoyTag });
-        DynamicCombat combat = ActorParts.Combat(root, ActorParts.Jaw(root, kind.Height));
+        DynamicCombat combat = ActorParts.Combat(root, ActorParts.Jaw(root, kind.Height, MathF.Max(0f, broader)));
         ActorParts.ArmSlotZero(combat, root, weapons, kind.Bite);
         root.AddComponent(new EnemyController { score = kind.Score, coinDrop = kind.Coin });
         root.AddComponent(new Afflictions());

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Petguard.Catalogue;
+using Petguard.Economy;
+using Petguard.Entities;
+using Petguard.Tests.Core;
+
+namespace Petguard.Tests.Road;
+
+/// <summary>Every weapon of the catalogue, bought in a survival game and used through the mouse.</summary>
+[Collection(SingletonCollection.Name)]
+public sealed class FairHitTests : RoadSceneTest
+{
+    private const int Frames = 120;
+    // Down for three frames, up for three: ten clicks a second.
+    private const int ClickFrames = 6;
+
+    public static TheoryData<WeaponIDs> Catalogue()
+    {
+        var data = new TheoryData<WeaponIDs>();
+        for (int k = 0; k < (int)WeaponIDs.nIDs; k++) data.Add((WeaponIDs)k);
+        return data;
+    }
+
+    /// <summary>
+    /// Two seconds at a tough zombie held 2 m ahead: clicking ten times a second deals no more than
+    /// holding the button (a tenth more at most, for a shot that happens to fall inside the time),
+    /// since a stroke or shot taken up again is not a new one and a weapon keeps its pace.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Catalogue))]
+    public void ClickingDealsNoMoreThanHolding(WeaponIDs id)
+    {
+        float held = Damage(id, clicking: false);
+        CloseScene();
+        float clicked = Damage(id, clicking: true);
+
+        Assert.True(held > 0f, $"{id} hurt the zombie");
+        Assert.True(clicked <= 1.1f * held, $"{id}: {held} held, {clicked} clicked");
+    }
+
+    private float Damage(WeaponIDs id, bool clicking)
+    {
+        StartSurvival(waves: false);
+        ShopManager.i!.GetCoins(100000);
+        Assert.True(ShopManager.i.BuyWeapon(id));
+        Host.Step();
+        DynamicObject player = PlayerCharacter, pet = Pet;
+        Assert.Equal(id, player.combat!.CurrentWeapon!.GetID());
+        Hardy(player);
+        // Everyone is held where they are, as on a training ground: no knock-back or recoil moves
+        // the target out of reach, and the pet never wanders into the line of fire.
+        Vector3 stand = player.Transform.Position, spot = stand + new Vector3(0, 0, 2f), kennel = stand - new Vector3(0, 0, 10f);
+        Assert.True(Spawner.SpawnEnemy(EnemyIDs.Large, spot));
+        DynamicObject zombie = Enemies[^1];
+        Health target = Hardy(zombie);
+        Vector2 cursor = CursorAhead();
+
+        for (int f = 0; f < Frames; f++)
+        {
+            player.Transform.Position = stand;
+            zombie.Transform.Position = spot;
+            pet.Transform.Position = kennel;
+            if (f == 0 || (clicking && f % ClickFrames == 0)) Host.PointerDown(cursor);
+            if (clicking && f % ClickFrames == ClickFrames / 2) Host.PointerUp(cursor);
+            else Host.PointerDrag(cursor);
+            Host.Step();
+        }
+        Host.PointerUp(cursor);
+        Host.Step();
+        return target.maxHealth - target.currentHealth;
+    }
+}
