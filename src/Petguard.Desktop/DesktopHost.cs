@@ -113,6 +113,7 @@ public sealed class DesktopHost(CommandLine options)
             return false;
         }
         WindowFiles.KeepToTheGame();
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen || settings.fullscreen) Raylib.ToggleFullscreen();
         window = new WindowSettings(benchmark, settings);
