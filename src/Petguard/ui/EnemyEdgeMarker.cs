@@ -54,19 +54,7 @@ public sealed class EnemyEdgeMarker : Component
     }
 
     /// <summary>The enemies alive and those of the wave still to come.</summary>
-    private static int EnemiesLeft()
-    {
-        if (SpawnManager.i is not { } spawner) return 0;
-        int left = spawner.activeEnemies.Count;
-        if (spawner.active && spawner.currentWave is { } wave)
-        {
-            for (int k = 0; k < wave.enemyWaves.Length && k < spawner.waveCounters.Count; k++)
-            {
-                left += Math.Max(0, (int)wave.enemyWaves[k].amount - spawner.waveCounters[k]);
-            }
-        }
-        return left;
-    }
+    private static int EnemiesLeft() => SpawnManager.i is { } spawner ? spawner.activeEnemies.Count + spawner.StillToSpawn() : 0;
 
     /// <summary>The place of the enemy nearest the hero; none when there is none or one is in view.</summary>
     private Vector3? Nearest(Camera camera)
