@@ -130,6 +130,8 @@ public sealed class TurretPlacementManager : Component
     public void StartPlacement()
     {
         if (placementActive || currentPlacement == TurretIDs.None) return;
+        // An offer still open (a pick-up stood on) is closed first, so one yes never answers two questions.
+        if (UIManager.i is { } ui && ui.elements.TryGetValue(UIElementIDs.YNMenu, out SceneObject? menu) && menu.ActiveSelf) CustomEventManager.i?.Decline();
         placementActive = true;
         string name = DatabankManager.i is { } db && db.turretsDB.turrets.TryGetValue(currentPlacement, out TurretSO? record) ? record.registeredName : "TURRET";
         askToPlace = $"PLACE THE {name} HERE?";

@@ -1,3 +1,4 @@
+using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Scene;
@@ -60,15 +61,17 @@ public sealed class PowerUpController : SpaceTrigger
 
     public void StartInteraction()
     {
-        if (GameManager.i?.UpdateReady() != true || asleep) return;
+        // The menu asks one thing at a time: a turret being placed keeps it.
+        if (GameManager.i?.UpdateReady() != true || asleep || TurretPlacementManager.i?.PlacementActive == true) return;
         UIManager.i?.ShowItem(id);
         UIManager.i?.ShowYesNoMenu();
         interactable = true;
     }
 
+    /// <summary>Closes this pick-up's offer; a menu it did not open is someone else's question and stays.</summary>
     public void EndInteraction()
     {
-        if (GameManager.i?.UpdateReady() != true || asleep) return;
+        if (GameManager.i?.UpdateReady() != true || asleep || !interactable) return;
         UIManager.i?.HideItem();
         UIManager.i?.HideYesNoMenu();
         interactable = false;

@@ -425,6 +425,84 @@ public sealed class TurretPlacementTests : InGameItemsTest
         Assert.Equal(TurretIDs.None, Placement.currentPlacement);
     }
 
+    /// <summary>What may lie in the arena and offer itself on the same yes/no menu as the turret.</summary>
+    public static TheoryData<string> PickUpKinds => new() { "power-up", "weapon" };
+
+    /// <summary>
+    /// Walking over a pick-up while placing: the menu keeps asking about the turret, all the way on
+    /// and off it, and the yes places the turret and leaves the pick-up lying where it was.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PickUpKinds))]
+    public void APickUpWalkedOverWhilePlacingLeavesTheTurretsQuestionUp(string kind)
+    {
+        StartSurvival(calm: true);
+        Face(Key.W);
+        SceneObject pickUp = Drop(kind, PlayerCharacter.Transform.Position + new Vector3(0, 0, 2.5f));
+        Host.StepSeconds(1.1f);
+        Host.PressKey(Key.T);
+        Host.Step();
+        Assert.Equal("PLACE THE SENTRY GUN HERE?", Question);
+
+        Host.KeyDown(Key.W);
+        Assert.True(Host.StepUntil(() => GroundDistance(PlayerCharacter.Transform.Position, pickUp.Transform.Position) < 0.3f, 60 * 3), "walked onto it");
+        Assert.Equal("PLACE THE SENTRY GUN HERE?", Question);
+        Host.StepSeconds(1f);
+        Host.KeyUp(Key.W);
+        Host.Step();
+        Assert.True(GroundDistance(PlayerCharacter.Transform.Position, pickUp.Transform.Position) > 2f, "walked off it");
+        Assert.Equal("PLACE THE SENTRY GUN HERE?", Question);
+        Assert.True(Placement.PlacementActive);
+
+        Host.PressKey(Key.E);
+        Host.Step();
+        Assert.Single(Placement.activeTurrets);
+        Assert.False(Placement.PlacementActive);
+        Assert.False(PlayerCharacter.combat!.locked);
+        Assert.True(pickUp.ActiveSelf, "the pick-up still lies there");
+        Assert.Equal(PowerUpIDs.Sausage, PowerUps.current);
+        Assert.NotEqual(WeaponIDs.MagBoom, PlayerCharacter.combat.CurrentWeapon!.GetID());
+    }
+
+    /// <summary>
+    /// Standing on an offered pick-up, T closes its offer and asks about the turret instead: the one
+    /// yes places the turret only, and walking off the pick-up afterwards hides nothing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PickUpKinds))]
+    public void TOnAnOfferedPickUpAsksAboutTheTurretAloneAndOneYesPlacesOnlyIt(string kind)
+    {
+        StartSurvival(calm: true);
+        Face(Key.W);
+        SceneObject pickUp = Drop(kind, PlayerCharacter.Transform.Position + new Vector3(0, 0, 4f));
+        Host.StepSeconds(1.1f);
+        WalkUntilOffered(Key.W);
+        Assert.True(Shown(UIElementIDs.ItemDisplay));
+
+        Host.PressKey(Key.T);
+        Host.Step();
+        Assert.Equal("PLACE THE SENTRY GUN HERE?", Question);
+        Assert.False(Shown(UIElementIDs.ItemDisplay));
+        Hold(Key.S, 1f);
+        Assert.Equal("PLACE THE SENTRY GUN HERE?", Question);
+
+        Host.PressKey(Key.E);
+        Host.Step();
+        Assert.Single(Placement.activeTurrets);
+        Assert.True(pickUp.ActiveSelf, "the pick-up still lies there");
+        Assert.Equal(PowerUpIDs.Sausage, PowerUps.current);
+        Assert.NotEqual(WeaponIDs.MagBoom, PlayerCharacter.combat!.CurrentWeapon!.GetID());
+        Assert.False(Shown(UIElementIDs.YNMenu));
+    }
+
+    /// <summary>A small cookie or a weapon the survival gear does not hold, lying at <paramref name="at"/>.</summary>
+    private static SceneObject Drop(string kind, Vector3 at)
+    {
+        if (kind == "weapon") return Collectables.SpawnWeapon(WeaponIDs.MagBoom, at, Vector3.Zero)!.SceneObject;
+        Collectables.SpawnPowerUp(PowerUpIDs.SmallCookie, at, Vector3.Zero);
+        return Assert.Single(PoolManager.i!.powerUps[PowerUpIDs.SmallCookie]!.objects, p => p.SceneObject.ActiveSelf).SceneObject;
+    }
+
     /// <summary>Four thick crates with a 2-unit square of room in the middle, around <paramref name="centre"/>.</summary>
     private SceneObject Pen(Vector3 centre)
     {
