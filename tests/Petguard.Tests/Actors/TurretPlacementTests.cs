@@ -7,9 +7,11 @@ using Petguard.Economy;
 using Petguard.Engine.Input;
 using Petguard.Engine.Physics;
 using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
 using Petguard.Entities;
 using Petguard.Levels;
 using Petguard.Pools;
+using Petguard.Presentation;
 using Petguard.Tests.Core;
 using Petguard.Tests.Road;
 using Petguard.Ui;
@@ -423,6 +425,73 @@ public sealed class TurretPlacementTests : InGameItemsTest
         Host.Step();
         Assert.Single(Placement.activeTurrets);
         Assert.Equal(TurretIDs.None, Placement.currentPlacement);
+    }
+
+    /// <summary>A wide window and a tall one.</summary>
+    public static TheoryData<int, int> WindowSizes => new() { { 1280, 720 }, { 800, 1000 } };
+
+    /// <summary>
+    /// Facing down the screen, the ghost stands where the yes/no menu hangs: the menu and its
+    /// question move up out of its way and off the player, so what is asked about is seen; facing
+    /// sideways on a wide window, the menu hangs where it always does.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void TheQuestionNeverHidesTheGhostNorThePlayer(int width, int height)
+    {
+        StartSurvival(calm: true);
+        Host.Scene.ScreenSize = new Vector2(width, height);
+        // The camera settles on the new shape.
+        Host.StepSeconds(1f);
+        Face(Key.D);
+        Host.PressKey(Key.T);
+        Host.StepFrames(2);
+        PixelRect sideways = MenuOnScreen();
+        AssertClearOf(sideways);
+
+        Face(Key.S);
+        Host.StepFrames(2);
+        Assert.True(Placement.PlacementActive);
+        Assert.Equal("PLACE THE SENTRY GUN HERE?", Question);
+        PixelRect down = MenuOnScreen();
+        AssertClearOf(down);
+        Assert.True(down.Y >= 0f, $"the menu at {down} stays on the screen");
+
+        Face(Key.A);
+        Host.StepFrames(2);
+        AssertClearOf(MenuOnScreen());
+        // On a wide window the ghost beside the player is nowhere near the menu, which stays put.
+        if (width > height) Assert.Equal(sideways.Y, MenuOnScreen().Y, 0.5f);
+        Host.PressKey(Key.E);
+        Host.Step();
+        Assert.Single(Placement.activeTurrets);
+    }
+
+    /// <summary>The yes/no buttons and the question's band under them, in window pixels.</summary>
+    private static PixelRect MenuOnScreen()
+    {
+        SceneObject menu = Element(UIElementIDs.YNMenu);
+        PixelRect buttons = menu.GetComponent<UiRect>()!.ComputeScreenRect();
+        PixelRect band = menu.FindChild("QuestionBand")!.GetComponent<UiRect>()!.ComputeScreenRect();
+        return PixelRect.FromCorners(Vector2.Min(buttons.Min, band.Min), Vector2.Max(buttons.Max, band.Max));
+    }
+
+    /// <summary>Neither the ghost (foot and top) nor the player (feet and head) is behind <paramref name="menu"/>.</summary>
+    private static void AssertClearOf(PixelRect menu)
+    {
+        Petguard.Engine.Rendering.Camera camera = PlayerCharacter.Scene!.Rendering.Camera!;
+        Vector2 screen = PlayerCharacter.Scene.ScreenSize;
+        foreach ((string what, Vector3 at) in new[]
+        {
+            ("the ghost's foot", Marker!.Transform.Position),
+            ("the ghost's top", Marker.Transform.Position + new Vector3(0f, 1.2f, 0f)),
+            ("the player's feet", PlayerCharacter.Transform.Position),
+            ("the player's head", PlayerCharacter.Transform.Position + new Vector3(0f, 1.8f, 0f)),
+        })
+        {
+            Assert.True(CameraProjection.WorldToScreen(camera, at, screen, out Vector2 pixel));
+            Assert.False(menu.Contains(pixel), $"{what} at {pixel} is behind the menu at {menu}");
+        }
     }
 
     /// <summary>What may lie in the arena and offer itself on the same yes/no menu as the turret.</summary>

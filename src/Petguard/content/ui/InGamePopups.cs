@@ -63,6 +63,7 @@ internal static class InGamePopups
         Label question = Text(band.SceneObject, "Question", UiRect.Fill(), "", 40, UiPalette.Cream);
         band.SceneObject.SetActive(false);
         yn.AddComponent(new YesNoQuestion { question = question, band = band.SceneObject });
+        yn.AddComponent(new PlacementMenuClearance { band = band.GetComponent<UiRect>() });
         // Enter and South press the focus (yes first), Escape and East decline; the pad's stick keeps walking.
         yn.AddComponent(new FocusScope { stickNavigates = false, firstFocus = yes, cancel = no });
         yn.SetActive(false);
