@@ -81,6 +81,7 @@ public sealed class TurretPlacementManager : Component
     {
         if (CustomEventManager.i is not { } hub) return;
         hub.ExitGame += ResetStats;
+        hub.GameEnd += HandleGameEnd;
         hub.OnAccept += HandleAccept;
         hub.OnDecline += HandleDecline;
         hub.OnTurretPickUp += HandleTurretPickUp;
@@ -89,6 +90,12 @@ public sealed class TurretPlacementManager : Component
     private void HandleAccept()
     {
         if (placementActive) Place();
+    }
+
+    /// <summary>A game that ends mid-placement (the pet fell) takes the ghost away; the turret stays in hand till the hand is emptied.</summary>
+    private void HandleGameEnd()
+    {
+        if (placementActive) ExitPlacement();
     }
 
     private void HandleDecline()

@@ -427,6 +427,50 @@ public sealed class TurretPlacementTests : InGameItemsTest
         Assert.Equal(TurretIDs.None, Placement.currentPlacement);
     }
 
+    /// <summary>
+    /// The pet falls while the sentry's ghost is up: the offer comes over the question and E answers
+    /// nothing behind it. NO THANKS ends the game: the ghost is gone from the arena and the attacks
+    /// are free. REPLAY starts clean: no ghost, nothing standing, the level's sentry in hand, the
+    /// coins a game starts with, and the sentry is placed as in any game.
+    /// </summary>
+    [Fact]
+    public void AGameLostMidPlacementLeavesNoGhostAndTheNextStartsClean()
+    {
+        StartSurvival(calm: true);
+        int startCoins = ShopManager.i!.currentCoins;
+        Face(Key.D);
+        Host.PressKey(Key.T);
+        Host.Step();
+        Assert.True(Marker!.ActiveSelf);
+        Kill(Pet);
+        Host.Step();
+        SceneObject offer = Element(UIElementIDs.RewardedAd);
+        Assert.True(offer.ActiveSelf);
+        Host.PressKey(Key.E);
+        Host.Step();
+        Assert.Empty(Placement.activeTurrets);
+
+        Press(offer.FindChild("Decline")!);
+        Host.Step();
+        Assert.Equal(UIWindowIDs.LosingScreen, Ui.currentWindow);
+        Assert.False(Marker.ActiveInHierarchy, "no ghost over the lost game");
+        Assert.False(Placement.PlacementActive);
+        Assert.False(PlayerCharacter.combat!.locked);
+
+        PressButton(UIWindowIDs.LosingScreen, "Replay");
+        Host.Step();
+        Assert.True(Game.UpdateReady());
+        Assert.False(Marker.ActiveInHierarchy);
+        Assert.False(Placement.PlacementActive);
+        Assert.Empty(Placement.activeTurrets);
+        Assert.Equal(0f, Placement.currentWeight);
+        Assert.Equal(TurretIDs.Basic, Placement.currentPlacement);
+        Assert.Equal(startCoins, ShopManager.i.currentCoins);
+        Assert.False(PlayerCharacter.combat.locked);
+        PlaceHeld();
+        Assert.Single(Placement.activeTurrets);
+    }
+
     /// <summary>A wide window and a tall one.</summary>
     public static TheoryData<int, int> WindowSizes => new() { { 1280, 720 }, { 800, 1000 } };
 
