@@ -52,6 +52,9 @@ public sealed class TurretPlacementManager : Component
 
     public bool PlacementActive => placementActive;
 
+    /// <summary>A turret is being placed: its question has the menus to itself, and nothing else offers itself meanwhile.</summary>
+    public static bool Placing => i is { placementActive: true };
+
     /// <summary>While placing: whether the marker shows a spot where the turret may stand.</summary>
     public bool SpotFree => spotFree;
 
@@ -137,8 +140,14 @@ public sealed class TurretPlacementManager : Component
     public void StartPlacement()
     {
         if (placementActive || currentPlacement == TurretIDs.None) return;
-        // An offer still open (a pick-up stood on) is closed first, so one yes never answers two questions.
-        if (UIManager.i is { } ui && ui.elements.TryGetValue(UIElementIDs.YNMenu, out SceneObject? menu) && menu.ActiveSelf) CustomEventManager.i?.Decline();
+        // An offer still open (a pick-up stood on) is closed first, so one yes never answers two
+        // questions; a stand's or a shop's button would lie under the question and answer beside it.
+        if (UIManager.i is { } ui)
+        {
+            if (ui.elements.TryGetValue(UIElementIDs.YNMenu, out SceneObject? menu) && menu.ActiveSelf) CustomEventManager.i?.Decline();
+            ui.HideBuyMenu();
+            ui.HideShopButton();
+        }
         placementActive = true;
         string name = DatabankManager.i is { } db && db.turretsDB.turrets.TryGetValue(currentPlacement, out TurretSO? record) ? record.registeredName : "TURRET";
         askToPlace = $"PLACE THE {name} HERE?";

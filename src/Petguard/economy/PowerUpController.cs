@@ -62,7 +62,7 @@ public sealed class PowerUpController : SpaceTrigger
     public void StartInteraction()
     {
         // The menu asks one thing at a time: a turret being placed keeps it.
-        if (GameManager.i?.UpdateReady() != true || asleep || TurretPlacementManager.i?.PlacementActive == true) return;
+        if (GameManager.i?.UpdateReady() != true || asleep || TurretPlacementManager.Placing) return;
         UIManager.i?.ShowItem(id);
         UIManager.i?.ShowYesNoMenu();
         interactable = true;

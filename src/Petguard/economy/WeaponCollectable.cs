@@ -87,7 +87,7 @@ public sealed class WeaponCollectable : SpaceTrigger
     public override void OnEnter(DynamicObject soul)
     {
         // The menu asks one thing at a time: a turret being placed keeps it.
-        if (soul != PlayerController.player?.playerCharacter || asleep || content == null || TurretPlacementManager.i?.PlacementActive == true) return;
+        if (soul != PlayerController.player?.playerCharacter || asleep || content == null || TurretPlacementManager.Placing) return;
         interactingSoul = soul;
         UIManager.i?.ShowItem(content.GetID());
         UIManager.i?.ShowYesNoMenu();
