@@ -1,5 +1,5 @@
-using Petguard.Actors;
 using System.Numerics;
+using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Combat;
 using Petguard.Economy;
