@@ -52,6 +52,9 @@ public sealed class TurretPlacementManager : Component
 
     public bool PlacementActive => placementActive;
 
+    /// <summary>A turret is being placed: its question has the menus to itself, and nothing else offers itself meanwhile.</summary>
+    public static bool Placing => i is { placementActive: true };
+
     /// <summary>While placing: whether the marker shows a spot where the turret may stand.</summary>
     public bool SpotFree => spotFree;
 
@@ -81,6 +84,7 @@ public sealed class TurretPlacementManager : Component
     {
         if (CustomEventManager.i is not { } hub) return;
         hub.ExitGame += ResetStats;
+        hub.GameEnd += HandleGameEnd;
         hub.OnAccept += HandleAccept;
         hub.OnDecline += HandleDecline;
         hub.OnTurretPickUp += HandleTurretPickUp;
@@ -89,6 +93,12 @@ public sealed class TurretPlacementManager : Component
     private void HandleAccept()
     {
         if (placementActive) Place();
+    }
+
+    /// <summary>A game that ends mid-placement (the pet fell) takes the ghost away; the turret stays in hand till the hand is emptied.</summary>
+    private void HandleGameEnd()
+    {
+        if (placementActive) ExitPlacement();
     }
 
     private void HandleDecline()
@@ -130,6 +140,14 @@ public sealed class TurretPlacementManager : Component
     public void StartPlacement()
     {
         if (placementActive || currentPlacement == TurretIDs.None) return;
+        // An offer still open (a pick-up stood on) is closed first, so one yes never answers two
+        // questions; a stand's or a shop's button would lie under the question and answer beside it.
+        if (UIManager.i is { } ui)
+        {
+            if (ui.elements.TryGetValue(UIElementIDs.YNMenu, out SceneObject? menu) && menu.ActiveSelf) CustomEventManager.i?.Decline();
+            ui.HideBuyMenu();
+            ui.HideShopButton();
+        }
         placementActive = true;
         string name = DatabankManager.i is { } db && db.turretsDB.turrets.TryGetValue(currentPlacement, out TurretSO? record) ? record.registeredName : "TURRET";
         askToPlace = $"PLACE THE {name} HERE?";

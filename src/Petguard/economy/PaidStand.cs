@@ -41,7 +41,8 @@ public abstract class PaidStand : SpaceTrigger
 
     private void Activate()
     {
-        if (!CanOffer()) return;
+        // The menus ask one thing at a time: a turret being placed keeps them.
+        if (!CanOffer() || TurretPlacementManager.Placing) return;
         active = true;
         UIManager.i?.ShowBuyMenu(Title, cost, Detail);
     }

@@ -1,3 +1,4 @@
+using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Scene;
@@ -60,7 +61,8 @@ public sealed class PowerUpController : SpaceTrigger
 
     public void StartInteraction()
     {
-        if (GameManager.i?.UpdateReady() != true || asleep) return;
+        // The menu asks one thing at a time: a turret being placed keeps it.
+        if (GameManager.i?.UpdateReady() != true || asleep || TurretPlacementManager.Placing) return;
         UIManager.i?.ShowItem(id);
         PowerUpManager? hand = PowerUpManager.i;
         UIManager.i?.ShowYesNoMenu(OfferWording.PowerUp(id, hand?.current ?? PowerUpIDs.None, hand?.EffectTimerRunning == true));
@@ -75,9 +77,10 @@ public sealed class PowerUpController : SpaceTrigger
         interactable = false;
     }
 
+    /// <summary>Closes this pick-up's offer; a menu it did not open is someone else's question and stays.</summary>
     public void EndInteraction()
     {
-        if (GameManager.i?.UpdateReady() != true || asleep) return;
+        if (GameManager.i?.UpdateReady() != true || asleep || !interactable) return;
         UIManager.i?.HideItem();
         UIManager.i?.HideYesNoMenu();
         interactable = false;

@@ -66,7 +66,8 @@ public sealed class ShopTrigger : SpaceTrigger
 
     public override void OnEnter(DynamicObject soul)
     {
-        if (soul != PlayerController.player?.playerCharacter) return;
+        // The menus ask one thing at a time: a turret being placed keeps them.
+        if (soul != PlayerController.player?.playerCharacter || TurretPlacementManager.Placing) return;
         interactable = true;
         SetElementActive(UIElementIDs.ShopMenu, true);
     }

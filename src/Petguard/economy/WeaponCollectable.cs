@@ -86,13 +86,18 @@ public sealed class WeaponCollectable : SpaceTrigger
 
     public override void OnEnter(DynamicObject soul)
     {
-        if (soul != PlayerController.player?.playerCharacter || asleep || content == null) return;
+        // The menu asks one thing at a time: a turret being placed keeps it.
+        if (soul != PlayerController.player?.playerCharacter || asleep || content == null || TurretPlacementManager.Placing) return;
         interactingSoul = soul;
         UIManager.i?.ShowItem(content.GetID());
         UIManager.i?.ShowYesNoMenu(OfferWording.Weapon(content.GetID(), soul.combat));
     }
 
-    public override void OnExit(DynamicObject soul) => CancelInteraction();
+    /// <summary>Only the one it offered to closes the offer; a menu it did not open is someone else's question and stays.</summary>
+    public override void OnExit(DynamicObject soul)
+    {
+        if (soul == interactingSoul) CancelInteraction();
+    }
 
     protected override void Forget()
     {

@@ -184,6 +184,9 @@ public sealed class UIManager : Component
 
     public void HideBuyMenu() => SetElementActive(UIElementIDs.BuyMenu, false);
 
+    /// <summary>The button that opens the list of the shop the player stands at.</summary>
+    public void HideShopButton() => SetElementActive(UIElementIDs.ShopMenu, false);
+
     public void ShowMessage(string message)
     {
         if (!elements.TryGetValue(UIElementIDs.MessageText, out SceneObject? text)) return;

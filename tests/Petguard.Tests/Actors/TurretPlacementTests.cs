@@ -7,9 +7,11 @@ using Petguard.Economy;
 using Petguard.Engine.Input;
 using Petguard.Engine.Physics;
 using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
 using Petguard.Entities;
 using Petguard.Levels;
 using Petguard.Pools;
+using Petguard.Presentation;
 using Petguard.Tests.Core;
 using Petguard.Tests.Road;
 using Petguard.Ui;
@@ -423,6 +425,195 @@ public sealed class TurretPlacementTests : InGameItemsTest
         Host.Step();
         Assert.Single(Placement.activeTurrets);
         Assert.Equal(TurretIDs.None, Placement.currentPlacement);
+    }
+
+    /// <summary>
+    /// The pet falls while the sentry's ghost is up: the offer comes over the question and E answers
+    /// nothing behind it. NO THANKS ends the game: the ghost is gone from the arena and the attacks
+    /// are free. REPLAY starts clean: no ghost, nothing standing, the level's sentry in hand, the
+    /// coins a game starts with, and the sentry is placed as in any game.
+    /// </summary>
+    [Fact]
+    public void AGameLostMidPlacementLeavesNoGhostAndTheNextStartsClean()
+    {
+        StartSurvival(calm: true);
+        int startCoins = ShopManager.i!.currentCoins;
+        Face(Key.D);
+        Host.PressKey(Key.T);
+        Host.Step();
+        Assert.True(Marker!.ActiveSelf);
+        Kill(Pet);
+        Host.Step();
+        SceneObject offer = Element(UIElementIDs.RewardedAd);
+        Assert.True(offer.ActiveSelf);
+        Assert.Empty(Placement.activeTurrets);
+
+        Press(offer.FindChild("Decline")!);
+        Host.Step();
+        Assert.Equal(UIWindowIDs.LosingScreen, Ui.currentWindow);
+        Assert.False(Marker.ActiveInHierarchy, "no ghost over the lost game");
+        Assert.False(Placement.PlacementActive);
+        Assert.False(PlayerCharacter.combat!.locked);
+
+        PressButton(UIWindowIDs.LosingScreen, "Replay");
+        Host.Step();
+        Assert.True(Game.UpdateReady());
+        Assert.False(Marker.ActiveInHierarchy);
+        Assert.False(Placement.PlacementActive);
+        Assert.Empty(Placement.activeTurrets);
+        Assert.Equal(0f, Placement.currentWeight);
+        Assert.Equal(TurretIDs.Basic, Placement.currentPlacement);
+        Assert.Equal(startCoins, ShopManager.i.currentCoins);
+        Assert.False(PlayerCharacter.combat.locked);
+        PlaceHeld();
+        Assert.Single(Placement.activeTurrets);
+    }
+
+    /// <summary>A wide window and a tall one.</summary>
+    public static TheoryData<int, int> WindowSizes => new() { { 1280, 720 }, { 800, 1000 } };
+
+    /// <summary>
+    /// Whichever way the player faces while placing, the yes/no menu and its question keep clear of
+    /// the player and of the turret's ghost, so what is asked about is seen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void TheQuestionNeverHidesTheGhostNorThePlayer(int width, int height)
+    {
+        StartSurvival(calm: true);
+        Host.Scene.ScreenSize = new Vector2(width, height);
+        // The camera settles on the new shape.
+        Host.StepSeconds(1f);
+        Face(Key.D);
+        Host.PressKey(Key.T);
+        Host.StepFrames(2);
+        PixelRect sideways = MenuOnScreen();
+        AssertClearOf(sideways);
+
+        Face(Key.S);
+        Host.StepFrames(2);
+        Assert.True(Placement.PlacementActive);
+        Assert.Equal("PLACE THE SENTRY GUN HERE?", Question);
+        PixelRect down = MenuOnScreen();
+        AssertClearOf(down);
+        Assert.True(down.Y >= 0f, $"the menu at {down} stays on the screen");
+
+        Face(Key.A);
+        Host.StepFrames(2);
+        AssertClearOf(MenuOnScreen());
+
+        // Facing up the screen the ghost stands over the player's head, where the menu would go.
+        Face(Key.W);
+        Host.StepFrames(2);
+        AssertClearOf(MenuOnScreen());
+        Host.PressKey(Key.E);
+        Host.Step();
+        Assert.Single(Placement.activeTurrets);
+    }
+
+    /// <summary>The yes/no buttons and the question's card over them, in window pixels.</summary>
+    private static PixelRect MenuOnScreen()
+    {
+        SceneObject menu = Element(UIElementIDs.YNMenu);
+        PixelRect buttons = menu.GetComponent<UiRect>()!.ComputeScreenRect();
+        PixelRect band = menu.FindChild("QuestionCard")!.GetComponent<UiRect>()!.ComputeScreenRect();
+        return PixelRect.FromCorners(Vector2.Min(buttons.Min, band.Min), Vector2.Max(buttons.Max, band.Max));
+    }
+
+    /// <summary>Neither the ghost (foot and top) nor the player (feet and head) is behind <paramref name="menu"/>.</summary>
+    private static void AssertClearOf(PixelRect menu)
+    {
+        Petguard.Engine.Rendering.Camera camera = PlayerCharacter.Scene!.Rendering.Camera!;
+        Vector2 screen = PlayerCharacter.Scene.ScreenSize;
+        foreach ((string what, Vector3 at) in new[]
+        {
+            ("the ghost's foot", Marker!.Transform.Position),
+            ("the ghost's top", Marker.Transform.Position + new Vector3(0f, 1.2f, 0f)),
+            ("the player's feet", PlayerCharacter.Transform.Position),
+            ("the player's head", PlayerCharacter.Transform.Position + new Vector3(0f, 1.8f, 0f)),
+        })
+        {
+            Assert.True(CameraProjection.WorldToScreen(camera, at, screen, out Vector2 pixel));
+            Assert.False(menu.Contains(pixel), $"{what} at {pixel} is behind the menu at {menu}");
+        }
+    }
+
+    /// <summary>What may lie in the arena and offer itself on the same yes/no menu as the turret.</summary>
+    public static TheoryData<string> PickUpKinds => new() { "power-up", "weapon" };
+
+    /// <summary>
+    /// Walking over a pick-up while placing: the menu keeps asking about the turret, all the way on
+    /// and off it, and the yes places the turret and leaves the pick-up lying where it was.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PickUpKinds))]
+    public void APickUpWalkedOverWhilePlacingLeavesTheTurretsQuestionUp(string kind)
+    {
+        StartSurvival(calm: true);
+        Face(Key.W);
+        SceneObject pickUp = Drop(kind, PlayerCharacter.Transform.Position + new Vector3(0, 0, 2.5f));
+        Host.StepSeconds(1.1f);
+        Host.PressKey(Key.T);
+        Host.Step();
+        Assert.Equal("PLACE THE SENTRY GUN HERE?", Question);
+
+        Host.KeyDown(Key.W);
+        Assert.True(Host.StepUntil(() => GroundDistance(PlayerCharacter.Transform.Position, pickUp.Transform.Position) < 0.3f, 60 * 3), "walked onto it");
+        Assert.Equal("PLACE THE SENTRY GUN HERE?", Question);
+        Host.StepSeconds(1f);
+        Host.KeyUp(Key.W);
+        Host.Step();
+        Assert.True(GroundDistance(PlayerCharacter.Transform.Position, pickUp.Transform.Position) > 2f, "walked off it");
+        Assert.Equal("PLACE THE SENTRY GUN HERE?", Question);
+        Assert.True(Placement.PlacementActive);
+
+        Host.PressKey(Key.E);
+        Host.Step();
+        Assert.Single(Placement.activeTurrets);
+        Assert.False(Placement.PlacementActive);
+        Assert.False(PlayerCharacter.combat!.locked);
+        Assert.True(pickUp.ActiveSelf, "the pick-up still lies there");
+        Assert.Equal(PowerUpIDs.Sausage, PowerUps.current);
+        Assert.NotEqual(WeaponIDs.MagBoom, PlayerCharacter.combat.CurrentWeapon!.GetID());
+    }
+
+    /// <summary>
+    /// Standing on an offered pick-up, T closes its offer and asks about the turret instead: the one
+    /// yes places the turret only, and walking off the pick-up afterwards hides nothing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PickUpKinds))]
+    public void TOnAnOfferedPickUpAsksAboutTheTurretAloneAndOneYesPlacesOnlyIt(string kind)
+    {
+        StartSurvival(calm: true);
+        Face(Key.W);
+        SceneObject pickUp = Drop(kind, PlayerCharacter.Transform.Position + new Vector3(0, 0, 4f));
+        Host.StepSeconds(1.1f);
+        WalkUntilOffered(Key.W);
+        Assert.True(Shown(UIElementIDs.ItemDisplay));
+
+        Host.PressKey(Key.T);
+        Host.Step();
+        Assert.Equal("PLACE THE SENTRY GUN HERE?", Question);
+        Assert.False(Shown(UIElementIDs.ItemDisplay));
+        Hold(Key.S, 1f);
+        Assert.Equal("PLACE THE SENTRY GUN HERE?", Question);
+
+        Host.PressKey(Key.E);
+        Host.Step();
+        Assert.Single(Placement.activeTurrets);
+        Assert.True(pickUp.ActiveSelf, "the pick-up still lies there");
+        Assert.Equal(PowerUpIDs.Sausage, PowerUps.current);
+        Assert.NotEqual(WeaponIDs.MagBoom, PlayerCharacter.combat!.CurrentWeapon!.GetID());
+        Assert.False(Shown(UIElementIDs.YNMenu));
+    }
+
+    /// <summary>A small cookie or a weapon the survival gear does not hold, lying at <paramref name="at"/>.</summary>
+    private static SceneObject Drop(string kind, Vector3 at)
+    {
+        if (kind == "weapon") return Collectables.SpawnWeapon(WeaponIDs.MagBoom, at, Vector3.Zero)!.SceneObject;
+        Collectables.SpawnPowerUp(PowerUpIDs.SmallCookie, at, Vector3.Zero);
+        return Assert.Single(PoolManager.i!.powerUps[PowerUpIDs.SmallCookie]!.objects, p => p.SceneObject.ActiveSelf).SceneObject;
     }
 
     /// <summary>Four thick crates with a 2-unit square of room in the middle, around <paramref name="centre"/>.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Combat;
 using Petguard.Economy;
@@ -162,5 +163,69 @@ public sealed class StandTests : ShopSceneTest
         zombie.locked = true;
         Host.StepSeconds(1.6f);
         Assert.True(health.currentHealth <= 1000 - 2 * 18f, $"burnt to {health.currentHealth}");
+    }
+
+    /// <summary>The two stands beside the start.</summary>
+    public static TheoryData<string> Stands => new() { "WeaponGacha", "Summoner" };
+
+    /// <summary>
+    /// Walking up to a stand while the sentry's ghost is up: the stand keeps its buy menu to itself
+    /// and the question stays, so B pays for nothing and E sets the sentry down; walked away, the
+    /// placement is still answered, never left without its question and the attacks held.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Stands))]
+    public void AStandWalkedUpToWhilePlacingLeavesTheTurretsQuestionUp(string stand)
+    {
+        StartSurvival();
+        Wallet.GetCoins(1000);
+        int coins = Wallet.currentCoins;
+        PaidStand paid = Stand(stand).GetComponentInChildren<PaidStand>()!;
+        Host.PressKey(Key.T);
+        Host.Step();
+        Assert.True(TurretPlacementManager.i!.PlacementActive);
+
+        StepUp(paid);
+        Assert.True(Element(UIElementIDs.YNMenu).ActiveSelf);
+        Assert.False(Element(UIElementIDs.BuyMenu).ActiveSelf);
+        Host.PressKey(Key.B);
+        Host.Step();
+        Assert.Equal(coins, Wallet.currentCoins);
+
+        Assert.True(WalkTo(paid.Transform.Position + new Vector3(0, 0, -5f)));
+        Assert.True(Element(UIElementIDs.YNMenu).ActiveSelf);
+        Host.PressKey(Key.E);
+        Host.Step();
+        Assert.Single(TurretPlacementManager.i.activeTurrets);
+        Assert.False(PlayerCharacter.combat!.locked);
+        Assert.Equal(coins, Wallet.currentCoins);
+    }
+
+    /// <summary>
+    /// T at a stand whose buy menu is open: the buy menu goes and the question is asked alone, so B
+    /// pays for nothing under it and E sets the sentry down.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Stands))]
+    public void TAtAStandAsksAboutTheTurretAloneAndBPaysForNothing(string stand)
+    {
+        StartSurvival();
+        Wallet.GetCoins(1000);
+        int coins = Wallet.currentCoins;
+        PaidStand paid = Stand(stand).GetComponentInChildren<PaidStand>()!;
+        StepUp(paid);
+        Assert.True(Element(UIElementIDs.BuyMenu).ActiveSelf);
+
+        Host.PressKey(Key.T);
+        Host.Step();
+        Assert.True(Element(UIElementIDs.YNMenu).ActiveSelf);
+        Assert.False(Element(UIElementIDs.BuyMenu).ActiveSelf);
+        Host.PressKey(Key.B);
+        Host.Step();
+        Assert.Equal(coins, Wallet.currentCoins);
+        Host.PressKey(Key.E);
+        Host.Step();
+        Assert.Single(TurretPlacementManager.i!.activeTurrets);
+        Assert.Equal(coins, Wallet.currentCoins);
     }
 }
