@@ -55,4 +55,14 @@ public sealed class CommandLineTests
     {
         Assert.Equal(0.5f, CommandLine.Parse(["--render-scale", "0.5"]).Render.RenderScale);
     }
+
+    /// <summary>The help is read in a terminal: a line wider than 80 columns wraps into the next option's.</summary>
+    [Fact]
+    public void The_help_fits_an_80_column_terminal_and_names_both_spellings_of_help()
+    {
+        string[] wide = CommandLine.HelpText.Split('\n').Where(line => line.Length > 80).ToArray();
+        Assert.Empty(wide);
+        Assert.True(CommandLine.Parse(["-h"]).Help);
+        Assert.Contains("--help, -h", CommandLine.Usage, StringComparison.Ordinal);
+    }
 }
