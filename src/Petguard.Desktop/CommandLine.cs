@@ -10,27 +10,41 @@ public sealed class CommandLine
     /// <summary>The help text: the game's name and version, then <see cref="Usage"/>.</summary>
     public static string HelpText => $"Petguard {GameVersion.Text} — hold the arena with your pet.\n\n{Usage}";
 
+    /// <summary>The options, each line within an 80-column terminal.</summary>
     public const string Usage = """
         Usage: Petguard [options]
-          --help              show this text and quit
-          --data-dir DIR      keep the save and screenshots in DIR (wins over PETGUARD_DATA_DIR)
+          --help, -h          show this text and quit
+          --data-dir DIR      keep the save and screenshots in DIR
+                              (wins over PETGUARD_DATA_DIR)
           --frames N          quit after N frames
-          --screenshot FILE   write the last frame to FILE (PNG) before quitting (not with --headless)
-          --size WxH          window size in pixels, each side up to 8192 (default 1280x720)
+          --screenshot FILE   write the last frame to FILE (PNG) before quitting
+                              (not with --headless)
+          --size WxH          window size in pixels, each side up to 8192
+                              (default 1280x720)
           --fullscreen        start in fullscreen (F11 toggles)
           --headless          run the game without a window (with --frames)
           --seed N            seed the game's random draws
-          --anti-aliasing M   auto (the default: off on a software renderer), on or off
-          --render-scale F    draw the 3D scene at F (0.25 to 1) of the window's size and scale it up
-          --bench-draw N      draw N figures (up to 20,000) and report frames per second, instanced and per part
-          --bench-game N      play survival with the pilot and N enemies (up to 20,000) held alive, report frames per second
-                              (with --headless: the time and bytes a frame of simulation takes)
-          --autoplay          let the pilot play survival games by itself (with or without a window)
-          --ui-demo           show the user-interface toolkit's test layout over the scene
-          --show-window NAME  after start-up show one window (TitleScreen, HomeScreen, InGame...)
-          --show-element NAME also show a hidden element (YNMenu, BuyMenu...); may be repeated
-          --gallery [PART]    show the models on turntables (PART: all, characters, enemies, items)
-          --gallery-map N     show map N (0-6) from the game camera with the cast at its start
+          --anti-aliasing M   auto (the default: off on a software renderer),
+                              on or off
+          --render-scale F    draw the 3D scene at F (0.25 to 1) of the window's
+                              size and scale it up
+          --bench-draw N      draw N figures (up to 20,000) and report frames per
+                              second, instanced and per part
+          --bench-game N      play survival with the pilot and N enemies (up to
+                              20,000) held alive, report frames per second (with
+                              --headless: the time and bytes a frame of
+                              simulation takes)
+          --autoplay          let the pilot play survival games by itself
+                              (with or without a window)
+          --ui-demo           show the interface toolkit's test layout over the scene
+          --show-window NAME  after start-up show one window (TitleScreen,
+                              HomeScreen, InGame...)
+          --show-element NAME also show a hidden element (YNMenu, BuyMenu...);
+                              may be repeated
+          --gallery [PART]    show the models on turntables
+                              (PART: all, characters, enemies, items)
+          --gallery-map N     show map N (0-6) from the game camera with the cast
+                              at its start
         """;
 
     /// <summary>An 8K side: past it the window system or the graphics driver gives up, often without a word.</summary>

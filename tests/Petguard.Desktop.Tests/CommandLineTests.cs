@@ -72,4 +72,14 @@ public sealed class CommandLineTests
         if (said) Assert.Contains(flag + " is held to 20,000", Assert.Single(cl.Notes), StringComparison.Ordinal);
         else Assert.Empty(cl.Notes);
     }
+
+    /// <summary>The help is read in a terminal: a line wider than 80 columns wraps into the next option's.</summary>
+    [Fact]
+    public void The_help_fits_an_80_column_terminal_and_names_both_spellings_of_help()
+    {
+        string[] wide = CommandLine.HelpText.Split('\n').Where(line => line.Length > 80).ToArray();
+        Assert.Empty(wide);
+        Assert.True(CommandLine.Parse(["-h"]).Help);
+        Assert.Contains("--help, -h", CommandLine.Usage, StringComparison.Ordinal);
+    }
 }
