@@ -119,5 +119,23 @@ public sealed class PetShop : Component
             petAbout?.SetText(PetWording.About(rec, pets.GetCurrentPet(), pets.pets));
         }
         currentCookies?.SetText(cookies.ToString(CultureInfo.InvariantCulture));
+        FocusCardButton();
+    }
+
+    /// <summary>
+    /// The keys land on the card's button, BUY or CHOOSE, whichever the shown pet has; with
+    /// neither (the companion is shown) the focus waits elsewhere until a pet with one comes.
+    /// </summary>
+    private void FocusCardButton()
+    {
+        if (GetComponent<FocusScope>() is not { } scope) return;
+        Button? shown = buyButton is { ActiveSelf: true } ? buyButton.GetComponent<Button>()
+            : chooseButton is { ActiveSelf: true } ? chooseButton.GetComponent<Button>()
+            : null;
+        scope.firstFocus = shown;
+        if (shown == null) return;
+        UiFocus focus = Scene.Ui.Focus;
+        if (focus.LeadingScope == scope) focus.SetFocus(shown, scrollIntoView: false);
+        else scope.ForgetFocus();
     }
 }

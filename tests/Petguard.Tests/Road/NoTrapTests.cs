@@ -236,6 +236,39 @@ public sealed class NoTrapTests : RoadSceneTest
         Assert.Equal(PetIDs.Rainer, ReadSave(SavePath)!.lastPet);
     }
 
+    /// <summary>
+    /// In the pet shop the arrows change the pet and take no focus: Enter presses the card's
+    /// button, BUY or CHOOSE, whichever the shown pet has, however the pets were browsed.
+    /// </summary>
+    [Fact]
+    public void InThePetShopEnterPressesTheCardsButtonAndNeverAnArrow()
+    {
+        Launch(new SaveState { showedTutorial = true, nCookies = 1000 });
+        Keys("Enter Down Down Enter");
+        Assert.Equal(UIWindowIDs.PetCustomizer, Ui.currentWindow);
+        var shop = Screen<PetShop>(UIWindowIDs.PetCustomizer);
+        var pets = Petguard.Actors.PetManager.i!;
+
+        // The companion has no button: the focus waits on BACK, and the next pet's BUY takes it.
+        Keys("Right");
+        Assert.Equal((PetIDs.Momo, "Buy"), (pets.currentPet, Focused));
+        Keys("Enter");
+        Assert.True(pets.PetUnlocked(PetIDs.Momo));
+        Assert.Equal("Choose", Focused);
+        Keys("Enter");
+        Assert.Equal((PetIDs.Momo, PetIDs.Momo), (pets.currentPet, pets.ChosenPet));
+
+        // Browsing back and forth lands on the shown pet's button each time, never on an arrow.
+        Keys("Left");
+        Assert.Equal((PetIDs.Howard, "Choose"), (pets.currentPet, Focused));
+        Keys("Right Right");
+        Assert.Equal("Buy", Focused);
+        PetIDs third = pets.currentPet;
+        Keys("Enter");
+        Assert.True(pets.PetUnlocked(third));
+        Assert.Equal((true, false), (shop.chooseButton!.ActiveSelf, shop.buyButton!.ActiveSelf));
+    }
+
     /// <summary>A key the keys panel refuses is said on the message line, drawn over the settings window.</summary>
     [Fact]
     public void ARefusedKeyIsSaidOverTheSettingsWindow()

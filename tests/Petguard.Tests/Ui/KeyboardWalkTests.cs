@@ -44,9 +44,10 @@ public sealed class KeyboardWalkTests : RoadSceneTest
     [InlineData("Enter Down Enter", UIWindowIDs.CampaignScreen, "level-selection-icon")]
     [InlineData("Enter Down Enter Up", UIWindowIDs.CampaignScreen, "Back")]
     [InlineData("Enter Down Enter Up Enter", UIWindowIDs.HomeScreen, "Campaign")]
-    [InlineData("Enter Down Down Enter", UIWindowIDs.PetCustomizer, "Previous")]
-    // Here the arrows step the pets, as the shortcuts say; the focus stays.
-    [InlineData("Enter Down Down Enter Right", UIWindowIDs.PetCustomizer, "Previous")]
+    // The companion has no button on its card; the arrows take no focus.
+    [InlineData("Enter Down Down Enter", UIWindowIDs.PetCustomizer, "Back")]
+    // Here the arrows step the pets, as the shortcuts say, and the focus lands on the next pet's BUY.
+    [InlineData("Enter Down Down Enter Right", UIWindowIDs.PetCustomizer, "Buy")]
     [InlineData("Enter Enter Enter Escape", UIWindowIDs.PauseScreen, "Resume")]
     [InlineData("Enter Enter Enter Escape Down Down", UIWindowIDs.PauseScreen, "Settings")]
     [InlineData("Enter Enter Enter Escape Down Down Enter Escape", UIWindowIDs.PauseScreen, "Settings")]

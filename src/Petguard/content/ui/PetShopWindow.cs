@@ -1,4 +1,5 @@
 using Petguard.Catalogue;
+using Petguard.Engine.Input;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Input;
@@ -45,8 +46,13 @@ internal static class PetShopWindow
         ActionCap(previous.SceneObject, GameAction.PreviousChoice, new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(0, 4));
         ActionCap(next.SceneObject, GameAction.NextChoice, new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(0, 4));
         ActionCap(next.SceneObject, GameAction.NextPet, new System.Numerics.Vector2(0.5f, 1), new System.Numerics.Vector2(0, -4));
-        ui.Shortcuts.Bind(UIWindowIDs.PetCustomizer, previous, GameAction.PreviousChoice);
+        // The arrows change the pet and take no focus, whether clicked, keyed or padded: the focus
+        // stays on the card's button, so Enter buys or chooses and never steps the pet.
+        previous.focusable = false;
+        next.focusable = false;
+        ui.Shortcuts.Bind(UIWindowIDs.PetCustomizer, previous, GameAction.PreviousChoice, pad: GamepadButton.DpadLeft);
         ui.Shortcuts.Bind(UIWindowIDs.PetCustomizer, next, GameAction.NextChoice, GameAction.NextPet);
+        ui.Shortcuts.Bind(UIWindowIDs.PetCustomizer, next, Key.None, pad: GamepadButton.DpadRight);
         BackButton(w, shop.Home);
     }
 }
