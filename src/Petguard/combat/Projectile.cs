@@ -18,6 +18,17 @@ public sealed class Projectile : Component
 
     protected override void OnCreate() => fireEffect?.Die();
 
+    /// <summary>
+    /// Shows the mechanism again after it was put out of use. A shot whose life ran out meanwhile
+    /// is over: shown, it would touch what stands there now, and the next shot woken a frame later
+    /// would touch it again.
+    /// </summary>
+    public void TakeUp()
+    {
+        fireEffect?.DieIfDue();
+        SceneObject.SetActive(true);
+    }
+
     public void Fire()
     {
         if (fireEffect == null || fireEffect.SceneObject.ActiveSelf) return;

@@ -89,7 +89,7 @@ public partial class WeaponController : Component
         if (active) return;
         active = true;
         RefreshIdle();
-        projectile?.SceneObject.SetActive(true);
+        projectile?.TakeUp();
         hitBox?.soul?.Wake();
         attackVFx?.Wake();
     }

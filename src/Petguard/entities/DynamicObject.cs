@@ -76,6 +76,15 @@ public sealed class DynamicObject : Component
         SetIdle(StepPhases.LateFrame, false);
     }
 
+    /// <summary>
+    /// Dies now if a delayed death's time has passed unseen: an entity out of the scene's step (its
+    /// parent switched off) counts nothing down, and would otherwise live on when shown again.
+    /// </summary>
+    public void DieIfDue()
+    {
+        if (deathTimer && Clock.Time > deathTimeStamp + deathTime) UpdateDeathTimer();
+    }
+
     /// <summary>Activates the entity and clears a pending death, then raises <see cref="OnWake"/>.</summary>
     public void Wake()
     {

@@ -38,6 +38,54 @@ public sealed class FairHitTests : RoadSceneTest
         Assert.True(clicked <= 1.1f * held, $"{id}: {held} held, {clicked} clicked");
     }
 
+    /// <summary>
+    /// A click into the air, then two seconds later a click at a zombie that has come into reach:
+    /// the second click's stroke hits it once. The first stroke, cut short when the button went
+    /// up, is long over by then, and is not taken up again beside the new one.
+    /// </summary>
+    [Theory]
+    [InlineData(WeaponIDs.Stick)]
+    [InlineData(WeaponIDs.Axe)]
+    [InlineData(WeaponIDs.Sword)]
+    [InlineData(WeaponIDs.Spear)]
+    [InlineData(WeaponIDs.Mjelnel)]
+    [InlineData(WeaponIDs.Pride)]
+    [InlineData(WeaponIDs.IronClaws)]
+    [InlineData(WeaponIDs.LunarWand)]
+    public void AClickAfterAStrokeAtNothingHitsOnce(WeaponIDs id)
+    {
+        StartSurvival(waves: false);
+        ShopManager.i!.GetCoins(100000);
+        Assert.True(ShopManager.i.BuyWeapon(id));
+        Host.Step();
+        DynamicObject player = PlayerCharacter, pet = Pet;
+        Hardy(player);
+        Vector3 stand = player.Transform.Position, spot = stand + new Vector3(0, 0, 2f), kennel = stand - new Vector3(0, 0, 10f);
+        Vector2 cursor = CursorAhead();
+        Host.PointerDown(cursor);
+        HoldMouse(cursor, 2);
+        Host.PointerUp(cursor);
+        Host.StepSeconds(2f);
+        Assert.True(Spawner.SpawnEnemy(EnemyIDs.Large, spot));
+        DynamicObject zombie = Enemies[^1];
+        Health target = Hardy(zombie);
+        int hits = 0;
+        target.OnLose += () => hits++;
+
+        for (int f = 0; f < 40; f++)
+        {
+            player.Transform.Position = stand;
+            zombie.Transform.Position = spot;
+            pet.Transform.Position = kennel;
+            if (f == 10) Host.PointerDown(cursor);
+            else if (f == 13) Host.PointerUp(cursor);
+            else Host.PointerDrag(cursor);
+            Host.Step();
+        }
+
+        Assert.Equal(1, hits);
+    }
+
     private float Damage(WeaponIDs id, bool clicking)
     {
         StartSurvival(waves: false);
