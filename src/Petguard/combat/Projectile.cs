@@ -16,6 +16,9 @@ public sealed class Projectile : Component
 
     public Action? OnFire;
 
+    /// <summary>When the living shot's time is over (the next may go); minus infinity with none alive.</summary>
+    internal float ShotEndsAt => fireEffect is { } f && f.SceneObject.ActiveSelf ? f.DeathDueAt : float.NegativeInfinity;
+
     protected override void OnCreate() => fireEffect?.Die();
 
     /// <summary>

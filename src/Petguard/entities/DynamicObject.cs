@@ -50,6 +50,9 @@ public sealed class DynamicObject : Component
     /// <summary>A delayed death is pending.</summary>
     public bool DeathTimerPending => deathTimer;
 
+    /// <summary>When the pending delayed death is due; minus infinity without one.</summary>
+    public float DeathDueAt => deathTimer ? deathTimeStamp + deathTime : float.NegativeInfinity;
+
     // The late frame only counts down a delayed death; every entity in play carries one of these.
     public DynamicObject() => SetIdle(StepPhases.LateFrame, true);
 

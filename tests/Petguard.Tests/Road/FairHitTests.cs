@@ -1,6 +1,7 @@
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Economy;
+using Petguard.Engine.Input;
 using Petguard.Entities;
 using Petguard.Tests.Core;
 
@@ -84,6 +85,60 @@ public sealed class FairHitTests : RoadSceneTest
         }
 
         Assert.Equal(1, hits);
+    }
+
+    /// <summary>
+    /// Four seconds of the attack held at a tough zombie with the starting gun and sword, Tab
+    /// mashed all the while: the two take turns, each stroke or shot waiting for the one before to
+    /// end, so mashing deals no more than holding the better of the two would.
+    /// </summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(2)]
+    public void MashingTabDealsNoMoreThanHoldingEitherWeapon(int framesATab)
+    {
+        const int frames = 240;
+        float best = 0f;
+        for (int slot = 0; slot < 2; slot++)
+        {
+            int drawn = slot;
+            best = MathF.Max(best, Fight(frames, f => { if (f == 0 && drawn == 1) Host.KeyDown(Key.Tab); if (f == 1) Host.KeyUp(Key.Tab); }));
+            CloseScene();
+        }
+
+        float mashed = Fight(frames, f =>
+        {
+            if (f % framesATab == 0) Host.KeyDown(Key.Tab);
+            else if (f % framesATab == 1) Host.KeyUp(Key.Tab);
+        });
+
+        Assert.True(mashed <= 1.1f * best, $"{mashed} mashing Tab, {best} holding the better weapon");
+    }
+
+    /// <summary>The damage a tough zombie 2 m ahead takes while the attack is held, the frame's other input given by <paramref name="each"/>.</summary>
+    private float Fight(int frames, Action<int> each)
+    {
+        StartSurvival(waves: false);
+        DynamicObject player = PlayerCharacter, pet = Pet;
+        Hardy(player);
+        Vector3 stand = player.Transform.Position, spot = stand + new Vector3(0, 0, 2f), kennel = stand - new Vector3(0, 0, 10f);
+        Assert.True(Spawner.SpawnEnemy(EnemyIDs.Large, spot));
+        DynamicObject zombie = Enemies[^1];
+        Health target = Hardy(zombie);
+        Vector2 cursor = CursorAhead();
+        Host.PointerDown(cursor);
+        for (int f = 0; f < frames; f++)
+        {
+            player.Transform.Position = stand;
+            zombie.Transform.Position = spot;
+            pet.Transform.Position = kennel;
+            each(f);
+            Host.PointerDrag(cursor);
+            Host.Step();
+        }
+        Host.PointerUp(cursor);
+        Host.Step();
+        return target.maxHealth - target.currentHealth;
     }
 
     private float Damage(WeaponIDs id, bool clicking)
