@@ -27,6 +27,8 @@ public partial class WeaponController : Component
     // Drawn while the weapon put away was still mid-stroke, it strikes once that stroke is over:
     // two weapons' strokes never overlap, so switching back and forth deals no more than either.
     private float readyAt = float.NegativeInfinity;
+    // The hit box and the attack's look are on for this use.
+    private bool armed;
 
     // A weapon that is neither in use nor reloading has nothing to do in a frame.
     public WeaponController() => SetIdle(StepPhases.Frame, true);
@@ -82,7 +84,7 @@ public partial class WeaponController : Component
     {
         if (!GameRunning.Now) return;
 
-        if (active && Ready && hitBox?.soul is { } box && !box.SceneObject.ActiveSelf) ArmHitBox();
+        if (active && !armed && Ready) Arm();
 
         if (active && Ready && !reloading && projectile != null && (!IsGun() || magazine >= 1))
         {
@@ -105,11 +107,12 @@ public partial class WeaponController : Component
         active = true;
         RefreshIdle();
         projectile?.TakeUp();
-        if (Ready) ArmHitBox();
+        if (Ready) Arm();
     }
 
-    private void ArmHitBox()
+    private void Arm()
     {
+        armed = true;
         hitBox?.soul?.Wake();
         attackVFx?.Wake();
     }
@@ -118,6 +121,7 @@ public partial class WeaponController : Component
     {
         if (!active) return;
         active = false;
+        armed = false;
         RefreshIdle();
         projectile?.SceneObject.SetActive(false);
         hitBox?.soul?.Die();

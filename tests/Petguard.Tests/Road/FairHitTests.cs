@@ -1,5 +1,6 @@
 using System.Numerics;
 using Petguard.Catalogue;
+using Petguard.Combat;
 using Petguard.Economy;
 using Petguard.Engine.Input;
 using Petguard.Entities;
@@ -113,6 +114,40 @@ public sealed class FairHitTests : RoadSceneTest
         });
 
         Assert.True(mashed <= 1.1f * best, $"{mashed} mashing Tab, {best} holding the better weapon");
+    }
+
+    /// <summary>
+    /// The sword swung with the button held, Tab draws the hell key mid-swing: it waits for the
+    /// swing to end, then casts with its flames licking from the tip.
+    /// </summary>
+    [Fact]
+    public void AWeaponDrawnMidSwingStrikesWithItsFlamesOnceTheSwingIsOver()
+    {
+        StartSurvival(waves: false);
+        ShopManager.i!.GetCoins(100000);
+        DynamicCombat combat = PlayerCharacter.combat!;
+        Assert.True(ShopManager.i.BuyWeapon(WeaponIDs.HellsKey));
+        Host.Step();
+        WeaponController key = combat.CurrentWeapon!;
+        Assert.Equal(WeaponIDs.HellsKey, key.GetID());
+        Host.PressKey(Key.Tab);
+        Host.Step();
+        WeaponController held = combat.CurrentWeapon!;
+        Assert.NotSame(key, held);
+        int casts = 0;
+        key.projectile!.OnFire += () => casts++;
+        Vector2 cursor = CursorAhead();
+        Host.PointerDown(cursor);
+        HoldMouse(cursor, 3);
+
+        Host.KeyDown(Key.Tab);
+        HoldMouse(cursor, 1);
+        Host.KeyUp(Key.Tab);
+        HoldMouse(cursor, 60);
+
+        Assert.Same(key, combat.CurrentWeapon);
+        Assert.True(casts > 0, "the hell key casts");
+        Assert.True(key.attackVFx!.SceneObject.ActiveInHierarchy, "its flames lick from the tip");
     }
 
     /// <summary>The damage a tough zombie 2 m ahead takes while the attack is held, the frame's other input given by <paramref name="each"/>.</summary>
