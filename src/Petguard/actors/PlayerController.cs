@@ -139,7 +139,10 @@ public sealed class PlayerController : Component
         Combat?.EndAttack();
     }
 
-    private void OnRightQuickRelease() => Combat?.ReloadWeapon();
+    private void OnRightQuickRelease() => Reload();
+
+    /// <summary>Reloads the weapon in hand, also while the attack holds the aiming region down.</summary>
+    internal void Reload() => Combat?.ReloadWeapon();
 
     private void OnRightSwipe() => Throw(InputManager.i?.right);
 
@@ -147,8 +150,19 @@ public sealed class PlayerController : Component
 
     private void Throw(TouchInputRegion? region)
     {
-        if (Combat is not { } combat || region == null) return;
-        Face(region.GetSwipeNormalized());
+        if (region != null) ThrowFacing(region.GetSwipeNormalized());
+    }
+
+    /// <summary>Throws towards a screen direction (y down), also while the attack holds the aiming region down.</summary>
+    internal void ThrowToward(Vector2 screenDirection)
+    {
+        if (screenDirection != Vector2.Zero) ThrowFacing(TouchInputRegion.ToTouchSpace(MathUtil.Normalized(screenDirection)));
+    }
+
+    private void ThrowFacing(Vector2 direction)
+    {
+        if (Combat is not { } combat) return;
+        Face(direction);
         combat.tacticalEquipment.Use(combat);
     }
 }

@@ -161,7 +161,11 @@ public sealed class DynamicCombat : Component
         if (!SlotIsValid(i) || weapons[i] is not { } weapon) return;
         // The weapon put away ends its use: out of sight it would go on cutting or firing, and
         // come back in use with no attack held.
-        if (CurrentWeapon is { } previous && previous != weapon) previous.EndUse();
+        if (CurrentWeapon is { } previous && previous != weapon)
+        {
+            weapon.WaitFor(previous.StrokeEndsAt);
+            previous.EndUse();
+        }
         CurrentWeapon?.SceneObject.SetActive(false);
         weapon.SceneObject.SetActive(true);
         currentWeapon = i;

@@ -16,6 +16,9 @@ public sealed class HitBoxRepeat : Component
     private ImpactEmitter? emitter;
     private float swungAt = float.NegativeInfinity;
 
+    /// <summary>When the last swing is over.</summary>
+    internal float SwingEndsAt => swungAt + interval;
+
     protected override void OnCreate()
     {
         emitter = GetComponent<ImpactEmitter>();

@@ -16,7 +16,21 @@ public sealed class Projectile : Component
 
     public Action? OnFire;
 
+    /// <summary>When the living shot's time is over (the next may go); minus infinity with none alive.</summary>
+    internal float ShotEndsAt => fireEffect is { } f && f.SceneObject.ActiveSelf ? f.DeathDueAt : float.NegativeInfinity;
+
     protected override void OnCreate() => fireEffect?.Die();
+
+    /// <summary>
+    /// Shows the mechanism again after it was put out of use. A shot whose life ran out meanwhile
+    /// is over: shown, it would touch what stands there now, and the next shot woken a frame later
+    /// would touch it again.
+    /// </summary>
+    public void TakeUp()
+    {
+        fireEffect?.DieIfDue();
+        SceneObject.SetActive(true);
+    }
 
     public void Fire()
     {

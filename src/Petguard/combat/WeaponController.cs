@@ -23,6 +23,12 @@ public partial class WeaponController : Component
     internal bool reloading;
     internal float reloadTimeStamp;
     public bool active;
+    private HitBoxRepeat? swing;
+    // Drawn while the weapon put away was still mid-stroke, it strikes once that stroke is over:
+    // two weapons' strokes never overlap, so switching back and forth deals no more than either.
+    private float readyAt = float.NegativeInfinity;
+    // The hit box and the attack's look are on for this use.
+    private bool armed;
 
     // A weapon that is neither in use nor reloading has nothing to do in a frame.
     public WeaponController() => SetIdle(StepPhases.Frame, true);
@@ -40,6 +46,7 @@ public partial class WeaponController : Component
     protected override void OnCreate()
     {
         soul ??= GetComponent<DynamicObject>();
+        swing = hitBox?.GetComponent<HitBoxRepeat>();
         if (TryRecord(out WeaponSO record))
         {
             magazine = record.magazineSize;
@@ -52,8 +59,16 @@ public partial class WeaponController : Component
     private void PaceStrokes(float interval)
     {
         if (projectile != null) projectile.coolDownTime = interval;
-        if (hitBox?.GetComponent<HitBoxRepeat>() is { } swing) swing.interval = interval;
+        if (swing != null) swing.interval = interval;
     }
+
+    /// <summary>When this weapon's last stroke or shot is over.</summary>
+    internal float StrokeEndsAt => MathF.Max(projectile?.ShotEndsAt ?? float.NegativeInfinity, swing?.SwingEndsAt ?? float.NegativeInfinity);
+
+    /// <summary>Taken into the hand from a weapon whose stroke ends at <paramref name="time"/>: it strikes no sooner.</summary>
+    internal void WaitFor(float time) => readyAt = MathF.Max(readyAt, time);
+
+    private bool Ready => Clock.Time >= readyAt;
 
     protected override void OnFirstFrame()
     {
@@ -69,7 +84,9 @@ public partial class WeaponController : Component
     {
         if (!GameRunning.Now) return;
 
-        if (active && !reloading && projectile != null && (!IsGun() || magazine >= 1))
+        if (active && !armed && Ready) Arm();
+
+        if (active && Ready && !reloading && projectile != null && (!IsGun() || magazine >= 1))
         {
             if (owner != null) projectile.Transform.Rotation = MathUtil.LookRotation(owner.Transform.Forward, System.Numerics.Vector3.UnitY);
             projectile.Fire();
@@ -89,7 +106,13 @@ public partial class WeaponController : Component
         if (active) return;
         active = true;
         RefreshIdle();
-        projectile?.SceneObject.SetActive(true);
+        projectile?.TakeUp();
+        if (Ready) Arm();
+    }
+
+    private void Arm()
+    {
+        armed = true;
         hitBox?.soul?.Wake();
         attackVFx?.Wake();
     }
@@ -98,6 +121,7 @@ public partial class WeaponController : Component
     {
         if (!active) return;
         active = false;
+        armed = false;
         RefreshIdle();
         projectile?.SceneObject.SetActive(false);
         hitBox?.soul?.Die();

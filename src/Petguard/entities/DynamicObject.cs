@@ -50,6 +50,9 @@ public sealed class DynamicObject : Component
     /// <summary>A delayed death is pending.</summary>
     public bool DeathTimerPending => deathTimer;
 
+    /// <summary>When the pending delayed death is due; minus infinity without one.</summary>
+    public float DeathDueAt => deathTimer ? deathTimeStamp + deathTime : float.NegativeInfinity;
+
     // The late frame only counts down a delayed death; every entity in play carries one of these.
     public DynamicObject() => SetIdle(StepPhases.LateFrame, true);
 
@@ -74,6 +77,15 @@ public sealed class DynamicObject : Component
         deathTime = time;
         deathTimeStamp = Clock.Time;
         SetIdle(StepPhases.LateFrame, false);
+    }
+
+    /// <summary>
+    /// Dies now if a delayed death's time has passed unseen: an entity out of the scene's step (its
+    /// parent switched off) counts nothing down, and would otherwise live on when shown again.
+    /// </summary>
+    public void DieIfDue()
+    {
+        if (deathTimer && Clock.Time > deathTimeStamp + deathTime) UpdateDeathTimer();
     }
 
     /// <summary>Activates the entity and clears a pending death, then raises <see cref="OnWake"/>.</summary>

@@ -156,21 +156,30 @@ public sealed class DesktopControls : Component, IRegionPointerSink
             if (aim != Vector2.Zero) lastAim = MathUtil.Normalized(aim);
         }
         if (!InPlayWindow()) return;
-        if (keys.WasPressed(settings.KeyFor(GameAction.Reload)) || (pad.Connected && pad.WasPressed(GamepadButton.West))) Tap(right);
-        if (scheme == DesktopControlScheme.KeyboardMouse && pointer.SecondaryPressed && !mouseAiming)
+        // While the attack holds the aiming region down it takes no tap or swipe: the reload and
+        // the throw go to the player straight away, and the attack goes on.
+        bool busy = right.IsTouchActive;
+        if (keys.WasPressed(settings.KeyFor(GameAction.Reload)) || (pad.Connected && pad.WasPressed(GamepadButton.West)))
+        {
+            if (busy) PlayerController.player?.Reload();
+            else Tap(right);
+        }
+        if (scheme == DesktopControlScheme.KeyboardMouse && pointer.SecondaryPressed)
         {
             // A stroke from the player to the cursor; a cursor on the player throws the way last aimed.
             Vector2 from = PlayerScreenPosition();
             Vector2 toCursor = pointer.HoverPosition - from;
             // It lands where the cursor points, within the throw's reach.
             TacticalEquipmentScript? equipment = AimThrowAt(pointer.HoverPosition);
-            if (toCursor.Length() >= Reach(right)) Stroke(right, from, pointer.HoverPosition);
+            if (busy) PlayerController.player?.ThrowToward(toCursor != Vector2.Zero ? toCursor : lastAim);
+            else if (toCursor.Length() >= Reach(right)) Stroke(right, from, pointer.HoverPosition);
             else Flick(right, toCursor != Vector2.Zero ? MathUtil.Normalized(toCursor) : lastAim);
             if (equipment != null) equipment.landingPoint = null;
         }
         else if (keys.WasPressed(settings.KeyFor(GameAction.Throw)) || (pad.Connected && pad.WasPressed(GamepadButton.RightShoulder)))
         {
-            Flick(right, lastAim);
+            if (busy) PlayerController.player?.ThrowToward(lastAim);
+            else Flick(right, lastAim);
         }
     }
 
