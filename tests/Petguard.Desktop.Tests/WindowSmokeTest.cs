@@ -45,7 +45,9 @@ public sealed class WindowSmokeTest
         string dir = Directory.CreateTempSubdirectory("petguard-shotfail-").FullName;
         string blocker = Path.Combine(dir, "a-file");
         File.WriteAllText(blocker, "");
-        foreach (string shot in new[] { Path.Combine(blocker, "sub", "shot.png"), dir })
+        // Under a file, and a folder already under the picture's name.
+        string taken = Directory.CreateDirectory(Path.Combine(dir, "taken.png")).FullName;
+        foreach (string shot in new[] { Path.Combine(blocker, "sub", "shot.png"), taken })
         {
             (int code, string err) = Run(dir, "--frames", "3", "--size", "320x180", "--screenshot", shot);
             Assert.True(code == 1, $"exit code {code}: {err}");
