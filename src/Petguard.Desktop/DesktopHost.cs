@@ -347,7 +347,7 @@ public sealed class DesktopHost(CommandLine options)
     /// <summary>F12: a screenshot into the data folder; when it cannot be written the player is told and play goes on.</summary>
     private static void ScreenshotOnRequest()
     {
-        if (TakeScreenshot(Path.Combine(DataFolder.Path, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png")) is not { } failure) return;
+        if (TakeScreenshot(ScreenshotWriter.PathForRequest(DataFolder.Path, DateTime.Now)) is not { } failure) return;
         DebugLog.Write($"screenshot: not written ({failure})");
         Petguard.Ui.UIManager.i?.Log("SCREENSHOT NOT SAVED");
     }
