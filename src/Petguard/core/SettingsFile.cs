@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Petguard.Engine.Platform;
+using Petguard.Ui;
 
 namespace Petguard.Core;
 
@@ -21,6 +22,7 @@ public static class SettingsFile
     public const int MaxFileBytes = 64 * 1024;
     public const string UnreadableMessage = "SETTINGS COULD NOT BE READ: DEFAULTS IN USE";
     public const string HeldBackMessage = "SETTINGS COULD NOT BE OPENED: DEFAULTS IN USE, THE FILE IS LEFT AS IT IS";
+    public const string NotSavedMessage = "SETTINGS ARE NOT BEING SAVED: ";
     public const string KeyNamesMessage = "A KEY IN THE SETTINGS IS NOT ONE KEY NAME: ITS DEFAULT IS IN USE";
 
     private static string? pendingNotice;
@@ -28,6 +30,8 @@ public static class SettingsFile
     private static string? loadedFrom;
     /// <summary>The file could not be opened at launch, so this run never writes it.</summary>
     private static bool heldBack;
+    /// <summary>The last write failed and the player has been told.</summary>
+    private static bool failureTold;
 
     public static string PathInDataFolder => Path.Combine(DataFolder.Path, FileName);
 
@@ -46,6 +50,7 @@ public static class SettingsFile
     {
         loadedFrom = null;
         heldBack = false;
+        failureTold = false;
         pendingNotice = null;
     }
 
@@ -97,15 +102,34 @@ public static class SettingsFile
         }
     }
 
-    /// <summary>Writes <see cref="GameSettings.Current"/> to the data folder, unless its file is left alone this run.</summary>
-    public static bool SaveCurrent() => !heldBack && Save(GameSettings.Current, PathInDataFolder);
+    /// <summary>
+    /// Writes <see cref="GameSettings.Current"/> to the data folder, unless its file is left alone
+    /// this run. A write that fails is said on screen, once in a row: every later change tries again.
+    /// </summary>
+    public static bool SaveCurrent()
+    {
+        if (heldBack) return false;
+        if (Write(GameSettings.Current, PathInDataFolder) is not { } failure)
+        {
+            failureTold = false;
+            return true;
+        }
+        if (!failureTold)
+        {
+            failureTold = true;
+            UIManager.i?.Log(NotSavedMessage + failure);
+        }
+        return false;
+    }
 
-    public static bool Save(GameSettings settings, string path)
+    public static bool Save(GameSettings settings, string path) => Write(settings, path) == null;
+
+    /// <summary>Absent when written, else why not (logged).</summary>
+    private static string? Write(GameSettings settings, string path)
     {
         string? failure = FileReplacer.Write(path, file => JsonSerializer.Serialize(file, settings, SettingsJsonContext.Default.GameSettings));
-        if (failure == null) return true;
-        DebugLog.Write($"settings: could not write {path} ({failure})");
-        return false;
+        if (failure != null) DebugLog.Write($"settings: could not write {path} ({failure})");
+        return failure;
     }
 
     /// <summary>The message about the file, once: the first caller gets it, later ones nothing.</summary>

@@ -35,6 +35,8 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
         SettingsWithAByteOrderMark,
         SettingsLocked,
         SettingsThroughALink,
+        SettingsThroughALinkToNothing,
+        SettingsCannotBeWritten,
         LinksAtTheTemporaryNames,
     }
 
@@ -58,6 +60,8 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
         [Case.SettingsWithAByteOrderMark] = new([Save, Settings], null, null, null),
         [Case.SettingsLocked] = new([Save], null, SettingsFile.HeldBackMessage, Settings),
         [Case.SettingsThroughALink] = new([Save, "elsewhere/" + Settings], null, null, null),
+        [Case.SettingsThroughALinkToNothing] = new([Save], null, SettingsFile.NotSavedMessage, Settings),
+        [Case.SettingsCannotBeWritten] = new([Save], null, SettingsFile.NotSavedMessage, Settings),
         [Case.LinksAtTheTemporaryNames] = new([Save, Settings], null, null, null, OwnTemporariesGo: true),
     };
 
@@ -79,6 +83,8 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
     [InlineData(Case.SettingsWithAByteOrderMark)]
     [InlineData(Case.SettingsLocked)]
     [InlineData(Case.SettingsThroughALink)]
+    [InlineData(Case.SettingsThroughALinkToNothing)]
+    [InlineData(Case.SettingsCannotBeWritten)]
     [InlineData(Case.LinksAtTheTemporaryNames)]
     public void EachCaseChangesOnlyItsFilesLosesNothingAndIsSaidInOneLine(Case fileCase)
     {
@@ -174,6 +180,39 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
         Assert.True(panel().ActiveSelf);
     }
 
+    /// <summary>Settings that cannot be written are said once however many changes follow; the next change that can write does, and a new failure is said again.</summary>
+    [Fact]
+    public void SettingsThatAreNotBeingSavedAreSaidOnceAndWrittenAtTheFirstChangeThatCan()
+    {
+        string settings = PathOf(Settings);
+        string blocker = FileReplacer.TemporaryPathFor(settings);
+        void Block()
+        {
+            Directory.CreateDirectory(blocker);
+            File.WriteAllText(Path.Combine(blocker, "inside"), "keeps the folder from going");
+        }
+        Label line() => Element(UIElementIDs.LogText).GetComponent<Label>()!;
+        const string MusicDown = "Enter Down Down Down Enter Left Escape";
+        Block();
+        Launch();
+        Keys(MusicDown);
+        Assert.StartsWith(SettingsFile.NotSavedMessage, line().text, StringComparison.Ordinal);
+        line().SetText("");
+
+        Keys("Down Down Down Enter Left Escape");
+        Assert.Equal("", line().text);
+        Assert.False(File.Exists(settings));
+
+        Directory.Delete(blocker, recursive: true);
+        Keys("Down Down Down Enter Left Escape");
+        Assert.Equal(0.7f, SettingsFile.Load(settings).musicVolume, 3);
+        Assert.Equal("", line().text);
+
+        Block();
+        Keys("Down Down Down Enter Left Escape");
+        Assert.StartsWith(SettingsFile.NotSavedMessage, line().text, StringComparison.Ordinal);
+    }
+
     /// <summary>A sound save of some progress, then the case's own thing; the file to hold locked, if any.</summary>
     private string? Plant(Case fileCase)
     {
@@ -218,6 +257,15 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
             case Case.SettingsThroughALink:
                 File.WriteAllText(Path.Combine(Elsewhere, Settings), "{ }");
                 File.CreateSymbolicLink(settings, Path.Combine(Elsewhere, Settings));
+                break;
+            case Case.SettingsThroughALinkToNothing:
+                // Where it leads could be anywhere: nothing is made there.
+                File.Delete(settings);
+                File.CreateSymbolicLink(settings, Path.Combine(Elsewhere, "nothing yet"));
+                break;
+            case Case.SettingsCannotBeWritten:
+                Directory.CreateDirectory(FileReplacer.TemporaryPathFor(settings));
+                File.WriteAllText(Path.Combine(FileReplacer.TemporaryPathFor(settings), "inside"), "keeps the folder from going");
                 break;
             case Case.LinksAtTheTemporaryNames:
                 File.WriteAllText(Path.Combine(Elsewhere, "victim.txt"), "someone else's file");
