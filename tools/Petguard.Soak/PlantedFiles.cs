@@ -1,7 +1,11 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Platform;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Ui;
 
 namespace Petguard.Soak;
 
@@ -16,6 +20,7 @@ internal sealed class PlantedFiles
     [
         "no settings", "damaged settings", "settings far too large", "settings with a byte-order mark", "settings a pipe",
         "settings a link to a pipe", "settings a folder", "links at the temporary names", "save through a link",
+        "settings a link to nothing", "settings cannot be written",
     ];
 
     private const float MarkedVolume = 0.3f;
@@ -80,6 +85,14 @@ internal sealed class PlantedFiles
                     File.CreateSymbolicLink(path, Path.Combine(side, "victim"));
                 }
                 break;
+            case "settings a link to nothing":
+                File.CreateSymbolicLink(settings, Path.Combine(side, "nothing yet"));
+                break;
+            case "settings cannot be written":
+                // A folder of the player's own under this run's temporary name: no write can take its place.
+                Directory.CreateDirectory(FileReplacer.TemporaryPathFor(settings));
+                File.WriteAllText(Path.Combine(FileReplacer.TemporaryPathFor(settings), "inside"), "the player's own file");
+                break;
             case "save through a link":
                 // Only over a file: a folder in the save's place stays the save's own case.
                 if (File.Exists(save) && !Directory.Exists(save))
@@ -109,6 +122,11 @@ internal sealed class PlantedFiles
             case "settings a pipe" or "settings a link to a pipe" or "settings a folder":
                 tally.Check(Describe(settings) == entryBefore, "settings left alone", () => $"settings that could not be opened were changed: {entryBefore} became {Describe(settings)}");
                 break;
+            case "settings a link to nothing" or "settings cannot be written":
+                tally.Check(Describe(settings) == entryBefore && !File.Exists(Path.Combine(side, "nothing yet")), "settings not written",
+                    () => $"settings that could not be written changed: {entryBefore} became {Describe(settings)}");
+                tally.Check(SaidOnScreen(SettingsFile.NotSavedMessage), "settings not saved said", () => "settings that could not be written were not said on screen");
+                break;
             case "links at the temporary names":
                 tally.Check(File.ReadAllText(Path.Combine(side, "victim")) == "someone else's file", "temporary link", () => "a write went through a link at a temporary name");
                 break;
@@ -120,9 +138,24 @@ internal sealed class PlantedFiles
                 }
                 break;
         }
-        // A link planted at a temporary name stays until a write needs the name; a file there is one the game left.
-        tally.Check(!Directory.EnumerateFileSystemEntries(dir, "*." + Environment.ProcessId + FileReplacer.TemporarySuffix).Any(e => new FileInfo(e).LinkTarget == null),
+        // A link planted at a temporary name stays until a write needs the name, as does a folder of the player's; a file there is one the game left.
+        tally.Check(!Directory.EnumerateFileSystemEntries(dir, "*." + Environment.ProcessId + FileReplacer.TemporarySuffix).Any(e => new FileInfo(e).LinkTarget == null && !Directory.Exists(e)),
             "temporary left", () => "a temporary file was left behind");
+    }
+
+    /// <summary>Whether the message line or the message panel shows a text that begins with <paramref name="text"/>.</summary>
+    private static bool SaidOnScreen(string text)
+    {
+        if (UIManager.i is not { } ui) return false;
+        foreach (UIElementIDs id in new[] { UIElementIDs.LogText, UIElementIDs.MessageText })
+        {
+            if (ui.elements.TryGetValue(id, out SceneObject? element) && element.GetComponentInChildren<Label>(includeInactive: true)?.text is { } said
+                && said.StartsWith(text, StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private bool KeptAside(byte[] bytes)
