@@ -33,6 +33,7 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
         SettingsLinkToAPipe,
         SettingsFarTooLarge,
         SettingsWithAByteOrderMark,
+        SettingsWithKeysThatAreNotNames,
         SettingsLocked,
         SettingsThroughALink,
         SettingsThroughALinkToNothing,
@@ -58,6 +59,7 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
         [Case.SettingsLinkToAPipe] = new([Save], null, SettingsFile.HeldBackMessage, Settings),
         [Case.SettingsFarTooLarge] = new([Save, Settings], (Settings, Settings + ".unreadable"), SettingsFile.UnreadableMessage, Settings),
         [Case.SettingsWithAByteOrderMark] = new([Save, Settings], null, null, null),
+        [Case.SettingsWithKeysThatAreNotNames] = new([Save, Settings], null, SettingsFile.KeyNamesMessage, null),
         [Case.SettingsLocked] = new([Save], null, SettingsFile.HeldBackMessage, Settings),
         [Case.SettingsThroughALink] = new([Save, "elsewhere/" + Settings], null, null, null),
         [Case.SettingsThroughALinkToNothing] = new([Save], null, SettingsFile.NotSavedMessage, Settings),
@@ -81,6 +83,7 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
     [InlineData(Case.SettingsLinkToAPipe)]
     [InlineData(Case.SettingsFarTooLarge)]
     [InlineData(Case.SettingsWithAByteOrderMark)]
+    [InlineData(Case.SettingsWithKeysThatAreNotNames)]
     [InlineData(Case.SettingsLocked)]
     [InlineData(Case.SettingsThroughALink)]
     [InlineData(Case.SettingsThroughALinkToNothing)]
@@ -135,7 +138,7 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
         {
             Assert.True(after.ContainsKey(name), $"{name} was not written");
             if (name.EndsWith(Save, StringComparison.Ordinal)) Assert.Equal(expected.Progress ? OwnedCookies : 0, ReadSave(PathOf(name))!.nCookies);
-            else Assert.Equal(fileCase == Case.SettingsWithAByteOrderMark ? 0.2f : 0.9f, SettingsFile.Load(PathOf(name)).musicVolume, 3);
+            else Assert.Equal(fileCase is Case.SettingsWithAByteOrderMark or Case.SettingsWithKeysThatAreNotNames ? 0.2f : 0.9f, SettingsFile.Load(PathOf(name)).musicVolume, 3);
         }
         if (expected.OnScreen == null) Assert.Null(said);
         else Assert.StartsWith(expected.OnScreen, said, StringComparison.Ordinal);
@@ -250,6 +253,10 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
                 break;
             case Case.SettingsWithAByteOrderMark:
                 File.WriteAllBytes(settings, [.. Encoding.UTF8.Preamble, .. "{ \"musicVolume\": 0.3 }"u8]);
+                break;
+            case Case.SettingsWithKeysThatAreNotNames:
+                // Written by hand: a number, a list and nothing where key names go; every other setting still counts.
+                File.WriteAllText(settings, "{ \"musicVolume\": 0.3, \"keys\": { \"Reload\": 5, \"Turret\": [\"A\", \"B\"], \"Buy\": null, \"Shop\": \"H\" } }");
                 break;
             case Case.SettingsLocked:
                 File.WriteAllText(settings, "{ \"musicVolume\": 0.3 }");
