@@ -10,7 +10,8 @@ namespace Petguard.Core;
 /// care: only a regular file is opened and no more than <see cref="MaxFileBytes"/> read, so a pipe,
 /// a device or a huge file under its name can neither stall the start nor fill memory. A file that
 /// cannot be read gives the defaults: it is kept aside as "settings.json.unreadable" (numbered when
-/// that is taken), the defaults are written in its place, and the player is told once. A file that
+/// that is taken), the defaults are written in its place, and the player is told once; one with
+/// no free name to go to is left as it is for the run. A file that
 /// is there but cannot be opened is left exactly as it is for the whole run, which plays on the
 /// defaults. Writing goes through a temporary file, as the save does. The file is read once a run.
 /// </summary>
@@ -21,6 +22,7 @@ public static class SettingsFile
     /// <summary>Far more than every setting there is, written out by hand with comments to spare.</summary>
     public const int MaxFileBytes = 64 * 1024;
     public const string UnreadableMessage = "SETTINGS COULD NOT BE READ: DEFAULTS IN USE";
+    public const string UnreadableLeftMessage = "SETTINGS COULD NOT BE READ: DEFAULTS IN USE, THE FILE IS LEFT AS IT IS";
     public const string HeldBackMessage = "SETTINGS COULD NOT BE OPENED: DEFAULTS IN USE, THE FILE IS LEFT AS IT IS";
     public const string NotSavedMessage = "SETTINGS ARE NOT BEING SAVED: ";
     public const string KeyNamesMessage = "A KEY IN THE SETTINGS IS NOT ONE KEY NAME: ITS DEFAULT IS IN USE";
@@ -81,9 +83,18 @@ public static class SettingsFile
         string? kept = KeepAside(path);
         DebugLog.Write(kept != null
             ? $"settings: {path} could not be read; kept as {kept}, using the defaults"
-            : $"settings: {path} could not be read and could not be kept aside; using the defaults");
-        if (kept != null) Save(defaults, path);
-        pendingNotice = UnreadableMessage;
+            : $"settings: {path} could not be read and could not be kept aside; it is left as it is, and the defaults are used this run");
+        if (kept != null)
+        {
+            Save(defaults, path);
+            pendingNotice = UnreadableMessage;
+        }
+        else
+        {
+            // With nowhere to keep it, a later change would write over the player's file.
+            leftAlone = true;
+            pendingNotice = UnreadableLeftMessage;
+        }
         return defaults;
     }
 

@@ -32,6 +32,7 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
         SettingsArePipe,
         SettingsLinkToAPipe,
         SettingsFarTooLarge,
+        SettingsDamagedWithNoRoomAside,
         SettingsWithAByteOrderMark,
         SettingsWithKeysThatAreNotNames,
         SettingsLocked,
@@ -58,6 +59,7 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
         [Case.SettingsArePipe] = new([Save], null, SettingsFile.HeldBackMessage, Settings),
         [Case.SettingsLinkToAPipe] = new([Save], null, SettingsFile.HeldBackMessage, Settings),
         [Case.SettingsFarTooLarge] = new([Save, Settings], (Settings, Settings + ".unreadable"), SettingsFile.UnreadableMessage, Settings),
+        [Case.SettingsDamagedWithNoRoomAside] = new([Save], null, SettingsFile.UnreadableLeftMessage, Settings),
         [Case.SettingsWithAByteOrderMark] = new([Save, Settings], null, null, null),
         [Case.SettingsWithKeysThatAreNotNames] = new([Save, Settings], null, SettingsFile.KeyNamesMessage, null),
         [Case.SettingsLocked] = new([Save], null, SettingsFile.HeldBackMessage, Settings),
@@ -82,6 +84,7 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
     [InlineData(Case.SettingsArePipe)]
     [InlineData(Case.SettingsLinkToAPipe)]
     [InlineData(Case.SettingsFarTooLarge)]
+    [InlineData(Case.SettingsDamagedWithNoRoomAside)]
     [InlineData(Case.SettingsWithAByteOrderMark)]
     [InlineData(Case.SettingsWithKeysThatAreNotNames)]
     [InlineData(Case.SettingsLocked)]
@@ -253,6 +256,12 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
                 break;
             case Case.SettingsWithAByteOrderMark:
                 File.WriteAllBytes(settings, [.. Encoding.UTF8.Preamble, .. "{ \"musicVolume\": 0.3 }"u8]);
+                break;
+            case Case.SettingsDamagedWithNoRoomAside:
+                // Every kept-aside name already taken: the damaged file has nowhere to go, so it stays as it is.
+                File.WriteAllText(settings, "{ \"musicVolume\": ");
+                File.WriteAllText(settings + ".unreadable", "");
+                for (int n = 2; n < 1000; n++) File.WriteAllText($"{settings}.unreadable.{n}", "");
                 break;
             case Case.SettingsWithKeysThatAreNotNames:
                 // Written by hand: a number, a list and nothing where key names go; every other setting still counts.
