@@ -21,6 +21,7 @@ internal sealed class PlantedFiles
         "no settings", "damaged settings", "settings far too large", "settings with a byte-order mark", "settings a pipe",
         "settings a link to a pipe", "settings a folder", "links at the temporary names", "save through a link",
         "settings a link to nothing", "settings cannot be written", "settings with keys that are not names",
+        "damaged settings with no room aside",
     ];
 
     private const float MarkedVolume = 0.3f;
@@ -67,6 +68,11 @@ internal sealed class PlantedFiles
                 break;
             case "settings with a byte-order mark":
                 File.WriteAllBytes(settings, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes("{ \"musicVolume\": 0.3 }")]);
+                break;
+            case "damaged settings with no room aside":
+                File.WriteAllText(settings, "{ \"musicVolume\": ");
+                File.WriteAllText(settings + ".unreadable", "");
+                for (int n = 2; n < 1000; n++) File.WriteAllText($"{settings}.unreadable.{n}", "");
                 break;
             case "settings with keys that are not names":
                 File.WriteAllText(settings, "{ \"musicVolume\": 0.3, \"keys\": { \"Reload\": 5, \"Turret\": [\"A\", \"B\"], \"Buy\": null } }");
@@ -126,7 +132,7 @@ internal sealed class PlantedFiles
                 tally.Check(Math.Abs(GameSettings.Current.musicVolume - MarkedVolume) < 1e-4f && !File.Exists(settings + ".unreadable"), "keys not names",
                     () => $"settings with keys that are not names were not read for the rest (music at {GameSettings.Current.musicVolume})");
                 break;
-            case "settings a pipe" or "settings a link to a pipe" or "settings a folder":
+            case "settings a pipe" or "settings a link to a pipe" or "settings a folder" or "damaged settings with no room aside":
                 tally.Check(Describe(settings) == entryBefore, "settings left alone", () => $"settings that could not be opened were changed: {entryBefore} became {Describe(settings)}");
                 break;
             case "settings a link to nothing" or "settings cannot be written":
