@@ -84,6 +84,21 @@ public sealed class WindowSmokeTest
         Assert.False(File.Exists(Path.Combine(data, "SaveState.sav.999999.tmp")));
     }
 
+    /// <summary>The runtime can be told, from the environment, to take no locks on the files it opens: the data folder's lock is the game's own and holds anyway.</summary>
+    [Fact]
+    public void A_second_copy_told_to_skip_the_runtimes_file_locks_is_turned_away_all_the_same()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string dir = Directory.CreateTempSubdirectory("petguard-second-unlocked-").FullName;
+        string data = Path.Combine(dir, "data");
+        using (Engine.Platform.DataFolderLock.Take(data))
+        {
+            (int code, string err) = Run(dir, ("DOTNET_SYSTEM_IO_DISABLEFILELOCKING", "1"), "--headless", "--frames", "1");
+            Assert.True(code == 1, $"exit code {code}: {err}");
+            Assert.Equal($"petguard: Petguard is already running with {data}", err.Trim());
+        }
+    }
+
     [DisplayFact]
     public void A_second_window_on_the_same_data_folder_is_refused_in_a_window_and_exits_1()
     {
