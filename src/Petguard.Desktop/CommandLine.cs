@@ -17,7 +17,7 @@ public sealed class CommandLine
           --data-dir DIR      keep the save and screenshots in DIR
                               (wins over PETGUARD_DATA_DIR)
           --frames N          quit after N frames
-          --screenshot FILE   write the last frame to FILE (PNG) before quitting
+          --screenshot FILE   write the last frame to FILE (a .png) before quitting
                               (not with --headless)
           --size WxH          window size in pixels, each side up to 8192
                               (default 1280x720)
@@ -98,7 +98,18 @@ public sealed class CommandLine
                         break;
                     }
                 case "--frames": cl.Frames = PositiveInt(a, Next()); break;
-                case "--screenshot": cl.Screenshot = Next(); break;
+                case "--screenshot":
+                    {
+                        // The window library picks the picture's format from the name and writes
+                        // nothing for one it does not know: said now, not after the whole run.
+                        string v = Next();
+                        if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || string.IsNullOrWhiteSpace(Path.GetFileNameWithoutExtension(v)))
+                        {
+                            throw new FormatException($"--screenshot takes a file name ending in .png, not '{v}'.");
+                        }
+                        cl.Screenshot = v;
+                        break;
+                    }
                 case "--size":
                     {
                         string v = Next();

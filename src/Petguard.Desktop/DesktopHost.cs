@@ -29,9 +29,9 @@ public sealed class DesktopHost(CommandLine options)
         switch (folder.State)
         {
             case DataFolderLockState.Taken:
-                return Refuse(DataFolderLock.HeldMessage(DataFolder.Path));
+                return Refuse(DataFolderLock.HeldMessage(DataFolder.Path), "Close the other copy first. Press any key to leave.");
             case DataFolderLockState.Blocked:
-                return Refuse(folder.Problem!);
+                return Refuse(folder.Problem!, "Press any key to leave.");
             case DataFolderLockState.Unlocked:
                 DebugLog.Write($"the data folder could not be locked ({folder.Problem}); a second copy on it would go unnoticed");
                 break;
@@ -57,11 +57,11 @@ public sealed class DesktopHost(CommandLine options)
         return exitCode;
     }
 
-    /// <summary>Says why this run cannot go on, on standard error and, where there is a display, in a window; always 1.</summary>
-    private int Refuse(string message)
+    /// <summary>Says why this run cannot go on, on standard error and, where there is a display, in a window with what to do; always 1.</summary>
+    private int Refuse(string message, string hint)
     {
         Console.Error.WriteLine($"petguard: {message}");
-        if (!options.Headless) RefusalWindow.Show(message, options.Frames);
+        if (!options.Headless) RefusalWindow.Show(message, hint, options.Frames);
         return 1;
     }
 
@@ -348,7 +348,7 @@ public sealed class DesktopHost(CommandLine options)
     /// <summary>F12: a screenshot into the data folder; when it cannot be written the player is told and play goes on.</summary>
     private static void ScreenshotOnRequest()
     {
-        if (TakeScreenshot(Path.Combine(DataFolder.Path, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png")) is not { } failure) return;
+        if (TakeScreenshot(ScreenshotWriter.PathForRequest(DataFolder.Path, DateTime.Now)) is not { } failure) return;
         DebugLog.Write($"screenshot: not written ({failure})");
         Petguard.Ui.UIManager.i?.Log("SCREENSHOT NOT SAVED");
     }

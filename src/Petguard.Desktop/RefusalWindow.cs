@@ -10,7 +10,7 @@ internal static class RefusalWindow
 {
     private const int FontSize = 22;
 
-    public static void Show(string message, int? frames)
+    public static void Show(string message, string hint, int? frames)
     {
         DisplayProbe display = DisplayProbe.Run();
         if (display.Problem != null)
@@ -19,7 +19,6 @@ internal static class RefusalWindow
             return;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        const string hint = "Close the other copy first. Press any key to leave.";
         Raylib.InitWindow(640, 160, "Petguard");
         display.Dispose();
         if (!Raylib.IsWindowReady()) return;

@@ -28,7 +28,7 @@ internal static unsafe class WindowFiles
         try
         {
             bool written = export(fullPath);
-            return written ? null : failure ?? $"the image could not be written to {fullPath}";
+            return written ? null : failure ?? "the window library wrote nothing";
         }
         finally
         {

@@ -33,6 +33,10 @@ public sealed class CommandLineTests
     [InlineData("--data-dir", "   ")]
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("--screenshot", "a.png", "--headless")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--screenshot", "shots/")]
+    [InlineData("--screenshot", "shot")]
+    [InlineData("--screenshot", "shot.raw")]
     public void A_bad_command_line_is_refused_with_a_readable_message(params string[] args)
     {
         var e = Assert.Throws<FormatException>(() => CommandLine.Parse(args));

@@ -51,5 +51,16 @@ public sealed class WindowFilesTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(blocked));
     }
 
+    /// <summary>An export the library gave up on before writing anything is a reason that names the picture once.</summary>
+    [Fact]
+    public void APictureTheLibraryNeverWroteIsSaidPlainly()
+    {
+        string asked = Path.Combine(dir, "asked.png");
+        string? reason = ScreenshotWriter.TryWrite(asked, path => WindowFiles.Export(path, _ => false));
+        Assert.NotNull(reason);
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(reason, System.Text.RegularExpressions.Regex.Escape(asked)));
+        Assert.False(File.Exists(asked));
+    }
+
     public void Dispose() => Directory.Delete(dir, recursive: true);
 }

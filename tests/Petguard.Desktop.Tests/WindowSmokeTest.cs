@@ -45,7 +45,9 @@ public sealed class WindowSmokeTest
         string dir = Directory.CreateTempSubdirectory("petguard-shotfail-").FullName;
         string blocker = Path.Combine(dir, "a-file");
         File.WriteAllText(blocker, "");
-        foreach (string shot in new[] { Path.Combine(blocker, "sub", "shot.png"), dir })
+        // Under a file, and a folder already under the picture's name.
+        string taken = Directory.CreateDirectory(Path.Combine(dir, "taken.png")).FullName;
+        foreach (string shot in new[] { Path.Combine(blocker, "sub", "shot.png"), taken })
         {
             (int code, string err) = Run(dir, "--frames", "3", "--size", "320x180", "--screenshot", shot);
             Assert.True(code == 1, $"exit code {code}: {err}");
@@ -80,6 +82,21 @@ public sealed class WindowSmokeTest
         (int freed, string freedErr) = Run(dir, args);
         Assert.True(freed == 0, $"exit code {freed}: {freedErr}");
         Assert.False(File.Exists(Path.Combine(data, "SaveState.sav.999999.tmp")));
+    }
+
+    /// <summary>The runtime can be told, from the environment, to take no locks on the files it opens: the data folder's lock is the game's own and holds anyway.</summary>
+    [Fact]
+    public void A_second_copy_told_to_skip_the_runtimes_file_locks_is_turned_away_all_the_same()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string dir = Directory.CreateTempSubdirectory("petguard-second-unlocked-").FullName;
+        string data = Path.Combine(dir, "data");
+        using (Engine.Platform.DataFolderLock.Take(data))
+        {
+            (int code, string err) = Run(dir, ("DOTNET_SYSTEM_IO_DISABLEFILELOCKING", "1"), "--headless", "--frames", "1");
+            Assert.True(code == 1, $"exit code {code}: {err}");
+            Assert.Equal($"petguard: Petguard is already running with {data}", err.Trim());
+        }
     }
 
     [DisplayFact]

@@ -1,7 +1,11 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Platform;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Ui;
 
 namespace Petguard.Soak;
 
@@ -16,6 +20,8 @@ internal sealed class PlantedFiles
     [
         "no settings", "damaged settings", "settings far too large", "settings with a byte-order mark", "settings a pipe",
         "settings a link to a pipe", "settings a folder", "links at the temporary names", "save through a link",
+        "settings a link to nothing", "settings cannot be written", "settings with keys that are not names",
+        "damaged settings with no room aside",
     ];
 
     private const float MarkedVolume = 0.3f;
@@ -63,6 +69,14 @@ internal sealed class PlantedFiles
             case "settings with a byte-order mark":
                 File.WriteAllBytes(settings, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes("{ \"musicVolume\": 0.3 }")]);
                 break;
+            case "damaged settings with no room aside":
+                File.WriteAllText(settings, "{ \"musicVolume\": ");
+                File.WriteAllText(settings + ".unreadable", "");
+                for (int n = 2; n < 1000; n++) File.WriteAllText($"{settings}.unreadable.{n}", "");
+                break;
+            case "settings with keys that are not names":
+                File.WriteAllText(settings, "{ \"musicVolume\": 0.3, \"keys\": { \"Reload\": 5, \"Turret\": [\"A\", \"B\"], \"Buy\": null } }");
+                break;
             case "settings a pipe":
                 MakeFifo(settings);
                 break;
@@ -79,6 +93,14 @@ internal sealed class PlantedFiles
                 {
                     File.CreateSymbolicLink(path, Path.Combine(side, "victim"));
                 }
+                break;
+            case "settings a link to nothing":
+                File.CreateSymbolicLink(settings, Path.Combine(side, "nothing yet"));
+                break;
+            case "settings cannot be written":
+                // A folder of the player's own under this run's temporary name: no write can take its place.
+                Directory.CreateDirectory(FileReplacer.TemporaryPathFor(settings));
+                File.WriteAllText(Path.Combine(FileReplacer.TemporaryPathFor(settings), "inside"), "the player's own file");
                 break;
             case "save through a link":
                 // Only over a file: a folder in the save's place stays the save's own case.
@@ -106,8 +128,17 @@ internal sealed class PlantedFiles
                 tally.Check(Math.Abs(GameSettings.Current.musicVolume - MarkedVolume) < 1e-4f, "byte-order mark",
                     () => $"settings starting with a byte-order mark were not read (music at {GameSettings.Current.musicVolume})");
                 break;
-            case "settings a pipe" or "settings a link to a pipe" or "settings a folder":
+            case "settings with keys that are not names":
+                tally.Check(Math.Abs(GameSettings.Current.musicVolume - MarkedVolume) < 1e-4f && !File.Exists(settings + ".unreadable"), "keys not names",
+                    () => $"settings with keys that are not names were not read for the rest (music at {GameSettings.Current.musicVolume})");
+                break;
+            case "settings a pipe" or "settings a link to a pipe" or "settings a folder" or "damaged settings with no room aside":
                 tally.Check(Describe(settings) == entryBefore, "settings left alone", () => $"settings that could not be opened were changed: {entryBefore} became {Describe(settings)}");
+                break;
+            case "settings a link to nothing" or "settings cannot be written":
+                tally.Check(Describe(settings) == entryBefore && !File.Exists(Path.Combine(side, "nothing yet")), "settings not written",
+                    () => $"settings that could not be written changed: {entryBefore} became {Describe(settings)}");
+                tally.Check(SaidOnScreen(SettingsFile.NotSavedMessage), "settings not saved said", () => "settings that could not be written were not said on screen");
                 break;
             case "links at the temporary names":
                 tally.Check(File.ReadAllText(Path.Combine(side, "victim")) == "someone else's file", "temporary link", () => "a write went through a link at a temporary name");
@@ -120,9 +151,24 @@ internal sealed class PlantedFiles
                 }
                 break;
         }
-        // A link planted at a temporary name stays until a write needs the name; a file there is one the game left.
-        tally.Check(!Directory.EnumerateFileSystemEntries(dir, "*." + Environment.ProcessId + FileReplacer.TemporarySuffix).Any(e => new FileInfo(e).LinkTarget == null),
+        // A link planted at a temporary name stays until a write needs the name, as does a folder of the player's; a file there is one the game left.
+        tally.Check(!Directory.EnumerateFileSystemEntries(dir, "*." + Environment.ProcessId + FileReplacer.TemporarySuffix).Any(e => new FileInfo(e).LinkTarget == null && !Directory.Exists(e)),
             "temporary left", () => "a temporary file was left behind");
+    }
+
+    /// <summary>Whether the message line or the message panel shows a text that begins with <paramref name="text"/>.</summary>
+    private static bool SaidOnScreen(string text)
+    {
+        if (UIManager.i is not { } ui) return false;
+        foreach (UIElementIDs id in new[] { UIElementIDs.LogText, UIElementIDs.MessageText })
+        {
+            if (ui.elements.TryGetValue(id, out SceneObject? element) && element.GetComponentInChildren<Label>(includeInactive: true)?.text is { } said
+                && said.StartsWith(text, StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private bool KeptAside(byte[] bytes)

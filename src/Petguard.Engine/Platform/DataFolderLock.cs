@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
 namespace Petguard.Engine.Platform;
 
 /// <summary>
@@ -51,7 +54,9 @@ public sealed class DataFolderLock : IDisposable
             // lock on Unix, a share mode on Windows), refused at once while another copy holds it.
             // Opened for reading only, so a lock file made read-only still locks.
             var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-            return new(DataFolderLockState.Held, stream, null);
+            if (LockError(stream.SafeFileHandle) is not int error) return new(DataFolderLockState.Held, stream, null);
+            stream.Dispose();
+            return new(error is WouldBlockLinux or WouldBlockBsd ? DataFolderLockState.Taken : DataFolderLockState.Unlocked, null, Marshal.GetPInvokeErrorMessage(error));
         }
         catch (UnauthorizedAccessException e)
         {
@@ -68,4 +73,30 @@ public sealed class DataFolderLock : IDisposable
     }
 
     public void Dispose() => file?.Dispose();
+
+    /// <summary>
+    /// The runtime's own lock can be switched off from the environment, so on Unix the game takes
+    /// the same exclusive lock itself (on the open file that already has it, a lock it holds
+    /// already). Absent when held, or where there is no such call; else the system's error.
+    /// </summary>
+    private static int? LockError(SafeFileHandle file)
+    {
+        if (OperatingSystem.IsWindows()) return null;
+        try
+        {
+            return Flock(file, ExclusiveLock | DoNotWait) == 0 ? null : Marshal.GetLastPInvokeError();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    private const int ExclusiveLock = 2;
+    private const int DoNotWait = 4;
+    private const int WouldBlockLinux = 11;
+    private const int WouldBlockBsd = 35;
+
+    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static extern int Flock(SafeFileHandle file, int operation);
 }

@@ -51,6 +51,7 @@ public sealed class GameSettings
     public bool showFps;
     public DesktopControlScheme controlScheme = DesktopControlScheme.KeyboardMouse;
     /// <summary>Action name → key name; an action missing here (or naming no key) has its default key.</summary>
+    [System.Text.Json.Serialization.JsonConverter(typeof(KeyNamesJsonConverter))]
     public Dictionary<string, string> keys = new(StringComparer.Ordinal);
     /// <summary>The camera shakes on blasts and hits; off holds it still.</summary>
     public bool screenShake = true;

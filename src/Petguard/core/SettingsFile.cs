@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Petguard.Engine.Platform;
+using Petguard.Ui;
 
 namespace Petguard.Core;
 
@@ -9,7 +10,8 @@ namespace Petguard.Core;
 /// care: only a regular file is opened and no more than <see cref="MaxFileBytes"/> read, so a pipe,
 /// a device or a huge file under its name can neither stall the start nor fill memory. A file that
 /// cannot be read gives the defaults: it is kept aside as "settings.json.unreadable" (numbered when
-/// that is taken), the defaults are written in its place, and the player is told once. A file that
+/// that is taken), the defaults are written in its place, and the player is told once; one with
+/// no free name to go to is left as it is for the run. A file that
 /// is there but cannot be opened is left exactly as it is for the whole run, which plays on the
 /// defaults. Writing goes through a temporary file, as the save does. The file is read once a run.
 /// </summary>
@@ -20,7 +22,9 @@ public static class SettingsFile
     /// <summary>Far more than every setting there is, written out by hand with comments to spare.</summary>
     public const int MaxFileBytes = 64 * 1024;
     public const string UnreadableMessage = "SETTINGS COULD NOT BE READ: DEFAULTS IN USE";
+    public const string UnreadableLeftMessage = "SETTINGS COULD NOT BE READ: DEFAULTS IN USE, THE FILE IS LEFT AS IT IS";
     public const string HeldBackMessage = "SETTINGS COULD NOT BE OPENED: DEFAULTS IN USE, THE FILE IS LEFT AS IT IS";
+    public const string NotSavedMessage = "SETTINGS ARE NOT BEING SAVED: ";
     public const string KeyNamesMessage = "A KEY IN THE SETTINGS IS NOT ONE KEY NAME: ITS DEFAULT IS IN USE";
 
     private static string? pendingNotice;
@@ -28,6 +32,8 @@ public static class SettingsFile
     private static string? loadedFrom;
     /// <summary>The file could not be opened at launch, so this run never writes it.</summary>
     private static bool heldBack;
+    /// <summary>The last write failed and the player has been told.</summary>
+    private static bool failureTold;
 
     public static string PathInDataFolder => Path.Combine(DataFolder.Path, FileName);
 
@@ -46,6 +52,7 @@ public static class SettingsFile
     {
         loadedFrom = null;
         heldBack = false;
+        failureTold = false;
         pendingNotice = null;
     }
 
@@ -76,9 +83,18 @@ public static class SettingsFile
         string? kept = KeepAside(path);
         DebugLog.Write(kept != null
             ? $"settings: {path} could not be read; kept as {kept}, using the defaults"
-            : $"settings: {path} could not be read and could not be kept aside; using the defaults");
-        if (kept != null) Save(defaults, path);
-        pendingNotice = UnreadableMessage;
+            : $"settings: {path} could not be read and could not be kept aside; it is left as it is, and the defaults are used this run");
+        if (kept != null)
+        {
+            Save(defaults, path);
+            pendingNotice = UnreadableMessage;
+        }
+        else
+        {
+            // With nowhere to keep it, a later change would write over the player's file.
+            leftAlone = true;
+            pendingNotice = UnreadableLeftMessage;
+        }
         return defaults;
     }
 
@@ -97,15 +113,34 @@ public static class SettingsFile
         }
     }
 
-    /// <summary>Writes <see cref="GameSettings.Current"/> to the data folder, unless its file is left alone this run.</summary>
-    public static bool SaveCurrent() => !heldBack && Save(GameSettings.Current, PathInDataFolder);
+    /// <summary>
+    /// Writes <see cref="GameSettings.Current"/> to the data folder, unless its file is left alone
+    /// this run. A write that fails is said on screen, once in a row: every later change tries again.
+    /// </summary>
+    public static bool SaveCurrent()
+    {
+        if (heldBack) return false;
+        if (Write(GameSettings.Current, PathInDataFolder) is not { } failure)
+        {
+            failureTold = false;
+            return true;
+        }
+        if (!failureTold)
+        {
+            failureTold = true;
+            UIManager.i?.Log(NotSavedMessage + failure);
+        }
+        return false;
+    }
 
-    public static bool Save(GameSettings settings, string path)
+    public static bool Save(GameSettings settings, string path) => Write(settings, path) == null;
+
+    /// <summary>Absent when written, else why not (logged).</summary>
+    private static string? Write(GameSettings settings, string path)
     {
         string? failure = FileReplacer.Write(path, file => JsonSerializer.Serialize(file, settings, SettingsJsonContext.Default.GameSettings));
-        if (failure == null) return true;
-        DebugLog.Write($"settings: could not write {path} ({failure})");
-        return false;
+        if (failure != null) DebugLog.Write($"settings: could not write {path} ({failure})");
+        return failure;
     }
 
     /// <summary>The message about the file, once: the first caller gets it, later ones nothing.</summary>

@@ -32,9 +32,13 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
         SettingsArePipe,
         SettingsLinkToAPipe,
         SettingsFarTooLarge,
+        SettingsDamagedWithNoRoomAside,
         SettingsWithAByteOrderMark,
+        SettingsWithKeysThatAreNotNames,
         SettingsLocked,
         SettingsThroughALink,
+        SettingsThroughALinkToNothing,
+        SettingsCannotBeWritten,
         LinksAtTheTemporaryNames,
     }
 
@@ -55,9 +59,13 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
         [Case.SettingsArePipe] = new([Save], null, SettingsFile.HeldBackMessage, Settings),
         [Case.SettingsLinkToAPipe] = new([Save], null, SettingsFile.HeldBackMessage, Settings),
         [Case.SettingsFarTooLarge] = new([Save, Settings], (Settings, Settings + ".unreadable"), SettingsFile.UnreadableMessage, Settings),
+        [Case.SettingsDamagedWithNoRoomAside] = new([Save], null, SettingsFile.UnreadableLeftMessage, Settings),
         [Case.SettingsWithAByteOrderMark] = new([Save, Settings], null, null, null),
+        [Case.SettingsWithKeysThatAreNotNames] = new([Save, Settings], null, SettingsFile.KeyNamesMessage, null),
         [Case.SettingsLocked] = new([Save], null, SettingsFile.HeldBackMessage, Settings),
         [Case.SettingsThroughALink] = new([Save, "elsewhere/" + Settings], null, null, null),
+        [Case.SettingsThroughALinkToNothing] = new([Save], null, SettingsFile.NotSavedMessage, Settings),
+        [Case.SettingsCannotBeWritten] = new([Save], null, SettingsFile.NotSavedMessage, Settings),
         [Case.LinksAtTheTemporaryNames] = new([Save, Settings], null, null, null, OwnTemporariesGo: true),
     };
 
@@ -76,9 +84,13 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
     [InlineData(Case.SettingsArePipe)]
     [InlineData(Case.SettingsLinkToAPipe)]
     [InlineData(Case.SettingsFarTooLarge)]
+    [InlineData(Case.SettingsDamagedWithNoRoomAside)]
     [InlineData(Case.SettingsWithAByteOrderMark)]
+    [InlineData(Case.SettingsWithKeysThatAreNotNames)]
     [InlineData(Case.SettingsLocked)]
     [InlineData(Case.SettingsThroughALink)]
+    [InlineData(Case.SettingsThroughALinkToNothing)]
+    [InlineData(Case.SettingsCannotBeWritten)]
     [InlineData(Case.LinksAtTheTemporaryNames)]
     public void EachCaseChangesOnlyItsFilesLosesNothingAndIsSaidInOneLine(Case fileCase)
     {
@@ -129,7 +141,7 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
         {
             Assert.True(after.ContainsKey(name), $"{name} was not written");
             if (name.EndsWith(Save, StringComparison.Ordinal)) Assert.Equal(expected.Progress ? OwnedCookies : 0, ReadSave(PathOf(name))!.nCookies);
-            else Assert.Equal(fileCase == Case.SettingsWithAByteOrderMark ? 0.2f : 0.9f, SettingsFile.Load(PathOf(name)).musicVolume, 3);
+            else Assert.Equal(fileCase is Case.SettingsWithAByteOrderMark or Case.SettingsWithKeysThatAreNotNames ? 0.2f : 0.9f, SettingsFile.Load(PathOf(name)).musicVolume, 3);
         }
         if (expected.OnScreen == null) Assert.Null(said);
         else Assert.StartsWith(expected.OnScreen, said, StringComparison.Ordinal);
@@ -174,6 +186,39 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
         Assert.True(panel().ActiveSelf);
     }
 
+    /// <summary>Settings that cannot be written are said once however many changes follow; the next change that can write does, and a new failure is said again.</summary>
+    [Fact]
+    public void SettingsThatAreNotBeingSavedAreSaidOnceAndWrittenAtTheFirstChangeThatCan()
+    {
+        string settings = PathOf(Settings);
+        string blocker = FileReplacer.TemporaryPathFor(settings);
+        void Block()
+        {
+            Directory.CreateDirectory(blocker);
+            File.WriteAllText(Path.Combine(blocker, "inside"), "keeps the folder from going");
+        }
+        Label line() => Element(UIElementIDs.LogText).GetComponent<Label>()!;
+        const string MusicDown = "Enter Down Down Down Enter Left Escape";
+        Block();
+        Launch();
+        Keys(MusicDown);
+        Assert.StartsWith(SettingsFile.NotSavedMessage, line().text, StringComparison.Ordinal);
+        line().SetText("");
+
+        Keys("Down Down Down Enter Left Escape");
+        Assert.Equal("", line().text);
+        Assert.False(File.Exists(settings));
+
+        Directory.Delete(blocker, recursive: true);
+        Keys("Down Down Down Enter Left Escape");
+        Assert.Equal(0.7f, SettingsFile.Load(settings).musicVolume, 3);
+        Assert.Equal("", line().text);
+
+        Block();
+        Keys("Down Down Down Enter Left Escape");
+        Assert.StartsWith(SettingsFile.NotSavedMessage, line().text, StringComparison.Ordinal);
+    }
+
     /// <summary>A sound save of some progress, then the case's own thing; the file to hold locked, if any.</summary>
     private string? Plant(Case fileCase)
     {
@@ -212,12 +257,31 @@ public sealed class PlayerFileCaseTests : RoadSceneTest
             case Case.SettingsWithAByteOrderMark:
                 File.WriteAllBytes(settings, [.. Encoding.UTF8.Preamble, .. "{ \"musicVolume\": 0.3 }"u8]);
                 break;
+            case Case.SettingsDamagedWithNoRoomAside:
+                // Every kept-aside name already taken: the damaged file has nowhere to go, so it stays as it is.
+                File.WriteAllText(settings, "{ \"musicVolume\": ");
+                File.WriteAllText(settings + ".unreadable", "");
+                for (int n = 2; n < 1000; n++) File.WriteAllText($"{settings}.unreadable.{n}", "");
+                break;
+            case Case.SettingsWithKeysThatAreNotNames:
+                // Written by hand: a number, a list and nothing where key names go; every other setting still counts.
+                File.WriteAllText(settings, "{ \"musicVolume\": 0.3, \"keys\": { \"Reload\": 5, \"Turret\": [\"A\", \"B\"], \"Buy\": null, \"Shop\": \"H\" } }");
+                break;
             case Case.SettingsLocked:
                 File.WriteAllText(settings, "{ \"musicVolume\": 0.3 }");
                 return settings;
             case Case.SettingsThroughALink:
                 File.WriteAllText(Path.Combine(Elsewhere, Settings), "{ }");
                 File.CreateSymbolicLink(settings, Path.Combine(Elsewhere, Settings));
+                break;
+            case Case.SettingsThroughALinkToNothing:
+                // Where it leads could be anywhere: nothing is made there.
+                File.Delete(settings);
+                File.CreateSymbolicLink(settings, Path.Combine(Elsewhere, "nothing yet"));
+                break;
+            case Case.SettingsCannotBeWritten:
+                Directory.CreateDirectory(FileReplacer.TemporaryPathFor(settings));
+                File.WriteAllText(Path.Combine(FileReplacer.TemporaryPathFor(settings), "inside"), "keeps the folder from going");
                 break;
             case Case.LinksAtTheTemporaryNames:
                 File.WriteAllText(Path.Combine(Elsewhere, "victim.txt"), "someone else's file");
