@@ -305,7 +305,7 @@ public sealed class FightFeedbackTests : RoadSceneTest
     {
         StartSurvival();
         SoundManager sound = SoundManager.i!;
-        Assert.True(Host.StepUntil(() => Enemies.Count > 3, 600));
+        Assert.True(Host.StepUntil(() => Enemies.Count >= 3, 600));
         Host.StepSeconds(2f);
         Assert.Equal(0f, sound.menuMusic!.volume);
         Assert.True(sound.Intensity > 0.5f, $"intensity {sound.Intensity}");

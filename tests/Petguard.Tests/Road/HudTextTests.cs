@@ -49,8 +49,8 @@ public sealed class HudTextTests : RoadSceneTest
     /// </summary>
     [Theory]
     // best held, score of the game (ten a kill) → new record
-    [InlineData(40, 40, false)]
-    [InlineData(30, 40, true)]
+    [InlineData(30, 30, false)]
+    [InlineData(20, 30, true)]
     [InlineData(0, 0, false)]
     public void OnlyAScorePastTheOldBestIsANewHighScore(int best, int score, bool isNew)
     {

@@ -43,7 +43,7 @@ public sealed class SurvivalRoadTests : RoadSceneTest
         Assert.False(Game.gamePaused);
         Assert.Equal(50, ShopManager.i!.currentCoins);
 
-        // Wave 0 is four of the basic kind, one a chunk every half second, at the map's spawn points.
+        // Wave 0 is three of the basic kind, one a chunk every half second, at the map's spawn points.
         Transform[] spawnPoints = MapManager.i.GetCurrentMap()!.enemySpawnPositions;
         Assert.NotEmpty(spawnPoints);
         var seen = new List<float>();
@@ -56,8 +56,8 @@ public sealed class SurvivalRoadTests : RoadSceneTest
             Vector3 at = Enemies[^1].Transform.Position;
             Assert.Contains(spawnPoints, p => Vector3.Distance(p.Position, at) < 10f);
         }
-        Assert.Equal(4, Enemies.Count);
-        Assert.Equal(4, seen.Count);
+        Assert.Equal(3, Enemies.Count);
+        Assert.Equal(3, seen.Count);
         Assert.All(seen.Skip(1).Zip(seen), pair => Assert.InRange(pair.First - pair.Second, 0.5f, 0.55f));
 
         // They close in on the player or the pet.
