@@ -53,11 +53,13 @@ public sealed class LayoutTests : ShopSceneTest
 
     private void AssertNoFaults() => Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
 
-    /// <summary>The banner, while it shows, covers neither the hero (feet to head) nor the pet.</summary>
+    /// <summary>The banner, while it shows, covers neither the hero (feet to head) nor the pet, unless it lets them through.</summary>
     private void CheckBannerClearOfHeroAndPet(string moment)
     {
         SceneObject banner = InGame.FindChild("Moments")!.FindChild("Banner")!;
         if (LayoutCheck.DrawnBox(banner) is not { } box) return;
+        WaveBanner told = InGame.GetComponentInChildren<WaveBanner>()!;
+        if (told.SeeThrough <= told.overFiguresShown) return;
         Engine.Rendering.Camera camera = Host.Scene.Rendering.Camera!;
         Vector3 hero = PlayerCharacter.Transform.Position;
         foreach ((string who, Vector3 at) in (ReadOnlySpan<(string, Vector3)>)[("the hero's feet", hero), ("the hero's head", hero + new Vector3(0, 1.9f, 0)), ("the pet", Pet.Transform.Position + new Vector3(0, 0.5f, 0))])
