@@ -139,6 +139,32 @@ public sealed class CollectableTests : InGameItemsTest
         AssertClearOfHero(Element(Petguard.Catalogue.UIElementIDs.YNMenu));
     }
 
+    /// <summary>
+    /// A pet standing just up the screen from the hero, where the offer would go over the hero's
+    /// head, is kept clear too: the offer goes over both heads, or under both when that has no room.
+    /// </summary>
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(4f)]
+    public void APickUpsYesNoKeepsClearOfThePetBehindTheHero(float behind)
+    {
+        StartSurvival(calm: true);
+        Face(Key.W);
+        Collectables.SpawnPowerUp(PowerUpIDs.LargeCookie, PlayerCharacter.Transform.Position + new Vector3(0, 0, 4f), Vector3.Zero);
+        Host.StepSeconds(1.1f);
+        WalkUntilOffered(Key.W);
+        Pet.Lock();
+        Vector3 away = Host.Scene.Rendering.Camera!.Transform.Forward;
+        Vector3 upTheScreen = Vector3.Normalize(new Vector3(away.X, 0f, away.Z));
+        Pet.Transform.Position = PlayerCharacter.Transform.Position + upTheScreen * behind;
+        Host.Step();
+        Host.Step();
+        AssertClearOfHero(Element(Petguard.Catalogue.UIElementIDs.YNMenu));
+        AssertClearOfPet(Element(Petguard.Catalogue.UIElementIDs.YNMenu));
+        AssertClearOfHero(Element(Petguard.Catalogue.UIElementIDs.ItemDisplay));
+        AssertClearOfPet(Element(Petguard.Catalogue.UIElementIDs.ItemDisplay));
+    }
+
     private static string? Question()
     {
         Petguard.Engine.Scene.SceneObject? label = Element(Petguard.Catalogue.UIElementIDs.YNMenu).FindChild("Question");
