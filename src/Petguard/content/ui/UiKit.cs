@@ -171,6 +171,8 @@ internal static class UiKit
         cap.outlineWidth = 3f;
         cap.outlineColor = UiPalette.Outline;
         cap.raycastTarget = false;
+        // The cap sits on the corner the focus ring runs round; drawn over the ring, it stays whole.
+        cap.SceneObject.AddComponent(new OverFocusRing());
         Label label = Text(cap.SceneObject, "Key", UiRect.Fill(), key, height * 0.6f, UiPalette.Ink);
         label.outlineWidth = 0f;
         label.shadowOffset = Vector2.Zero;
