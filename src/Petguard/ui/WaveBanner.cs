@@ -17,7 +17,8 @@ namespace Petguard.Ui;
 /// break's countdown is the wave panel's alone, so it is said once. A banner swells in, holds and
 /// fades in real time; its texts are made once, so showing one builds nothing. The stings play through
 /// the sound manager, which outlives the window. When the hero or the pet stands under it (a pet
-/// wandering up the screen, a hero pushed there), it turns see-through, as a prop in front of them does.
+/// wandering up the screen, a hero pushed there), or over an offer open at the same time, it turns
+/// see-through, as a prop in front of them does.
 /// </summary>
 public sealed class WaveBanner : Component
 {
@@ -33,7 +34,9 @@ public sealed class WaveBanner : Component
     public float holdSeconds = 1.5f;
     public float fadeSeconds = 0.45f;
     public float swellSeconds = 0.18f;
-    /// <summary>How much of the banner shows while the hero or the pet is under it.</summary>
+    /// <summary>The offers' panels (the yes/no, the item, the buy menu) that the banner gives way to.</summary>
+    public UiRect[] offers = [];
+    /// <summary>How much of the banner shows while the hero, the pet or an offer is under it.</summary>
     public float overFiguresShown = 0.2f;
     /// <summary>Change per second of real time of how much shows, both ways.</summary>
     public float seeThroughSpeed = 6f;
@@ -95,7 +98,7 @@ public sealed class WaveBanner : Component
         shownAt = Clock.UnscaledTime;
         banner.SetActive(true);
         // Over a figure from the start it never flashes solid first.
-        seeThrough = CoversAFigure() ? overFiguresShown : 1f;
+        seeThrough = CoversSomething() ? overFiguresShown : 1f;
         Fade(0f);
         SoundManager.i?.PlaySting(clip);
     }
@@ -109,7 +112,7 @@ public sealed class WaveBanner : Component
             banner.SetActive(false);
             return;
         }
-        float wanted = CoversAFigure() ? overFiguresShown : 1f;
+        float wanted = CoversSomething() ? overFiguresShown : 1f;
         float step = seeThroughSpeed * Clock.UnscaledDeltaTime;
         seeThrough += Math.Clamp(wanted - seeThrough, -step, step);
         Fade(age);
@@ -118,11 +121,18 @@ public sealed class WaveBanner : Component
     /// <summary>How much of the banner shows now, 0..1, beside its own swell and fade.</summary>
     public float SeeThrough => seeThrough;
 
-    /// <summary>Whether the ribbon, as drawn now, lies over the hero or the pet.</summary>
-    private bool CoversAFigure()
+    /// <summary>Whether the ribbon, as drawn now, lies over the hero, the pet or an open offer.</summary>
+    private bool CoversSomething()
     {
-        if (ribbonRect == null || Scene.Rendering.Camera is not { } camera) return false;
+        if (ribbonRect == null) return false;
         PixelRect box = ribbonRect.ComputeScreenRect();
+        for (int k = 0; k < offers.Length; k++)
+        {
+            if (offers[k] is not { } offer || !offer.SceneObject.ActiveInHierarchy) continue;
+            PixelRect overlap = box.Intersect(offer.ComputeScreenRect());
+            if (overlap.Width > 0f && overlap.Height > 0f) return true;
+        }
+        if (Scene.Rendering.Camera is not { } camera) return false;
         Vector2 screen = Scene.ScreenSize;
         if (PlayerController.player?.playerCharacter is { } hero && hero.SceneObject.ActiveInHierarchy && Under(camera, box, screen, hero.Transform.Position, HeroHeights)) return true;
         return PetManager.i?.GetCurrentPet() is { } pet && pet.SceneObject.ActiveInHierarchy && Under(camera, box, screen, pet.Transform.Position, PetHeights);

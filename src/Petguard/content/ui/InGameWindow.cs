@@ -46,6 +46,8 @@ internal static class InGameWindow
         KeepCardsOffPlay(w);
         FightFeedbackLayer.Moments(w, w.FindChild("Coins")?.FindChild("Coin")?.GetComponent<UiRect>());
         InGamePopups.Build(ui, w, screen);
+        // The banner gives way to an offer opened as a wave begins or ends.
+        if (w.GetComponentInChildren<WaveBanner>(includeInactive: true) is { } banner) banner.offers = Cards(w, ["YNMenu", "ItemDisplay", "BuyMenu"]);
         ShopListPanels.Build(ui, w);
         // Over the shop lists it is asked from.
         screen.question = InGamePopups.Question(w);
