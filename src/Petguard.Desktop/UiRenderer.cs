@@ -60,7 +60,24 @@ public sealed unsafe class UiRenderer : IDrawPass
         }
         EndOutlining();
         Raylib.EndScissorMode();
-        if (ui.Focus.Visible && ui.Focus.Focused?.GetComponent<UiRect>() is { } focused) DrawFocusRing(focused);
+        if (ui.Focus.Visible && ui.Focus.Focused?.GetComponent<UiRect>() is { } focused)
+        {
+            DrawFocusRing(focused);
+            DrawOverRing(focused.SceneObject, ui.Textures, focused.GetComponent<Button>()?.ContentAlpha ?? 1f);
+            EndOutlining();
+        }
+    }
+
+    /// <summary>The focused widget's parts that the ring would cross, drawn again over it.</summary>
+    private void DrawOverRing(SceneObject node, UiTextureRegistry registry, float alpha)
+    {
+        IReadOnlyList<SceneObject> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            SceneObject child = children[i];
+            if (child.GetComponent<OverFocusRing>() != null) DrawNode(child, registry, PixelRect.Everything, alpha);
+            else DrawOverRing(child, registry, alpha);
+        }
     }
 
     /// <summary>A gold ring with a dark rim around the keyboard's focus, hugging the widget's own corners.</summary>

@@ -6,12 +6,14 @@ using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Entities;
+using Petguard.Presentation;
 
 namespace Petguard.Ui;
 
 /// <summary>
-/// While the pet is out of the camera's view, a badge with its face rides the screen's edge
-/// towards it (<see cref="EdgeBadge"/>): where to run to help.
+/// While the pet is out of the camera's view, or hidden behind one of the heads-up display's
+/// cards (a pet left behind at the screen's bottom, under the gear), a badge with its face rides
+/// the screen's edge towards it (<see cref="EdgeBadge"/>): where to run to help.
 /// </summary>
 public sealed class PetEdgeMarker : Component
 {
@@ -26,6 +28,10 @@ public sealed class PetEdgeMarker : Component
     public float pointerReach = 62f;
     /// <summary>The panels along the edges that the badge keeps clear of.</summary>
     public UiRect[] avoid = [];
+    /// <summary>The cards that hide a pet standing behind them.</summary>
+    public UiRect[] cards = [];
+    /// <summary>The pet's middle, in metres over its feet: what must show for it to be seen.</summary>
+    public float petMiddle = 0.4f;
 
     protected override void OnEnable()
     {
@@ -47,11 +53,22 @@ public sealed class PetEdgeMarker : Component
             return;
         }
         Vector2 screen = Scene.ScreenSize;
-        if (EdgeBadge.InView(camera, pet.Transform.Position, screen))
+        Vector3 middle = pet.Transform.Position + new Vector3(0f, petMiddle, 0f);
+        if (EdgeBadge.InView(camera, pet.Transform.Position, screen) && !BehindACard(camera, middle, screen))
         {
             marker.SceneObject.SetActive(false);
             return;
         }
         EdgeBadge.PointTowards(marker, pointer, camera, pet.Transform.Position, screen, margin, pointerReach, avoid);
+    }
+
+    private bool BehindACard(Camera camera, Vector3 world, Vector2 screen)
+    {
+        if (!CameraProjection.WorldToScreen(camera, world, screen, out Vector2 at)) return false;
+        for (int k = 0; k < cards.Length; k++)
+        {
+            if (cards[k] is { } card && card.SceneObject.ActiveInHierarchy && card.ScreenRect.Contains(at)) return true;
+        }
+        return false;
     }
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Numerics;
+using Petguard.Actors;
 using Petguard.Core;
 using Petguard.Engine.Audio;
 using Petguard.Engine.Rendering;
@@ -14,7 +16,9 @@ namespace Petguard.Ui;
 /// begins, "WAVE CLEARED" when it ends, "LEVEL CLEARED!" after a campaign level's last wave. The
 /// break's countdown is the wave panel's alone, so it is said once. A banner swells in, holds and
 /// fades in real time; its texts are made once, so showing one builds nothing. The stings play through
-/// the sound manager, which outlives the window.
+/// the sound manager, which outlives the window. When the hero or the pet stands under it (a pet
+/// wandering up the screen, a hero pushed there), or over an offer open at the same time, it turns
+/// see-through, as a prop in front of them does.
 /// </summary>
 public sealed class WaveBanner : Component
 {
@@ -30,13 +34,25 @@ public sealed class WaveBanner : Component
     public float holdSeconds = 1.5f;
     public float fadeSeconds = 0.45f;
     public float swellSeconds = 0.18f;
+    /// <summary>The offers' panels (the yes/no, the item, the buy menu) that the banner gives way to.</summary>
+    public UiRect[] offers = [];
+    /// <summary>How much of the banner shows while the hero, the pet or an offer is under it.</summary>
+    public float overFiguresShown = 0.2f;
+    /// <summary>Change per second of real time of how much shows, both ways.</summary>
+    public float seeThroughSpeed = 6f;
 
     public static readonly Color WaveColour = new(1f, 0.6f, 0.18f);
     public static readonly Color ClearColour = new(0.45f, 0.9f, 0.5f);
     public static readonly Color LevelColour = new(1f, 0.82f, 0.25f);
 
     private readonly string[] waveTexts = BuildTexts("WAVE ", MaxWaveText);
+    // The points of a figure that must show: feet, middle and head of the hero; the pet and the heart over it.
+    private static readonly float[] HeroHeights = [0.1f, 0.9f, 1.9f];
+    private static readonly float[] PetHeights = [0.1f, 0.5f, 1.1f];
+
     private Image? ribbon;
+    private UiRect? ribbonRect;
+    private float seeThrough = 1f;
     private float shownAt = float.NegativeInfinity;
     private Color titleColour;
 
@@ -46,6 +62,7 @@ public sealed class WaveBanner : Component
     protected override void OnCreate()
     {
         ribbon = banner?.GetComponent<Image>();
+        ribbonRect = banner?.GetComponent<UiRect>();
         banner?.SetActive(false);
         if (CustomEventManager.i is not { } hub) return;
         hub.WaveBegin += OnWaveBegin;
@@ -80,6 +97,8 @@ public sealed class WaveBanner : Component
         titleColour = colour;
         shownAt = Clock.UnscaledTime;
         banner.SetActive(true);
+        // Over a figure from the start it never flashes solid first.
+        seeThrough = CoversSomething() ? overFiguresShown : 1f;
         Fade(0f);
         SoundManager.i?.PlaySting(clip);
     }
@@ -93,7 +112,39 @@ public sealed class WaveBanner : Component
             banner.SetActive(false);
             return;
         }
+        float wanted = CoversSomething() ? overFiguresShown : 1f;
+        float step = seeThroughSpeed * Clock.UnscaledDeltaTime;
+        seeThrough += Math.Clamp(wanted - seeThrough, -step, step);
         Fade(age);
+    }
+
+    /// <summary>How much of the banner shows now, 0..1, beside its own swell and fade.</summary>
+    public float SeeThrough => seeThrough;
+
+    /// <summary>Whether the ribbon, as drawn now, lies over the hero, the pet or an open offer.</summary>
+    private bool CoversSomething()
+    {
+        if (ribbonRect == null) return false;
+        PixelRect box = ribbonRect.ComputeScreenRect();
+        for (int k = 0; k < offers.Length; k++)
+        {
+            if (offers[k] is not { } offer || !offer.SceneObject.ActiveInHierarchy) continue;
+            PixelRect overlap = box.Intersect(offer.ComputeScreenRect());
+            if (overlap.Width > 0f && overlap.Height > 0f) return true;
+        }
+        if (Scene.Rendering.Camera is not { } camera) return false;
+        Vector2 screen = Scene.ScreenSize;
+        if (PlayerController.player?.playerCharacter is { } hero && hero.SceneObject.ActiveInHierarchy && Under(camera, box, screen, hero.Transform.Position, HeroHeights)) return true;
+        return PetManager.i?.GetCurrentPet() is { } pet && pet.SceneObject.ActiveInHierarchy && Under(camera, box, screen, pet.Transform.Position, PetHeights);
+    }
+
+    private static bool Under(Camera camera, PixelRect box, Vector2 screen, Vector3 feet, float[] heights)
+    {
+        for (int k = 0; k < heights.Length; k++)
+        {
+            if (CameraProjection.WorldToScreen(camera, feet + new Vector3(0f, heights[k], 0f), screen, out Vector2 p) && box.Contains(p)) return true;
+        }
+        return false;
     }
 
     /// <summary>Swells from large and clear to its size, holds, then fades out.</summary>
@@ -113,7 +164,7 @@ public sealed class WaveBanner : Component
             float fading = age - swellSeconds - holdSeconds;
             alpha = fading <= 0f ? 1f : 1f - fading / fadeSeconds;
         }
-        alpha = MathUtil.Clamp01(alpha);
+        alpha = MathUtil.Clamp01(alpha) * seeThrough;
         // The words swell, not the ribbon, which spans the screen and must stay on it.
         var swell = new System.Numerics.Vector3(scale, scale, 1f);
         if (title != null) title.Transform.LocalScale = swell;

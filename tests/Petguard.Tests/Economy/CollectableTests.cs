@@ -4,6 +4,7 @@ using Petguard.Combat;
 using Petguard.Economy;
 using Petguard.Engine.Input;
 using Petguard.Engine.Physics;
+using Petguard.Engine.Ui;
 using Petguard.Entities;
 using Petguard.Pools;
 using Petguard.Tests.Core;
@@ -137,6 +138,53 @@ public sealed class CollectableTests : InGameItemsTest
         Assert.Equal($"TAKE THE MAG BOOM?\nA BASIC SEMI-AUTOMATIC GUN.\nREPLACES: {inHand}", Question());
         Host.Step();
         AssertClearOfHero(Element(Petguard.Catalogue.UIElementIDs.YNMenu));
+    }
+
+    /// <summary>
+    /// A pet standing just up the screen from the hero, where the offer would go over the hero's
+    /// head, is kept clear too: the offer goes over both heads, or under both when that has no room.
+    /// </summary>
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(4f)]
+    public void APickUpsYesNoKeepsClearOfThePetBehindTheHero(float behind)
+    {
+        StartSurvival(calm: true);
+        Face(Key.W);
+        Collectables.SpawnPowerUp(PowerUpIDs.LargeCookie, PlayerCharacter.Transform.Position + new Vector3(0, 0, 4f), Vector3.Zero);
+        Host.StepSeconds(1.1f);
+        WalkUntilOffered(Key.W);
+        Pet.Lock();
+        Vector3 away = Host.Scene.Rendering.Camera!.Transform.Forward;
+        Vector3 upTheScreen = Vector3.Normalize(new Vector3(away.X, 0f, away.Z));
+        Pet.Transform.Position = PlayerCharacter.Transform.Position + upTheScreen * behind;
+        Host.Step();
+        Host.Step();
+        AssertClearOfHero(Element(Petguard.Catalogue.UIElementIDs.YNMenu));
+        AssertClearOfPet(Element(Petguard.Catalogue.UIElementIDs.YNMenu));
+        AssertClearOfHero(Element(Petguard.Catalogue.UIElementIDs.ItemDisplay));
+        AssertClearOfPet(Element(Petguard.Catalogue.UIElementIDs.ItemDisplay));
+    }
+
+    /// <summary>A banner that comes up over an open yes/no turns see-through, so the question is read whole.</summary>
+    [Fact]
+    public void ABannerOverAnOpenYesNoGivesWayToIt()
+    {
+        StartSurvival(calm: true);
+        Face(Key.W);
+        Collectables.SpawnPowerUp(PowerUpIDs.LargeCookie, PlayerCharacter.Transform.Position + new Vector3(0, 0, 4f), Vector3.Zero);
+        Host.StepSeconds(1.1f);
+        WalkUntilOffered(Key.W);
+        Petguard.Ui.WaveBanner banner = Ui.windows[UIWindowIDs.InGame].window!.GetComponentInChildren<Petguard.Ui.WaveBanner>()!;
+        Petguard.Engine.Scene.SceneObject question = Element(UIElementIDs.YNMenu);
+        banner.Show("WAVE 2", "HERE THEY COME!", Petguard.Ui.WaveBanner.WaveColour, null);
+        Host.Step();
+        Assert.True(question.ActiveInHierarchy);
+        PixelRect ribbon = banner.banner!.GetComponent<UiRect>()!.ComputeScreenRect();
+        PixelRect asked = question.GetComponent<UiRect>()!.ComputeScreenRect();
+        Assert.True(ribbon.Intersect(asked).Height > 0f, $"the banner at {ribbon} and the question at {asked} do not meet");
+        Assert.Equal("WAVE 2", banner.Showing);
+        Assert.Equal(banner.overFiguresShown, banner.SeeThrough);
     }
 
     private static string? Question()

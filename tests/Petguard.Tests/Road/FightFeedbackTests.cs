@@ -236,6 +236,37 @@ public sealed class FightFeedbackTests : RoadSceneTest
         Assert.Same(Content.Audio.SoundBank.Shared[Content.Audio.SoundBank.WaveStart], SoundManager.i.stings.clip);
     }
 
+    /// <summary>
+    /// A pet that stands where the banner is drawn is seen through it: the banner turns see-through
+    /// while the pet is under it and comes back whole once the pet is out from under it.
+    /// </summary>
+    [Fact]
+    public void ABannerOverThePetTurnsSeeThroughUntilThePetIsOutFromUnderIt()
+    {
+        StartSurvival();
+        Assert.True(Host.StepUntil(() => Banner.Showing != "", 300));
+        Assert.Equal(1f, Banner.SeeThrough);
+        Pet.Lock();
+        Engine.Rendering.Camera camera = Host.Scene.Rendering.Camera!;
+        Vector2 screen = Host.Scene.ScreenSize;
+        PixelRect ribbon = Banner.banner!.GetComponent<UiRect>()!.ComputeScreenRect();
+        for (int frame = 0; frame < 20; frame++)
+        {
+            // Held under the banner's middle however the camera follows it.
+            Assert.True(CameraProjection.ScreenToGround(camera, ribbon.Center, screen, out Vector3 under, Pet.Transform.Position.Y));
+            Pet.Transform.Position = under;
+            Host.Step();
+        }
+        Assert.Equal("WAVE 1", Banner.Showing);
+        Assert.Equal(Banner.overFiguresShown, Banner.SeeThrough);
+        Assert.True(Banner.title!.color.A <= Banner.overFiguresShown, $"title drawn at {Banner.title.color.A}");
+
+        Pet.Transform.Position = PlayerCharacter.Transform.Position + new Vector3(1f, 0f, 1.5f);
+        Host.StepSeconds(0.3f);
+        Assert.Equal("WAVE 1", Banner.Showing);
+        Assert.Equal(1f, Banner.SeeThrough);
+    }
+
     /// <summary>Every text the interface shows now: labels with words, active all the way up.</summary>
     private List<string> ShownTexts()
     {

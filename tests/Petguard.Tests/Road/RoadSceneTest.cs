@@ -115,16 +115,21 @@ public abstract class RoadSceneTest : CoreSceneTest
     protected static void Kill(DynamicObject who) => who.GetHealth()!.LoseHealth(1e9f);
 
     /// <summary>The panel shown on screen covers no part of the hero, feet to head.</summary>
-    protected static void AssertClearOfHero(SceneObject panel)
+    protected static void AssertClearOfHero(SceneObject panel) => AssertClearOf(panel, PlayerCharacter, "the hero", 2f);
+
+    /// <summary>The panel shown on screen covers no part of the pet, feet to the heart over it.</summary>
+    protected static void AssertClearOfPet(SceneObject panel) => AssertClearOf(panel, Pet, "the pet", 1.2f);
+
+    private static void AssertClearOf(SceneObject panel, DynamicObject figure, string who, float tall)
     {
         Assert.True(panel.ActiveInHierarchy);
         var camera = PlayerCharacter.Scene.Rendering.Camera!;
         Vector2 screen = PlayerCharacter.Scene.ScreenSize;
         PixelRect rect = panel.GetComponent<UiRect>()!.ComputeScreenRect();
-        for (float h = 0f; h <= 2f; h += 0.25f)
+        for (float h = 0f; h <= tall; h += 0.2f)
         {
-            Assert.True(Petguard.Presentation.CameraProjection.WorldToScreen(camera, PlayerCharacter.Transform.Position + new Vector3(0, h, 0), screen, out Vector2 at));
-            Assert.False(rect.Contains(at), $"{panel.Name} at {rect} covers the hero at {at}");
+            Assert.True(Petguard.Presentation.CameraProjection.WorldToScreen(camera, figure.Transform.Position + new Vector3(0, h, 0), screen, out Vector2 at));
+            Assert.False(rect.Contains(at), $"{panel.Name} at {rect} covers {who} at {at}");
         }
     }
 

@@ -48,16 +48,36 @@ public sealed class LayoutTests : ShopSceneTest
     {
         Host.Step();
         faults.AddRange(LayoutCheck.TextsAndBounds(Host.Scene, moment));
+        foreach (var entry in Ui.windows.Values)
+        {
+            if (entry.window is { ActiveInHierarchy: true } root) CheckModalCardsSolid(moment, root);
+        }
         if (hud) faults.AddRange(LayoutCheck.HudOverlaps(moment, InGame, Ui.SceneObject.FindChild("MessageLine")!, Ui.SceneObject.FindChild("FrameRate")!));
+    }
+
+    /// <summary>A card over a dimmed screen (a question, a dialog) is solid: the card under it shows none of its words through.</summary>
+    private void CheckModalCardsSolid(string moment, SceneObject node)
+    {
+        IReadOnlyList<SceneObject> children = node.Children;
+        bool dimmed = children.Any(c => c.Name == "Dim" && c.ActiveSelf);
+        foreach (SceneObject child in children)
+        {
+            if (!child.ActiveSelf) continue;
+            if (dimmed && child.Name == "Card" && child.GetComponent<Image>() is { } face && face.color.A < 1f)
+                faults.Add($"{moment}: the card over the dimmed {node.Name} lets what is under it show through (alpha {face.color.A})");
+            CheckModalCardsSolid(moment, child);
+        }
     }
 
     private void AssertNoFaults() => Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
 
-    /// <summary>The banner, while it shows, covers neither the hero (feet to head) nor the pet.</summary>
+    /// <summary>The banner, while it shows, covers neither the hero (feet to head) nor the pet, unless it lets them through.</summary>
     private void CheckBannerClearOfHeroAndPet(string moment)
     {
         SceneObject banner = InGame.FindChild("Moments")!.FindChild("Banner")!;
         if (LayoutCheck.DrawnBox(banner) is not { } box) return;
+        WaveBanner told = InGame.GetComponentInChildren<WaveBanner>()!;
+        if (told.SeeThrough <= told.overFiguresShown) return;
         Engine.Rendering.Camera camera = Host.Scene.Rendering.Camera!;
         Vector3 hero = PlayerCharacter.Transform.Position;
         foreach ((string who, Vector3 at) in (ReadOnlySpan<(string, Vector3)>)[("the hero's feet", hero), ("the hero's head", hero + new Vector3(0, 1.9f, 0)), ("the pet", Pet.Transform.Position + new Vector3(0, 0.5f, 0))])

@@ -85,4 +85,47 @@ public sealed class PetEdgeMarkerTests : RoadSceneTest
         }
         Assert.True(shown >= 12, $"the badge was shown {shown} times of 32");
     }
+
+    /// <summary>
+    /// A pet on the screen but behind one of the display's cards (left behind under the gear at the
+    /// bottom, or up under the top cards) is not seen: the badge shows, clear of the cards, until
+    /// the pet is out from behind them.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "CurrentPowerUp")]
+    [InlineData(800, 1000, "CurrentWeapon")]
+    [InlineData(2560, 1080, "CurrentTurret")]
+    [InlineData(1920, 1080, "Coins")]
+    public void APetBehindACardIsPointedToAsIfOutOfView(int width, int height, string cardName)
+    {
+        Launch(new SaveState { showedTutorial = true });
+        Host.Scene.ScreenSize = new Vector2(width, height);
+        Press(Ui.windows[UIWindowIDs.TitleScreen].window!);
+        Press(Ui.windows[UIWindowIDs.HomeScreen].window!.FindChild("Survival")!);
+        Press(Ui.windows[UIWindowIDs.SurvivalScreen].window!.FindChild("Start")!);
+        Petguard.Engine.Scene.SceneObject window = Ui.windows[UIWindowIDs.InGame].window!;
+        Petguard.Engine.Scene.SceneObject marker = window.FindChild("PetMarker")!;
+        Host.StepSeconds(0.5f);
+        Assert.False(marker.ActiveSelf);
+        Pet.Lock();
+        var camera = Host.Scene.Rendering.Camera!;
+        Vector2 screen = Host.Scene.ScreenSize;
+        PixelRect card = window.FindChild(cardName)!.GetComponent<UiRect>()!.ComputeScreenRect();
+        for (int frame = 0; frame < 10; frame++)
+        {
+            // Held behind the card's middle however the camera follows.
+            Assert.True(Petguard.Presentation.CameraProjection.ScreenToGround(camera, card.Center, screen, out Vector3 behind, Pet.Transform.Position.Y + 0.4f));
+            Pet.Transform.Position = behind - new Vector3(0, 0.4f, 0);
+            Host.Step();
+        }
+        Assert.True(marker.ActiveSelf, $"the pet behind {cardName} at {card} has no badge");
+        PixelRect ring = marker.GetComponent<UiRect>()!.ComputeScreenRect();
+        PixelRect overlap = ring.Intersect(card);
+        Assert.True(overlap.Width <= 0.5f || overlap.Height <= 0.5f, $"the badge at {ring.Center} covers {cardName}");
+
+        Pet.Transform.Position = PlayerCharacter.Transform.Position + new Vector3(1, 0, 0);
+        Host.Step();
+        Host.Step();
+        Assert.False(marker.ActiveSelf);
+    }
 }

@@ -45,7 +45,7 @@ internal static class InGamePopups
     private static SceneObject OfferBand(SceneObject w)
     {
         SceneObject band = Node(w, "Offers", UiRect.At(new(0.5f, 0.5f), new(0, 120), new(OfferWidth, OfferHeight), new(0.5f, 0)));
-        band.AddComponent(new ClearOfHero());
+        band.AddComponent(new ClearOfHeroAndPet());
         return band;
     }
 

@@ -46,6 +46,8 @@ internal static class InGameWindow
         KeepCardsOffPlay(w);
         FightFeedbackLayer.Moments(w, w.FindChild("Coins")?.FindChild("Coin")?.GetComponent<UiRect>());
         InGamePopups.Build(ui, w, screen);
+        // The banner gives way to an offer opened as a wave begins or ends.
+        if (w.GetComponentInChildren<WaveBanner>(includeInactive: true) is { } banner) banner.offers = Cards(w, ["YNMenu", "ItemDisplay", "BuyMenu"]);
         ShopListPanels.Build(ui, w);
         // Over the shop lists it is asked from.
         screen.question = InGamePopups.Question(w);
@@ -87,7 +89,7 @@ internal static class InGameWindow
         ring.raycastTarget = false;
         Image face = Icon(ring.SceneObject, "PetIcon", UiRect.Fill(12));
         marker.SetActive(false);
-        w.AddComponent(new PetEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), icon = face, avoid = EdgePanels(w) });
+        w.AddComponent(new PetEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), icon = face, avoid = EdgePanels(w), cards = Cards(w, HidingCards) });
     }
 
     /// <summary>A red badge with the count of the last enemies, at the edge towards the nearest while none is in view.</summary>
@@ -126,12 +128,20 @@ internal static class InGameWindow
     private static void KeepCardsOffPlay(SceneObject w)
     {
         if (CameraManager.i?.mainCam is not { } camera) return;
+        camera.hudCards = Cards(w, ["PetCard", "HeroCard", "WaveInfoButton", "Coins", "Pause", "CurrentScore", "CurrentWeapon", "AmmoDisplay", "CurrentEquipment"]);
+    }
+
+    /// <summary>Every card of the display that hides what stands behind it, the gear slots too.</summary>
+    private static readonly string[] HidingCards = ["PetCard", "HeroCard", "WaveInfoButton", "Coins", "Pause", "CurrentWeapon", "AmmoDisplay", "CurrentEquipment", "CurrentPowerUp", "CurrentTurret"];
+
+    private static UiRect[] Cards(SceneObject w, string[] names)
+    {
         var cards = new List<UiRect>();
-        foreach (string card in (string[])["PetCard", "HeroCard", "WaveInfoButton", "Coins", "Pause", "CurrentScore", "CurrentWeapon", "AmmoDisplay", "CurrentEquipment"])
+        foreach (string card in names)
         {
             if (w.FindChild(card)?.GetComponent<UiRect>() is { } rect) cards.Add(rect);
         }
-        camera.hudCards = [.. cards];
+        return [.. cards];
     }
 
     private static Image PetCard(UiLayout ui, SceneObject w)

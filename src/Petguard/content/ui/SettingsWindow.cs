@@ -90,9 +90,6 @@ internal static class SettingsWindow
     {
         SceneObject panel = Node(w, "KeysPanel", UiRect.Fill());
         SceneObject card = ModalCard(panel, 1640, 1000);
-        // Solid, so the settings' rows under it do not show through between the key rows.
-        Image face = card.GetComponent<Image>()!;
-        face.color = face.color.WithAlpha(1f);
         Text(card, "Title", TopCentre(24, 1000, 100), "KEYS", UiPalette.HeadingSize + 8, UiPalette.Cream);
         Text(card, "Hint", TopCentre(112, 1400, 44), "Press a row, then the key to use. Escape gives up. Fixed: the arrows walk the menus, Enter presses, Escape goes back.", 28, UiPalette.Muted, bold: false);
         var keys = panel.AddComponent(new KeyBindingsPanel());

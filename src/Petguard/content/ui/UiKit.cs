@@ -147,7 +147,8 @@ internal static class UiKit
     public static SceneObject ModalCard(SceneObject window, float w, float h)
     {
         Panel(window, "Dim", UiRect.Fill(), UiPalette.Shade, 0);
-        return Panel(window, "Card", Centre(0, 0, w, h), UiPalette.Panel, UiPalette.Radius, outlined: true).SceneObject;
+        // Solid: a modal card sits over another card (the pause, the settings), whose words must not show through.
+        return Panel(window, "Card", Centre(0, 0, w, h), UiPalette.Panel.WithAlpha(1f), UiPalette.Radius, outlined: true).SceneObject;
     }
 
     /// <summary>
@@ -158,7 +159,8 @@ internal static class UiKit
     {
         Panel(window, "Dim", UiRect.Fill(), UiPalette.Shade.WithAlpha(0.25f), 0);
         var place = UiRect.At(new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(w, h), new Vector2(0, 0.5f));
-        return Panel(window, "Card", place, UiPalette.Panel, UiPalette.Radius, outlined: true).SceneObject;
+        // Solid, as a modal card is: the arena's props behind it must not draw faint lines across the words.
+        return Panel(window, "Card", place, UiPalette.Panel.WithAlpha(1f), UiPalette.Radius, outlined: true).SceneObject;
     }
 
     /// <summary>
@@ -171,6 +173,8 @@ internal static class UiKit
         cap.outlineWidth = 3f;
         cap.outlineColor = UiPalette.Outline;
         cap.raycastTarget = false;
+        // The cap sits on the corner the focus ring runs round; drawn over the ring, it stays whole.
+        cap.SceneObject.AddComponent(new OverFocusRing());
         Label label = Text(cap.SceneObject, "Key", UiRect.Fill(), key, height * 0.6f, UiPalette.Ink);
         label.outlineWidth = 0f;
         label.shadowOffset = Vector2.Zero;
