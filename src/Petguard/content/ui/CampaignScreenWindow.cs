@@ -27,5 +27,6 @@ internal static class CampaignScreenWindow
         w.AddComponent(new LevelSelection { menu = menu });
         // After the grid, so the keys' focus starts on the first level card.
         BackButton(w, screen.GoHome);
+        ChallengeButton.Build(w, UiKit.At(1, 0, -60, 50, 560, 100), 40, UiKit.At(1, 0, -60, 150, 760, 40));
     }
 }

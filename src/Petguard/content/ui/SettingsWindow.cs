@@ -18,8 +18,8 @@ namespace Petguard.Content.Ui;
 internal static class SettingsWindow
 {
     private const float RowWidth = 720f;
-    private const float RowHeight = 76f;
-    private const float RowStep = 88f;
+    private const float RowHeight = 70f;
+    private const float RowStep = 80f;
     private const float FirstRow = 184f;
     private const float ColumnOffset = 390f;
     private const float CaptionSize = 38f;
@@ -42,6 +42,7 @@ internal static class SettingsWindow
         screen.vsyncText = Switch(card, "Vsync", left, 5, screen.ToggleVsync, "VSYNC: ON");
         screen.antiAliasingText = Switch(card, "AntiAliasing", left, 6, screen.ToggleAntiAliasing, "ANTI-ALIASING: ON");
         screen.fpsDisplay = Switch(card, "TargetFps", left, 7, screen.ChangeFPS, "TARGET FPS: 60");
+        screen.gameSpeedSlider = Level(card, "GameSpeed", left, 8, "GAME SPEED", out screen.gameSpeedText);
 
         float right = ColumnOffset;
         screen.fpsCounterText = Switch(card, "FpsCounter", right, 0, screen.ToggleFpsCounter, "FPS COUNTER: OFF");
