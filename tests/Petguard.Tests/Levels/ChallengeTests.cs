@@ -22,18 +22,6 @@ public sealed class ChallengeTests : RoadSceneTest
 {
     private readonly record struct FirstWave(int Count, float Walked, float Bite, int Cookies, string Caption);
 
-    /// <summary>Title, survival, the challenge button pressed until it says <paramref name="challenge"/>, start.</summary>
-    private void StartSurvivalAt(GameChallenge challenge)
-    {
-        Launch(new SaveState { showedTutorial = true });
-        PressPastTitle();
-        PressButton(UIWindowIDs.HomeScreen, "Survival");
-        for (int n = 0; n < ChallengeRules.Count && GameSettings.Current.challenge != challenge; n++) PressButton(UIWindowIDs.SurvivalScreen, "Challenge");
-        Assert.Equal(challenge, GameSettings.Current.challenge);
-        PressButton(UIWindowIDs.SurvivalScreen, "Start");
-        Assert.True(Game.gameActive);
-    }
-
     private static string ChallengeCaption(UIWindowIDs window)
         => Ui.windows[window].window!.FindChild("Challenge")!.FindChild("Caption")!.GetComponent<Label>()!.text;
 
@@ -62,14 +50,7 @@ public sealed class ChallengeTests : RoadSceneTest
         Assert.True(Host.StepUntil(() => hero.currentHealth < 1e6f || pet.currentHealth < 1e6f, 60 * 60), "someone is bitten");
         float bite = 1e6f - Math.Min(hero.currentHealth, pet.currentHealth);
 
-        // Every one of them killed: ten points each, then the pet falls and the game is lost.
-        foreach (DynamicObject e in Enemies.ToArray()) Kill(e);
-        Host.Step();
-        Kill(Pet);
-        Click(Element(UIElementIDs.RewardedAd), "Decline");
-        Host.Step();
-        Assert.Equal(UIWindowIDs.LosingScreen, Ui.currentWindow);
-        Assert.Equal(count * 10, ScoreManager.i!.currentScore);
+        Assert.Equal(count * 10, LoseAfterKillingTheWave());
         return new FirstWave(count, walked, bite, ShopManager.i!.currentCookies, caption);
     }
 
@@ -153,12 +134,7 @@ public sealed class ChallengeTests : RoadSceneTest
         Assert.Equal(counted, Game.countedChallenge);
         if (counted != begun) Assert.Equal(ChallengeRules.CountsMessage + ChallengeRules.Name(counted), MessageLine());
 
-        Assert.True(Host.StepUntil(() => !Spawner.active && Enemies.Count > 0, 60 * 30));
-        foreach (DynamicObject e in Enemies.ToArray()) Kill(e);
-        int score = ScoreManager.i!.currentScore;
-        Kill(Pet);
-        Click(Element(UIElementIDs.RewardedAd), "Decline");
-        Host.Step();
+        int score = LoseAfterKillingTheWave();
         Assert.Equal(ChallengeRules.ScaleReward(LosingScreen.RewardFor(score), counted), ShopManager.i!.currentCookies);
         int map = (int)MapManager.i!.currentMap;
         int[] expected = new int[(int)MapIDs.nIDs];
