@@ -68,8 +68,8 @@ public static class ChallengeRules
     /// <summary>One line on what the challenge changes, for under the selector.</summary>
     public static string Description(GameChallenge c) => c switch
     {
-        GameChallenge.Relaxed => "Fewer, slower zombies that bite softer. Half the cookies.",
-        GameChallenge.Hard => "More, faster zombies that bite harder. More cookies.",
+        GameChallenge.Relaxed => "Fewer, slower zombies with softer bites. Half the cookies.",
+        GameChallenge.Hard => "More, faster zombies with harder bites. Half as many cookies again.",
         _ => "The game as it was made.",
     };
 

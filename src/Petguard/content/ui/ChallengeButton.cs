@@ -13,7 +13,9 @@ internal static class ChallengeButton
         Button button = Button(parent, "Challenge", place, "", UiPalette.PanelSoft, null);
         button.SceneObject.GetComponent<Image>()!.outlineColor = UiPalette.Gold.WithAlpha(0.8f);
         Label caption = Text(button.SceneObject, "Caption", UiRect.Fill(8), "CHALLENGE: NORMAL", captionSize, UiPalette.Gold);
-        Label? description = descriptionPlace is { } at ? Text(parent, "ChallengeNote", at, "", 28, UiPalette.Cream, bold: false) : null;
+        // Bold, so its outline keeps it readable over a bright sky.
+        Label? description = descriptionPlace is { } at ? Text(parent, "ChallengeNote", at, "", 28, UiPalette.Cream, align: HorizontalAlign.Right) : null;
+        if (description != null) description.wrap = true;
         var selector = button.SceneObject.AddComponent(new ChallengeSelector { caption = caption, description = description });
         button.onClick.AddListener(selector.Step);
         return button;

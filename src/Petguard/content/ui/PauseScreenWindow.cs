@@ -24,7 +24,7 @@ internal static class PauseScreenWindow
         KeyCap(resume.SceneObject, "ESC", new Vector2(0, 0), new Vector2(8, 8));
         Button(card, "Restart", TopCentre(264, 520, 96), "RESTART", UiPalette.Accent, screen.AskRestart, 52);
         // It applies at once; a gentler one makes the game count under it.
-        ChallengeButton.Build(card, TopCentre(378, 600, 96), 40);
+        ChallengeButton.Build(card, TopCentre(378, 520, 96), 40);
         Button(card, "Settings", TopCentre(492, 520, 96), "SETTINGS", UiPalette.Sky, screen.OpenSettings, 52);
         Button(card, "Home", TopCentre(606, 520, 96), "HOME", UiPalette.Berry, screen.AskHome, 52);
         // Escape and East resume as the window's back; Start toggles the pause as it began it.

@@ -42,7 +42,6 @@ internal static class SettingsWindow
         screen.vsyncText = Switch(card, "Vsync", left, 5, screen.ToggleVsync, "VSYNC: ON");
         screen.antiAliasingText = Switch(card, "AntiAliasing", left, 6, screen.ToggleAntiAliasing, "ANTI-ALIASING: ON");
         screen.fpsDisplay = Switch(card, "TargetFps", left, 7, screen.ChangeFPS, "TARGET FPS: 60");
-        screen.gameSpeedSlider = Level(card, "GameSpeed", left, 8, "GAME SPEED", out screen.gameSpeedText);
 
         float right = ColumnOffset;
         screen.fpsCounterText = Switch(card, "FpsCounter", right, 0, screen.ToggleFpsCounter, "FPS COUNTER: OFF");
@@ -53,6 +52,7 @@ internal static class SettingsWindow
         screen.controlsText = Switch(card, "Controls", right, 5, screen.ChangeControls, "CONTROLS: KEYBOARD & MOUSE");
         screen.sticksText = Switch(card, "Joysticks", right, 6, screen.ChangeJoySticks, "JOYSTICKS: ON");
         Switch(card, "Keys", right, 7, screen.OpenKeys, "KEYS…");
+        screen.gameSpeedSlider = Level(card, "GameSpeed", right, 8, "GAME SPEED", out screen.gameSpeedText);
 
         Button(card, "Back", BottomCentre(30, 420, 100), "BACK", UiPalette.Accent, screen.GoBack, 48);
         UiLayout.Scope(w).firstFocus = card.FindChild("Music")!.GetComponent<Slider>();

@@ -50,6 +50,6 @@ internal static class SurvivalScreenWindow
 
         BackButton(w, screen.GoHome);
         // Top right, as on the campaign screen: up from START reaches it.
-        ChallengeButton.Build(w, UiKit.At(1, 0, -60, 50, 560, 100), 40, UiKit.At(1, 0, -60, 156, 760, 40));
+        ChallengeButton.Build(w, UiKit.At(1, 0, -60, 50, 560, 100), 40, UiKit.At(1, 0, -60, 164, 560, 70));
     }
 }
