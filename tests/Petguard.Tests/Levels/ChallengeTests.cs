@@ -167,6 +167,28 @@ public sealed class ChallengeTests : RoadSceneTest
         Assert.Equal(5, Enemies.Count);
     }
 
+    /// <summary>
+    /// A kind that would come at NORMAL still sends one at RELAXED: in survival's fourth wave the
+    /// first kind is 4.76 (3.33 at RELAXED) and the third kind joins with 1.23 (0.86 at RELAXED, so one).
+    /// </summary>
+    [Fact]
+    public void AKindThatWouldComeSendsAtLeastOneAtRelaxed()
+    {
+        StartSurvivalAt(GameChallenge.Relaxed);
+        var counts = new List<int>();
+        for (int wave = 0; wave < 4; wave++)
+        {
+            Assert.True(Host.StepUntil(() => !Spawner.active && Enemies.Count > 0, 60 * 60), $"wave {wave + 1} comes");
+            counts.Add(Enemies.Count);
+            foreach (DynamicObject e in Enemies.ToArray()) Kill(e);
+            Host.Step();
+            Screen<InGameScreen>(UIWindowIDs.InGame).WaveInfo();
+            Host.Step();
+        }
+        // Waves 1 to 4 at RELAXED: 2.8; 2.97; 3.15 and 1.57 of the second kind; 3.33 and the third kind's one.
+        Assert.Equal([2, 2, 3 + 1, 3 + 1], counts);
+    }
+
     /// <summary>The survival screen's best follows the chosen challenge: NORMAL's from the save, the others' from their file.</summary>
     [Fact]
     public void TheSurvivalScreenShowsTheBestOfTheChosenChallenge()
