@@ -22,6 +22,7 @@ internal sealed class BalanceGame
     private readonly int? level;
     private readonly MapIDs map;
     private readonly int seed;
+    private readonly GameChallenge challenge;
 
     private bool ended;
     private bool won;
@@ -29,8 +30,9 @@ internal sealed class BalanceGame
     private int earned;
     private int spent;
 
-    public BalanceGame(int? level, MapIDs map, int seed)
+    public BalanceGame(int? level, MapIDs map, int seed, GameChallenge challenge = GameChallenge.Normal)
     {
+        this.challenge = challenge;
         this.level = level;
         this.map = map;
         this.seed = seed;
@@ -56,6 +58,7 @@ internal sealed class BalanceGame
             manager.SetLevel(levels.survivalLevelConfig);
             MapManager.i?.LoadMap(map);
         }
+        game.ChooseChallenge(challenge);
         game.StartGame();
         lastCoins = ShopManager.i?.currentCoins ?? 0;
         float began = world.Scene.Clock.Time;

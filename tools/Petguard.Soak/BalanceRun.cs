@@ -20,19 +20,20 @@ internal sealed class BalanceRun(SoakCommandLine options, Tally tally)
         var content = SceneBuilder.LoadContent();
         int levels = content.Levels.levels.Length;
         var jobs = new List<string>();
+        string challenge = options.Challenge == Core.GameChallenge.Normal ? "" : " --challenge " + options.Challenge.ToString().ToLowerInvariant();
         for (int s = 0; s < options.Seeds; s++)
         {
             int seed = options.Seed + s;
             if (options.Part != "survival")
             {
-                for (int k = 0; k < levels; k++) jobs.Add($"balance-game --seed {seed} --level {k}");
+                for (int k = 0; k < levels; k++) jobs.Add($"balance-game --seed {seed} --level {k}{challenge}");
             }
             if (options.Part != "campaign")
             {
-                for (int m = 0; m < (int)MapIDs.nIDs; m++) jobs.Add($"balance-game --seed {seed} --map {m}");
+                for (int m = 0; m < (int)MapIDs.nIDs; m++) jobs.Add($"balance-game --seed {seed} --map {m}{challenge}");
             }
         }
-        Console.WriteLine($"balance: {levels} levels and {(int)MapIDs.nIDs} survival maps over {options.Seeds} seeds from {options.Seed}, {options.Jobs} at a time");
+        Console.WriteLine($"balance: {levels} levels and {(int)MapIDs.nIDs} survival maps over {options.Seeds} seeds from {options.Seed}, {options.Jobs} at a time, at {Core.ChallengeRules.Name(options.Challenge)}");
         var wall = Stopwatch.StartNew();
         List<Result> results = RunAll(jobs);
         Print(results, content.Levels.levels);

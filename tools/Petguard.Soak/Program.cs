@@ -38,7 +38,7 @@ public static class Program
             case "fuzz": new FuzzRun(options, tally).Run(); break;
             case "balance": new BalanceRun(options, tally).Run(); break;
             case "balance-game":
-                Console.WriteLine("result " + new BalanceGame(options.Level, options.Map ?? Catalogue.MapIDs.Playgrounds, options.Seed).Play());
+                Console.WriteLine("result " + new BalanceGame(options.Level, options.Map ?? Catalogue.MapIDs.Playgrounds, options.Seed, options.Challenge).Play());
                 return 0;
             default: new SavesRun(options, tally).Run(); break;
         }

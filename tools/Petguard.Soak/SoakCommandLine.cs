@@ -1,5 +1,6 @@
 using System.Globalization;
 using Petguard.Catalogue;
+using Petguard.Core;
 
 namespace Petguard.Soak;
 
@@ -11,9 +12,10 @@ internal sealed class SoakCommandLine
           soak  --seed N --minutes M [--map K] [--tough]   the pilot plays survival games for M minutes of game time
           fuzz  --seed N --frames F                        F frames of random pointer, key, wheel and window input
           saves --seed N --count C                         C damaged, truncated, random and odd save files at start-up
-          balance --seed N [--seeds S] [--jobs J] [--part P]  every campaign level and survival on every map, S seeds (10) from N,
-                                                   J games at once; P: campaign or survival alone
-          balance-game --seed N (--level K | --map K)      one such game; prints its result line
+          balance --seed N [--seeds S] [--jobs J] [--part P] [--challenge C]  every campaign level and survival on every map,
+                                                   S seeds (10) from N, J games at once; P: campaign or survival alone
+          balance-game --seed N (--level K | --map K) [--challenge C]  one such game; prints its result line
+        --challenge C plays the balance games at relaxed, normal (the default) or hard.
         --map K picks one of the maps 0 to 6 (default: the next map every game); --tough makes the player
         and the pet unkillable. Each run ends with the line "N passed, N failed"; any fault makes the exit code 1.
         """;
@@ -30,13 +32,15 @@ internal sealed class SoakCommandLine
     public int? Level { get; private set; }
     /// <summary>The balance run's part: "campaign", "survival" or both (empty).</summary>
     public string Part { get; private set; } = "";
+    /// <summary>The challenge the balance games are played at.</summary>
+    public GameChallenge Challenge { get; private set; } = GameChallenge.Normal;
 
     /// <summary>Reads the arguments; throws <see cref="FormatException"/> naming what is wrong.</summary>
     public static SoakCommandLine Parse(string[] args)
     {
         if (args.Length == 0) throw new FormatException("a mode is needed: soak, fuzz or saves");
         var cl = new SoakCommandLine { Mode = args[0] };
-        bool seed = false, minutes = false, frames = false, count = false, balancing = false;
+        bool seed = false, minutes = false, frames = false, count = false, balancing = false, challenge = false;
         for (int k = 1; k < args.Length; k++)
         {
             string option = args[k];
@@ -56,11 +60,22 @@ internal sealed class SoakCommandLine
                     if (cl.Part is not ("campaign" or "survival")) throw new FormatException($"--part takes campaign or survival, not '{cl.Part}'");
                     balancing = true;
                     break;
+                case "--challenge":
+                    string named = Value(args, ref k);
+                    cl.Challenge = named switch
+                    {
+                        "relaxed" => GameChallenge.Relaxed,
+                        "normal" => GameChallenge.Normal,
+                        "hard" => GameChallenge.Hard,
+                        _ => throw new FormatException($"--challenge takes relaxed, normal or hard, not '{named}'"),
+                    };
+                    challenge = true;
+                    break;
                 default: throw new FormatException($"unknown option {option}");
             }
         }
         if (!seed) throw new FormatException("--seed N is needed");
-        if (cl.Mode is not ("balance" or "balance-game") && (balancing || cl.Level != null)) throw new FormatException("--seeds, --jobs and --level belong to the balance modes");
+        if (cl.Mode is not ("balance" or "balance-game") && (balancing || challenge || cl.Level != null)) throw new FormatException("--seeds, --jobs, --level and --challenge belong to the balance modes");
         switch (cl.Mode)
         {
             case "soak":
@@ -76,11 +91,11 @@ internal sealed class SoakCommandLine
                 if (minutes || frames || cl.Map != null || cl.Tough) throw new FormatException("saves takes --count only");
                 break;
             case "balance":
-                if (minutes || frames || count || cl.Map != null || cl.Level != null || cl.Tough) throw new FormatException("balance takes --seeds and --jobs only");
+                if (minutes || frames || count || cl.Map != null || cl.Level != null || cl.Tough) throw new FormatException("balance takes --seeds, --jobs, --part and --challenge only");
                 break;
             case "balance-game":
                 if ((cl.Level == null) == (cl.Map == null)) throw new FormatException("balance-game needs either --level K or --map K");
-                if (minutes || frames || count || balancing || cl.Tough) throw new FormatException("balance-game takes --level or --map only");
+                if (minutes || frames || count || balancing || cl.Tough) throw new FormatException("balance-game takes --level or --map and --challenge only");
                 break;
             default:
                 throw new FormatException($"unknown mode {cl.Mode}");

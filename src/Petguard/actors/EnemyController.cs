@@ -67,7 +67,9 @@ public sealed class EnemyController : Component
         if (soul?.movementBehaviour is not { } behaviour || soul.locomotion is not { } locomotion) return;
         Vector3 m = behaviour.movementVector;
         locomotion.LookAt(new Vector3(m.X, 0f, m.Z));
-        locomotion.Move(m);
+        // The challenge quickens or slows the walk; at NORMAL the step is the authored one.
+        float pace = ChallengeRules.SpeedFactor(ChallengeRules.Current);
+        locomotion.Move(pace == 1f ? m : m * pace);
         Recall();
     }
 

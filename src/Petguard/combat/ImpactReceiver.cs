@@ -82,9 +82,10 @@ public sealed class ImpactReceiver : Component
         EffectPools.Play(impactEffect, Transform.Position + centreOffset);
 
         impact.Impact(this);
-        health.LoseHealth(impact.power);
+        float power = TakenPower(impact.power);
+        health.LoseHealth(power);
         // The number, the rock back and, for a heavy blow, the hit pause.
-        Presentation.CombatFeedback.i?.OnHit(this, impact.Transform, impact.power);
+        Presentation.CombatFeedback.i?.OnHit(this, impact.Transform, power);
 
         if (soul?.locomotion?.force is { } force)
         {
@@ -92,6 +93,17 @@ public sealed class ImpactReceiver : Component
             away.Y = 0f;
             force.SetForce(MathUtil.Normalized(away), impact.knockBack, false);
         }
+    }
+
+    /// <summary>
+    /// What a hit of <paramref name="power"/> takes from this entity: the player's side (hero,
+    /// pet, turrets) is hurt as the challenge says, an enemy as the weapon says.
+    /// </summary>
+    internal float TakenPower(float power)
+    {
+        if (soul != null && soul.GetComponent<Actors.EnemyController>() != null) return power;
+        float factor = Core.ChallengeRules.DamageFactor(Core.ChallengeRules.Current);
+        return factor == 1f ? power : power * factor;
     }
 
     /// <summary>Whether the emitter is this receiver's entity or hangs below it.</summary>

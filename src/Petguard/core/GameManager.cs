@@ -27,6 +27,12 @@ public sealed class GameManager : Component
     public bool gamePaused;
     /// <summary>How many games have begun since launch: names a game, so a result is paid once per game.</summary>
     public int gamesBegun;
+    /// <summary>
+    /// The challenge this game's score and cookies count under: the one it began at, lowered when
+    /// play resumes at a gentler one chosen in the pause (a harder one applies at once but never
+    /// raises it). Between games it follows the menus' choice.
+    /// </summary>
+    public GameChallenge countedChallenge = GameChallenge.Normal;
 
     protected override void OnCreate()
     {
@@ -39,6 +45,7 @@ public sealed class GameManager : Component
         i = null;
         SaveStateManager.Clear();
         SettingsFile.Forget();
+        RecordsFile.Forget();
         GameSettings.Current = new GameSettings();
     }
 
@@ -61,7 +68,33 @@ public sealed class GameManager : Component
         if (initialized) return;
         if (!SaveStateManager.LoadCurrentState()) SaveStateManager.SetDefault();
         SettingsFile.LoadCurrent();
+        countedChallenge = ChallengeRules.Current;
         initialized = true;
+    }
+
+    /// <summary>
+    /// How fast game time runs: the chosen game speed while a game is in progress, real time on
+    /// the menus, so their animations never slow with it.
+    /// </summary>
+    public float RunningTimeScale() => gameInProgress ? GameSettings.Current.gameSpeed : 1f;
+
+    /// <summary>
+    /// Takes <paramref name="challenge"/> for this and the next games and keeps it in the settings.
+    /// During a game it applies from now on, and once play resumes the game counts under the lower of the two.
+    /// </summary>
+    public void ChooseChallenge(GameChallenge challenge)
+    {
+        GameSettings settings = GameSettings.Current;
+        if (settings.challenge != challenge)
+        {
+            settings.challenge = challenge;
+            settings.Changed();
+            SettingsFile.SaveCurrent();
+        }
+        // During a game the count is lowered as play goes on at the new one (on resuming), so
+        // stepping past a gentler challenge on the way to another counts for nothing.
+        if (!gameInProgress) countedChallenge = challenge;
+        Levels.ScoreManager.i?.UpdateHighScoreDisplay();
     }
 
     /// <summary>The launch's second half: stored settings, then <c>OnStartUp</c>.</summary>
@@ -71,6 +104,7 @@ public sealed class GameManager : Component
         CustomEventManager.i?.OnStartUp?.Invoke();
         // A damaged settings file is told of once, over the title.
         if (SettingsFile.TakeNotice() is { } notice) UIManager.i?.Log(notice);
+        if (RecordsFile.TakeNotice() is { } records) UIManager.i?.Log(records);
     }
 
     /// <summary>A running game pauses when the window loses the focus, and waits on the pause screen to be resumed.</summary>
@@ -101,7 +135,12 @@ public sealed class GameManager : Component
     public void UnpauseGame()
     {
         gamePaused = false;
-        Clock.TimeScale = 1f;
+        Clock.TimeScale = RunningTimeScale();
+        if (gameInProgress && ChallengeRules.Current < countedChallenge)
+        {
+            countedChallenge = ChallengeRules.Current;
+            UIManager.i?.Log(ChallengeRules.CountsMessage + ChallengeRules.Name(countedChallenge));
+        }
         UIManager.i?.SetWindow(UIWindowIDs.InGame);
     }
 
@@ -110,6 +149,8 @@ public sealed class GameManager : Component
         gameActive = true;
         gameInProgress = true;
         gamesBegun++;
+        countedChallenge = ChallengeRules.Current;
+        if (!gamePaused) Clock.TimeScale = RunningTimeScale();
         CustomEventManager.i?.GameBegin?.Invoke();
     }
 
@@ -118,6 +159,8 @@ public sealed class GameManager : Component
     {
         gameActive = false;
         gameInProgress = false;
+        // The menus run in real time; a pause that froze the game keeps its own until it is undone.
+        if (!gamePaused) Clock.TimeScale = 1f;
         CustomEventManager.i?.GameEnd?.Invoke();
     }
 

@@ -16,6 +16,9 @@ public sealed class GameSettings
     public const float DefaultEffectsVolume = 1f;
     public const int MinWindowWidth = 640;
     public const int MinWindowHeight = 360;
+    /// <summary>The slowest the game clock may run, as a share of real time.</summary>
+    public const float MinGameSpeed = 0.5f;
+    public const float MaxGameSpeed = 1f;
 
     /// <summary>The window sizes offered in the settings, smallest first.</summary>
     public static readonly (int width, int height)[] WindowSizes = [(1280, 720), (1600, 900), (1920, 1080), (2560, 1440)];
@@ -59,6 +62,10 @@ public sealed class GameSettings
     public bool flashes = true;
     /// <summary>Numbers rise from what is hit.</summary>
     public bool damageNumbers = true;
+    /// <summary>How hard the enemies press in survival and the campaign.</summary>
+    public GameChallenge challenge = GameChallenge.Normal;
+    /// <summary>Game seconds per real second while a game runs, from half speed to full.</summary>
+    public float gameSpeed = MaxGameSpeed;
 
     private Key[]? resolved;
 
@@ -134,6 +141,8 @@ public sealed class GameSettings
             windowHeight = WindowSizes[0].height;
         }
         if (!Enum.IsDefined(controlScheme)) controlScheme = DesktopControlScheme.KeyboardMouse;
+        if (!Enum.IsDefined(challenge)) challenge = GameChallenge.Normal;
+        gameSpeed = float.IsFinite(gameSpeed) ? Math.Clamp(gameSpeed, MinGameSpeed, MaxGameSpeed) : MaxGameSpeed;
         keys ??= new Dictionary<string, string>(StringComparer.Ordinal);
         resolved = null;
         foreach (string name in keys.Values)

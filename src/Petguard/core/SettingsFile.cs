@@ -152,7 +152,7 @@ public static class SettingsFile
     }
 
     /// <summary>Renames the damaged file to ".unreadable", or ".unreadable.2", ".3" … when taken; its path, or null.</summary>
-    private static string? KeepAside(string path)
+    internal static string? KeepAside(string path)
     {
         for (int n = 1; n < 1000; n++)
         {
@@ -165,7 +165,7 @@ public static class SettingsFile
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                DebugLog.Write($"settings: could not keep {path} aside ({e.Message})");
+                DebugLog.Write($"could not keep {path} aside ({e.Message})");
                 return null;
             }
         }

@@ -7,8 +7,9 @@ using Petguard.Ui;
 namespace Petguard.Levels;
 
 /// <summary>
-/// The running game's score and the best survival score of each map. Kills add while a game is
-/// active; a survival game that ends with a better score sets the map's record.
+/// The running game's score and the best survival score of each map at each challenge. Kills add
+/// while a game is active; a survival game that ends with a better score sets the map's record
+/// under the challenge the game counts under: NORMAL's in the save, the others' in their own file.
 /// </summary>
 public sealed class ScoreManager : Component
 {
@@ -17,8 +18,10 @@ public sealed class ScoreManager : Component
 
     public bool initialized;
     public static ScoreManager? i;
-    /// <summary>Indexed by <see cref="MapIDs"/>; 0 = no record yet.</summary>
+    /// <summary>NORMAL's bests, indexed by <see cref="MapIDs"/>; 0 = no record yet. The save keeps them.</summary>
     public int[] hiScores = new int[(int)MapIDs.nIDs];
+    /// <summary>RELAXED's and HARD's bests, kept in the records file.</summary>
+    public ChallengeRecords records = new();
     public int currentScore;
     /// <summary>The map's best as the game began: only a score past it is a new record.</summary>
     private int bestAtBegin;
@@ -33,6 +36,7 @@ public sealed class ScoreManager : Component
         if (initialized) return;
         InitCallBacks();
         InitHiScores();
+        records = RecordsFile.LoadCurrent();
         initialized = true;
     }
 
@@ -56,7 +60,7 @@ public sealed class ScoreManager : Component
     public void ResetScore()
     {
         currentScore = 0;
-        bestAtBegin = CurrentMapIndex() is int k ? hiScores[k] : 0;
+        bestAtBegin = CurrentMapBest();
         UpdateCurrentScoreDisplay();
     }
 
@@ -67,26 +71,36 @@ public sealed class ScoreManager : Component
         UpdateCurrentScoreDisplay();
     }
 
-    public bool NewHighScore() => CurrentMapIndex() is int k && hiScores[k] < currentScore;
+    /// <summary>The bests the game in progress (or the last one, or the menus' choice) counts under.</summary>
+    public int[] CountedBests() => records.For(ChallengeRules.Counted) ?? hiScores;
+
+    /// <summary>The current map's best at the counted challenge; 0 for none.</summary>
+    public int CurrentMapBest() => CurrentMapIndex() is int k ? CountedBests()[k] : 0;
+
+    public bool NewHighScore() => CurrentMapIndex() is int k && CountedBests()[k] < currentScore;
 
     /// <summary>
     /// The score set the map's record in this game: it is the record now and beat the best held
     /// when the game began. Equalling an old best is no new record, though the two are then equal.
     /// </summary>
-    public bool CurrentScoreIsHighScore() => CurrentMapIndex() is int k && currentScore == hiScores[k] && currentScore != 0 && currentScore > bestAtBegin;
+    public bool CurrentScoreIsHighScore() => CurrentMapIndex() is int k && currentScore == CountedBests()[k] && currentScore != 0 && currentScore > bestAtBegin;
 
     public void UpdateHighScore()
     {
         if (LevelManager.i?.currentLevel is not { survival: true }) return;
         if (!NewHighScore() || CurrentMapIndex() is not int k) return;
-        hiScores[k] = currentScore;
+        int[] bests = CountedBests();
+        bests[k] = currentScore;
+        // NORMAL's go out with the save that follows; the others' file is written now.
+        if (!ReferenceEquals(bests, hiScores)) RecordsFile.SaveCurrent(records);
         UpdateHighScoreDisplay();
     }
 
     public void UpdateHighScoreDisplay()
     {
         if (ElementText.Find(UIElementIDs.HiScoreDisplay) is not { } label || CurrentMapIndex() is not int k) return;
-        label.SetText(hiScores[k] <= 0 ? NoScoreYet : hiScores[k].ToString(CultureInfo.InvariantCulture));
+        int best = CountedBests()[k];
+        label.SetText(best <= 0 ? NoScoreYet : best.ToString(CultureInfo.InvariantCulture));
     }
 
     public void UpdateCurrentScoreDisplay()

@@ -42,7 +42,7 @@ public sealed class WaveManager : Component
         hub.GameEnd += ResetStats;
     }
 
-    /// <summary>Wave <see cref="currentWave"/> of the growth settings, capped at each enemy pool's size.</summary>
+    /// <summary>Wave <see cref="currentWave"/> of the growth settings at the challenge in force, capped at each enemy pool's size.</summary>
     public WaveSettings? CalcCurrentWave(GrowthSettings? gs)
     {
         if (gs == null) return null;
@@ -52,7 +52,7 @@ public sealed class WaveManager : Component
         {
             EnemyGrowthConfig e = growth[k];
             bool takesPart = e.interval == 1 || (currentWave >= 1 && e.interval > 0 && currentWave % e.interval == 0);
-            float amount = takesPart ? e.startAmount * MathF.Pow(e.growthFactor, currentWave) : 0f;
+            float amount = takesPart ? ChallengeRules.ScaleAmount(e.startAmount * MathF.Pow(e.growthFactor, currentWave), ChallengeRules.Current) : 0f;
             // A kind without a pool can never be spawned; counting it would hold the wave open for good.
             int copies = SpawnManager.EnemyPoolSize(e.id);
             if (amount > copies) amount = copies;

@@ -76,7 +76,7 @@ public sealed class CombatFeedback : Component
     private void StartHitPause()
     {
         // Never over the pause or another slowing of time, and not twice in a breath.
-        if (pausing || Clock.TimeScale != 1f || Clock.UnscaledTime - lastPause < hitPauseGap) return;
+        if (pausing || Clock.TimeScale != RunningScale() || Clock.UnscaledTime - lastPause < hitPauseGap) return;
         pausing = true;
         lastPause = Clock.UnscaledTime;
         pauseEnd = Clock.UnscaledTime + hitPauseSeconds;
@@ -93,6 +93,9 @@ public sealed class CombatFeedback : Component
         if (!pausing) return;
         pausing = false;
         // The pause screen may have stopped time meanwhile; that is its to undo.
-        if (Clock.TimeScale == hitPauseScale) Clock.TimeScale = 1f;
+        if (Clock.TimeScale == hitPauseScale) Clock.TimeScale = RunningScale();
     }
+
+    /// <summary>The time scale a running game has when nothing slows it further (the chosen game speed).</summary>
+    private static float RunningScale() => GameManager.i?.RunningTimeScale() ?? 1f;
 }

@@ -49,7 +49,7 @@ public sealed class LosingScreen : Component
             rewardPopUp?.SetActive(true);
             if (reward != null)
             {
-                int cookies = RewardFor(currentScore);
+                int cookies = ChallengeRules.ScaleReward(RewardFor(currentScore), ChallengeRules.Counted);
                 reward.SetText(CookieCountUp.Reward(cookies));
                 nCookies = payment.Pay(cookies);
             }
@@ -65,11 +65,5 @@ public sealed class LosingScreen : Component
     /// <summary>A tenth of the score, truncated: 123 gives 12, 9 gives 0.</summary>
     public static int RewardFor(int currentScore) => (int)(currentScore / 10f);
 
-    private static int CurrentHiScore()
-    {
-        int[]? hi = ScoreManager.i?.hiScores;
-        if (hi == null || MapManager.i is not { } maps) return 0;
-        int k = (int)maps.currentMap;
-        return (uint)k < (uint)hi.Length ? hi[k] : 0;
-    }
+    private static int CurrentHiScore() => ScoreManager.i?.CurrentMapBest() ?? 0;
 }

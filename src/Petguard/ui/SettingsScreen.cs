@@ -25,6 +25,9 @@ public sealed class SettingsScreen : Component
     public Label? musicText;
     public Slider? effectsSlider;
     public Label? effectsText;
+    /// <summary>Game speed: the slider's 0 to 1 is half speed to full.</summary>
+    public Slider? gameSpeedSlider;
+    public Label? gameSpeedText;
     public Label? screenModeText;
     public Label? windowSizeText;
     public Label? vsyncText;
@@ -43,6 +46,7 @@ public sealed class SettingsScreen : Component
     {
         musicSlider?.onValueChanged.AddListener(MusicVolumeChanged);
         effectsSlider?.onValueChanged.AddListener(EffectsVolumeChanged);
+        gameSpeedSlider?.onValueChanged.AddListener(GameSpeedChanged);
     }
 
     protected override void OnEnable()
@@ -156,6 +160,28 @@ public sealed class SettingsScreen : Component
         UpdateFileSettings();
     }
 
+    /// <summary>
+    /// Kept in the settings; a game in progress stands paused behind this screen, so the new pace
+    /// takes hold as it resumes.
+    /// </summary>
+    private void GameSpeedChanged()
+    {
+        if (gameSpeedSlider == null) return;
+        GameSettings.Current.gameSpeed = GameSpeedOf(gameSpeedSlider.value);
+        GameSettings.Current.Changed();
+        UpdateFileSettings();
+    }
+
+    /// <summary>The slider's 0 to 1 as a game speed from the slowest to full, in whole percents.</summary>
+    public static float GameSpeedOf(float slider)
+    {
+        float speed = GameSettings.MinGameSpeed + Math.Clamp(slider, 0f, 1f) * (GameSettings.MaxGameSpeed - GameSettings.MinGameSpeed);
+        return MathF.Round(speed * 100f) / 100f;
+    }
+
+    /// <summary>Where the slider stands for <paramref name="speed"/>.</summary>
+    public static float SliderOf(float speed) => (speed - GameSettings.MinGameSpeed) / (GameSettings.MaxGameSpeed - GameSettings.MinGameSpeed);
+
     private void Change(Action<GameSettings> change)
     {
         change(GameSettings.Current);
@@ -173,6 +199,8 @@ public sealed class SettingsScreen : Component
         effectsSlider?.ShowStored(s.effectsVolume);
         musicText?.SetText(Percent(s.musicVolume));
         effectsText?.SetText(Percent(s.effectsVolume));
+        gameSpeedSlider?.ShowStored(SliderOf(s.gameSpeed));
+        gameSpeedText?.SetText(Percent(s.gameSpeed));
         screenModeText?.SetText(s.fullscreen ? "SCREEN: FULLSCREEN" : "SCREEN: WINDOWED");
         windowSizeText?.SetText(string.Create(CultureInfo.InvariantCulture, $"WINDOW: {s.windowWidth} × {s.windowHeight}"));
         vsyncText?.SetText(OnOff("VSYNC: ", s.vsync));

@@ -33,8 +33,9 @@ public sealed class WinningScreen : Component
     {
         if (LevelManager.i is not { } levels || reward == null) return;
         LevelSO? level = levels.currentLevel;
-        if (level != null) reward.SetText(CookieCountUp.Reward(level.reward));
-        nCookies = payment.Pay(level?.reward ?? 0);
+        int cookies = ChallengeRules.ScaleReward(level?.reward ?? 0, ChallengeRules.Counted);
+        if (level != null) reward.SetText(CookieCountUp.Reward(cookies));
+        nCookies = payment.Pay(cookies);
     }
 
     /// <summary>On the campaign's last level there is no next one: going forward plays it again.</summary>

@@ -99,16 +99,21 @@ public sealed class FightFeedbackTests : RoadSceneTest
         Assert.Equal(4f, card.outlineWidth);
     }
 
-    [Fact]
-    public void AHeavyBlowStopsTimeForAMomentButNeverUndoesThePause()
+    /// <summary>Time comes back to the game speed the player chose, whatever it is.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.6f)]
+    public void AHeavyBlowStopsTimeForAMomentButNeverUndoesThePause(float gameSpeed)
     {
+        File.WriteAllText(Path.Combine(DataDir, Petguard.Core.SettingsFile.FileName), "{ \"gameSpeed\": " + gameSpeed.ToString(System.Globalization.CultureInfo.InvariantCulture) + " }");
         StartSurvival();
+        Assert.Equal(gameSpeed, Host.Scene.Clock.TimeScale);
         DynamicObject enemy = AnEnemy();
         Hit(enemy, 60f);
         Assert.True(CombatFeedback.i!.HitPausing);
         Assert.InRange(Host.Scene.Clock.TimeScale, 0.01f, 0.1f);
         Host.StepSeconds(0.1f);
-        Assert.Equal(1f, Host.Scene.Clock.TimeScale);
+        Assert.Equal(gameSpeed, Host.Scene.Clock.TimeScale);
 
         // A pause taken during the hit pause stays a pause.
         Host.StepSeconds(0.5f);
@@ -120,7 +125,7 @@ public sealed class FightFeedbackTests : RoadSceneTest
         Assert.False(CombatFeedback.i.HitPausing);
         Assert.Equal(0f, Host.Scene.Clock.TimeScale);
         Game.UnpauseGame();
-        Assert.Equal(1f, Host.Scene.Clock.TimeScale);
+        Assert.Equal(gameSpeed, Host.Scene.Clock.TimeScale);
     }
 
     [Fact]

@@ -105,7 +105,7 @@ public sealed class NoTrapTests : RoadSceneTest
     /// </summary>
     [Theory]
     [InlineData("Down", UIWindowIDs.InGame)]
-    [InlineData("Down Down Down", UIWindowIDs.HomeScreen)]
+    [InlineData("Down Down Down Down", UIWindowIDs.HomeScreen)]
     public void ThePauseCardOpensOnResumeAndAsksBeforeLeaving(string toButton, UIWindowIDs leadsTo)
     {
         Launch(new SaveState { showedTutorial = true });

@@ -110,6 +110,32 @@ public abstract class RoadSceneTest : CoreSceneTest
         PressButton(UIWindowIDs.SurvivalScreen, "Start");
     }
 
+    /// <summary>Title, survival, the challenge button pressed until it says <paramref name="challenge"/>, start.</summary>
+    protected void StartSurvivalAt(GameChallenge challenge, SaveState? save = null)
+    {
+        Launch(save ?? new SaveState { showedTutorial = true });
+        PressPastTitle();
+        PressButton(UIWindowIDs.HomeScreen, "Survival");
+        for (int n = 0; n < ChallengeRules.Count && GameSettings.Current.challenge != challenge; n++) PressButton(UIWindowIDs.SurvivalScreen, "Challenge");
+        Assert.Equal(challenge, GameSettings.Current.challenge);
+        PressButton(UIWindowIDs.SurvivalScreen, "Start");
+        Assert.True(Game.gameActive);
+    }
+
+    /// <summary>The wave comes whole and is killed (ten points each), then the pet falls and the game is lost; the score.</summary>
+    protected int LoseAfterKillingTheWave()
+    {
+        Assert.True(Host.StepUntil(() => !Spawner.active && Enemies.Count > 0, 60 * 30), "the wave is spawned");
+        foreach (DynamicObject e in Enemies.ToArray()) Kill(e);
+        Host.Step();
+        int score = ScoreManager.i!.currentScore;
+        Kill(Pet);
+        Click(Element(UIElementIDs.RewardedAd), "Decline");
+        Host.Step();
+        Assert.Equal(UIWindowIDs.LosingScreen, Ui.currentWindow);
+        return score;
+    }
+
     protected static string? MessageLine() => Element(UIElementIDs.LogText).GetComponent<Label>()?.text;
 
     protected static void Kill(DynamicObject who) => who.GetHealth()!.LoseHealth(1e9f);

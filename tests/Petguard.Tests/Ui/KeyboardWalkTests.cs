@@ -49,8 +49,9 @@ public sealed class KeyboardWalkTests : RoadSceneTest
     // Here the arrows step the pets, as the shortcuts say, and the focus lands on the next pet's BUY.
     [InlineData("Enter Down Down Enter Right", UIWindowIDs.PetCustomizer, "Buy")]
     [InlineData("Enter Enter Enter Escape", UIWindowIDs.PauseScreen, "Resume")]
-    [InlineData("Enter Enter Enter Escape Down Down", UIWindowIDs.PauseScreen, "Settings")]
-    [InlineData("Enter Enter Enter Escape Down Down Enter Escape", UIWindowIDs.PauseScreen, "Settings")]
+    [InlineData("Enter Enter Enter Escape Down Down", UIWindowIDs.PauseScreen, "Challenge")]
+    [InlineData("Enter Enter Enter Escape Down Down Down", UIWindowIDs.PauseScreen, "Settings")]
+    [InlineData("Enter Enter Enter Escape Down Down Down Enter Escape", UIWindowIDs.PauseScreen, "Settings")]
     [InlineData("Enter Enter Enter Escape Escape", UIWindowIDs.InGame, null)]
     public void EachWindowIsWalkedWithTheArrowsPressedWithEnterAndLeftWithEscape(string keys, UIWindowIDs window, string? focused)
     {
@@ -158,7 +159,7 @@ public sealed class KeyboardWalkTests : RoadSceneTest
     public void TheMusicSliderStepsWithTheArrowsAndTheMusicFollows()
     {
         Launch(new SaveState { showedTutorial = true });
-        Keys("Enter Enter Enter Escape Down Down Enter");
+        Keys("Enter Enter Enter Escape Down Down Down Enter");
         // Paused, the game's mix holds still, so the music's level changes only with the slider.
         float before = SoundManager.i!.bgMusic!.volume;
         Keys("Left Left Left");

@@ -27,5 +27,7 @@ internal static class CampaignScreenWindow
         w.AddComponent(new LevelSelection { menu = menu });
         // After the grid, so the keys' focus starts on the first level card.
         BackButton(w, screen.GoHome);
+        // Top right, as on the survival screen; the level grid leaves no room for its note here.
+        ChallengeButton.Build(w, UiKit.At(1, 0, -60, 50, 560, 100), 40);
     }
 }

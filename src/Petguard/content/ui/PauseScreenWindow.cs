@@ -16,15 +16,17 @@ internal static class PauseScreenWindow
     {
         SceneObject w = ui.Window(UIWindowIDs.PauseScreen, CameraManager.CameraPresetIDs.None);
         PauseScreen screen = w.AddComponent(new PauseScreen());
-        SceneObject card = ModalCard(w, 720, 690);
+        SceneObject card = ModalCard(w, 720, 738);
         // Lifted above the centre so the controls strip fits under it.
         card.GetComponent<UiRect>()!.anchoredPosition = new Vector2(0, -95);
         Text(card, "Title", TopCentre(34, 640, 110), "PAUSED", UiPalette.HeadingSize + 16, UiPalette.Cream);
-        Button resume = Button(card, "Resume", TopCentre(164, 520, 108), "RESUME", UiPalette.Leaf, screen.GetBackToGame, 52);
+        Button resume = Button(card, "Resume", TopCentre(150, 520, 96), "RESUME", UiPalette.Leaf, screen.GetBackToGame, 52);
         KeyCap(resume.SceneObject, "ESC", new Vector2(0, 0), new Vector2(8, 8));
-        Button(card, "Restart", TopCentre(290, 520, 108), "RESTART", UiPalette.Accent, screen.AskRestart, 52);
-        Button(card, "Settings", TopCentre(416, 520, 108), "SETTINGS", UiPalette.Sky, screen.OpenSettings, 52);
-        Button(card, "Home", TopCentre(542, 520, 108), "HOME", UiPalette.Berry, screen.AskHome, 52);
+        Button(card, "Restart", TopCentre(264, 520, 96), "RESTART", UiPalette.Accent, screen.AskRestart, 52);
+        // It applies at once; a gentler one makes the game count under it.
+        ChallengeButton.Build(card, TopCentre(378, 520, 96), 40);
+        Button(card, "Settings", TopCentre(492, 520, 96), "SETTINGS", UiPalette.Sky, screen.OpenSettings, 52);
+        Button(card, "Home", TopCentre(606, 520, 96), "HOME", UiPalette.Berry, screen.AskHome, 52);
         // Escape and East resume as the window's back; Start toggles the pause as it began it.
         FocusScope scope = UiLayout.Scope(w);
         scope.cancel = resume;

@@ -18,8 +18,8 @@ namespace Petguard.Content.Ui;
 internal static class SettingsWindow
 {
     private const float RowWidth = 720f;
-    private const float RowHeight = 76f;
-    private const float RowStep = 88f;
+    private const float RowHeight = 70f;
+    private const float RowStep = 80f;
     private const float FirstRow = 184f;
     private const float ColumnOffset = 390f;
     private const float CaptionSize = 38f;
@@ -52,6 +52,7 @@ internal static class SettingsWindow
         screen.controlsText = Switch(card, "Controls", right, 5, screen.ChangeControls, "CONTROLS: KEYBOARD & MOUSE");
         screen.sticksText = Switch(card, "Joysticks", right, 6, screen.ChangeJoySticks, "JOYSTICKS: ON");
         Switch(card, "Keys", right, 7, screen.OpenKeys, "KEYS…");
+        screen.gameSpeedSlider = Level(card, "GameSpeed", right, 8, "GAME SPEED", out screen.gameSpeedText);
 
         Button(card, "Back", BottomCentre(30, 420, 100), "BACK", UiPalette.Accent, screen.GoBack, 48);
         UiLayout.Scope(w).firstFocus = card.FindChild("Music")!.GetComponent<Slider>();

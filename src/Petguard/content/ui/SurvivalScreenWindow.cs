@@ -49,5 +49,7 @@ internal static class SurvivalScreenWindow
         UiLayout.Scope(w).firstFocus = start;
 
         BackButton(w, screen.GoHome);
+        // Top right, as on the campaign screen: up from START reaches it.
+        ChallengeButton.Build(w, UiKit.At(1, 0, -60, 50, 560, 100), 40, UiKit.At(1, 0, -60, 164, 560, 70));
     }
 }

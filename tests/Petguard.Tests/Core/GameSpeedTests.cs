@@ -1,0 +1,87 @@
+using Petguard.Catalogue;
+using Petguard.Core;
+using Petguard.Engine.Input;
+using Petguard.Tests.Road;
+using Petguard.Ui;
+
+namespace Petguard.Tests.Core;
+
+/// <summary>
+/// The game speed in the settings against the game clock: a running game's seconds per real
+/// second, while the menus and the pause keep to real time and stopped time.
+/// </summary>
+[Collection(SingletonCollection.Name)]
+public sealed class GameSpeedTests : RoadSceneTest
+{
+    private string SettingsPath => Path.Combine(DataDir, SettingsFile.FileName);
+
+    /// <summary>Game seconds per real second over two real seconds.</summary>
+    private float Pace()
+    {
+        float game = Host.Scene.Clock.Time, real = Host.Scene.Clock.UnscaledTime;
+        Host.StepSeconds(2f);
+        return (Host.Scene.Clock.Time - game) / (Host.Scene.Clock.UnscaledTime - real);
+    }
+
+    [Theory]
+    // the file's game speed → in play, paused, on the menus after the game
+    [InlineData("1", 1f)]
+    [InlineData("0.6", 0.6f)]
+    [InlineData("0.5", 0.5f)]
+    [InlineData("0.2", 0.5f)]
+    [InlineData("3", 1f)]
+    public void AGameRunsAtTheChosenSpeedThePauseStopsItAndTheMenusKeepRealTime(string stored, float inPlay)
+    {
+        File.WriteAllText(SettingsPath, "{ \"gameSpeed\": " + stored + " }");
+        StartSurvivalByHand();
+        Assert.Equal(1f, Host.Scene.Clock.FixedStep / 0.02f);
+        Assert.Equal(inPlay, Pace(), 2);
+
+        Host.PressKey(Key.Escape);
+        Host.Step();
+        Assert.Equal(UIWindowIDs.PauseScreen, Ui.currentWindow);
+        Assert.Equal(0f, Pace());
+        PressButton(UIWindowIDs.PauseScreen, "Resume");
+        Assert.Equal(inPlay, Pace(), 2);
+
+        Kill(Pet);
+        Click(Element(UIElementIDs.RewardedAd), "Decline");
+        Host.Step();
+        Assert.Equal(UIWindowIDs.LosingScreen, Ui.currentWindow);
+        Assert.Equal(1f, Pace(), 3);
+    }
+
+    /// <summary>
+    /// The settings' slider, moved with the keys from the pause, sets the speed in whole fives of
+    /// percent; the game takes it up as it resumes and the file keeps it.
+    /// </summary>
+    [Fact]
+    public void TheSliderInTheSettingsSetsTheSpeedTheGameResumesAt()
+    {
+        StartSurvivalByHand();
+        Host.PressKey(Key.Escape);
+        Host.Step();
+        PressButton(UIWindowIDs.PauseScreen, "Settings");
+        Assert.Equal(UIWindowIDs.Settings, Ui.currentWindow);
+        var screen = Screen<SettingsScreen>(UIWindowIDs.Settings);
+        Press(screen.gameSpeedSlider!.SceneObject);
+        for (int n = 0; n < 20; n++)
+        {
+            Host.PressKey(Key.Left);
+            Host.Step();
+        }
+        Assert.Equal(GameSettings.MinGameSpeed, GameSettings.Current.gameSpeed);
+        Assert.Equal("50%", screen.gameSpeedText!.text);
+        Host.PressKey(Key.Right);
+        Host.Step();
+        Host.PressKey(Key.Right);
+        Host.Step();
+        Assert.Equal("60%", screen.gameSpeedText.text);
+        Host.PressKey(Key.Escape);
+        Host.Step();
+        Assert.Equal(UIWindowIDs.PauseScreen, Ui.currentWindow);
+        Assert.Equal(0.6f, SettingsFile.Load(SettingsPath).gameSpeed);
+        PressButton(UIWindowIDs.PauseScreen, "Resume");
+        Assert.Equal(0.6f, Pace(), 2);
+    }
+}
