@@ -6,12 +6,14 @@ using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Entities;
+using Petguard.Presentation;
 
 namespace Petguard.Ui;
 
 /// <summary>
 /// While the pet is out of the camera's view, a badge with its face rides the screen's edge
-/// towards it (<see cref="EdgeBadge"/>): where to run to help.
+/// towards it (<see cref="EdgeBadge"/>): where to run to help. While the pet is hurt out of view
+/// the badge's ring flashes red, so the hurt is seen as well as heard (a steady red without flashes).
 /// </summary>
 public sealed class PetEdgeMarker : Component
 {
@@ -26,6 +28,24 @@ public sealed class PetEdgeMarker : Component
     public float pointerReach = 62f;
     /// <summary>The panels along the edges that the badge keeps clear of.</summary>
     public UiRect[] avoid = [];
+    /// <summary>The pet card's alert, whose hurt the badge's ring shows.</summary>
+    public PetHurtAlert? hurt;
+    public Image? ring;
+    /// <summary>Flashes a second while the alert lasts.</summary>
+    public float flashRate = 8f;
+
+    private Color restRing;
+    private float restRingWidth;
+
+    /// <summary>Whether the ring shows the pet's hurt at this moment.</summary>
+    public bool ShowsHurt { get; private set; }
+
+    protected override void OnCreate()
+    {
+        if (ring == null) return;
+        restRing = ring.outlineColor;
+        restRingWidth = ring.outlineWidth;
+    }
 
     protected override void OnEnable()
     {
@@ -53,5 +73,16 @@ public sealed class PetEdgeMarker : Component
             return;
         }
         EdgeBadge.PointTowards(marker, pointer, camera, pet.Transform.Position, screen, margin, pointerReach, avoid);
+        ShowHurt();
+    }
+
+    private void ShowHurt()
+    {
+        float left = hurt?.AlertLeft ?? 0f;
+        bool lit = left > 0f && (!FeelSettings.Flashes || (int)(Clock.UnscaledTime * flashRate) % 2 == 0);
+        ShowsHurt = left > 0f;
+        if (ring == null) return;
+        ring.outlineColor = lit ? hurt!.alertColour : restRing;
+        ring.outlineWidth = lit ? restRingWidth * 2f : restRingWidth;
     }
 }

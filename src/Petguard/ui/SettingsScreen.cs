@@ -40,8 +40,6 @@ public sealed class SettingsScreen : Component
     public Label? stickSensitivityText;
     public Label? deadZoneText;
     public Label? touchStickSizeText;
-    public Label? paletteText;
-    public Label? highContrastText;
     public Label? reduceMotionText;
     /// <summary>The helps for hands and eyes, opened over the settings.</summary>
     public SceneObject? accessibilityPanel;
@@ -167,10 +165,6 @@ public sealed class SettingsScreen : Component
     /// <summary>75% to 150% in quarters, round to the least.</summary>
     public void NextTouchStickSize() => Change(static s => s.touchStickSize = Step(s.touchStickSize, 0.25f, GameSettings.MinTouchStickSize, GameSettings.MaxTouchStickSize));
 
-    public void TogglePalette() => Change(static s => s.colourBlindPalette = !s.colourBlindPalette);
-
-    public void ToggleHighContrast() => Change(static s => s.highContrast = !s.highContrast);
-
     public void ToggleReduceMotion() => Change(static s => s.reduceMotion = !s.reduceMotion);
 
     /// <summary>The next step up, or the least past the most; rounded to the step so the figures stay whole.</summary>
@@ -239,8 +233,6 @@ public sealed class SettingsScreen : Component
         stickSensitivityText?.SetText("PAD SENSITIVITY: " + Percent(s.stickSensitivity));
         deadZoneText?.SetText("PAD DEAD ZONE: " + Percent(s.padDeadZone));
         touchStickSizeText?.SetText("TOUCH STICKS: " + Percent(s.touchStickSize));
-        paletteText?.SetText(OnOff("COLOUR-BLIND COLOURS: ", s.colourBlindPalette));
-        highContrastText?.SetText(OnOff("HIGH CONTRAST: ", s.highContrast));
         reduceMotionText?.SetText(OnOff("REDUCE MOTION: ", s.reduceMotion));
     }
 

@@ -188,13 +188,11 @@ public sealed class AccessibilityTests : RoadSceneTest
     [Fact]
     public void TheRowsSayTheirChoiceAndTheChoiceIsKeptInTheSettingsFile()
     {
-        ChooseAndStart(("AttackMode", 2), ("AimAssist", 1), ("Palette", 1), ("HighContrast", 1), ("ReduceMotion", 1));
+        ChooseAndStart(("AttackMode", 2), ("AimAssist", 1), ("ReduceMotion", 1));
         Assert.Equal("ATTACK: AUTOMATIC", Row("AttackMode"));
         Assert.Equal("AIM ASSIST: LIGHT", Row("AimAssist"));
-        Assert.Equal("COLOUR-BLIND COLOURS: ON", Row("Palette"));
-        Assert.Equal("HIGH CONTRAST: ON", Row("HighContrast"));
         Assert.Equal("REDUCE MOTION: ON", Row("ReduceMotion"));
         GameSettings kept = SettingsFile.Load(SettingsFile.PathInDataFolder);
-        Assert.Equal((AttackMode.Automatic, AimAssistLevel.Light, true, true, true), (kept.attackMode, kept.aimAssist, kept.colourBlindPalette, kept.highContrast, kept.reduceMotion));
+        Assert.Equal((AttackMode.Automatic, AimAssistLevel.Light, true), (kept.attackMode, kept.aimAssist, kept.reduceMotion));
     }
 }

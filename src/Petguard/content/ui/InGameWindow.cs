@@ -87,7 +87,7 @@ internal static class InGameWindow
         ring.raycastTarget = false;
         Image face = Icon(ring.SceneObject, "PetIcon", UiRect.Fill(12));
         marker.SetActive(false);
-        w.AddComponent(new PetEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), icon = face, avoid = EdgePanels(w) });
+        w.AddComponent(new PetEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), icon = face, ring = ring, hurt = w.FindChild("PetCard")?.GetComponent<PetHurtAlert>(), avoid = EdgePanels(w) });
     }
 
     /// <summary>A red badge with the count of the last enemies, at the edge towards the nearest while none is in view.</summary>
