@@ -240,6 +240,7 @@ public sealed class DynamicCombat : Component
         if (weapon == null) return;
         if (DatabankManager.i != null && DatabankManager.i.itemClassification.itemRankColors.TryGetValue(weapon.GetRank(), out Engine.Rendering.Color colour))
             weaponDisplay.SetBackGround(colour);
+        weaponDisplay.SetRankMark(weapon.GetRank());
         weaponDisplay.SetIcon(weapon.GetIcon());
     }
 }

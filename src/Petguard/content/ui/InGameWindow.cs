@@ -188,7 +188,7 @@ internal static class InGameWindow
     private static void Gear(UiLayout ui, SceneObject w, InGameScreen screen)
     {
         Button weaponButton = Slot(w, "CurrentWeapon", new(-50, -50), 210, screen.CurrentWeaponDisplay, out Image weaponBg, out Image weaponIcon);
-        ui.Element(UIElementIDs.CurrentWeaponDisplay, weaponButton.SceneObject.AddComponent(new CurrentWeaponDisplay { background = weaponBg, icon = weaponIcon }));
+        ui.Element(UIElementIDs.CurrentWeaponDisplay, weaponButton.SceneObject.AddComponent(new CurrentWeaponDisplay { background = weaponBg, icon = weaponIcon, rankMark = RankMark(weaponButton.SceneObject, 16f) }));
         ActionCap(weaponButton.SceneObject, GameAction.NextWeapon, new Vector2(0, 0), new Vector2(34, 26));
         ui.Shortcuts.Bind(UIWindowIDs.InGame, weaponButton, GameAction.NextWeapon, pad: GamepadButton.North, altPad: GamepadButton.LeftShoulder);
         ui.Shortcuts.BindWheel(UIWindowIDs.InGame, weaponButton);
@@ -231,6 +231,6 @@ internal static class InGameWindow
         Image icon = Icon(button.SceneObject, "Icon", UiRect.Fill(22));
         ActionCap(button.SceneObject, key, new Vector2(0, 0), new Vector2(20, 20));
         button.SceneObject.SetActive(false);
-        return button.SceneObject.AddComponent(new ItemDisplay { icon = icon, glow = glow });
+        return button.SceneObject.AddComponent(new ItemDisplay { icon = icon, glow = glow, rankMark = RankMark(button.SceneObject) });
     }
 }

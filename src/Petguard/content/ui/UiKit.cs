@@ -187,5 +187,9 @@ internal static class UiKit
 
     public static float KeyCapWidth(string key, float height) => KeyCapLabel.Width(key, height);
 
+    /// <summary>An item rank's mark in the top right corner of <paramref name="parent"/>, so the rank reads without its colour.</summary>
+    public static Label RankMark(SceneObject parent, float inset = 10f)
+        => Text(parent, "RankMark", UiRect.At(new Vector2(1, 0), new Vector2(-inset, inset * 0.5f), new Vector2(80, 40), new Vector2(1, 0)), "", 30, UiPalette.Cream, align: HorizontalAlign.Right);
+
     public static UiRect Centre(float x, float y, float w, float h) => UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(x, y), new Vector2(w, h));
 }
