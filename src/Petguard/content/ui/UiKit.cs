@@ -171,7 +171,7 @@ internal static class UiKit
         cap.outlineWidth = 3f;
         cap.outlineColor = UiPalette.Outline;
         cap.raycastTarget = false;
-        Label label = Text(cap.SceneObject, "Key", UiRect.Fill(), key, height * 0.6f, UiPalette.Ink);
+        Label label = Text(cap.SceneObject, "Key", UiRect.Fill(), key, KeyCapLabel.TextSize(height), UiPalette.Ink);
         label.outlineWidth = 0f;
         label.shadowOffset = Vector2.Zero;
         return cap;
