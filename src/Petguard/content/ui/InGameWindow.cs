@@ -42,6 +42,7 @@ internal static class InGameWindow
         w.AddComponent(new RandomTipDisplay { display = tip, db = ui.Content.Tips, breaksOnly = true });
 
         PetMarker(w);
+        AttackerMarker(w);
         EnemyMarker(w);
         KeepCardsOffPlay(w);
         FightFeedbackLayer.Moments(w, w.FindChild("Coins")?.FindChild("Coin")?.GetComponent<UiRect>());
@@ -90,6 +91,23 @@ internal static class InGameWindow
         w.AddComponent(new PetEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), icon = face, ring = ring, hurt = w.FindChild("PetCard")?.GetComponent<PetHurtAlert>(), avoid = EdgePanels(w) });
     }
 
+    /// <summary>A danger badge, an exclamation on red with a cream pointer, at the edge towards an enemy that hurts the hero or the pet from out of view.</summary>
+    private static void AttackerMarker(SceneObject w)
+    {
+        SceneObject marker = Node(w, "AttackerMarker", UiRect.At(new(0, 0), Vector2.Zero, new(96, 96), new(0.5f, 0.5f)));
+        Image pointer = Panel(marker, "Pointer", UiRect.At(new(0.5f, 0.5f), Vector2.Zero, new(38, 38), new(0.5f, 0.5f)), UiPalette.Cream, 19);
+        pointer.outlineWidth = 4;
+        pointer.outlineColor = UiPalette.Outline;
+        pointer.raycastTarget = false;
+        Image ring = Panel(marker, "Ring", UiRect.Fill(), UiPalette.Berry, 48);
+        ring.outlineWidth = 6;
+        ring.outlineColor = UiPalette.Cream;
+        ring.raycastTarget = false;
+        Text(ring.SceneObject, "Danger", UiRect.Fill(6), "!", 64, UiPalette.Cream);
+        marker.SetActive(false);
+        w.AddComponent(new AttackerEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), avoid = EdgePanels(w, "PetMarker") });
+    }
+
     /// <summary>A red badge with the count of the last enemies, at the edge towards the nearest while none is in view.</summary>
     private static void EnemyMarker(SceneObject w)
     {
@@ -104,7 +122,7 @@ internal static class InGameWindow
         ring.raycastTarget = false;
         Label count = Text(ring.SceneObject, "Count", UiRect.Fill(6), "3", 50, UiPalette.Cream);
         marker.SetActive(false);
-        w.AddComponent(new EnemyEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), count = count, avoid = EdgePanels(w, "PetMarker") });
+        w.AddComponent(new EnemyEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), count = count, avoid = EdgePanels(w, "PetMarker", "AttackerMarker") });
     }
 
     /// <summary>The panels along the screen's edges that an edge badge keeps clear of, and <paramref name="more"/>.</summary>
