@@ -115,6 +115,8 @@ public sealed class DynamicCombat : Component
         weapon.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
         weapon.owner = soul;
         SetWeapon(i);
+        // A weapon taken in hand is outlined with its bearer in the high-contrast look.
+        soul?.GetComponent<Presentation.ContrastOutline>()?.Mark();
     }
 
     public void PickUpWeapon(int i, WeaponIDs weapon)

@@ -75,6 +75,8 @@ public sealed class GameSettings
     public float padDeadZone = DefaultPadDeadZone;
     /// <summary>The touch sticks' reach and drawing, times their usual size.</summary>
     public float touchStickSize = 1f;
+    /// <summary>Hero, pet and enemies outlined over a darkened ground.</summary>
+    public bool highContrast;
     /// <summary>The camera neither leads the aim nor zooms, and heavy blows do not stop time.</summary>
     public bool reduceMotion;
 

@@ -41,6 +41,7 @@ public sealed class SettingsScreen : Component
     public Label? deadZoneText;
     public Label? touchStickSizeText;
     public Label? reduceMotionText;
+    public Label? highContrastText;
     /// <summary>The helps for hands and eyes, opened over the settings.</summary>
     public SceneObject? accessibilityPanel;
     // The settings' revision the rows show: a change made elsewhere (F11 in the window) shows at once.
@@ -165,6 +166,8 @@ public sealed class SettingsScreen : Component
     /// <summary>75% to 150% in quarters, round to the least.</summary>
     public void NextTouchStickSize() => Change(static s => s.touchStickSize = Step(s.touchStickSize, 0.25f, GameSettings.MinTouchStickSize, GameSettings.MaxTouchStickSize));
 
+    public void ToggleHighContrast() => Change(static s => s.highContrast = !s.highContrast);
+
     public void ToggleReduceMotion() => Change(static s => s.reduceMotion = !s.reduceMotion);
 
     /// <summary>The next step up, or the least past the most; rounded to the step so the figures stay whole.</summary>
@@ -234,6 +237,7 @@ public sealed class SettingsScreen : Component
         deadZoneText?.SetText("PAD DEAD ZONE: " + Percent(s.padDeadZone));
         touchStickSizeText?.SetText("TOUCH STICKS: " + Percent(s.touchStickSize));
         reduceMotionText?.SetText(OnOff("REDUCE MOTION: ", s.reduceMotion));
+        highContrastText?.SetText(OnOff("HIGH CONTRAST: ", s.highContrast));
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Combat;
 using Petguard.Core;
+using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Entities;
@@ -188,11 +189,31 @@ public sealed class AccessibilityTests : RoadSceneTest
     [Fact]
     public void TheRowsSayTheirChoiceAndTheChoiceIsKeptInTheSettingsFile()
     {
-        ChooseAndStart(("AttackMode", 2), ("AimAssist", 1), ("ReduceMotion", 1));
+        ChooseAndStart(("AttackMode", 2), ("AimAssist", 1), ("HighContrast", 1), ("ReduceMotion", 1));
+        Assert.Equal("HIGH CONTRAST: ON", Row("HighContrast"));
         Assert.Equal("ATTACK: AUTOMATIC", Row("AttackMode"));
         Assert.Equal("AIM ASSIST: LIGHT", Row("AimAssist"));
         Assert.Equal("REDUCE MOTION: ON", Row("ReduceMotion"));
         GameSettings kept = SettingsFile.Load(SettingsFile.PathInDataFolder);
-        Assert.Equal((AttackMode.Automatic, AimAssistLevel.Light, true), (kept.attackMode, kept.aimAssist, kept.reduceMotion));
+        Assert.Equal((AttackMode.Automatic, AimAssistLevel.Light, true, true), (kept.attackMode, kept.aimAssist, kept.highContrast, kept.reduceMotion));
+    }
+
+    /// <summary>Every drawn part of the hero, the pet and an enemy carries its side, for the high-contrast outline; the arena's parts none.</summary>
+    [Fact]
+    public void TheFiguresPartsCarryTheirSideForTheOutline()
+    {
+        ChooseAndStart(("HighContrast", 1));
+        Assert.True(Host.StepUntil(() => Enemies.Count > 0, 3000));
+        foreach ((DynamicObject who, OutlineGroup group) in new[] { (PlayerCharacter, OutlineGroup.Friend), (Pet, OutlineGroup.Friend), (Enemies[0], OutlineGroup.Foe) })
+        {
+            var parts = new List<MeshRenderer>();
+            who.SceneObject.GetComponentsInChildren(parts);
+            Assert.NotEmpty(parts);
+            Assert.All(parts, p => Assert.Equal(group, p.outline));
+        }
+        var arena = new List<MeshRenderer>();
+        Petguard.Levels.MapManager.i!.GetCurrentMap()!.SceneObject.GetComponentsInChildren(arena);
+        Assert.NotEmpty(arena);
+        Assert.All(arena, p => Assert.Equal(OutlineGroup.None, p.outline));
     }
 }

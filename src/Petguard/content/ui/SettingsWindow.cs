@@ -69,7 +69,7 @@ internal static class SettingsWindow
         face.color = face.color.WithAlpha(1f);
         Text(card, "Title", TopCentre(24, 1000, 100), "ACCESSIBILITY", UiPalette.HeadingSize + 8, UiPalette.Cream);
         Text(card, "Controls", Row(-ColumnOffset, -1, 60), "CONTROLS", 34, UiPalette.Accent);
-        Text(card, "Looks", Row(ColumnOffset, -1, 60), "MOTION", 34, UiPalette.Accent);
+        Text(card, "Looks", Row(ColumnOffset, -1, 60), "SCREEN & MOTION", 34, UiPalette.Accent);
 
         float left = -ColumnOffset;
         screen.attackModeText = Switch(card, "AttackMode", left, 0, screen.NextAttackMode, "ATTACK: HOLD");
@@ -79,7 +79,8 @@ internal static class SettingsWindow
         screen.touchStickSizeText = Switch(card, "TouchStickSize", left, 4, screen.NextTouchStickSize, "TOUCH STICKS: 100%");
 
         float right = ColumnOffset;
-        screen.reduceMotionText = Switch(card, "ReduceMotion", right, 0, screen.ToggleReduceMotion, "REDUCE MOTION: OFF");
+        screen.highContrastText = Switch(card, "HighContrast", right, 0, screen.ToggleHighContrast, "HIGH CONTRAST: OFF");
+        screen.reduceMotionText = Switch(card, "ReduceMotion", right, 1, screen.ToggleReduceMotion, "REDUCE MOTION: OFF");
 
         Button done = Button(card, "Done", BottomCentre(30, 420, 100), "DONE", UiPalette.Accent, screen.CloseAccessibility, 48);
         panel.AddComponent(new FocusScope { modal = true, firstFocus = card.FindChild("AttackMode")!.GetComponent<Button>(), cancel = done });
