@@ -75,6 +75,8 @@ public sealed class GameSettings
     public float padDeadZone = DefaultPadDeadZone;
     /// <summary>The touch sticks' reach and drawing, times their usual size.</summary>
     public float touchStickSize = 1f;
+    /// <summary>The throw's ring and the hurt numbers in colours that stay apart for every kind of colour sight.</summary>
+    public bool colourBlindPalette;
     /// <summary>Hero, pet and enemies outlined over a darkened ground.</summary>
     public bool highContrast;
     /// <summary>The camera neither leads the aim nor zooms, and heavy blows do not stop time.</summary>

@@ -42,6 +42,7 @@ public sealed class SettingsScreen : Component
     public Label? touchStickSizeText;
     public Label? reduceMotionText;
     public Label? highContrastText;
+    public Label? paletteText;
     /// <summary>The helps for hands and eyes, opened over the settings.</summary>
     public SceneObject? accessibilityPanel;
     // The settings' revision the rows show: a change made elsewhere (F11 in the window) shows at once.
@@ -166,6 +167,8 @@ public sealed class SettingsScreen : Component
     /// <summary>75% to 150% in quarters, round to the least.</summary>
     public void NextTouchStickSize() => Change(static s => s.touchStickSize = Step(s.touchStickSize, 0.25f, GameSettings.MinTouchStickSize, GameSettings.MaxTouchStickSize));
 
+    public void TogglePalette() => Change(static s => s.colourBlindPalette = !s.colourBlindPalette);
+
     public void ToggleHighContrast() => Change(static s => s.highContrast = !s.highContrast);
 
     public void ToggleReduceMotion() => Change(static s => s.reduceMotion = !s.reduceMotion);
@@ -238,6 +241,7 @@ public sealed class SettingsScreen : Component
         touchStickSizeText?.SetText("TOUCH STICKS: " + Percent(s.touchStickSize));
         reduceMotionText?.SetText(OnOff("REDUCE MOTION: ", s.reduceMotion));
         highContrastText?.SetText(OnOff("HIGH CONTRAST: ", s.highContrast));
+        paletteText?.SetText(OnOff("COLOUR-BLIND COLOURS: ", s.colourBlindPalette));
     }
 
     /// <summary>

@@ -176,26 +176,47 @@ public sealed class AccessibilityTests : RoadSceneTest
         Host.Step();
         Assert.Equal(leads, shifts[1] - shifts[0] > 0.5f);
 
-        DynamicObject enemy = AnEnemyAt(new Vector3(0f, 0f, 4f));
-        var blow = new SceneObject("Blow");
-        blow.Transform.Position = enemy.Transform.Position + new Vector3(-1f, 0f, 0f);
-        ImpactEmitter emitter = blow.AddComponent(new ImpactEmitter { power = 60f });
-        Host.Scene.Add(blow);
-        enemy.GetComponent<ImpactReceiver>()!.ProcessImpact(emitter);
-        blow.Destroy();
+        Hit(AnEnemyAt(new Vector3(0f, 0f, 4f)), 60f);
         Assert.Equal(hitPause, CombatFeedback.i!.HitPausing);
+    }
+
+    /// <summary>A blow of <paramref name="power"/> from a metre to the side, through the receiver's own impact path.</summary>
+    private void Hit(DynamicObject who, float power)
+    {
+        var blow = new SceneObject("Blow");
+        blow.Transform.Position = who.Transform.Position + new Vector3(-1f, 0f, 0f);
+        ImpactEmitter emitter = blow.AddComponent(new ImpactEmitter { power = power });
+        Host.Scene.Add(blow);
+        who.GetComponent<ImpactReceiver>()!.ProcessImpact(emitter);
+        blow.Destroy();
+    }
+
+    [Theory]
+    // presses of the palette row → the pet's hurt number is drawn blue rather than red
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void ThePaletteTellsThePetsHurtInBlue(int presses, bool blue)
+    {
+        ChooseAndStart(("Palette", presses));
+        Hardy(Pet);
+        Hit(Pet, 5f);
+        Host.Step();
+        DamageNumbers numbers = Ui.windows[UIWindowIDs.InGame].window!.GetComponentInChildren<DamageNumbers>()!;
+        Label shown = Assert.Single(numbers.labels, l => l.SceneObject.ActiveSelf);
+        Assert.Equal(blue, shown.color.B > shown.color.R);
     }
 
     [Fact]
     public void TheRowsSayTheirChoiceAndTheChoiceIsKeptInTheSettingsFile()
     {
-        ChooseAndStart(("AttackMode", 2), ("AimAssist", 1), ("HighContrast", 1), ("ReduceMotion", 1));
+        ChooseAndStart(("AttackMode", 2), ("AimAssist", 1), ("HighContrast", 1), ("Palette", 1), ("ReduceMotion", 1));
+        Assert.Equal("COLOUR-BLIND COLOURS: ON", Row("Palette"));
         Assert.Equal("HIGH CONTRAST: ON", Row("HighContrast"));
         Assert.Equal("ATTACK: AUTOMATIC", Row("AttackMode"));
         Assert.Equal("AIM ASSIST: LIGHT", Row("AimAssist"));
         Assert.Equal("REDUCE MOTION: ON", Row("ReduceMotion"));
         GameSettings kept = SettingsFile.Load(SettingsFile.PathInDataFolder);
-        Assert.Equal((AttackMode.Automatic, AimAssistLevel.Light, true, true), (kept.attackMode, kept.aimAssist, kept.highContrast, kept.reduceMotion));
+        Assert.Equal((AttackMode.Automatic, AimAssistLevel.Light, true, true, true), (kept.attackMode, kept.aimAssist, kept.highContrast, kept.colourBlindPalette, kept.reduceMotion));
     }
 
     /// <summary>Every drawn part of the hero, the pet and an enemy carries its side, for the high-contrast outline; the arena's parts none.</summary>

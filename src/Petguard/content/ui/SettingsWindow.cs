@@ -80,7 +80,8 @@ internal static class SettingsWindow
 
         float right = ColumnOffset;
         screen.highContrastText = Switch(card, "HighContrast", right, 0, screen.ToggleHighContrast, "HIGH CONTRAST: OFF");
-        screen.reduceMotionText = Switch(card, "ReduceMotion", right, 1, screen.ToggleReduceMotion, "REDUCE MOTION: OFF");
+        screen.paletteText = Switch(card, "Palette", right, 1, screen.TogglePalette, "COLOUR-BLIND COLOURS: OFF");
+        screen.reduceMotionText = Switch(card, "ReduceMotion", right, 2, screen.ToggleReduceMotion, "REDUCE MOTION: OFF");
 
         Button done = Button(card, "Done", BottomCentre(30, 420, 100), "DONE", UiPalette.Accent, screen.CloseAccessibility, 48);
         panel.AddComponent(new FocusScope { modal = true, firstFocus = card.FindChild("AttackMode")!.GetComponent<Button>(), cancel = done });
