@@ -103,12 +103,14 @@ public sealed class AccessibilityTests : RoadSceneTest
     }
 
     [Theory]
-    // presses of the aim-assist row → the facing, in degrees, when the mouse aims 12° right of an
-    // enemy straight ahead on screen (the camera's slant makes that some 13.5° on the ground)
-    [InlineData(0, 12.5f, 14.5f)]
-    [InlineData(1, 5f, 8f)]
-    [InlineData(2, -1f, 1f)]
-    public void TheAimBendsTowardsTheEnemyInItsCone(int presses, float least, float most)
+    // the device, presses of the aim-assist row → the facing, in degrees, when the aim is 12° on
+    // screen right of an enemy straight ahead (the camera's slant makes the mouse's some 13.5° on the ground)
+    [InlineData("mouse", 0, 12.5f, 14.5f)]
+    [InlineData("mouse", 1, 5f, 8f)]
+    [InlineData("mouse", 2, -1f, 1f)]
+    [InlineData("pad", 0, 11f, 13f)]
+    [InlineData("pad", 2, -1f, 1f)]
+    public void TheAimBendsTowardsTheEnemyInItsCone(string device, int presses, float least, float most)
     {
         ChooseAndStart(("AimAssist", presses));
         DynamicObject enemy = AnEnemyAt(new Vector3(0f, 0f, 6f));
@@ -116,10 +118,22 @@ public sealed class AccessibilityTests : RoadSceneTest
         float angle = 12f * (MathF.PI / 180f);
         // Screen y runs down: up the screen is the world's +z.
         Vector2 cursor = from + 300f * new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
-        Host.PointerDown(cursor);
-        HoldMouse(cursor, 30);
+        if (device == "mouse")
+        {
+            Host.PointerDown(cursor);
+            HoldMouse(cursor, 30);
+        }
+        else
+        {
+            // The pad's stick runs y up.
+            Host.Scene.Input.Gamepad.Connected = true;
+            Host.Scene.Input.Gamepad.RightStick = new Vector2(MathF.Sin(angle), MathF.Cos(angle));
+            Host.StepFrames(30);
+        }
         Assert.InRange(Heading(), least, most);
-        Host.PointerUp(cursor);
+        if (device == "mouse") Host.PointerUp(cursor);
+        Host.Scene.Input.Gamepad.RightStick = Vector2.Zero;
+        Host.Scene.Input.Gamepad.Connected = false;
         Host.Step();
         Assert.True(enemy.SceneObject.ActiveSelf);
     }
