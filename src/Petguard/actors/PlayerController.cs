@@ -82,6 +82,14 @@ public sealed class PlayerController : Component
     {
         if (Combat is not { } combat || playerCharacter == null) return;
         GameSettings settings = GameSettings.Current;
+        // Nothing attacks behind a dialog (a shop's list, an offer): a toggled attack is switched off.
+        if (Scene.Ui.Focus.ModalScope != null)
+        {
+            if (attackLatched || autoAttacking) combat.EndAttack();
+            attackLatched = false;
+            autoAttacking = false;
+            return;
+        }
         if (attackLatched && settings.attackMode != AttackMode.Toggle)
         {
             attackLatched = false;
