@@ -18,6 +18,8 @@ public sealed class ContrastOutline : Component
     /// <summary>Marks the parts now (after a new model is hung on the figure).</summary>
     public void Mark()
     {
+        // The walk adds to the list, so it is emptied first, or every wake would lengthen it.
+        parts.Clear();
         SceneObject.GetComponentsInChildren(parts, includeInactive: true);
         for (int k = 0; k < parts.Count; k++) parts[k].outline = group;
     }
