@@ -78,6 +78,19 @@ public sealed unsafe class SceneRenderer : IDrawPass
     private int seeThroughCount;
     private int shadowCount;
 
+    /// <summary>High contrast: the ground's colour is multiplied by this, so the outlined figures stand out on it.</summary>
+    public const float ContrastGround = 0.45f;
+    /// <summary>High contrast: how far the outline stands out from a figure's part, in metres.</summary>
+    public const float OutlineWidth = 0.05f;
+    /// <summary>Light blue for the hero and the pet, amber for the enemies: apart for every kind of colour sight.</summary>
+    public static readonly Vector4 FriendOutline = new(0.3f, 0.75f, 1f, 0f);
+    public static readonly Vector4 FoeOutline = new(1f, 0.62f, 0f, 0f);
+    private MeshInstance[] outlines;
+    private byte[] outlineShape;
+    private int outlineCount;
+    private readonly int[] outlineBucketCount = new int[ShapeCount];
+    private int outlineStart;
+
     public SceneRenderer(int initialInstances = 4096)
     {
         for (int s = 0; s < ShapeCount; s++)
@@ -91,12 +104,17 @@ public sealed unsafe class SceneRenderer : IDrawPass
         shadows = new InstanceBuffer<Vector4>(initialInstances / 4);
         gathered = new MeshInstance[instances.Records.Length];
         gatheredBucket = new byte[instances.Records.Length];
+        outlines = new MeshInstance[instances.Records.Length];
+        outlineShape = new byte[instances.Records.Length];
 
         shadowViewProjection = shadow.Location("viewProjection");
         shadowGround = shadow.Location("groundHeight");
         shadowCamera = shadow.Location("cameraPosition");
         shadowFogRange = shadow.Location("fogRange");
     }
+
+    /// <summary>Outlines the hero, the pet and the enemies and darkens the ground (the player's high-contrast look).</summary>
+    public bool HighContrast { get; set; }
 
     /// <summary>Draw each part with its own call instead of one per bucket (for comparing the two).</summary>
     public bool OneCallPerPart { get; set; }
@@ -122,6 +140,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
         // Opaque parts need no blending, and without it software GL skips reading the frame back.
         Rlgl.DisableColorBlend();
         DrawMeshes(scene, view);
+        DrawOutlines(scene, view);
         Rlgl.EnableColorBlend();
         DrawSeeThrough(scene, view);
         DrawShadows(scene, view);
@@ -142,9 +161,14 @@ public sealed unsafe class SceneRenderer : IDrawPass
             while (size < total) size *= 2;
             gathered = new MeshInstance[size];
             gatheredBucket = new byte[size];
+            outlines = new MeshInstance[size];
+            outlineShape = new byte[size];
         }
-        instances.EnsureCapacity(total, 0);
+        bool contrast = HighContrast;
+        instances.EnsureCapacity(contrast ? 2 * total : total, 0);
         Array.Clear(bucketCount);
+        Array.Clear(outlineBucketCount);
+        outlineCount = 0;
         groundCount = 0;
         seeThroughCount = 0;
         float now = scene.Clock.UnscaledTime;
@@ -175,6 +199,13 @@ public sealed unsafe class SceneRenderer : IDrawPass
             float fade = Math.Clamp(r.fade, 0f, 1f);
             Vector4 colour = flash ? Vector4.One : r.color.ToVector4();
             if (fade < 1f) colour.W *= fade;
+            if (contrast && r.outline != OutlineGroup.None && fade >= 1f) AddOutline(m, ax, ay, az, r.outline, (byte)r.shape);
+            if (contrast && radius >= GroundRadius)
+            {
+                colour.X *= ContrastGround;
+                colour.Y *= ContrastGround;
+                colour.Z *= ContrastGround;
+            }
             gathered[count] = new MeshInstance
             {
                 Model = m,
@@ -220,9 +251,67 @@ public sealed unsafe class SceneRenderer : IDrawPass
         for (int g = 0; g < groundCount; g++) records[start + g] = gathered[groundIndex[g]];
         // The see-through parts last of all: they blend over whatever stands behind them.
         for (int k = 0; k < seeThroughCount; k++) records[start + groundCount + k] = gathered[seeThroughIndex[k]];
-        instances.Upload(count);
+        // The outlines after all, sorted by shape, one draw a shape.
+        outlineStart = count;
+        int fill = count;
+        for (int shape = 0; shape < ShapeCount; shape++)
+        {
+            if (outlineBucketCount[shape] == 0) continue;
+            for (int k = 0; k < outlineCount; k++)
+            {
+                if (outlineShape[k] == shape) records[fill++] = outlines[k];
+            }
+        }
+        instances.Upload(count + outlineCount);
         shadows.Upload(shadowCount);
         DrawnParts = count;
+    }
+
+    /// <summary>A flat-coloured copy of a part, a little larger on every side: drawn inside out behind it, it rims the figure.</summary>
+    private void AddOutline(Matrix4x4 m, Vector3 ax, Vector3 ay, Vector3 az, OutlineGroup group, byte shape)
+    {
+        Vector3 x = Grown(ax), y = Grown(ay), z = Grown(az);
+        m.M11 = x.X; m.M12 = x.Y; m.M13 = x.Z;
+        m.M21 = y.X; m.M22 = y.Y; m.M23 = y.Z;
+        m.M31 = z.X; m.M32 = z.Y; m.M33 = z.Z;
+        outlines[outlineCount] = new MeshInstance
+        {
+            Model = m,
+            Color = new Vector4(0f, 0f, 0f, 1f),
+            Emission = group == OutlineGroup.Foe ? FoeOutline : FriendOutline,
+        };
+        outlineShape[outlineCount++] = shape;
+        outlineBucketCount[shape]++;
+    }
+
+    private static Vector3 Grown(Vector3 axis)
+    {
+        float length = axis.Length();
+        return length > 1e-4f ? axis * (1f + 2f * OutlineWidth / length) : axis;
+    }
+
+    /// <summary>The outlines: only their far sides are drawn, so each shows as a rim where the figure does not cover it.</summary>
+    private void DrawOutlines(Scene scene, in RenderView view)
+    {
+        if (outlineCount == 0) return;
+        RenderWorld world = scene.Rendering;
+        vertexLit.Use(view, DefaultLightDirection, Vector3.Zero, Vector3.Zero, Rgb(world.Sky?.fog ?? SkyRenderer.DefaultHorizon), FogRange(world.Sky));
+        Rlgl.SetCullFace(0);
+        int stride = InstanceBuffer<MeshInstance>.Stride;
+        int first = outlineStart;
+        for (int shape = 0; shape < ShapeCount; shape++)
+        {
+            int n = outlineBucketCount[shape];
+            if (n == 0) continue;
+            GpuMesh mesh = fineMeshes[shape];
+            Rlgl.EnableVertexArray(mesh.Vao);
+            Rlgl.EnableVertexBuffer(instances.Id);
+            PointInstanceAttributes(first * stride, stride);
+            Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, n);
+            DrawCalls++;
+            first += n;
+        }
+        Rlgl.SetCullFace(1);
     }
 
     /// <summary>Keeps the floors sorted by their top, highest first (there are a handful).</summary>

@@ -41,6 +41,7 @@ public sealed class FrameRenderer : IDisposable
         System.Numerics.Vector2 size = DesktopHost.ScreenSize();
         var view = RenderView.Create(scene.Rendering.Camera, (int)size.X, (int)size.Y);
         LastView = view;
+        ScenePass.HighContrast = Core.GameSettings.Current.highContrast;
         Raylib.BeginDrawing();
         bool postProcessed = post.Begin(scene, view.Width, view.Height, RenderScale);
         for (int i = 0; i < world.Length; i++) world[i].Draw(scene, view);

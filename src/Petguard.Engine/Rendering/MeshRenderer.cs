@@ -27,6 +27,9 @@ public sealed class MeshRenderer : Scene.Component, IRenderListed
 
     public bool visible = true;
 
+    /// <summary>Which side the part's figure is on, for the high-contrast outline: none, a friend (hero, pet) or a foe.</summary>
+    public OutlineGroup outline;
+
     /// <summary>How much of the part shows, 0..1; below 1 it is drawn see-through, after everything solid.</summary>
     public float fade = 1f;
 

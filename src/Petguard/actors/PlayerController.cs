@@ -24,6 +24,12 @@ public sealed class PlayerController : Component
     /// <summary>The right stick aims; the walking step leaves the facing alone meanwhile.</summary>
     public bool secondaryMovementActive;
     private HeroKnockDown? knockDown;
+    // The attack switched on by a press, in the toggle mode; the next press switches it off.
+    private bool attackLatched;
+    // The automatic attack is swinging at an enemy in reach.
+    private bool autoAttacking;
+    // The way the player last aimed, before the aim assist bent it (touch space).
+    private Vector2 playerAim;
 
     protected override void OnCreate()
     {
@@ -62,7 +68,64 @@ public sealed class PlayerController : Component
 
     protected override void OnPhysicsStep()
     {
-        if (GameManager.i is { } game && game.UpdateReady()) UpdatePrimaryMovement();
+        if (GameManager.i is not { } game || !game.UpdateReady()) return;
+        UpdatePrimaryMovement();
+        UpdateAttackHelp();
+    }
+
+    /// <summary>
+    /// The assists that act every step: the bent aim held on a moving enemy, the toggled attack
+    /// kept going, and the automatic attack on the nearest enemy in reach. A change of setting
+    /// lets go of what the old one started.
+    /// </summary>
+    private void UpdateAttackHelp()
+    {
+        if (Combat is not { } combat || playerCharacter == null) return;
+        GameSettings settings = GameSettings.Current;
+        // Nothing attacks behind a dialog (a shop's list, an offer): a toggled attack is switched off.
+        if (Scene.Ui.Focus.ModalScope != null)
+        {
+            if (attackLatched || autoAttacking) combat.EndAttack();
+            attackLatched = false;
+            autoAttacking = false;
+            return;
+        }
+        if (attackLatched && settings.attackMode != AttackMode.Toggle)
+        {
+            attackLatched = false;
+            if (!secondaryMovementActive) combat.EndAttack();
+        }
+        if (autoAttacking && (settings.attackMode != AttackMode.Automatic || secondaryMovementActive))
+        {
+            autoAttacking = false;
+            if (!secondaryMovementActive) combat.EndAttack();
+        }
+        if (secondaryMovementActive)
+        {
+            if (settings.aimAssist != AimAssistLevel.Off && playerAim != Vector2.Zero) FaceAssisted(playerAim);
+            if (attackLatched) combat.StartAttack();
+            return;
+        }
+        if (attackLatched)
+        {
+            Vector3 forward = playerCharacter.Transform.Forward;
+            FaceAssisted(new Vector2(forward.X, forward.Z));
+            combat.StartAttack();
+            return;
+        }
+        if (settings.attackMode != AttackMode.Automatic) return;
+        Vector3 at = playerCharacter.Transform.Position;
+        if (AimAssist.NearestWithin(at, AimAssist.ReachOf(combat.CurrentWeapon)) is { } enemy)
+        {
+            playerCharacter.locomotion?.LookAt(AimAssist.Bend(at, enemy.Transform.Position - at, AimAssistLevel.Strong));
+            combat.StartAttack();
+            autoAttacking = true;
+        }
+        else if (autoAttacking)
+        {
+            autoAttacking = false;
+            combat.EndAttack();
+        }
     }
 
     /// <summary>One walking step: facing the left stick's way unless aiming, then walking at the stick's length.</summary>
@@ -91,6 +154,9 @@ public sealed class PlayerController : Component
     {
         primaryMovementActive = false;
         secondaryMovementActive = false;
+        attackLatched = false;
+        autoAttacking = false;
+        playerAim = Vector2.Zero;
         if (playerCharacter == null) return;
         playerCharacter.Wake();
         if (playerCharacter.combat is { } combat)
@@ -120,22 +186,41 @@ public sealed class PlayerController : Component
     /// <summary>The character's knock-down, found once on creation.</summary>
     public HeroKnockDown? KnockDown => knockDown;
 
+    /// <summary>A touch-space direction bent by the aim assist towards an enemy in front of the hero.</summary>
+    private void FaceAssisted(Vector2 v)
+    {
+        if (playerCharacter?.locomotion is not { } locomotion) return;
+        locomotion.LookAt(AimAssist.Bend(playerCharacter.Transform.Position, new Vector3(v.X, 0f, v.Y), GameSettings.Current.aimAssist));
+    }
+
+    private static bool Toggling => GameSettings.Current.attackMode == AttackMode.Toggle;
+
+    // Raised every frame while the stick is engaged; only the first, a new press, flips the toggle.
     private void OnRightBeginStick()
     {
-        if (Combat == null) return;
+        if (Combat is not { } combat) return;
+        if (!secondaryMovementActive && Toggling)
+        {
+            attackLatched = !attackLatched;
+            if (!attackLatched) combat.EndAttack();
+        }
         secondaryMovementActive = true;
     }
 
     private void OnRightStickUpdate()
     {
         if (Combat is not { } combat || InputManager.i?.right is not { } right) return;
-        Face(right.GetAxisNormalized());
-        combat.StartAttack();
+        playerAim = right.GetAxisNormalized();
+        FaceAssisted(playerAim);
+        // In the toggle mode the press that switched the attack off only aims.
+        if (!Toggling || attackLatched) combat.StartAttack();
     }
 
     private void OnRightEndStick()
     {
         secondaryMovementActive = false;
+        // A toggled attack outlasts the press that started it.
+        if (attackLatched) return;
         Combat?.EndAttack();
     }
 

@@ -115,6 +115,8 @@ public sealed class DynamicCombat : Component
         weapon.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
         weapon.owner = soul;
         SetWeapon(i);
+        // A weapon taken in hand is outlined with its bearer in the high-contrast look.
+        soul?.GetComponent<Presentation.ContrastOutline>()?.Mark();
     }
 
     public void PickUpWeapon(int i, WeaponIDs weapon)
@@ -244,6 +246,7 @@ public sealed class DynamicCombat : Component
         if (weapon == null) return;
         if (DatabankManager.i != null && DatabankManager.i.itemClassification.itemRankColors.TryGetValue(weapon.GetRank(), out Engine.Rendering.Color colour))
             weaponDisplay.SetBackGround(colour);
+        weaponDisplay.SetRankMark(weapon.GetRank());
         weaponDisplay.SetIcon(weapon.GetIcon());
     }
 }

@@ -67,6 +67,29 @@ public sealed class GameSettings
     /// <summary>Game seconds per real second while a game runs, from half speed to full.</summary>
     public float gameSpeed = MaxGameSpeed;
 
+    public const float MinStickSensitivity = 0.5f;
+    public const float MaxStickSensitivity = 2f;
+    public const float DefaultPadDeadZone = 0.2f;
+    public const float MinPadDeadZone = 0.05f;
+    public const float MaxPadDeadZone = 0.5f;
+    public const float MinTouchStickSize = 0.75f;
+    public const float MaxTouchStickSize = 1.5f;
+
+    public AttackMode attackMode = AttackMode.Hold;
+    public AimAssistLevel aimAssist = AimAssistLevel.Off;
+    /// <summary>How far a pad stick must be pushed for full speed: 2 reaches it at half way.</summary>
+    public float stickSensitivity = 1f;
+    /// <summary>How far a pad stick is pushed before it counts at all, 0 to 1 of its travel.</summary>
+    public float padDeadZone = DefaultPadDeadZone;
+    /// <summary>The touch sticks' reach and drawing, times their usual size.</summary>
+    public float touchStickSize = 1f;
+    /// <summary>The throw's ring and the hurt numbers in colours that stay apart for every kind of colour sight.</summary>
+    public bool colourBlindPalette;
+    /// <summary>Hero, pet and enemies outlined over a darkened ground.</summary>
+    public bool highContrast;
+    /// <summary>The camera neither leads the aim nor zooms, and heavy blows do not stop time.</summary>
+    public bool reduceMotion;
+
     private Key[]? resolved;
 
     /// <summary>Goes up with every change made through this class.</summary>
@@ -143,6 +166,11 @@ public sealed class GameSettings
         if (!Enum.IsDefined(controlScheme)) controlScheme = DesktopControlScheme.KeyboardMouse;
         if (!Enum.IsDefined(challenge)) challenge = GameChallenge.Normal;
         gameSpeed = float.IsFinite(gameSpeed) ? Math.Clamp(gameSpeed, MinGameSpeed, MaxGameSpeed) : MaxGameSpeed;
+        if (!Enum.IsDefined(attackMode)) attackMode = AttackMode.Hold;
+        if (!Enum.IsDefined(aimAssist)) aimAssist = AimAssistLevel.Off;
+        stickSensitivity = InRange(stickSensitivity, MinStickSensitivity, MaxStickSensitivity, 1f);
+        padDeadZone = InRange(padDeadZone, MinPadDeadZone, MaxPadDeadZone, DefaultPadDeadZone);
+        touchStickSize = InRange(touchStickSize, MinTouchStickSize, MaxTouchStickSize, 1f);
         keys ??= new Dictionary<string, string>(StringComparer.Ordinal);
         resolved = null;
         foreach (string name in keys.Values)
@@ -151,6 +179,8 @@ public sealed class GameSettings
         }
         return false;
     }
+
+    private static float InRange(float value, float min, float max, float fallback) => float.IsFinite(value) ? Math.Clamp(value, min, max) : fallback;
 
     /// <summary>
     /// Exactly one key by its name: the parser would also take a number ("1" is the left arrow)

@@ -9,7 +9,7 @@ namespace Petguard.Core;
     WriteIndented = true,
     ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip,
     AllowTrailingCommas = true,
-    Converters = [typeof(JsonStringEnumConverter<DesktopControlScheme>), typeof(JsonStringEnumConverter<GameChallenge>)])]
+    Converters = [typeof(JsonStringEnumConverter<DesktopControlScheme>), typeof(JsonStringEnumConverter<GameChallenge>), typeof(JsonStringEnumConverter<AttackMode>), typeof(JsonStringEnumConverter<AimAssistLevel>)])]
 [JsonSerializable(typeof(GameSettings))]
 internal sealed partial class SettingsJsonContext : JsonSerializerContext
 {

@@ -29,7 +29,6 @@ public sealed class DesktopControls : Component, IRegionPointerSink
     public Transform? playerTarget;
     /// <summary>The camera to project with; the scene's drawing camera when empty.</summary>
     public Camera? camera;
-    internal float gamepadDeadZone = 0.2f;
     /// <summary>Where the keys' and the pad's movement stick has its pivot, as fractions of the screen.</summary>
     internal Vector2 movementStickAnchor = new(0.14f, 0.74f);
 
@@ -135,7 +134,7 @@ public sealed class DesktopControls : Component, IRegionPointerSink
         GameSettings settings = GameSettings.Current;
 
         Vector2 move = KeyDirection(keys, settings);
-        if (move == Vector2.Zero && pad.Connected) move = DeadZoned(pad.LeftStick);
+        if (move == Vector2.Zero && pad.Connected) move = DeadZoned(pad.LeftStick, settings);
         Vector2 screen = Scene.ScreenSize;
         if (input.left != null) DriveStick(input.left, ref keysOwnLeft, move, movementStickAnchor * screen);
         if (move != Vector2.Zero) lastAim = MathUtil.Normalized(move);
@@ -151,7 +150,7 @@ public sealed class DesktopControls : Component, IRegionPointerSink
         }
         else
         {
-            Vector2 aim = pad.Connected ? DeadZoned(pad.RightStick) : Vector2.Zero;
+            Vector2 aim = pad.Connected ? DeadZoned(pad.RightStick, settings) : Vector2.Zero;
             DriveStick(right, ref padOwnsRight, aim, PlayerScreenPosition());
             if (aim != Vector2.Zero) lastAim = MathUtil.Normalized(aim);
         }
@@ -207,13 +206,18 @@ public sealed class DesktopControls : Component, IRegionPointerSink
         return MathUtil.Normalized(v);
     }
 
-    /// <summary>A pad stick (y up) as a screen direction (y down), zero inside the dead zone, at most 1 long.</summary>
-    private Vector2 DeadZoned(Vector2 padStick)
+    /// <summary>
+    /// A pad stick (y up) as a screen direction (y down): zero inside the player's dead zone, then
+    /// rising from the zone's edge to full length, sooner with a higher sensitivity; at most 1 long.
+    /// </summary>
+    internal static Vector2 DeadZoned(Vector2 padStick, GameSettings settings)
     {
         var v = new Vector2(padStick.X, -padStick.Y);
         float length = v.Length();
-        if (length <= gamepadDeadZone) return Vector2.Zero;
-        return length > 1f ? v / length : v;
+        float zone = settings.padDeadZone;
+        if (length <= zone) return Vector2.Zero;
+        float travel = MathF.Min((MathF.Min(length, 1f) - zone) / (1f - zone) * settings.stickSensitivity, 1f);
+        return v / length * travel;
     }
 
     /// <summary>Holds a region's stick at <paramref name="value"/> (length 0..1) from a pivot, engaged at once.</summary>

@@ -24,6 +24,8 @@ public sealed class InputManager : Component
 
     /// <summary>The screen size the regions' pixel distances were measured on.</summary>
     private Vector2 measuredScreen;
+    /// <summary>The touch-stick size the regions were measured with.</summary>
+    private float measuredStickSize = 1f;
 
     protected override void OnCreate()
     {
@@ -48,6 +50,7 @@ public sealed class InputManager : Component
         }
         measuredScreen = Scene.ScreenSize;
         initialized = true;
+        MeasureStickSize();
     }
 
     public void InitCallbacks()
@@ -77,15 +80,26 @@ public sealed class InputManager : Component
     protected override void OnFrame()
     {
         Vector2 screen = Scene.ScreenSize;
+        if (GameSettings.Current.touchStickSize != measuredStickSize) MeasureStickSize();
         if (screen == measuredScreen) return;
         measuredScreen = screen;
         Remeasure(left);
         Remeasure(right);
     }
 
-    private static void Remeasure(TouchInputRegion? region)
+    /// <summary>The player's touch-stick size, taken at once: reach and drawing alike.</summary>
+    private void MeasureStickSize()
+    {
+        measuredStickSize = GameSettings.Current.touchStickSize;
+        Remeasure(left);
+        Remeasure(right);
+    }
+
+    private void Remeasure(TouchInputRegion? region)
     {
         if (region == null) return;
+        region.sizeScale = measuredStickSize;
+        if (region.visibleStick != null) region.visibleStick.sizeScale = measuredStickSize;
         region.SetStickMaxRadius(region.stickMaxRadiusRatio);
         region.SetStickActivationRatio(region.stickActivationRatio);
         region.visibleStick?.CalcRadius();

@@ -23,6 +23,8 @@ public sealed class TouchInputRegion : Component, IPointerDownHandler, IDragHand
     internal float stickActivationDistance;
     internal float stickMaxRadiusRatio = 0.15f;
     internal float stickMaxRadius;
+    /// <summary>The player's touch-stick size: the stick's full reach is this times the ratio's.</summary>
+    internal float sizeScale = 1f;
     internal float holdActivationTime = 0.25f;
     public Vector2 pivot;
     public Vector2 stick;
@@ -241,7 +243,7 @@ public sealed class TouchInputRegion : Component, IPointerDownHandler, IDragHand
     public void SetStickMaxRadius(float ratio)
     {
         stickMaxRadiusRatio = ratio;
-        stickMaxRadius = ratio * MeanScreenDimension(Scene.ScreenSize);
+        stickMaxRadius = ratio * sizeScale * MeanScreenDimension(Scene.ScreenSize);
     }
 
     public bool PointerOutOfActivationRange() => touchDelta >= stickActivationDistance;

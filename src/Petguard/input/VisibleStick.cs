@@ -11,6 +11,10 @@ public sealed class VisibleStick : Component
     internal UiRect? stick;
     internal float maxRadiusRatio = 0.1f;
     internal float maxRadius;
+    /// <summary>The player's touch-stick size, times the drawn base, knob and reach.</summary>
+    internal float sizeScale = 1f;
+    private Vector2 originSize;
+    private Vector2 knobSize;
 
     public UiRect? Origin => origin;
     public UiRect? Knob => stick;
@@ -40,5 +44,19 @@ public sealed class VisibleStick : Component
         stick.SetScreenPosition(basePosition + reach * MathUtil.Normalized(direction));
     }
 
-    public void CalcRadius() => maxRadius = maxRadiusRatio * TouchInputRegion.MeanScreenDimension(Scene.ScreenSize);
+    public void CalcRadius()
+    {
+        maxRadius = maxRadiusRatio * sizeScale * TouchInputRegion.MeanScreenDimension(Scene.ScreenSize);
+        // The authored sizes are taken the first time, whoever measures first.
+        if (origin != null)
+        {
+            if (originSize == Vector2.Zero) originSize = origin.sizeDelta;
+            origin.sizeDelta = originSize * sizeScale;
+        }
+        if (stick != null)
+        {
+            if (knobSize == Vector2.Zero) knobSize = stick.sizeDelta;
+            stick.sizeDelta = knobSize * sizeScale;
+        }
+    }
 }

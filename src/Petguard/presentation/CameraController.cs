@@ -135,7 +135,7 @@ public sealed class CameraController : Component
         if (target == null || settings == null) return;
         if (!FramesAction)
         {
-            Vector3 ahead = target.Position + MathUtil.Normalized(target.Forward) * settings.headStart;
+            Vector3 ahead = target.Position + MathUtil.Normalized(target.Forward) * (GameSettings.Current.reduceMotion ? 0f : settings.headStart);
             zoom = 1f;
             FitToScreen(settings);
             zooming = false;
@@ -147,13 +147,20 @@ public sealed class CameraController : Component
         FitToScreen(settings);
         CameraFraming framing = Framing(settings);
         Vector3 spreadMiddle = FramedSpread(hero, out Vector2 min, out Vector2 max, out Vector3? pet, out bool petInDanger);
-        zoom = CameraFraming.StepZoom(zoom, framing.ZoomToFit(hero, min, max), Clock.DeltaTime, ref zooming);
+        // With less motion asked for, the view neither zooms nor leads the aim.
+        bool still = GameSettings.Current.reduceMotion;
+        if (still)
+        {
+            zoom = 1f;
+            zooming = false;
+        }
+        else zoom = CameraFraming.StepZoom(zoom, framing.ZoomToFit(hero, min, max), Clock.DeltaTime, ref zooming);
         // A pet under attack is looked at rather than the middle of the spread; either way the
         // pull away from the hero eases in, so a new enemy near or a darting pet does not jerk the view.
         Vector3 wantedShift = (petInDanger && pet is { } threatened ? new Vector3(threatened.X, hero.Y, threatened.Z) : spreadMiddle) - hero;
         shift += (wantedShift - shift) * MathUtil.Clamp01(shiftRate * Clock.DeltaTime);
         Vector3 aimFlat = new(target.Forward.X, 0f, target.Forward.Z);
-        Vector3 lead = MathUtil.Normalized(aimFlat) * settings.headStart;
+        Vector3 lead = still ? Vector3.Zero : MathUtil.Normalized(aimFlat) * settings.headStart;
         Vector3 aim = framing.KeepHeroInside(hero, hero + shift + lead, zoom);
         fakeTarget = SlerpPositions(fakeTarget, aim, Fraction);
         // However the smoothing trails, the hero stays in the middle of the picture.

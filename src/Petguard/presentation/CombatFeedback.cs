@@ -77,6 +77,8 @@ public sealed class CombatFeedback : Component
     {
         // Never over the pause or another slowing of time, and not twice in a breath.
         if (pausing || Clock.TimeScale != RunningScale() || Clock.UnscaledTime - lastPause < hitPauseGap) return;
+        // A player who asked for less motion keeps the fight flowing.
+        if (GameSettings.Current.reduceMotion) return;
         pausing = true;
         lastPause = Clock.UnscaledTime;
         pauseEnd = Clock.UnscaledTime + hitPauseSeconds;

@@ -43,7 +43,7 @@ public sealed class ThrowMarker : Component
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathUtil.DegToRad(angle));
         float pulse = 1f + 0.08f * MathF.Sin(Clock.UnscaledTime * 6f);
         Transform.LocalScale = new Vector3(pulse, 1f, pulse);
-        Color c = clamped ? atReach : inReach;
+        Color c = clamped ? SafePalette.ThrowAtReach(atReach) : SafePalette.ThrowInReach(inReach);
         for (int k = 0; k < dashes.Length; k++)
         {
             dashes[k].color = c;

@@ -10,6 +10,8 @@ public sealed class CurrentWeaponDisplay : Component
 {
     public Image? background;
     public Image? icon;
+    /// <summary>The rank's mark on the corner, beside its colour.</summary>
+    public Label? rankMark;
 
     /// <summary>What it was last given, whichever widgets it has.</summary>
     public Color BackgroundColor { get; private set; }
@@ -21,6 +23,8 @@ public sealed class CurrentWeaponDisplay : Component
         BackgroundColor = col;
         DisplayBackground.Restart(background, col);
     }
+
+    public void SetRankMark(ItemRankIDs rank) => rankMark?.SetText(ItemRankMarks.Of(rank));
 
     public void SetIcon(Icon? texture)
     {

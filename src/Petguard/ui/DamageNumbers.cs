@@ -73,8 +73,8 @@ public sealed class DamageNumbers : Component
         (colour[k], size[k]) = kind switch
         {
             Kind.HeavyHit => (HeavyColour, fontSize * 1.45f),
-            Kind.Pet => (PetColour, fontSize * 1.25f),
-            Kind.Hero => (HeroColour, fontSize * 1.1f),
+            Kind.Pet => (SafePalette.PetHurt(PetColour), fontSize * 1.25f),
+            Kind.Hero => (SafePalette.HeroHurt(HeroColour), fontSize * 1.1f),
             _ => (EnemyColour, fontSize),
         };
         label.SetText(NumberText.Of(Math.Max(1, (int)MathF.Round(amount))));

@@ -13,6 +13,6 @@ public static class HeldItemSlot
         element.SetActive(held);
         if (!held || element.GetComponent<ItemDisplay>() is not { } display) return;
         display.SetIcon(icon);
-        if (DatabankManager.i is { } db && db.itemClassification.itemRankColors.TryGetValue(rank, out Color glow)) display.SetGlow(glow);
+        display.SetRank(rank);
     }
 }

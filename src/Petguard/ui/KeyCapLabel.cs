@@ -34,6 +34,15 @@ public sealed class KeyCapLabel : Component
         if (cap != null) cap.sizeDelta = cap.sizeDelta with { X = Width(text, height) };
     }
 
+    /// <summary>
+    /// The key's name is never drawn smaller than this (reference units): 18 px on a 1280 × 720
+    /// window, however low the cap. A small cap's name fills more of it instead.
+    /// </summary>
+    public const float LeastTextSize = 27f;
+
+    /// <summary>The size of the key's name on a cap <paramref name="height"/> high.</summary>
+    public static float TextSize(float height) => MathF.Max(height * 0.6f, LeastTextSize);
+
     /// <summary>A cap is square for one letter and grows with longer names.</summary>
-    public static float Width(string key, float height) => MathF.Max(height, key.Length * height * 0.42f + height * 0.5f);
+    public static float Width(string key, float height) => MathF.Max(height, key.Length * TextSize(height) * 0.7f + height * 0.5f);
 }

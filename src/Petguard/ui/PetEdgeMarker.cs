@@ -13,7 +13,9 @@ namespace Petguard.Ui;
 /// <summary>
 /// While the pet is out of the camera's view, or hidden behind one of the heads-up display's
 /// cards (a pet left behind at the screen's bottom, under the gear), a badge with its face rides
-/// the screen's edge towards it (<see cref="EdgeBadge"/>): where to run to help.
+/// the screen's edge towards it (<see cref="EdgeBadge"/>): where to run to help. While the pet is
+/// hurt out of view the badge's ring flashes red, so the hurt is seen as well as heard (a steady
+/// red without flashes).
 /// </summary>
 public sealed class PetEdgeMarker : Component
 {
@@ -32,6 +34,24 @@ public sealed class PetEdgeMarker : Component
     public UiRect[] cards = [];
     /// <summary>The pet's middle, in metres over its feet: what must show for it to be seen.</summary>
     public float petMiddle = 0.4f;
+    /// <summary>The pet card's alert, whose hurt the badge's ring shows.</summary>
+    public PetHurtAlert? hurt;
+    public Image? ring;
+    /// <summary>Flashes a second while the alert lasts.</summary>
+    public float flashRate = 8f;
+
+    private Color restRing;
+    private float restRingWidth;
+
+    /// <summary>Whether the ring shows the pet's hurt at this moment.</summary>
+    public bool ShowsHurt { get; private set; }
+
+    protected override void OnCreate()
+    {
+        if (ring == null) return;
+        restRing = ring.outlineColor;
+        restRingWidth = ring.outlineWidth;
+    }
 
     protected override void OnEnable()
     {
@@ -60,6 +80,17 @@ public sealed class PetEdgeMarker : Component
             return;
         }
         EdgeBadge.PointTowards(marker, pointer, camera, pet.Transform.Position, screen, margin, pointerReach, avoid);
+        ShowHurt();
+    }
+
+    private void ShowHurt()
+    {
+        float left = hurt?.AlertLeft ?? 0f;
+        bool lit = left > 0f && (!FeelSettings.Flashes || (int)(Clock.UnscaledTime * flashRate) % 2 == 0);
+        ShowsHurt = left > 0f;
+        if (ring == null) return;
+        ring.outlineColor = lit ? hurt!.alertColour : restRing;
+        ring.outlineWidth = lit ? restRingWidth * 2f : restRingWidth;
     }
 
     private bool BehindACard(Camera camera, Vector3 world, Vector2 screen)

@@ -25,6 +25,9 @@ public sealed class PetHurtAlert : Component
     private DynamicObject? watched;
     private float hurtAt = float.NegativeInfinity;
 
+    /// <summary>How much of the alert is left, 1 at the hurt down to 0; the pet's edge badge flashes by it.</summary>
+    public float AlertLeft { get; private set; }
+
     protected override void OnCreate()
     {
         if (card == null) return;
@@ -45,6 +48,7 @@ public sealed class PetHurtAlert : Component
         lastHealth = health;
 
         float t = (Clock.UnscaledTime - hurtAt) / seconds;
+        AlertLeft = t >= 1f || t < 0f ? 0f : 1f - t;
         if (t >= 1f || t < 0f)
         {
             card.outlineColor = restOutline;

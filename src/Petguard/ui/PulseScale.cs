@@ -11,7 +11,9 @@ public sealed class PulseScale : Component
 
     protected override void OnFrame()
     {
-        float s = 1f + amount * MathF.Sin(Clock.UnscaledTime * speed);
+        // It swells from its resting size and back, never below it, so its text is never drawn
+        // smaller than set; with less motion asked for it rests.
+        float s = Core.GameSettings.Current.reduceMotion ? 1f : 1f + amount * (0.5f + 0.5f * MathF.Sin(Clock.UnscaledTime * speed));
         Transform.LocalScale = new Vector3(s, s, 1f);
     }
 }

@@ -38,6 +38,16 @@ public sealed class SettingsScreen : Component
     public Label? damageNumbersText;
     /// <summary>The key bindings' panel, opened over the settings.</summary>
     public SceneObject? keysPanel;
+    public Label? attackModeText;
+    public Label? aimAssistText;
+    public Label? stickSensitivityText;
+    public Label? deadZoneText;
+    public Label? touchStickSizeText;
+    public Label? reduceMotionText;
+    public Label? highContrastText;
+    public Label? paletteText;
+    /// <summary>The helps for hands and eyes, opened over the settings.</summary>
+    public SceneObject? accessibilityPanel;
     // The settings' revision the rows show: a change made elsewhere (F11 in the window) shows at once.
     private int shownRevision = -1;
     private GameSettings? shownSettings;
@@ -52,6 +62,7 @@ public sealed class SettingsScreen : Component
     protected override void OnEnable()
     {
         keysPanel?.SetActive(false);
+        accessibilityPanel?.SetActive(false);
         UpdateAll();
     }
 
@@ -141,6 +152,38 @@ public sealed class SettingsScreen : Component
 
     public void OpenKeys() => keysPanel?.SetActive(true);
 
+    public void OpenAccessibility() => accessibilityPanel?.SetActive(true);
+
+    public void CloseAccessibility() => accessibilityPanel?.SetActive(false);
+
+    /// <summary>Hold, toggle, automatic, round to hold.</summary>
+    public void NextAttackMode() => Change(static s => s.attackMode = (AttackMode)(((int)s.attackMode + 1) % 3));
+
+    /// <summary>Off, light, strong, round to off.</summary>
+    public void NextAimAssist() => Change(static s => s.aimAssist = (AimAssistLevel)(((int)s.aimAssist + 1) % 3));
+
+    /// <summary>50% to 200% in quarters, round to the least.</summary>
+    public void NextStickSensitivity() => Change(static s => s.stickSensitivity = Step(s.stickSensitivity, 0.25f, GameSettings.MinStickSensitivity, GameSettings.MaxStickSensitivity));
+
+    /// <summary>5% to 50% in fives, round to the least.</summary>
+    public void NextDeadZone() => Change(static s => s.padDeadZone = Step(s.padDeadZone, 0.05f, GameSettings.MinPadDeadZone, GameSettings.MaxPadDeadZone));
+
+    /// <summary>75% to 150% in quarters, round to the least.</summary>
+    public void NextTouchStickSize() => Change(static s => s.touchStickSize = Step(s.touchStickSize, 0.25f, GameSettings.MinTouchStickSize, GameSettings.MaxTouchStickSize));
+
+    public void TogglePalette() => Change(static s => s.colourBlindPalette = !s.colourBlindPalette);
+
+    public void ToggleHighContrast() => Change(static s => s.highContrast = !s.highContrast);
+
+    public void ToggleReduceMotion() => Change(static s => s.reduceMotion = !s.reduceMotion);
+
+    /// <summary>The next step up, or the least past the most; rounded to the step so the figures stay whole.</summary>
+    private static float Step(float value, float step, float min, float max)
+    {
+        float next = MathF.Round((value + step) / step) * step;
+        return next > max + 0.001f ? min : next;
+    }
+
     public void CloseKeys() => keysPanel?.SetActive(false);
 
     private void MusicVolumeChanged()
@@ -209,6 +252,24 @@ public sealed class SettingsScreen : Component
         shakeText?.SetText(OnOff("SCREEN SHAKE: ", s.screenShake));
         flashesText?.SetText(OnOff("FLASHES: ", s.flashes));
         damageNumbersText?.SetText(OnOff("DAMAGE NUMBERS: ", s.damageNumbers));
+        attackModeText?.SetText(s.attackMode switch
+        {
+            AttackMode.Toggle => "ATTACK: TOGGLE",
+            AttackMode.Automatic => "ATTACK: AUTOMATIC",
+            _ => "ATTACK: HOLD",
+        });
+        aimAssistText?.SetText(s.aimAssist switch
+        {
+            AimAssistLevel.Light => "AIM ASSIST: LIGHT",
+            AimAssistLevel.Strong => "AIM ASSIST: STRONG",
+            _ => "AIM ASSIST: OFF",
+        });
+        stickSensitivityText?.SetText("PAD SENSITIVITY: " + Percent(s.stickSensitivity));
+        deadZoneText?.SetText("PAD DEAD ZONE: " + Percent(s.padDeadZone));
+        touchStickSizeText?.SetText("TOUCH STICKS: " + Percent(s.touchStickSize));
+        reduceMotionText?.SetText(OnOff("REDUCE MOTION: ", s.reduceMotion));
+        highContrastText?.SetText(OnOff("HIGH CONTRAST: ", s.highContrast));
+        paletteText?.SetText(OnOff("COLOUR-BLIND COLOURS: ", s.colourBlindPalette));
     }
 
     /// <summary>

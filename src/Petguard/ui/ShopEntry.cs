@@ -11,19 +11,23 @@ namespace Petguard.Ui;
 
 /// <summary>
 /// One row of a shop list: the item's icon and category icon, its name and its price on a
-/// background in its rank colour. The price reads red while the coins do not cover it; pressing
-/// the row buys through the wallet.
+/// background in its rank colour with the rank's mark. While the coins do not cover it the price
+/// reads red and the row says so in words; pressing the row buys through the wallet.
 /// </summary>
 public sealed class ShopEntry : Component
 {
     public static readonly Color Affordable = new(1, 1, 1, 1);
     public static readonly Color Unaffordable = new(1, 0, 0, 1);
+    public const string TooDearText = "TOO DEAR";
 
     public Image? body;
     public Image? icon;
     public Image? category;
     public Label? title;
     public Label? price;
+    public Label? rankMark;
+    /// <summary>Shown while the coins do not cover the price.</summary>
+    public Label? tooDear;
     public Action? OnClick;
     public Action? OnUpdate;
 
@@ -131,7 +135,9 @@ public sealed class ShopEntry : Component
     {
         if (price == null) return;
         int coins = ShopManager.i?.currentCoins ?? 0;
-        price.color = coins < itemPrice ? Unaffordable : Affordable;
+        bool dear = coins < itemPrice;
+        price.color = dear ? Unaffordable : Affordable;
+        if (tooDear != null && tooDear.SceneObject.ActiveSelf != dear) tooDear.SceneObject.SetActive(dear);
     }
 
     private void Fill(ItemRankIDs rank, Icon? itemIcon, Icon? categoryIcon, string name, int cost, ShopItemKind kind, int id)
@@ -140,6 +146,8 @@ public sealed class ShopEntry : Component
         if (icon != null) IconTexture.Apply(icon, itemIcon);
         if (category != null) IconTexture.Apply(category, categoryIcon);
         title?.SetText(name);
+        // Equipment has no rank, so no mark.
+        rankMark?.SetText(kind == ShopItemKind.TacticalEquipment ? "" : ItemRankMarks.Of(rank));
         price?.SetText(cost.ToString(CultureInfo.InvariantCulture));
         itemPrice = cost;
         Kind = kind;

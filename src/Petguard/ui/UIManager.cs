@@ -145,7 +145,7 @@ public sealed class UIManager : Component
     {
         itemDisplay!.SceneObject.SetActive(true);
         itemDisplay.SetIcon(icon);
-        if (DatabankManager.i!.itemClassification.itemRankColors.TryGetValue(rank, out Engine.Rendering.Color col)) itemDisplay.SetGlow(col);
+        itemDisplay.SetRank(rank);
     }
 
     public void HideItem() => itemDisplay?.SceneObject.SetActive(false);

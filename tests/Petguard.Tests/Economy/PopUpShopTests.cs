@@ -1,5 +1,6 @@
 using System.Numerics;
 using Petguard.Catalogue;
+using Petguard.Combat;
 using Petguard.Core;
 using Petguard.Economy;
 using Petguard.Engine.Input;
@@ -91,6 +92,33 @@ public sealed class PopUpShopTests : ShopSceneTest
         Host.PressKey(Key.N);
         Host.Step();
         Assert.False(list.ActiveSelf);
+    }
+
+    /// <summary>A row's rank and its shortfall read without colour: the rank's numeral on the icon, and "TOO DEAR" while the coins do not cover the price.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1_000_000)]
+    public void AShopRowSaysItsRankAndWhenItIsTooDearInWords(int coins)
+    {
+        StartSurvival((ShopIDs.Weapon, 1));
+        BeatWave();
+        ShopTrigger shop = StandingShop()!;
+        Assert.True(WalkTo(InFrontOf(shop)));
+        ShopManager.i!.currentCoins = coins;
+        Host.PressKey(Key.G);
+        Host.Step();
+        var rows = new List<ShopEntry>();
+        Element(UIElementIDs.WeaponShop).GetComponentsInChildren(rows);
+        rows.RemoveAll(r => !r.SceneObject.ActiveSelf);
+        Assert.NotEmpty(rows);
+        foreach (ShopEntry row in rows)
+        {
+            WeaponSO record = DatabankManager.i!.weaponsDB.weapons[(WeaponIDs)row.ItemId];
+            Assert.Equal(ItemRankMarks.Of(record.rank), row.rankMark!.text);
+        }
+        foreach (ShopEntry row in rows) Assert.Equal(coins < row.Price, row.tooDear!.SceneObject.ActiveSelf);
+        Assert.NotEmpty(ItemRankMarks.Of(ItemRankIDs.Legendary));
+        Assert.Equal(4, Enumerable.Range(0, (int)ItemRankIDs.nIDs).Select(r => ItemRankMarks.Of((ItemRankIDs)r)).Distinct().Count());
     }
 
     [Theory]

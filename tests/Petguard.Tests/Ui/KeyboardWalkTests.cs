@@ -37,7 +37,11 @@ public sealed class KeyboardWalkTests : RoadSceneTest
     // A focused slider takes left and right for its level; from the row below, right crosses over.
     [InlineData("Enter Down Down Down Enter Right", UIWindowIDs.Settings, "Music")]
     [InlineData("Enter Down Down Down Enter Down Down Right", UIWindowIDs.Settings, "ScreenShake")]
-    [InlineData("Enter Down Down Down Enter Down Down Down Down Down Down Down Down", UIWindowIDs.Settings, "Back")]
+    [InlineData("Enter Down Down Down Enter Down Down Down Down Down Down Down Down", UIWindowIDs.Settings, "Accessibility")]
+    [InlineData("Enter Down Down Down Enter Down Down Down Down Down Down Down Down Right", UIWindowIDs.Settings, "Back")]
+    [InlineData("Enter Down Down Down Enter Down Down Down Down Down Down Down Down Enter", UIWindowIDs.Settings, "AttackMode")]
+    [InlineData("Enter Down Down Down Enter Down Down Down Down Down Down Down Down Enter Down Enter", UIWindowIDs.Settings, "AimAssist")]
+    [InlineData("Enter Down Down Down Enter Down Down Down Down Down Down Down Down Enter Escape", UIWindowIDs.Settings, "Accessibility")]
     [InlineData("Enter Down Down Down Enter Escape", UIWindowIDs.HomeScreen, "Settings")]
     [InlineData("Enter Enter", UIWindowIDs.SurvivalScreen, "Start")]
     [InlineData("Enter Enter Escape", UIWindowIDs.HomeScreen, "Survival")]

@@ -53,6 +53,32 @@ internal static class LayoutCheck
         }
     }
 
+    /// <summary>Every shown text drawn smaller than <paramref name="leastPixels"/>, on every canvas.</summary>
+    public static List<string> SmallTexts(Scene scene, string moment, float leastPixels)
+    {
+        scene.Ui.UpdateLayout();
+        var faults = new List<string>();
+        foreach (UiCanvas canvas in scene.Ui.Canvases) WalkSizes(canvas.SceneObject, canvas.SceneObject.Name, moment, leastPixels, faults);
+        return faults;
+    }
+
+    private static void WalkSizes(SceneObject node, string path, string moment, float leastPixels, List<string> faults)
+    {
+        if (!node.ActiveSelf || node.GetComponent<UiRect>() is not { } rect) return;
+        if (Array.IndexOf(WorldLayers, node.Name) >= 0) return;
+        if (node.GetComponent<Label>() is { IsActive: true } label && Shows(label))
+        {
+            float px = TextLayout.PixelSize(label, rect);
+            // A hair of slack for the scale's rounding: 27 reference units are 18 px at 720 lines.
+            if (px < leastPixels - 0.01f) faults.Add($"{moment}: \"{label.text}\" ({path}) is {px:F1} px high");
+        }
+        foreach (SceneObject child in node.Children)
+        {
+            if (child.GetComponent<UiCanvas>() != null) continue;
+            WalkSizes(child, path + "/" + child.Name, moment, leastPixels, faults);
+        }
+    }
+
     /// <summary>
     /// The elements of the heads-up display that overlap one another: each element is a window's
     /// child (or a child of a layer that covers the screen) with everything it draws, key caps

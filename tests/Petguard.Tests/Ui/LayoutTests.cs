@@ -16,7 +16,7 @@ namespace Petguard.Tests.Ui;
 /// <summary>
 /// Every window and every moment of a game, on four shapes of window, read as laid out: no text
 /// runs past its box, nothing drawn leaves the screen, the heads-up display's elements keep
-/// apart, and the banners keep clear of the hero and the pet. Reached as a player reaches them.
+/// apart, the banners keep clear of the hero and the pet, and at 1280 × 720 no text is under 18 px. Reached as a player reaches them.
 /// </summary>
 [Collection(SingletonCollection.Name)]
 public sealed class LayoutTests : ShopSceneTest
@@ -24,6 +24,9 @@ public sealed class LayoutTests : ShopSceneTest
     public static TheoryData<int, int> Sizes() => new() { { 1280, 720 }, { 1920, 1080 }, { 800, 1000 }, { 2560, 1080 } };
 
     private readonly List<string> faults = [];
+
+    /// <summary>The least height of a text at 1280 × 720, in pixels.</summary>
+    private const float LeastTextPixels = 18f;
 
     private void LaunchAt(int width, int height, SaveState save, Action<Content.GameContent>? change = null)
     {
@@ -52,6 +55,8 @@ public sealed class LayoutTests : ShopSceneTest
         {
             if (entry.window is { ActiveInHierarchy: true } root) CheckModalCardsSolid(moment, root);
         }
+        // At the smallest window offered, every text is still read without leaning in.
+        if (Host.Scene.ScreenSize == new Vector2(1280, 720)) faults.AddRange(LayoutCheck.SmallTexts(Host.Scene, moment, LeastTextPixels));
         if (hud) faults.AddRange(LayoutCheck.HudOverlaps(moment, InGame, Ui.SceneObject.FindChild("MessageLine")!, Ui.SceneObject.FindChild("FrameRate")!));
     }
 
@@ -100,6 +105,9 @@ public sealed class LayoutTests : ShopSceneTest
         PressIn(UIWindowIDs.Settings, "Keys");
         Check("keys");
         PressIn(UIWindowIDs.Settings, "Done");
+        PressIn(UIWindowIDs.Settings, "Accessibility");
+        Check("accessibility");
+        Host.PressKey(Key.Escape);
         PressIn(UIWindowIDs.Settings, "Back");
         PressIn(UIWindowIDs.HomeScreen, "About");
         Check("about");

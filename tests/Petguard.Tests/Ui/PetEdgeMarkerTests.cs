@@ -2,8 +2,10 @@ using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Core;
 using Petguard.Engine.Ui;
+using Petguard.Entities;
 using Petguard.Tests.Core;
 using Petguard.Tests.Road;
+using Petguard.Ui;
 
 namespace Petguard.Tests.Ui;
 
@@ -34,6 +36,39 @@ public sealed class PetEdgeMarkerTests : RoadSceneTest
         Pet.Transform.Position = PlayerCharacter.Transform.Position + new Vector3(1, 0, 0);
         Host.Step();
         Assert.False(marker.ActiveSelf);
+    }
+
+    /// <summary>A pet hurt out of view: its badge's ring flashes red and then settles; without flashes it glows steadily instead.</summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void TheBadgeFlashesWhileThePetIsHurtOutOfView(bool flashes, bool blinks)
+    {
+        Launch(new SaveState { showedTutorial = true });
+        GameSettings.Current.flashes = flashes;
+        Press(Ui.windows[UIWindowIDs.TitleScreen].window!);
+        Press(Ui.windows[UIWindowIDs.HomeScreen].window!.FindChild("Survival")!);
+        Press(Ui.windows[UIWindowIDs.SurvivalScreen].window!.FindChild("Start")!);
+        Petguard.Engine.Scene.SceneObject marker = Ui.windows[UIWindowIDs.InGame].window!.FindChild("PetMarker")!;
+        Image ring = marker.FindChild("Ring")!.GetComponent<Image>()!;
+        Health health = Hardy(Pet);
+        Pet.Transform.Position = PlayerCharacter.Transform.Position + new Vector3(28, 0, 0);
+        Host.StepFrames(3);
+        Petguard.Engine.Rendering.Color rest = ring.outlineColor;
+        health.LoseHealth(10f);
+        var reds = new List<bool>();
+        for (int f = 0; f < 30; f++)
+        {
+            Pet.Transform.Position = PlayerCharacter.Transform.Position + new Vector3(28, 0, 0);
+            Host.Step();
+            Assert.True(marker.ActiveSelf);
+            // While the hurt is told: a flash is red and dark by turns, a steady glow red throughout.
+            if (Ui.windows[UIWindowIDs.InGame].window!.GetComponent<PetEdgeMarker>()!.ShowsHurt) reds.Add(ring.outlineColor.G < 0.5f);
+        }
+        Assert.Contains(true, reds);
+        Assert.Equal(blinks, reds.Contains(false));
+        Host.StepSeconds(1f);
+        Assert.Equal(rest, ring.outlineColor);
     }
 
     /// <summary>

@@ -1,8 +1,10 @@
 using Petguard.Actors;
 using Petguard.Combat;
 using Petguard.Content.Art;
+using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
+using Petguard.Presentation;
 
 namespace Petguard.Content.Actors;
 
@@ -23,6 +25,7 @@ internal static class CharacterTemplates
         SceneObject model = ModelCatalog.Player();
         // Tagged so that pin-balling pets glance off the player.
         SceneObject root = ActorParts.Body("PlayerCharacter", model, Radius, Height, Speed, MaxHealth, WeaponTemplates.PlayerWeaponTag).WithTag(PlayerTag);
+        root.AddComponent(new ContrastOutline { group = OutlineGroup.Friend });
         SceneObject hand = model.FindChild(CharacterModels.WeaponParent) ?? model;
         // Weapons shoot straight ahead from where they hang; held at the hand, off to the side, a
         // shot aimed at an enemy would pass beside it. So they hang a little inwards of the hand.

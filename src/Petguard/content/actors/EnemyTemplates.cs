@@ -3,9 +3,11 @@ using Petguard.Catalogue;
 using Petguard.Combat;
 using Petguard.Content.Art;
 using Petguard.Economy;
+using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
 using Petguard.Pools;
+using Petguard.Presentation;
 
 namespace Petguard.Content.Actors;
 
@@ -84,6 +86,7 @@ internal static class EnemyTemplates
         DynamicCombat combat = ActorParts.Combat(root, ActorParts.Jaw(root, kind.Height, MathF.Max(0f, broader)));
         ActorParts.ArmSlotZero(combat, root, weapons, kind.Bite);
         root.AddComponent(new EnemyController { score = kind.Score, coinDrop = kind.Coin });
+        root.AddComponent(new ContrastOutline { group = OutlineGroup.Foe });
         root.AddComponent(new Afflictions());
         root.AddComponent(new EffectOnDeath { vfx = GeneralVFxIDs.BloodPuddle, onGround = true });
         kind.Extras?.Invoke(root);

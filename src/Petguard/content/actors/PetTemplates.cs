@@ -2,8 +2,10 @@ using Petguard.Actors;
 using Petguard.Catalogue;
 using Petguard.Combat;
 using Petguard.Content.Art;
+using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
+using Petguard.Presentation;
 
 namespace Petguard.Content.Actors;
 
@@ -44,6 +46,7 @@ internal static class PetTemplates
         root.AddComponent(new PinBallBehaviour { activeTime = RoamTime, coolDownTime = PauseTime, acceleration = Acceleration });
         ActorParts.Follow(root, FollowDistance, Acceleration, float.MaxValue, 0f);
         root.AddComponent(new PetController());
+        root.AddComponent(new ContrastOutline { group = OutlineGroup.Friend });
         root.AddComponent(new PetReviveGrace { model = model.Transform });
         // A fallen pet lies where it fell while the player decides, for all to see.
         if (root.GetComponent<FallOnDeath>() is { } fall) fall.fades = false;

@@ -20,7 +20,7 @@ internal static class ControlsStrip
     private const float RowHeight = 44f;
     private const float CapHeight = 36f;
     private const float CaptionSize = 27f;
-    private const float HeadingSize = 24f;
+    private const float HeadingSize = 27f;
     private const float HeadingWidth = 270f;
     private const float ItemGap = 34f;
     private const float SidePadding = 46f;

@@ -63,7 +63,7 @@ internal static class InGamePopups
         Image icon = Icon(item, "Icon", UiRect.Fill(30));
         item.AddComponent(new PopIn { startScale = 0.6f });
         item.SetActive(false);
-        ui.Element(UIElementIDs.ItemDisplay, item.AddComponent(new ItemDisplay { icon = icon, glow = glow }));
+        ui.Element(UIElementIDs.ItemDisplay, item.AddComponent(new ItemDisplay { icon = icon, glow = glow, rankMark = RankMark(item, 14f) }));
 
         SceneObject yn = Node(band, "YNMenu", UiRect.At(new(1, 0), new(0, 0), new(OfferWidth - 220, OfferHeight), new(1, 0)));
         Image card = Panel(yn, "QuestionCard", UiRect.At(new(0.5f, 0), new(0, 0), new(OfferWidth - 220, 140), new(0.5f, 0)), UiPalette.Panel, UiPalette.Radius, outlined: true);

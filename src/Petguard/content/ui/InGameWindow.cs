@@ -42,6 +42,7 @@ internal static class InGameWindow
         w.AddComponent(new RandomTipDisplay { display = tip, db = ui.Content.Tips, breaksOnly = true });
 
         PetMarker(w);
+        AttackerMarker(w);
         EnemyMarker(w);
         KeepCardsOffPlay(w);
         FightFeedbackLayer.Moments(w, w.FindChild("Coins")?.FindChild("Coin")?.GetComponent<UiRect>());
@@ -89,7 +90,24 @@ internal static class InGameWindow
         ring.raycastTarget = false;
         Image face = Icon(ring.SceneObject, "PetIcon", UiRect.Fill(12));
         marker.SetActive(false);
-        w.AddComponent(new PetEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), icon = face, avoid = EdgePanels(w), cards = Cards(w, HidingCards) });
+        w.AddComponent(new PetEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), icon = face, ring = ring, hurt = w.FindChild("PetCard")?.GetComponent<PetHurtAlert>(), avoid = EdgePanels(w), cards = Cards(w, HidingCards) });
+    }
+
+    /// <summary>A danger badge, an exclamation on red with a cream pointer, at the edge towards an enemy that hurts the hero or the pet from out of view.</summary>
+    private static void AttackerMarker(SceneObject w)
+    {
+        SceneObject marker = Node(w, "AttackerMarker", UiRect.At(new(0, 0), Vector2.Zero, new(96, 96), new(0.5f, 0.5f)));
+        Image pointer = Panel(marker, "Pointer", UiRect.At(new(0.5f, 0.5f), Vector2.Zero, new(38, 38), new(0.5f, 0.5f)), UiPalette.Cream, 19);
+        pointer.outlineWidth = 4;
+        pointer.outlineColor = UiPalette.Outline;
+        pointer.raycastTarget = false;
+        Image ring = Panel(marker, "Ring", UiRect.Fill(), UiPalette.Berry, 48);
+        ring.outlineWidth = 6;
+        ring.outlineColor = UiPalette.Cream;
+        ring.raycastTarget = false;
+        Text(ring.SceneObject, "Danger", UiRect.Fill(6), "!", 64, UiPalette.Cream);
+        marker.SetActive(false);
+        w.AddComponent(new AttackerEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), avoid = EdgePanels(w, "PetMarker") });
     }
 
     /// <summary>A red badge with the count of the last enemies, at the edge towards the nearest while none is in view.</summary>
@@ -106,7 +124,7 @@ internal static class InGameWindow
         ring.raycastTarget = false;
         Label count = Text(ring.SceneObject, "Count", UiRect.Fill(6), "3", 50, UiPalette.Cream);
         marker.SetActive(false);
-        w.AddComponent(new EnemyEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), count = count, avoid = EdgePanels(w, "PetMarker") });
+        w.AddComponent(new EnemyEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), count = count, avoid = EdgePanels(w, "PetMarker", "AttackerMarker") });
     }
 
     /// <summary>The panels along the screen's edges that an edge badge keeps clear of, and <paramref name="more"/>.</summary>
@@ -198,7 +216,7 @@ internal static class InGameWindow
     private static void Gear(UiLayout ui, SceneObject w, InGameScreen screen)
     {
         Button weaponButton = Slot(w, "CurrentWeapon", new(-50, -50), 210, screen.CurrentWeaponDisplay, out Image weaponBg, out Image weaponIcon);
-        ui.Element(UIElementIDs.CurrentWeaponDisplay, weaponButton.SceneObject.AddComponent(new CurrentWeaponDisplay { background = weaponBg, icon = weaponIcon }));
+        ui.Element(UIElementIDs.CurrentWeaponDisplay, weaponButton.SceneObject.AddComponent(new CurrentWeaponDisplay { background = weaponBg, icon = weaponIcon, rankMark = RankMark(weaponButton.SceneObject, 16f) }));
         ActionCap(weaponButton.SceneObject, GameAction.NextWeapon, new Vector2(0, 0), new Vector2(34, 26));
         ui.Shortcuts.Bind(UIWindowIDs.InGame, weaponButton, GameAction.NextWeapon, pad: GamepadButton.North, altPad: GamepadButton.LeftShoulder);
         ui.Shortcuts.BindWheel(UIWindowIDs.InGame, weaponButton);
@@ -241,6 +259,6 @@ internal static class InGameWindow
         Image icon = Icon(button.SceneObject, "Icon", UiRect.Fill(22));
         ActionCap(button.SceneObject, key, new Vector2(0, 0), new Vector2(20, 20));
         button.SceneObject.SetActive(false);
-        return button.SceneObject.AddComponent(new ItemDisplay { icon = icon, glow = glow });
+        return button.SceneObject.AddComponent(new ItemDisplay { icon = icon, glow = glow, rankMark = RankMark(button.SceneObject) });
     }
 }

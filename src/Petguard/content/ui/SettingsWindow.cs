@@ -54,9 +54,40 @@ internal static class SettingsWindow
         Switch(card, "Keys", right, 7, screen.OpenKeys, "KEYS…");
         screen.gameSpeedSlider = Level(card, "GameSpeed", right, 8, "GAME SPEED", out screen.gameSpeedText);
 
-        Button(card, "Back", BottomCentre(30, 420, 100), "BACK", UiPalette.Accent, screen.GoBack, 48);
+        Button(card, "Accessibility", UiRect.At(new Vector2(0.5f, 1), new Vector2(-20, -30), new Vector2(520, 100), new Vector2(1, 1)), "ACCESSIBILITY…", UiPalette.PanelSoft, screen.OpenAccessibility, 44);
+        Button(card, "Back", UiRect.At(new Vector2(0.5f, 1), new Vector2(20, -30), new Vector2(420, 100), new Vector2(0, 1)), "BACK", UiPalette.Accent, screen.GoBack, 48);
         UiLayout.Scope(w).firstFocus = card.FindChild("Music")!.GetComponent<Slider>();
         screen.keysPanel = KeysPanel(w, screen);
+        screen.accessibilityPanel = AccessibilityPanel(w, screen);
+    }
+
+    /// <summary>The helps for hands and eyes over the settings card: how the attack and the aim are helped, the sticks, the looks.</summary>
+    private static SceneObject AccessibilityPanel(SceneObject w, SettingsScreen screen)
+    {
+        SceneObject panel = Node(w, "AccessibilityPanel", UiRect.Fill());
+        SceneObject card = ModalCard(panel, 1720, 1040);
+        Image face = card.GetComponent<Image>()!;
+        face.color = face.color.WithAlpha(1f);
+        Text(card, "Title", TopCentre(24, 1000, 100), "ACCESSIBILITY", UiPalette.HeadingSize + 8, UiPalette.Cream);
+        Text(card, "Controls", Row(-ColumnOffset, -1, 60), "CONTROLS", 34, UiPalette.Accent);
+        Text(card, "Looks", Row(ColumnOffset, -1, 60), "SCREEN & MOTION", 34, UiPalette.Accent);
+
+        float left = -ColumnOffset;
+        screen.attackModeText = Switch(card, "AttackMode", left, 0, screen.NextAttackMode, "ATTACK: HOLD");
+        screen.aimAssistText = Switch(card, "AimAssist", left, 1, screen.NextAimAssist, "AIM ASSIST: OFF");
+        screen.stickSensitivityText = Switch(card, "StickSensitivity", left, 2, screen.NextStickSensitivity, "PAD SENSITIVITY: 100%");
+        screen.deadZoneText = Switch(card, "DeadZone", left, 3, screen.NextDeadZone, "PAD DEAD ZONE: 20%");
+        screen.touchStickSizeText = Switch(card, "TouchStickSize", left, 4, screen.NextTouchStickSize, "TOUCH STICKS: 100%");
+
+        float right = ColumnOffset;
+        screen.highContrastText = Switch(card, "HighContrast", right, 0, screen.ToggleHighContrast, "HIGH CONTRAST: OFF");
+        screen.paletteText = Switch(card, "Palette", right, 1, screen.TogglePalette, "COLOUR-BLIND COLOURS: OFF");
+        screen.reduceMotionText = Switch(card, "ReduceMotion", right, 2, screen.ToggleReduceMotion, "REDUCE MOTION: OFF");
+
+        Button done = Button(card, "Done", BottomCentre(30, 420, 100), "DONE", UiPalette.Accent, screen.CloseAccessibility, 48);
+        panel.AddComponent(new FocusScope { modal = true, firstFocus = card.FindChild("AttackMode")!.GetComponent<Button>(), cancel = done });
+        panel.SetActive(false);
+        return panel;
     }
 
     /// <summary>A row's place: column centre <paramref name="x"/>, row <paramref name="row"/> (−1: the column's heading).</summary>

@@ -33,13 +33,17 @@ internal static class ShopEntryTemplate
 
         Label title = Text(row, "Title", UiRect.At(new(0, 0.5f), new(136, 0), new(160, 96), new(0, 0.5f)), "", 30, UiPalette.Cream, align: HorizontalAlign.Left);
         title.wrap = true;
-        Image coin = Panel(row, "Coin", UiRect.At(new(1, 0.5f), new(-108, 0), new(38, 38), new(1, 0.5f)), UiPalette.Gold, 19);
+        Label rank = Text(well.SceneObject, "RankMark", UiRect.At(new(0, 0), new(4, 0), new(60, 36), new(0, 0)), "", 30, UiPalette.Cream, align: HorizontalAlign.Left);
+        // The price and its coin sit a little high, so the shortfall can be said in words under them.
+        Image coin = Panel(row, "Coin", UiRect.At(new(1, 0.5f), new(-108, -14), new(38, 38), new(1, 0.5f)), UiPalette.Gold, 19);
         coin.outlineWidth = 4;
         coin.outlineColor = UiPalette.AccentDark;
         coin.raycastTarget = false;
-        Label price = Text(row, "Price", UiRect.At(new(1, 0.5f), new(-14, 0), new(90, 80), new(1, 0.5f)), "0", 40, ShopEntry.Affordable, align: HorizontalAlign.Right);
+        Label price = Text(row, "Price", UiRect.At(new(1, 0.5f), new(-14, -14), new(90, 60), new(1, 0.5f)), "0", 40, ShopEntry.Affordable, align: HorizontalAlign.Right);
+        Label dearLabel = Text(row, "TooDear", UiRect.At(new(1, 1), new(-14, -6), new(160, 36), new(1, 1)), ShopEntry.TooDearText, 28, ShopEntry.Unaffordable, align: HorizontalAlign.Right);
+        dearLabel.SceneObject.SetActive(false);
 
-        ShopEntry entry = row.AddComponent(new ShopEntry { body = body, icon = icon, category = category, title = title, price = price });
+        ShopEntry entry = row.AddComponent(new ShopEntry { body = body, icon = icon, category = category, title = title, price = price, rankMark = rank, tooDear = dearLabel });
         button.onClick.AddListener(entry.RaiseClick);
         return row;
     }

@@ -41,7 +41,7 @@ internal static class ShopListPanels
         Text(p, "Heading", TopCentre(24, 380, 90), heading, 52, UiPalette.Accent);
         UiRect content = ScrollList(p, "Entries", new UiRect { anchorMin = new(0, 0), anchorMax = new(1, 1), pivot = new(0.5f, 1), anchoredPosition = new(0, -56), sizeDelta = new(-50, -170) }, new VerticalLayout { spacing = 14, paddingTop = 10, paddingLeft = 10, paddingRight = 10 });
         Button close;
-        Label hint = Text(p, "Hint", UiRect.At(new(0.5f, 1), new(0, -12), new(500, 40), new(0.5f, 1)), "UP / DOWN CHOOSE, ENTER BUYS", 26, UiPalette.Muted, bold: false);
+        Label hint = Text(p, "Hint", UiRect.At(new(0.5f, 1), new(0, -12), new(500, 40), new(0.5f, 1)), "UP / DOWN CHOOSE, ENTER BUYS", 27, UiPalette.Muted, bold: false);
         if (list != null)
         {
             list.scrollViewContent = content;

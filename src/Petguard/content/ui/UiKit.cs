@@ -175,7 +175,7 @@ internal static class UiKit
         cap.raycastTarget = false;
         // The cap sits on the corner the focus ring runs round; drawn over the ring, it stays whole.
         cap.SceneObject.AddComponent(new OverFocusRing());
-        Label label = Text(cap.SceneObject, "Key", UiRect.Fill(), key, height * 0.6f, UiPalette.Ink);
+        Label label = Text(cap.SceneObject, "Key", UiRect.Fill(), key, KeyCapLabel.TextSize(height), UiPalette.Ink);
         label.outlineWidth = 0f;
         label.shadowOffset = Vector2.Zero;
         return cap;
@@ -190,6 +190,10 @@ internal static class UiKit
     }
 
     public static float KeyCapWidth(string key, float height) => KeyCapLabel.Width(key, height);
+
+    /// <summary>An item rank's mark in the top right corner of <paramref name="parent"/>, so the rank reads without its colour.</summary>
+    public static Label RankMark(SceneObject parent, float inset = 10f)
+        => Text(parent, "RankMark", UiRect.At(new Vector2(1, 0), new Vector2(-inset, inset * 0.5f), new Vector2(80, 40), new Vector2(1, 0)), "", 30, UiPalette.Cream, align: HorizontalAlign.Right);
 
     public static UiRect Centre(float x, float y, float w, float h) => UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(x, y), new Vector2(w, h));
 }

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Petguard.Combat;
+using Petguard.Core;
+using Petguard.Entities;
+using Petguard.Levels;
+
+namespace Petguard.Actors;
+
+/// <summary>
+/// The hero's helping hand with aiming: the aim bends towards the nearest enemy inside a cone
+/// around it, and the automatic attack finds the nearest enemy in the weapon's reach. Works on
+/// ground directions, so it serves the mouse, the pad and the touch stick alike.
+/// </summary>
+public static class AimAssist
+{
+    /// <summary>Half the cone's opening, in degrees.</summary>
+    public const float LightConeDegrees = 15f;
+    public const float StrongConeDegrees = 35f;
+    /// <summary>How far a gun reaches; a hand weapon strikes within <see cref="BladeReach"/>.</summary>
+    public const float GunReach = 12f;
+    public const float BladeReach = 1.8f;
+    /// <summary>Enemies farther than this are never aimed at, so the aim is not pulled across the arena.</summary>
+    public const float AssistRange = 14f;
+
+    public static float ReachOf(WeaponController? weapon) => weapon != null && weapon.IsGun() ? GunReach : BladeReach;
+
+    /// <summary>
+    /// <paramref name="aim"/> (a ground direction from <paramref name="from"/>) bent towards the
+    /// nearest enemy inside the level's cone: half way with the light assist, all the way with the
+    /// strong one. Unchanged when off, without an aim, or with nobody in the cone.
+    /// </summary>
+    public static Vector3 Bend(Vector3 from, Vector3 aim, AimAssistLevel level)
+    {
+        aim = Ground(aim);
+        if (level == AimAssistLevel.Off || aim == Vector3.Zero) return aim;
+        aim = Vector3.Normalize(aim);
+        float cosCone = MathF.Cos((level == AimAssistLevel.Strong ? StrongConeDegrees : LightConeDegrees) * (MathF.PI / 180f));
+        Vector3 best = Vector3.Zero;
+        float bestDistance = AssistRange;
+        List<DynamicObject>? enemies = SpawnManager.i?.activeEnemies;
+        int count = enemies?.Count ?? 0;
+        for (int k = 0; k < count; k++)
+        {
+            DynamicObject e = enemies![k];
+            if (!e.SceneObject.ActiveInHierarchy) continue;
+            Vector3 to = Ground(e.Transform.Position - from);
+            float distance = to.Length();
+            if (distance < 0.001f || distance >= bestDistance) continue;
+            Vector3 direction = to / distance;
+            if (Vector3.Dot(direction, aim) < cosCone) continue;
+            best = direction;
+            bestDistance = distance;
+        }
+        if (best == Vector3.Zero) return aim;
+        return level == AimAssistLevel.Strong ? best : Vector3.Normalize(aim + best);
+    }
+
+    /// <summary>The nearest enemy within <paramref name="reach"/> of <paramref name="from"/> on the ground, or none.</summary>
+    public static DynamicObject? NearestWithin(Vector3 from, float reach)
+    {
+        DynamicObject? nearest = null;
+        float best = reach;
+        List<DynamicObject>? enemies = SpawnManager.i?.activeEnemies;
+        int count = enemies?.Count ?? 0;
+        for (int k = 0; k < count; k++)
+        {
+            DynamicObject e = enemies![k];
+            if (!e.SceneObject.ActiveInHierarchy) continue;
+            float distance = Ground(e.Transform.Position - from).Length();
+            if (distance > best) continue;
+            best = distance;
+            nearest = e;
+        }
+        return nearest;
+    }
+
+    private static Vector3 Ground(Vector3 v) => new(v.X, 0f, v.Z);
+}

@@ -1,0 +1,254 @@
+using System.Numerics;
+using Petguard.Actors;
+using Petguard.Catalogue;
+using Petguard.Combat;
+using Petguard.Core;
+using Petguard.Engine.Rendering;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+using Petguard.Entities;
+using Petguard.Input;
+using Petguard.Presentation;
+using Petguard.Tests.Core;
+using Petguard.Ui;
+
+namespace Petguard.Tests.Road;
+
+/// <summary>
+/// The accessibility page's rows, chosen by clicks on the page, against what they do to a real
+/// survival game played with the mouse and the pad.
+/// </summary>
+[Collection(SingletonCollection.Name)]
+public sealed class AccessibilityTests : RoadSceneTest
+{
+    private static SceneObject Page => Ui.windows[UIWindowIDs.Settings].window!.FindChild("AccessibilityPanel")!;
+
+    private static string Row(string name) => Page.FindChild("Card")!.FindChild(name)!.FindChild("Caption")!.GetComponent<Label>()!.text;
+
+    /// <summary>From the title to the accessibility page, each row pressed as often as asked, then back home and into survival.</summary>
+    private void ChooseAndStart(params (string row, int presses)[] choices)
+    {
+        Launch(new SaveState { showedTutorial = true });
+        PressPastTitle();
+        PressButton(UIWindowIDs.HomeScreen, "Settings");
+        SceneObject settingsCard = Ui.windows[UIWindowIDs.Settings].window!.FindChild("Card")!;
+        Press(settingsCard.FindChild("Accessibility")!);
+        Assert.True(Page.ActiveSelf);
+        foreach ((string row, int presses) in choices)
+        {
+            for (int k = 0; k < presses; k++) Press(Page.FindChild("Card")!.FindChild(row)!);
+        }
+        Press(Page.FindChild("Card")!.FindChild("Done")!);
+        Assert.False(Page.ActiveSelf);
+        Press(settingsCard.FindChild("Back")!);
+        Assert.Equal(UIWindowIDs.HomeScreen, Ui.currentWindow);
+        StartSurvivalFromHome();
+        Assert.True(Game.UpdateReady());
+    }
+
+    private static WeaponController Weapon => PlayerCharacter.combat!.CurrentWeapon!;
+
+    /// <summary>The first enemy, made to last, standing where it is put.</summary>
+    private DynamicObject AnEnemyAt(Vector3 offset)
+    {
+        Assert.True(Host.StepUntil(() => Enemies.Count > 0, 3000));
+        DynamicObject enemy = Enemies[0];
+        Hardy(enemy);
+        enemy.Lock();
+        for (int k = 1; k < Enemies.Count; k++) Enemies[k].Transform.Position = PlayerCharacter.Transform.Position + new Vector3(40f, 0f, 40f);
+        enemy.Transform.Position = PlayerCharacter.Transform.Position + offset;
+        return enemy;
+    }
+
+    /// <summary>The hero's facing on the ground, in degrees from straight up the screen (+z), clockwise.</summary>
+    private static float Heading()
+    {
+        Vector3 f = PlayerCharacter.Transform.Forward;
+        return MathF.Atan2(f.X, f.Z) * (180f / MathF.PI);
+    }
+
+    [Theory]
+    // presses of the attack row (0 hold, 1 toggle), then: attacking after a click, after a second click
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    public void AClickAttacksWhileHeldOrTogglesTheAttack(int presses, bool afterFirst, bool afterSecond)
+    {
+        ChooseAndStart(("AttackMode", presses));
+        Vector2 cursor = CursorAhead();
+        Host.Click(cursor);
+        Host.StepFrames(20);
+        Assert.Equal(afterFirst, Weapon.active);
+        Host.Click(cursor);
+        Host.StepFrames(20);
+        Assert.Equal(afterSecond, Weapon.active);
+    }
+
+    [Theory]
+    // presses of the attack row, the enemy's distance in reaches → the hero attacks it, facing it
+    [InlineData(2, 0.6f, true)]
+    [InlineData(2, 3f, false)]
+    [InlineData(0, 0.6f, false)]
+    public void TheAutomaticAttackStrikesWhatIsInReachAndFacesIt(int presses, float reaches, bool attacks)
+    {
+        ChooseAndStart(("AttackMode", presses));
+        float reach = AimAssist.ReachOf(Weapon);
+        // To the hero's right, across the screen: the hero starts facing elsewhere.
+        DynamicObject enemy = AnEnemyAt(new Vector3(reach * reaches, 0f, 0f));
+        Host.StepFrames(10);
+        Assert.Equal(attacks, Weapon.active);
+        if (attacks) Assert.InRange(Heading(), 85f, 95f);
+        enemy.Transform.Position = PlayerCharacter.Transform.Position + new Vector3(reach * 4f, 0f, 0f);
+        Host.StepFrames(10);
+        Assert.False(Weapon.active);
+    }
+
+    [Theory]
+    // the device, presses of the aim-assist row → the facing, in degrees, when the aim is 12° on
+    // screen right of an enemy straight ahead (the camera's slant makes the mouse's some 13.5° on the ground)
+    [InlineData("mouse", 0, 12.5f, 14.5f)]
+    [InlineData("mouse", 1, 5f, 8f)]
+    [InlineData("mouse", 2, -1f, 1f)]
+    [InlineData("pad", 0, 11f, 13f)]
+    [InlineData("pad", 2, -1f, 1f)]
+    public void TheAimBendsTowardsTheEnemyInItsCone(string device, int presses, float least, float most)
+    {
+        ChooseAndStart(("AimAssist", presses));
+        DynamicObject enemy = AnEnemyAt(new Vector3(0f, 0f, 6f));
+        Vector2 from = InputManager.i!.GetComponent<DesktopControls>()!.PlayerScreenPosition();
+        float angle = 12f * (MathF.PI / 180f);
+        // Screen y runs down: up the screen is the world's +z.
+        Vector2 cursor = from + 300f * new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
+        if (device == "mouse")
+        {
+            Host.PointerDown(cursor);
+            HoldMouse(cursor, 30);
+        }
+        else
+        {
+            // The pad's stick runs y up.
+            Host.Scene.Input.Gamepad.Connected = true;
+            Host.Scene.Input.Gamepad.RightStick = new Vector2(MathF.Sin(angle), MathF.Cos(angle));
+            Host.StepFrames(30);
+        }
+        Assert.InRange(Heading(), least, most);
+        if (device == "mouse") Host.PointerUp(cursor);
+        Host.Scene.Input.Gamepad.RightStick = Vector2.Zero;
+        Host.Scene.Input.Gamepad.Connected = false;
+        Host.Step();
+        Assert.True(enemy.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    // presses of the dead-zone and sensitivity rows, the pad's left stick → the walking stick's length
+    [InlineData(0, 0, 0.15f, 0f)]
+    [InlineData(7, 0, 0.15f, 0.1053f)]
+    [InlineData(0, 0, 0.5f, 0.375f)]
+    [InlineData(0, 4, 0.5f, 0.75f)]
+    [InlineData(0, 4, 1f, 1f)]
+    public void ThePadsDeadZoneAndSensitivityShapeTheWalk(int deadZonePresses, int sensitivityPresses, float push, float length)
+    {
+        ChooseAndStart(("DeadZone", deadZonePresses), ("StickSensitivity", sensitivityPresses));
+        Host.Scene.Input.Gamepad.Connected = true;
+        Host.Scene.Input.Gamepad.LeftStick = new Vector2(push, 0f);
+        Host.StepFrames(3);
+        Assert.Equal(length, InputManager.i!.left!.stick.Length(), 2);
+        Host.Scene.Input.Gamepad.LeftStick = Vector2.Zero;
+        Host.Scene.Input.Gamepad.Connected = false;
+    }
+
+    [Theory]
+    // presses of the touch-stick row → the sticks' size against the usual
+    [InlineData(0, 1f)]
+    [InlineData(2, 1.5f)]
+    [InlineData(3, 0.75f)]
+    public void TheTouchSticksTakeTheChosenSize(int presses, float scale)
+    {
+        ChooseAndStart(("TouchStickSize", presses));
+        float mean = TouchInputRegion.MeanScreenDimension(Host.Scene.ScreenSize);
+        foreach (TouchInputRegion region in new[] { InputManager.i!.left!, InputManager.i.right! }) Assert.Equal(region.StickMaxRadiusRatio * mean * scale, region.StickMaxRadius, 2);
+    }
+
+    [Theory]
+    // presses of the reduce-motion row → a heavy blow stops time; the camera leads the aim
+    [InlineData(0, true, true)]
+    [InlineData(1, false, false)]
+    public void LessMotionStopsNeitherTimeNorTheCameraFromFollowingTheHeroAlone(int presses, bool hitPause, bool leads)
+    {
+        ChooseAndStart(("ReduceMotion", presses));
+        Pet.Lock();
+        CameraController camera = CameraManager.i!.mainCam!;
+        Vector2 from = InputManager.i!.GetComponent<DesktopControls>()!.PlayerScreenPosition();
+        float[] shifts = new float[2];
+        Vector2[] aims = [new(-400f, 0f), new(400f, 0f)];
+        Host.PointerDown(from + aims[0]);
+        for (int a = 0; a < 2; a++)
+        {
+            HoldMouse(from + aims[a], 120);
+            shifts[a] = camera.fakeTarget.X - PlayerCharacter.Transform.Position.X;
+        }
+        Host.PointerUp(from + aims[1]);
+        Host.Step();
+        Assert.Equal(leads, shifts[1] - shifts[0] > 0.5f);
+
+        Hit(AnEnemyAt(new Vector3(0f, 0f, 4f)), 60f);
+        Assert.Equal(hitPause, CombatFeedback.i!.HitPausing);
+    }
+
+    /// <summary>A blow of <paramref name="power"/> from a metre to the side, through the receiver's own impact path.</summary>
+    private void Hit(DynamicObject who, float power)
+    {
+        var blow = new SceneObject("Blow");
+        blow.Transform.Position = who.Transform.Position + new Vector3(-1f, 0f, 0f);
+        ImpactEmitter emitter = blow.AddComponent(new ImpactEmitter { power = power });
+        Host.Scene.Add(blow);
+        who.GetComponent<ImpactReceiver>()!.ProcessImpact(emitter);
+        blow.Destroy();
+    }
+
+    [Theory]
+    // presses of the palette row → the pet's hurt number is drawn blue rather than red
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void ThePaletteTellsThePetsHurtInBlue(int presses, bool blue)
+    {
+        ChooseAndStart(("Palette", presses));
+        Hardy(Pet);
+        Hit(Pet, 5f);
+        Host.Step();
+        DamageNumbers numbers = Ui.windows[UIWindowIDs.InGame].window!.GetComponentInChildren<DamageNumbers>()!;
+        Label shown = Assert.Single(numbers.labels, l => l.SceneObject.ActiveSelf);
+        Assert.Equal(blue, shown.color.B > shown.color.R);
+    }
+
+    [Fact]
+    public void TheRowsSayTheirChoiceAndTheChoiceIsKeptInTheSettingsFile()
+    {
+        ChooseAndStart(("AttackMode", 2), ("AimAssist", 1), ("HighContrast", 1), ("Palette", 1), ("ReduceMotion", 1));
+        Assert.Equal("COLOUR-BLIND COLOURS: ON", Row("Palette"));
+        Assert.Equal("HIGH CONTRAST: ON", Row("HighContrast"));
+        Assert.Equal("ATTACK: AUTOMATIC", Row("AttackMode"));
+        Assert.Equal("AIM ASSIST: LIGHT", Row("AimAssist"));
+        Assert.Equal("REDUCE MOTION: ON", Row("ReduceMotion"));
+        GameSettings kept = SettingsFile.Load(SettingsFile.PathInDataFolder);
+        Assert.Equal((AttackMode.Automatic, AimAssistLevel.Light, true, true, true), (kept.attackMode, kept.aimAssist, kept.highContrast, kept.colourBlindPalette, kept.reduceMotion));
+    }
+
+    /// <summary>Every drawn part of the hero, the pet and an enemy carries its side, for the high-contrast outline; the arena's parts none.</summary>
+    [Fact]
+    public void TheFiguresPartsCarryTheirSideForTheOutline()
+    {
+        ChooseAndStart(("HighContrast", 1));
+        Assert.True(Host.StepUntil(() => Enemies.Count > 0, 3000));
+        foreach ((DynamicObject who, OutlineGroup group) in new[] { (PlayerCharacter, OutlineGroup.Friend), (Pet, OutlineGroup.Friend), (Enemies[0], OutlineGroup.Foe) })
+        {
+            var parts = new List<MeshRenderer>();
+            who.SceneObject.GetComponentsInChildren(parts);
+            Assert.NotEmpty(parts);
+            Assert.All(parts, p => Assert.Equal(group, p.outline));
+        }
+        var arena = new List<MeshRenderer>();
+        Petguard.Levels.MapManager.i!.GetCurrentMap()!.SceneObject.GetComponentsInChildren(arena);
+        Assert.NotEmpty(arena);
+        Assert.All(arena, p => Assert.Equal(OutlineGroup.None, p.outline));
+    }
+}
