@@ -79,52 +79,47 @@ internal static class InGameWindow
     /// <summary>The pet's badge at the screen's edge while it is out of view, its gold pointer towards it.</summary>
     private static void PetMarker(SceneObject w)
     {
-        SceneObject marker = Node(w, "PetMarker", UiRect.At(new(0, 0), Vector2.Zero, new(110, 110), new(0.5f, 0.5f)));
-        Image pointer = Panel(marker, "Pointer", UiRect.At(new(0.5f, 0.5f), Vector2.Zero, new(44, 44), new(0.5f, 0.5f)), UiPalette.Gold, 22);
-        pointer.outlineWidth = 4;
-        pointer.outlineColor = UiPalette.Outline;
-        pointer.raycastTarget = false;
-        Image ring = Panel(marker, "Ring", UiRect.Fill(), UiPalette.Berry, 55);
-        ring.outlineWidth = 5;
-        ring.outlineColor = UiPalette.Gold;
-        ring.raycastTarget = false;
+        (SceneObject marker, UiRect pointer, Image ring) = Badge(w, "PetMarker", 110, 44, UiPalette.Gold, UiPalette.Berry, 5, UiPalette.Gold);
         Image face = Icon(ring.SceneObject, "PetIcon", UiRect.Fill(12));
         marker.SetActive(false);
-        w.AddComponent(new PetEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), icon = face, ring = ring, hurt = w.FindChild("PetCard")?.GetComponent<PetHurtAlert>(), avoid = EdgePanels(w), cards = Cards(w, HidingCards) });
+        w.AddComponent(new PetEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer, icon = face, ring = ring, hurt = w.FindChild("PetCard")?.GetComponent<PetHurtAlert>(), avoid = EdgePanels(w), cards = Cards(w, HidingCards) });
     }
 
     /// <summary>A danger badge, an exclamation on red with a cream pointer, at the edge towards an enemy that hurts the hero or the pet from out of view.</summary>
     private static void AttackerMarker(SceneObject w)
     {
-        SceneObject marker = Node(w, "AttackerMarker", UiRect.At(new(0, 0), Vector2.Zero, new(96, 96), new(0.5f, 0.5f)));
-        Image pointer = Panel(marker, "Pointer", UiRect.At(new(0.5f, 0.5f), Vector2.Zero, new(38, 38), new(0.5f, 0.5f)), UiPalette.Cream, 19);
-        pointer.outlineWidth = 4;
-        pointer.outlineColor = UiPalette.Outline;
-        pointer.raycastTarget = false;
-        Image ring = Panel(marker, "Ring", UiRect.Fill(), UiPalette.Berry, 48);
-        ring.outlineWidth = 6;
-        ring.outlineColor = UiPalette.Cream;
-        ring.raycastTarget = false;
+        (SceneObject marker, UiRect pointer, Image ring) = Badge(w, "AttackerMarker", 96, 38, UiPalette.Cream, UiPalette.Berry, 6, UiPalette.Cream);
         Text(ring.SceneObject, "Danger", UiRect.Fill(6), "!", 64, UiPalette.Cream);
         marker.SetActive(false);
-        w.AddComponent(new AttackerEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), avoid = EdgePanels(w, "PetMarker") });
+        w.AddComponent(new AttackerEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer, avoid = EdgePanels(w, "PetMarker") });
     }
 
     /// <summary>A red badge with the count of the last enemies, at the edge towards the nearest while none is in view.</summary>
     private static void EnemyMarker(SceneObject w)
     {
-        SceneObject marker = Node(w, "EnemyMarker", UiRect.At(new(0, 0), Vector2.Zero, new(96, 96), new(0.5f, 0.5f)));
-        Image pointer = Panel(marker, "Pointer", UiRect.At(new(0.5f, 0.5f), Vector2.Zero, new(38, 38), new(0.5f, 0.5f)), UiPalette.Cream, 19);
+        (SceneObject marker, UiRect pointer, Image ring) = Badge(w, "EnemyMarker", 96, 38, UiPalette.Cream, UiPalette.Accent, 5, UiPalette.Cream);
+        Label count = Text(ring.SceneObject, "Count", UiRect.Fill(6), "3", 50, UiPalette.Cream);
+        marker.SetActive(false);
+        w.AddComponent(new EnemyEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer, count = count, avoid = EdgePanels(w, "PetMarker", "AttackerMarker") });
+    }
+
+    /// <summary>
+    /// An edge badge's parts: a round ring of <paramref name="size"/> reference units with a round
+    /// pointer at its middle, which the badge's component moves to the rim towards what it points at.
+    /// </summary>
+    private static (SceneObject marker, UiRect pointer, Image ring) Badge(SceneObject w, string name, float size, float pointerSize,
+        Color pointerColour, Color ringColour, float ringOutline, Color ringOutlineColour)
+    {
+        SceneObject marker = Node(w, name, UiRect.At(new(0, 0), Vector2.Zero, new(size, size), new(0.5f, 0.5f)));
+        Image pointer = Panel(marker, "Pointer", UiRect.At(new(0.5f, 0.5f), Vector2.Zero, new(pointerSize, pointerSize), new(0.5f, 0.5f)), pointerColour, pointerSize * 0.5f);
         pointer.outlineWidth = 4;
         pointer.outlineColor = UiPalette.Outline;
         pointer.raycastTarget = false;
-        Image ring = Panel(marker, "Ring", UiRect.Fill(), UiPalette.Accent, 48);
-        ring.outlineWidth = 5;
-        ring.outlineColor = UiPalette.Cream;
+        Image ring = Panel(marker, "Ring", UiRect.Fill(), ringColour, size * 0.5f);
+        ring.outlineWidth = ringOutline;
+        ring.outlineColor = ringOutlineColour;
         ring.raycastTarget = false;
-        Label count = Text(ring.SceneObject, "Count", UiRect.Fill(6), "3", 50, UiPalette.Cream);
-        marker.SetActive(false);
-        w.AddComponent(new EnemyEdgeMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer.GetComponent<UiRect>(), count = count, avoid = EdgePanels(w, "PetMarker", "AttackerMarker") });
+        return (marker, pointer.GetComponent<UiRect>()!, ring);
     }
 
     /// <summary>The panels along the screen's edges that an edge badge keeps clear of, and <paramref name="more"/>.</summary>
