@@ -33,6 +33,9 @@ internal sealed class PairFinder
     /// <summary>How many steps had their pair search shared with the second core.</summary>
     public int SharedSearches { get; private set; }
 
+    /// <summary>Whether a run the worker has not begun in time is taken back; tests turn it off to be sure the search is shared.</summary>
+    public bool TakeBackLateRuns { get; set; } = true;
+
     /// <summary>The last step's pairs; the narrow phase fills in their contact facts.</summary>
     public PairSearch Pairs => search;
 
@@ -40,6 +43,12 @@ internal sealed class PairFinder
 
     /// <summary>Room for so many pairs, made before a step rather than in it.</summary>
     public void MakeRoom(int pairs) => search.EnsureRoom(slotFacts.Length, pairs);
+
+    /// <summary>A step is on its way: a crowd's helper is woken now, so it is up when its run is handed over.</summary>
+    public void Prepare()
+    {
+        if (colliders.Count >= ParallelSearchFrom) PairSearchWorker.WakeEarly();
+    }
 
     public void Find()
     {
@@ -66,7 +75,13 @@ internal sealed class PairFinder
             long started = Stopwatch.GetTimestamp();
             search.Run(stepView, 0, split);
             long ownTicks = Stopwatch.GetTimestamp() - started;
-            PairSearch rest = worker.Finish();
+            PairSearch? rest = TakeBackLateRuns ? worker.TryFinish() : worker.Finish();
+            if (rest == null)
+            {
+                // The worker was not up in time: searching its run here is sooner than waiting for it.
+                search.Run(stepView, split, n, append: true);
+                return;
+            }
             // Lower slots keep more of the pairs, so an even split is not an even share of the work:
             // the split follows whichever run took longer, so both end together.
             searchSplit = Math.Clamp(searchSplit + (worker.LastTicks > ownTicks ? SplitStep : -SplitStep), 0.1f, 0.9f);

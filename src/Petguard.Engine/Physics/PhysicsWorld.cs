@@ -29,6 +29,13 @@ public sealed class PhysicsWorld
         set => pairs.ParallelSearchFrom = value;
     }
 
+    /// <summary>Whether a pair-search run the helper has not begun in time is searched by the step's own thread; tests turn it off to be sure the helper's runs are used.</summary>
+    internal bool TakeBackLateRuns
+    {
+        get => pairs.TakeBackLateRuns;
+        set => pairs.TakeBackLateRuns = value;
+    }
+
     /// <summary>The managed bytes allocated so far by the thread that helps crowded steps; a benchmark adds it to its own thread's.</summary>
     public static long HelperThreadAllocatedBytes => PairSearchWorker.AllocatedBytes;
 
@@ -192,6 +199,9 @@ public sealed class PhysicsWorld
     internal void NoteMoved(Transform t) => index.NoteMoved(t);
 
     // ---- the step ----
+
+    /// <summary>Called as a fixed step begins, before the components' physics steps, so a crowd's helper thread is awake by the pair search.</summary>
+    internal void PrepareStep() => pairs.Prepare();
 
     /// <summary>One physics step: integrate, push dynamic bodies out, then report contacts.</summary>
     internal void Step(float dt)
