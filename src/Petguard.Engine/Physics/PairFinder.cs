@@ -27,8 +27,12 @@ internal sealed class PairFinder
         this.layerMatrix = layerMatrix;
     }
 
-    /// <summary>From how many colliders a step's pair search is shared with a second core.</summary>
-    public int ParallelSearchFrom { get; set; } = 512;
+    /// <summary>
+    /// From how many colliders a step's pair search is shared with a second core. Below some two and
+    /// a half thousand, one core searches as fast as two and its steps keep a steadier length; above,
+    /// sharing pays.
+    /// </summary>
+    public int ParallelSearchFrom { get; set; } = 2500;
 
     /// <summary>How many steps had their pair search shared with the second core.</summary>
     public int SharedSearches { get; private set; }
