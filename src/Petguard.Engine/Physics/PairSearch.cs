@@ -24,11 +24,11 @@ internal sealed class PairSearch
         if (Candidates.Length < pairs) Array.Resize(ref Candidates, pairs);
     }
 
-    /// <summary>The pairs kept by the moving colliders in slots [from, to).</summary>
-    public void Run(StepView step, int from, int to)
+    /// <summary>The pairs kept by the moving colliders in slots [from, to); with <paramref name="append"/>, after those already found.</summary>
+    public void Run(StepView step, int from, int to, bool append = false)
     {
         view = step;
-        Count = 0;
+        if (!append) Count = 0;
         if (marks.Length < step.Colliders.Count) Array.Resize(ref marks, step.Colliders.Count * 2);
         List<Collider> colliders = step.Colliders;
         for (int i = from; i < to; i++)

@@ -7,10 +7,22 @@ namespace Petguard.Engine.Physics;
 /// A second thread that searches one run of a crowded step's pairs while the step's own thread
 /// searches the other. One serves the whole process: a world that finds it busy (another scene
 /// stepping at the same time) searches on its own.
+/// <para>
+/// Woken from its sleep, a thread can start a good part of a millisecond late on a busy machine,
+/// longer than the run it was to search. So the world wakes it as the step begins
+/// (<see cref="WakeEarly"/>) and it spins, for a while, until its run is handed over; and a run the
+/// worker has not begun by the time the step's thread wants it is taken back and searched there
+/// (<see cref="TryFinish"/>), so a late wake-up never holds the step.
+/// </para>
 /// </summary>
 internal sealed class PairSearchWorker
 {
+    // A job's word: its number times four plus its phase, changed only by compare-and-swap, so a
+    // worker waking late for a job taken back (or for one of an earlier step) cannot claim it.
+    private const int Pending = 0, Running = 1, TakenBack = 2, PhaseMask = 3;
+
     private static readonly object Gate = new();
+    private static readonly long SpinTicks = Stopwatch.Frequency / 500;
     private static PairSearchWorker? shared;
     private static bool taken;
     private static long allocatedBytes;
@@ -24,6 +36,7 @@ internal sealed class PairSearchWorker
     private readonly PairSearch search = new();
     private StepView view = null!;
     private int from, to;
+    private int job = TakenBack;
     private ExceptionDispatchInfo? failure;
 
     /// <summary>How long the last search took on the worker, in stopwatch ticks.</summary>
@@ -52,7 +65,14 @@ internal sealed class PairSearchWorker
         lock (Gate) taken = false;
     }
 
-    /// <summary>Starts the search of slots [from, to) with room for so many pairs.</summary>
+    /// <summary>A crowded step is on its way: the worker gets up now, so it is awake when its run comes.</summary>
+    public static void WakeEarly()
+    {
+        if (Environment.ProcessorCount < 2) return;
+        shared?.go.Set();
+    }
+
+    /// <summary>Offers the search of slots [from, to) with room for so many pairs.</summary>
     public void Start(StepView step, int fromSlot, int toSlot, int slots, int pairs)
     {
         search.EnsureRoom(slots, pairs);
@@ -61,10 +81,28 @@ internal sealed class PairSearchWorker
         to = toSlot;
         failure = null;
         finished.Reset();
+        Volatile.Write(ref job, (job & ~PhaseMask) + 4 + Pending);
         go.Set();
     }
 
-    /// <summary>Waits for the search and gives its pairs; a failure on the worker is thrown here.</summary>
+    /// <summary>
+    /// The worker's pairs once it is done, a failure on the worker being thrown here; or null when it
+    /// had not begun, in which case the run is taken back and the caller searches it.
+    /// </summary>
+    public PairSearch? TryFinish()
+    {
+        int offered = Volatile.Read(ref job) & ~PhaseMask;
+        if (Interlocked.CompareExchange(ref job, offered + TakenBack, offered + Pending) == offered + Pending)
+        {
+            finished.Set();
+            return null;
+        }
+        finished.Wait();
+        failure?.Throw();
+        return search;
+    }
+
+    /// <summary>Waits for the worker's pairs, however late it begins; a failure on the worker is thrown here.</summary>
     public PairSearch Finish()
     {
         finished.Wait();
@@ -81,18 +119,38 @@ internal sealed class PairSearchWorker
         {
             go.Wait();
             go.Reset();
-            long started = Stopwatch.GetTimestamp();
-            try
+            // The reset must land before the job is read, or an offer made in between would sleep unseen.
+            Interlocked.MemoryBarrier();
+            long giveUp = Stopwatch.GetTimestamp() + SpinTicks;
+            while (true)
             {
-                search.Run(view, from, to);
+                int word = Volatile.Read(ref job);
+                if ((word & PhaseMask) == Pending && Interlocked.CompareExchange(ref job, word - Pending + Running, word) == word)
+                {
+                    RunClaimed();
+                    break;
+                }
+                if (Stopwatch.GetTimestamp() > giveUp) break;
+                Thread.SpinWait(32);
             }
-            catch (Exception e)
-            {
-                failure = ExceptionDispatchInfo.Capture(e);
-            }
-            LastTicks = Stopwatch.GetTimestamp() - started;
-            Interlocked.Exchange(ref allocatedBytes, GC.GetAllocatedBytesForCurrentThread());
-            finished.Set();
         }
+    }
+
+    private void RunClaimed()
+    {
+        // The offer's wake-up is spent: the next look waits for the next step.
+        go.Reset();
+        long started = Stopwatch.GetTimestamp();
+        try
+        {
+            search.Run(view, from, to);
+        }
+        catch (Exception e)
+        {
+            failure = ExceptionDispatchInfo.Capture(e);
+        }
+        LastTicks = Stopwatch.GetTimestamp() - started;
+        Interlocked.Exchange(ref allocatedBytes, GC.GetAllocatedBytesForCurrentThread());
+        finished.Set();
     }
 }

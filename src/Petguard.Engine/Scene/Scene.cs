@@ -143,6 +143,7 @@ public sealed class Scene
                 clock.Accumulator -= clock.FixedStep;
                 steps++;
                 clock.Time = Math.Min(frameEnd, frameStart + steps * clock.FixedStep);
+                Physics.PrepareStep();
                 physicsPhase.Run();
                 Physics.Step(clock.FixedStep);
             }

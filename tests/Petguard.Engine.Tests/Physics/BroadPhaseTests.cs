@@ -34,11 +34,12 @@ public class BroadPhaseTests
         protected internal override void OnPhysicsStep() => box?.SetActive(!box.ActiveSelf);
     }
 
-    private static List<string> Run(float cellSize, int steps, bool sharedSearch = false)
+    private static List<string> Run(float cellSize, int steps, bool sharedSearch = false, bool takeBackLateRuns = false)
     {
         var f = new PhysicsFixture();
         f.World.CellSize = cellSize;
         f.World.ParallelSearchFrom = sharedSearch ? 0 : int.MaxValue;
+        f.World.TakeBackLateRuns = takeBackLateRuns;
         // A sweeping zone much larger than the grid's oversize limit, made first so it has the lowest slot.
         SceneObject sweep = f.Box("sweep", new Vector3(0, 0, 0), new Vector3(30, 2, 30), BodyKind.Kinematic, trigger: true);
         sweep.AddComponent(new Orbit { centre = new Vector3(0, 0, 0), radius = 25f, speed = 0.05f });
@@ -71,7 +72,7 @@ public class BroadPhaseTests
             f.Log.Sort(StringComparer.Ordinal);
             perStep.Add($"{s}: {string.Join(", ", f.Log)}");
         }
-        if (sharedSearch && Environment.ProcessorCount > 1) Assert.True(f.World.SharedSearches > 0, "the search was never shared");
+        if (sharedSearch && !takeBackLateRuns && Environment.ProcessorCount > 1) Assert.True(f.World.SharedSearches > 0, "the search was never shared");
         return perStep;
     }
 
@@ -86,6 +87,8 @@ public class BroadPhaseTests
         Assert.Equal(reference, Run(1.5f, 120));
         // Split between two cores at a point that moves from step to step, the search finds the same.
         Assert.Equal(reference, Run(4f, 120, sharedSearch: true));
+        // Runs the helper has not begun in time are searched by the step's own thread after its own.
+        Assert.Equal(reference, Run(4f, 120, sharedSearch: true, takeBackLateRuns: true));
     }
 
     [Theory]
