@@ -30,11 +30,21 @@ public sealed class ImpactEmitter : Component
     /// </summary>
     internal bool beatKeptElsewhere;
 
-    // Who the stroke has touched; room for a crowd is made up front, so strokes do not allocate.
-    private readonly List<ImpactReceiver> touched = new(16);
+    /// <summary>
+    /// How many receivers one stroke may touch before its list grows: a shot or a bite touches one,
+    /// a blast or a swing through a packed wave may touch a crowd, so those are given room for one.
+    /// </summary>
+    public int strokeRoom = 16;
+
+    /// <summary>Room for the crowd a blast or a swing may meet in a packed wave.</summary>
+    public const int CrowdRoom = 256;
+
+    // Who the stroke has touched; its room is made up front, so strokes do not allocate.
+    private readonly List<ImpactReceiver> touched = [];
 
     protected override void OnCreate()
     {
+        touched.Capacity = strokeRoom;
         soul ??= GetComponent<DynamicObject>();
         // A part without an entity of its own (a hazard's volume) strokes with the entity above it.
         DynamicObject? strokes = soul ?? GetComponentInParent<DynamicObject>();

@@ -54,8 +54,18 @@ public sealed class ImpactReceiver : Component
     /// </summary>
     internal void ProcessContact(ImpactEmitter? impact)
     {
-        if (impact != null && impact.FirstTouch(this)) ProcessImpact(impact);
+        // Only a stroke that can hit this receiver notes it: the crowd of friends a bite brushes
+        // in a packed wave would otherwise fill the stroke's list.
+        if (impact != null && CanBeHitBy(impact) && impact.FirstTouch(this)) ProcessImpact(impact);
     }
+
+    /// <summary>
+    /// Whether <paramref name="impact"/> may hurt this receiver at all: what an entity carries (its
+    /// weapon's hit box, its bite, its shot) never hurts it, whatever tags the content gives them,
+    /// and the tags it does not take hits from are left alone.
+    /// </summary>
+    private bool CanBeHitBy(ImpactEmitter impact)
+        => !Carries(impact) && (nonInteractableTags.Count == 0 || !nonInteractableTags.Contains(impact.SceneObject.Tag));
 
     /// <summary>The receiver that hears the touches of <paramref name="collider"/>: on its object, or on the body it is part of.</summary>
     internal static ImpactReceiver? Of(Collider collider)
@@ -72,11 +82,7 @@ public sealed class ImpactReceiver : Component
 
     public void ProcessImpact(ImpactEmitter? impact)
     {
-        if (impact == null || invulnerable) return;
-        // What an entity carries (its weapon's hit box, its bite, its shot) never hurts it,
-        // whatever tags the content gives them.
-        if (Carries(impact)) return;
-        if (nonInteractableTags.Count > 0 && nonInteractableTags.Contains(impact.SceneObject.Tag)) return;
+        if (impact == null || invulnerable || !CanBeHitBy(impact)) return;
 
         Vector3 centreOffset = soul?.rb != null ? soul.rb.centerOfMass : Vector3.Zero;
         EffectPools.Play(impactEffect, Transform.Position + centreOffset);

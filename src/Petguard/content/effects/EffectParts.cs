@@ -106,6 +106,7 @@ internal static class EffectParts
         burn.AddComponent(new SphereCollider { isTrigger = true, radius = radius, center = new Vector3(0, height, 0) });
         burn.AddComponent(new ImpactEmitter
         {
+            strokeRoom = ImpactEmitter.CrowdRoom,
             power = power,
             knockBack = new ForceSettings { force = knockBack, resistance = 0.7f, stopThreshold = 0.1f },
         });
@@ -130,6 +131,8 @@ internal static class EffectParts
             power = f.Power,
             knockBack = new ForceSettings { force = f.KnockBack, resistance = 0.7f, stopThreshold = 0.15f },
             dieOnImpact = f.DieOnImpact,
+            // One that passes through goes on through the crowd.
+            strokeRoom = f.DieOnImpact ? 4 : ImpactEmitter.CrowdRoom,
         });
         root.AddComponent(new MoveForwardBehaviour { activeTime = float.MaxValue, coolDownTime = 0f });
         root.AddComponent(new DynamicLocomotion { stats = new LocomotionStats { speed = f.Speed } });

@@ -70,6 +70,7 @@ internal static class ExplosionTemplates
         root.AddComponent(new SphereCollider { isTrigger = true, radius = BlastRadius });
         root.AddComponent(new ImpactEmitter
         {
+            strokeRoom = ImpactEmitter.CrowdRoom,
             power = b.Power,
             knockBack = new ForceSettings { force = b.KnockBack, resistance = 0.75f, stopThreshold = 0.2f },
         });

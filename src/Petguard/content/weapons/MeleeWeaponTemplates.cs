@@ -34,6 +34,7 @@ internal static class MeleeWeaponTemplates
         hitBox.AddComponent(new BoxCollider { isTrigger = true, center = new Vector3(0, 0, 0.9f), size = new Vector3(1.4f, 1.2f, 1.6f) });
         weapon.hitBox = hitBox.AddComponent(new ImpactEmitter
         {
+            strokeRoom = ImpactEmitter.CrowdRoom,
             soul = hitBoxSoul,
             power = 35f,
             knockBack = new ForceSettings { force = 9f, resistance = 0.8f, stopThreshold = 0.1f },
