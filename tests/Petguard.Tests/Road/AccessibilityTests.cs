@@ -127,6 +127,28 @@ public sealed class AccessibilityTests : RoadSceneTest
         Assert.False(Weapon.active);
     }
 
+    /// <summary>A hero knocked down neither swings nor turns, whatever attack help is on.</summary>
+    [Theory]
+    // presses of the attack row, a click before the fall
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void AKnockedDownHeroNeitherSwingsNorTurnsForTheAttackHelp(int presses, bool click)
+    {
+        ChooseAndStart(("AttackMode", presses), ("AimAssist", 2));
+        if (click) Host.Click(CursorAhead());
+        Host.StepFrames(5);
+        Kill(PlayerCharacter);
+        Host.Step();
+        Assert.True(PlayerController.player!.KnockDown!.IsDown);
+        float before = Heading();
+        float side = AimAssist.ReachOf(Weapon) * 0.5f;
+        AnEnemyAt(new Vector3(side * MathF.Sin(before * MathF.PI / 180f + 0.3f), 0f, side * MathF.Cos(before * MathF.PI / 180f + 0.3f)));
+        Host.StepFrames(20);
+        Assert.True(PlayerController.player.KnockDown.IsDown);
+        Assert.InRange(Heading(), before - 0.5f, before + 0.5f);
+        Assert.False(Weapon.active);
+    }
+
     /// <summary>A toggled attack outlasts the pause, and the click on RESUME is no press of the attack.</summary>
     [Fact]
     public void AToggledAttackGoesOnAfterThePauseIsResumedByAClick()
