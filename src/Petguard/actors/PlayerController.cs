@@ -82,8 +82,9 @@ public sealed class PlayerController : Component
     {
         if (Combat is not { } combat || playerCharacter == null) return;
         GameSettings settings = GameSettings.Current;
-        // Nothing attacks behind a dialog (a shop's list, an offer): a toggled attack is switched off.
-        if (Scene.Ui.Focus.ModalScope != null)
+        // Nothing attacks behind a dialog (a shop's list, an offer) nor turns the hero while a
+        // turret's marker stands in front of it: a toggled attack is switched off.
+        if (Scene.Ui.Focus.ModalScope != null || TurretPlacementManager.Placing)
         {
             if (attackLatched || autoAttacking) combat.EndAttack();
             attackLatched = false;

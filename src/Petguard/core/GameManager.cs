@@ -139,6 +139,7 @@ public sealed class GameManager : Component
         if (gameInProgress && ChallengeRules.Current < countedChallenge)
         {
             countedChallenge = ChallengeRules.Current;
+            Levels.ScoreManager.i?.CountedChallengeLowered();
             UIManager.i?.Log(ChallengeRules.CountsMessage + ChallengeRules.Name(countedChallenge));
         }
         UIManager.i?.SetWindow(UIWindowIDs.InGame);

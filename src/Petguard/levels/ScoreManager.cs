@@ -85,6 +85,13 @@ public sealed class ScoreManager : Component
     /// </summary>
     public bool CurrentScoreIsHighScore() => CurrentMapIndex() is int k && currentScore == CountedBests()[k] && currentScore != 0 && currentScore > bestAtBegin;
 
+    /// <summary>The game now counts under a gentler challenge: its score is measured against that one's best from here on.</summary>
+    public void CountedChallengeLowered()
+    {
+        bestAtBegin = CurrentMapBest();
+        UpdateHighScoreDisplay();
+    }
+
     public void UpdateHighScore()
     {
         if (LevelManager.i?.currentLevel is not { survival: true }) return;

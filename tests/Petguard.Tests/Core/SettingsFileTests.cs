@@ -63,6 +63,9 @@ public sealed class SettingsFileTests : RoadSceneTest
         "{ \"musicVolume\": 0.5, \"showFps\": tr",
         "{ \"musicVolume\": \"loud\" }",
         "[1, 2, 3]",
+        "{ \"attackMode\": \"sideways\" }",
+        "{ \"gameSpeed\": NaN }",
+        "{ \"highContrast\": \"yes\" }",
     };
 
     /// <summary>A damaged file: the defaults, the file kept aside byte for byte, a readable file in its place, and one message.</summary>
@@ -107,6 +110,22 @@ public sealed class SettingsFileTests : RoadSceneTest
             (s.KeyFor(GameAction.Reload), s.KeyFor(GameAction.Throw), s.KeyFor(GameAction.NextWeapon), s.KeyFor(GameAction.MoveUp), s.KeyFor(GameAction.MoveDown)));
         // "NoSuchKey" names no key: the player is told.
         Assert.Equal(SettingsFile.KeyNamesMessage, SettingsFile.TakeNotice());
+    }
+
+    /// <summary>Hand-edited help settings out of range are brought back within the rows' own limits, never refused.</summary>
+    [Theory]
+    // the file's fields → attack, aim assist, sensitivity, dead zone, touch sticks, game speed
+    [InlineData("""{ "attackMode": 7, "aimAssist": -1, "stickSensitivity": -3, "padDeadZone": 9, "touchStickSize": 0, "gameSpeed": -1 }""", AttackMode.Hold, AimAssistLevel.Off, 0.5f, 0.5f, 0.75f, 0.5f)]
+    [InlineData("""{ "attackMode": "toggle", "aimAssist": "STRONG", "stickSensitivity": 3e38, "padDeadZone": -3e38, "touchStickSize": 1e30, "gameSpeed": 1e30 }""", AttackMode.Toggle, AimAssistLevel.Strong, 2f, 0.05f, 1.5f, 1f)]
+    [InlineData("""{ "attackMode": 2, "aimAssist": 1, "stickSensitivity": 1.5, "padDeadZone": 0.3, "touchStickSize": 1.25, "gameSpeed": 0.6 }""", AttackMode.Automatic, AimAssistLevel.Light, 1.5f, 0.3f, 1.25f, 0.6f)]
+    // past a float's reach, read as infinite: the usual value
+    [InlineData("""{ "stickSensitivity": 1e400, "padDeadZone": -1e400, "touchStickSize": 1e400, "gameSpeed": -1e400 }""", AttackMode.Hold, AimAssistLevel.Off, 1f, 0.2f, 1f, 1f)]
+    public void HelpSettingsOutOfRangeAreBroughtWithinTheirLimits(string file, AttackMode attack, AimAssistLevel assist, float sensitivity, float deadZone, float stickSize, float speed)
+    {
+        File.WriteAllText(SettingsPath, file);
+        GameSettings s = SettingsFile.Load(SettingsPath);
+        Assert.Equal((attack, assist, sensitivity, deadZone, stickSize, speed), (s.attackMode, s.aimAssist, s.stickSensitivity, s.padDeadZone, s.touchStickSize, s.gameSpeed));
+        Assert.False(File.Exists(SettingsPath + ".unreadable"));
     }
 
     /// <summary>The window reads the settings before the game is built and the game reads them again: one read, one line, one notice.</summary>

@@ -146,6 +146,28 @@ public sealed class ChallengeTests : RoadSceneTest
         Assert.Equal(counted == GameChallenge.Normal ? score : 0, ReadSave(SavePath)!.hiScores[map]);
     }
 
+    /// <summary>
+    /// A game lowered from HARD to RELAXED in the pause is judged against RELAXED's best: its score
+    /// past that best is hailed as a new one, however high HARD's stands, and the game's best shows it.
+    /// </summary>
+    [Fact]
+    public void AGameLoweredInThePauseIsHailedForBeatingTheLowerBest()
+    {
+        File.WriteAllText(Path.Combine(DataDir, RecordsFile.FileName), """{ "relaxed": [0, 0, 0, 0, 0, 0, 0], "hard": [9000, 9000, 9000, 9000, 9000, 9000, 9000] }""");
+        StartSurvivalAt(GameChallenge.Hard);
+        Host.PressKey(Engine.Input.Key.Escape);
+        Host.Step();
+        PressButton(UIWindowIDs.PauseScreen, "Challenge");
+        PressButton(UIWindowIDs.PauseScreen, "Resume");
+        Assert.Equal(GameChallenge.Relaxed, Game.countedChallenge);
+        Assert.Equal(ScoreManager.NoScoreYet, Element(UIElementIDs.HiScoreDisplay).GetComponent<Label>()!.text);
+
+        int score = LoseAfterKillingTheWave();
+        Assert.Equal(score, RecordsFile.Load(Path.Combine(DataDir, RecordsFile.FileName)).relaxed[(int)MapManager.i!.currentMap]);
+        Assert.True(ScoreManager.i!.CurrentScoreIsHighScore());
+        Assert.Equal("NEW HIGH SCORE! What a guardian!", Ui.windows[UIWindowIDs.LosingScreen].window!.GetComponentInChildren<LosingScreen>()!.message!.text);
+    }
+
     /// <summary>The next wave of a running game comes in the numbers of the challenge chosen in the pause.</summary>
     [Fact]
     public void TheNextWaveComesInTheNumbersChosenDuringTheGame()

@@ -102,6 +102,70 @@ public sealed class AccessibilityTests : RoadSceneTest
         Assert.False(Weapon.active);
     }
 
+    /// <summary>
+    /// While a turret's question is up the hero stands as it was: neither the automatic attack nor
+    /// a toggled one with the aim assist turns it, so the marker stays where the player put it.
+    /// </summary>
+    [Theory]
+    // presses of the attack row, of the aim-assist row, a click before the question
+    [InlineData(2, 0, false)]
+    [InlineData(1, 2, true)]
+    public void NoAttackHelpTurnsTheHeroWhileATurretIsBeingPlaced(int attackPresses, int assistPresses, bool click)
+    {
+        ChooseAndStart(("AttackMode", attackPresses), ("AimAssist", assistPresses));
+        if (click) Host.Click(CursorAhead());
+        Host.StepFrames(5);
+        float before = Heading();
+        Host.PressKey(Engine.Input.Key.T);
+        Host.Step();
+        Assert.True(TurretPlacementManager.Placing);
+        // In reach and, for the aim assist, just inside its cone.
+        float side = AimAssist.ReachOf(Weapon) * 0.5f;
+        AnEnemyAt(new Vector3(side * MathF.Sin(before * MathF.PI / 180f + 0.3f), 0f, side * MathF.Cos(before * MathF.PI / 180f + 0.3f)));
+        Host.StepFrames(20);
+        Assert.InRange(Heading(), before - 0.5f, before + 0.5f);
+        Assert.False(Weapon.active);
+    }
+
+    /// <summary>A hero knocked down neither swings nor turns, whatever attack help is on.</summary>
+    [Theory]
+    // presses of the attack row, a click before the fall
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void AKnockedDownHeroNeitherSwingsNorTurnsForTheAttackHelp(int presses, bool click)
+    {
+        ChooseAndStart(("AttackMode", presses), ("AimAssist", 2));
+        if (click) Host.Click(CursorAhead());
+        Host.StepFrames(5);
+        Kill(PlayerCharacter);
+        Host.Step();
+        Assert.True(PlayerController.player!.KnockDown!.IsDown);
+        float before = Heading();
+        float side = AimAssist.ReachOf(Weapon) * 0.5f;
+        AnEnemyAt(new Vector3(side * MathF.Sin(before * MathF.PI / 180f + 0.3f), 0f, side * MathF.Cos(before * MathF.PI / 180f + 0.3f)));
+        Host.StepFrames(20);
+        Assert.True(PlayerController.player.KnockDown.IsDown);
+        Assert.InRange(Heading(), before - 0.5f, before + 0.5f);
+        Assert.False(Weapon.active);
+    }
+
+    /// <summary>A toggled attack outlasts the pause, and the click on RESUME is no press of the attack.</summary>
+    [Fact]
+    public void AToggledAttackGoesOnAfterThePauseIsResumedByAClick()
+    {
+        ChooseAndStart(("AttackMode", 1));
+        Host.Click(CursorAhead());
+        Host.StepFrames(10);
+        Assert.True(Weapon.active);
+        Host.PressKey(Engine.Input.Key.Escape);
+        Host.Step();
+        Assert.Equal(UIWindowIDs.PauseScreen, Ui.currentWindow);
+        Press(Ui.windows[UIWindowIDs.PauseScreen].window!.FindChild("Resume")!);
+        Host.StepFrames(10);
+        Assert.Equal(UIWindowIDs.InGame, Ui.currentWindow);
+        Assert.True(Weapon.active);
+    }
+
     [Theory]
     // the device, presses of the aim-assist row → the facing, in degrees, when the aim is 12° on
     // screen right of an enemy straight ahead (the camera's slant makes the mouse's some 13.5° on the ground)
