@@ -36,6 +36,7 @@ public sealed unsafe class UiRenderer : IDrawPass
     private readonly HashSet<string> missingTextures = new(StringComparer.Ordinal);
     private readonly List<PixelRect> clips = new(8);
     private readonly List<TextLine> lines = new(32);
+    private readonly List<SceneObject> capsOverRing = new(16);
     private bool outlining;
     private Vector2 outlineReach;
     private Vector4 outlineRim;
@@ -63,20 +64,13 @@ public sealed unsafe class UiRenderer : IDrawPass
         if (ui.Focus.Visible && ui.Focus.Focused?.GetComponent<UiRect>() is { } focused)
         {
             DrawFocusRing(focused);
-            DrawOverRing(focused.SceneObject, ui.Textures, focused.GetComponent<Button>()?.ContentAlpha ?? 1f);
+            FocusRingShape.CapsDrawnOver(ui, focused, capsOverRing);
+            for (int i = 0; i < capsOverRing.Count; i++)
+            {
+                SceneObject cap = capsOverRing[i];
+                DrawNode(cap, ui.Textures, PixelRect.Everything, cap.GetComponentInParent<Button>()?.ContentAlpha ?? 1f);
+            }
             EndOutlining();
-        }
-    }
-
-    /// <summary>The focused widget's parts that the ring would cross, drawn again over it.</summary>
-    private void DrawOverRing(SceneObject node, UiTextureRegistry registry, float alpha)
-    {
-        IReadOnlyList<SceneObject> children = node.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            SceneObject child = children[i];
-            if (child.GetComponent<OverFocusRing>() != null) DrawNode(child, registry, PixelRect.Everything, alpha);
-            else DrawOverRing(child, registry, alpha);
         }
     }
 
@@ -85,14 +79,14 @@ public sealed unsafe class UiRenderer : IDrawPass
     {
         PixelRect r = rect.ScreenRect;
         if (r.Width <= 0 || r.Height <= 0) return;
-        float unit = MathF.Min(MathF.Abs(rect.PixelScale.X), MathF.Abs(rect.PixelScale.Y));
-        float gap = MathF.Max(4f, 9f * unit);
+        float unit = FocusRingShape.Unit(rect);
+        float gap = FocusRingShape.Gap(unit);
         var rec = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap);
         float radius = ((rect.GetComponent<UiImage>()?.cornerRadius ?? 0f) * unit) + gap;
         float roundness = radius > 0 ? MathF.Min(1f, 2f * radius / MathF.Min(rec.Width, rec.Height)) : 0f;
         int segments = Math.Clamp((int)(radius / 2.5f), 4, 24);
-        float width = MathF.Max(3f, 7f * unit);
-        Raylib.DrawRectangleRoundedLinesEx(rec, roundness, segments, width + MathF.Max(2f, 4f * unit), new RColor(20, 12, 30, 230));
+        float width = FocusRingShape.Width(unit);
+        Raylib.DrawRectangleRoundedLinesEx(rec, roundness, segments, FocusRingShape.RimWidth(unit), new RColor(20, 12, 30, 230));
         Raylib.DrawRectangleRoundedLinesEx(rec, roundness, segments, width, new RColor(255, 214, 64, 255));
     }
 

@@ -139,6 +139,52 @@ internal static class LayoutCheck
         return box;
     }
 
+    /// <summary>
+    /// Every key cap that the focus ring of a widget would run across without being drawn again over
+    /// it: the ring is drawn over everything, so a cap left under it loses its letters.
+    /// </summary>
+    public static List<string> FocusRingsOverKeyCaps(Scene scene, string moment)
+    {
+        scene.Ui.UpdateLayout();
+        var faults = new List<string>();
+        var widgets = new List<(Component widget, string path)>();
+        var caps = new List<(SceneObject cap, string path)>();
+        var redrawn = new List<SceneObject>();
+        foreach (UiCanvas canvas in scene.Ui.Canvases) Gather(canvas.SceneObject, canvas.SceneObject.Name, scene.Ui.Focus, widgets, caps);
+        foreach ((Component widget, string path) in widgets)
+        {
+            UiRect rect = widget.GetComponent<UiRect>()!;
+            PixelRect ring = FocusRingShape.Bounds(rect);
+            FocusRingShape.CapsDrawnOver(scene.Ui, rect, redrawn);
+            foreach ((SceneObject cap, string capPath) in caps)
+            {
+                if (redrawn.Contains(cap)) continue;
+                PixelRect overlap = ring.Intersect(cap.GetComponent<UiRect>()!.ScreenRect);
+                if (overlap.Width > Slack && overlap.Height > Slack)
+                    faults.Add($"{moment}: the focus ring round {path} {Describe(ring)} runs across the key cap {capPath}");
+            }
+        }
+        return faults;
+    }
+
+    private static void Gather(SceneObject node, string path, UiFocus focus, List<(Component, string)> widgets, List<(SceneObject, string)> caps)
+    {
+        if (!node.ActiveSelf || node.GetComponent<UiRect>() == null) return;
+        if (!focus.IsMutedByModal(node))
+        {
+            foreach (Component c in node.Components)
+            {
+                if (c.IsActive && c is IFocusable { CanFocus: true, ShowsFocusRing: true }) widgets.Add((c, path));
+            }
+            if (node.GetComponent<OverFocusRing>() != null) caps.Add((node, path));
+        }
+        foreach (SceneObject child in node.Children)
+        {
+            if (child.GetComponent<UiCanvas>() != null) continue;
+            Gather(child, path + "/" + child.Name, focus, widgets, caps);
+        }
+    }
+
     private static bool Draws(SceneObject node)
     {
         foreach (Component c in node.Components)

@@ -51,6 +51,7 @@ public sealed class LayoutTests : ShopSceneTest
     {
         Host.Step();
         faults.AddRange(LayoutCheck.TextsAndBounds(Host.Scene, moment));
+        faults.AddRange(LayoutCheck.FocusRingsOverKeyCaps(Host.Scene, moment));
         foreach (var entry in Ui.windows.Values)
         {
             if (entry.window is { ActiveInHierarchy: true } root) CheckModalCardsSolid(moment, root);
