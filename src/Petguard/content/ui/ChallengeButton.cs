@@ -11,7 +11,6 @@ internal static class ChallengeButton
     public static Button Build(SceneObject parent, UiRect place, float captionSize, UiRect? descriptionPlace = null)
     {
         Button button = Button(parent, "Challenge", place, "", UiPalette.PanelSoft, null);
-        button.SceneObject.GetComponent<Image>()!.outlineColor = UiPalette.Gold.WithAlpha(0.8f);
         Label caption = Text(button.SceneObject, "Caption", UiRect.Fill(8), "CHALLENGE: NORMAL", captionSize, UiPalette.Gold);
         // Bold, so its outline keeps it readable over a bright sky.
         Label? description = descriptionPlace is { } at ? Text(parent, "ChallengeNote", at, "", 28, UiPalette.Cream, align: HorizontalAlign.Right) : null;

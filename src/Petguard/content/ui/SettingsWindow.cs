@@ -85,6 +85,8 @@ internal static class SettingsWindow
         screen.reduceMotionText = Switch(card, "ReduceMotion", right, 2, screen.ToggleReduceMotion, "REDUCE MOTION: OFF");
 
         Button done = Button(card, "Done", BottomCentre(30, 420, 100), "DONE", UiPalette.Accent, screen.CloseAccessibility, 48);
+        // Escape closes the page as it goes back from any window, and the button says so.
+        KeyCap(done.SceneObject, "ESC", new Vector2(0, 0), new Vector2(8, 8), 32);
         panel.AddComponent(new FocusScope { modal = true, firstFocus = card.FindChild("AttackMode")!.GetComponent<Button>(), cancel = done });
         panel.SetActive(false);
         return panel;
