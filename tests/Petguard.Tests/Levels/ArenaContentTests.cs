@@ -80,14 +80,8 @@ public sealed class ArenaContentTests : CoreSceneTest
     [MemberData(nameof(EveryMap))]
     public void NoGapBetweenObstaclesIsNarrowerThanTheWidestFigure(MapIDs id)
     {
-        var scene = new Scene(seed: 1);
-        SceneObject root = scene.Add(ArenaTemplates.Build(id));
-        scene.Step(0.05f);
-        float widest = 2f * MathF.Max(EnemyTemplates.Kinds.Max(k => k.Radius), MathF.Max(CharacterTemplates.Radius, PetTemplates.Radius));
-        var solids = new List<Collider>();
-        root.GetComponentsInChildren(solids);
-        // Trigger volumes (a stand's space, a pick-up) hold no one back.
-        solids.RemoveAll(c => c.SceneObject.Name == "Ground" || c.isTrigger);
+        (SceneObject root, List<Collider> solids) = BuiltArena(id);
+        float widest = WidestFigure();
         List<(Collider Solid, Vector2[] Outline)> footprints = solids.Select(c => (c, Footprint(c.WorldShape))).ToList();
 
         var tight = new List<string>();
@@ -110,13 +104,8 @@ public sealed class ArenaContentTests : CoreSceneTest
     [MemberData(nameof(EveryMap))]
     public void TheStandsAndTheStartsAreClearOfEveryProp(MapIDs id)
     {
-        var scene = new Scene(seed: 1);
-        SceneObject root = scene.Add(ArenaTemplates.Build(id));
-        scene.Step(0.05f);
-        float widest = 2f * MathF.Max(EnemyTemplates.Kinds.Max(k => k.Radius), MathF.Max(CharacterTemplates.Radius, PetTemplates.Radius));
-        var solids = new List<Collider>();
-        root.GetComponentsInChildren(solids);
-        solids.RemoveAll(c => c.SceneObject.Name == "Ground" || c.isTrigger);
+        (SceneObject root, List<Collider> solids) = BuiltArena(id);
+        float widest = WidestFigure();
         bool IsStand(Collider c) => c.SceneObject.Transform.Parent?.Parent?.SceneObject.Name is "WeaponGacha" or "Summoner"
             || c.SceneObject.Transform.Parent?.SceneObject.Name is "WeaponGacha" or "Summoner";
         List<Collider> stands = solids.Where(IsStand).ToList();
@@ -146,6 +135,23 @@ public sealed class ArenaContentTests : CoreSceneTest
     private static string Describe(Collider c) => $"{c.SceneObject.Name} at ({c.WorldShape.Center.X:F1}, {c.WorldShape.Center.Z:F1})";
 
     /// <summary>A box's outline on the ground plane: the hull of its corners seen from above.</summary>
+    /// <summary>The map built and stepped once, with the colliders that hold figures back (not the ground, not trigger volumes).</summary>
+    private static (SceneObject Root, List<Collider> Solids) BuiltArena(MapIDs id)
+    {
+        var scene = new Scene(seed: 1);
+        SceneObject root = scene.Add(ArenaTemplates.Build(id));
+        scene.Step(0.05f);
+        var solids = new List<Collider>();
+        root.GetComponentsInChildren(solids);
+        // Trigger volumes (a stand's space, a pick-up) hold no one back.
+        solids.RemoveAll(c => c.SceneObject.Name == "Ground" || c.isTrigger);
+        return (root, solids);
+    }
+
+    /// <summary>The width of the widest figure that walks the arena.</summary>
+    private static float WidestFigure()
+        => 2f * MathF.Max(EnemyTemplates.Kinds.Max(k => k.Radius), MathF.Max(CharacterTemplates.Radius, PetTemplates.Radius));
+
     private static Vector2[] Footprint(WorldShape box)
     {
         var corners = new List<Vector2>(8);
