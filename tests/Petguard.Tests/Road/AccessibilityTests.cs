@@ -8,6 +8,7 @@ using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Entities;
 using Petguard.Input;
+using Petguard.Levels;
 using Petguard.Presentation;
 using Petguard.Tests.Core;
 using Petguard.Ui;
@@ -100,6 +101,98 @@ public sealed class AccessibilityTests : RoadSceneTest
         enemy.Transform.Position = PlayerCharacter.Transform.Position + new Vector3(reach * 4f, 0f, 0f);
         Host.StepFrames(10);
         Assert.False(Weapon.active);
+    }
+
+    /// <summary>
+    /// With the gun taken up, a spot for the hero a little west of a tall prop of the arena, one just
+    /// past the prop and one between the hero and the prop, all clear of solids and in the gun's reach.
+    /// </summary>
+    private Vector3[] SpotsAroundAProp()
+    {
+        // The gun, whose reach spans a prop.
+        Host.PressKey(Engine.Input.Key.Tab);
+        Host.Step();
+        Assert.True(Weapon.IsGun());
+        MapController map = MapManager.i!.GetCurrentMap()!;
+        var solids = new List<Petguard.Engine.Physics.BoxCollider>();
+        map.SceneObject.GetComponentsInChildren(solids);
+        float ground = PlayerCharacter.Transform.Position.Y;
+        float reach = AimAssist.ReachOf(Weapon);
+        foreach (Petguard.Engine.Physics.BoxCollider prop in solids)
+        {
+            (Vector3 min, Vector3 max) = prop.Bounds;
+            if (prop.IsTrigger || prop.SceneObject.Name == "Ground" || prop.SceneObject.Name.StartsWith("Wall", StringComparison.Ordinal)) continue;
+            if (min.Y > ground + 0.3f || max.Y < ground + 1.5f || max.X - min.X + 4.5f > reach * 0.9f || max.Z - min.Z < 1f) continue;
+            float z = (min.Z + max.Z) * 0.5f;
+            Vector3[] spots = [new(min.X - 3f, ground, z), new(max.X + 1.5f, ground, z), new(min.X - 1.2f, ground, z)];
+            if (Array.TrueForAll(spots, s => map.InArena(s) && !solids.Exists(c => !c.IsTrigger && c.SceneObject.Name != "Ground" && Near(c, s)))) return spots;
+        }
+        throw new InvalidOperationException("no tall prop with room around it on the arena");
+    }
+
+    private static bool Near(Petguard.Engine.Physics.Collider c, Vector3 spot)
+    {
+        (Vector3 min, Vector3 max) = c.Bounds;
+        const float room = 0.8f;
+        return spot.X > min.X - room && spot.X < max.X + room && spot.Z > min.Z - room && spot.Z < max.Z + room && min.Y < spot.Y + 2f;
+    }
+
+    [Theory]
+    // where the enemy stands, the aim-assist row's presses → the automatic attack strikes, facing +x
+    [InlineData("behind", 0, false)]
+    [InlineData("behind", 2, false)]
+    [InlineData("before", 0, true)]
+    public void TheAutomaticAttackLeavesAnEnemyBehindAPropAlone(string where, int assistPresses, bool attacks)
+    {
+        ChooseAndStart(("AttackMode", 2), ("AimAssist", assistPresses));
+        Vector3[] spots = SpotsAroundAProp();
+        PlayerCharacter.Transform.Position = spots[0];
+        // The camera catches up with the hero.
+        Host.StepFrames(120);
+        float before = Heading();
+        DynamicObject enemy = AnEnemyAt(spots[where == "behind" ? 1 : 2] - PlayerCharacter.Transform.Position);
+        Host.StepFrames(10);
+        Assert.Equal(attacks, Weapon.active);
+        if (attacks) Assert.InRange(Heading(), 85f, 95f);
+        else Assert.InRange(Heading(), before - 0.5f, before + 0.5f);
+        Assert.True(enemy.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    // the device, where the enemy stands → the facing, in degrees, when the aim is 12° on screen
+    // left of the enemy's way (+x): bent onto it only where nothing solid stands between
+    [InlineData("pad", "behind", 77f, 79f)]
+    [InlineData("mouse", "behind", 74f, 79f)]
+    [InlineData("pad", "before", 85f, 95f)]
+    public void TheStrongAimAssistBendsTowardsNoEnemyBehindAProp(string device, string where, float least, float most)
+    {
+        ChooseAndStart(("AimAssist", 2));
+        Vector3[] spots = SpotsAroundAProp();
+        PlayerCharacter.Transform.Position = spots[0];
+        // The camera catches up with the hero.
+        Host.StepFrames(120);
+        AnEnemyAt(spots[where == "behind" ? 1 : 2] - PlayerCharacter.Transform.Position);
+        float angle = 12f * (MathF.PI / 180f);
+        if (device == "mouse")
+        {
+            Vector2 from = InputManager.i!.GetComponent<DesktopControls>()!.PlayerScreenPosition();
+            // Screen y runs down: up the screen is the world's +z.
+            Vector2 cursor = from + 300f * new Vector2(MathF.Cos(angle), -MathF.Sin(angle));
+            Host.PointerDown(cursor);
+            HoldMouse(cursor, 30);
+            Assert.InRange(Heading(), least, most);
+            Host.PointerUp(cursor);
+        }
+        else
+        {
+            Host.Scene.Input.Gamepad.Connected = true;
+            Host.Scene.Input.Gamepad.RightStick = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            Host.StepFrames(30);
+            Assert.InRange(Heading(), least, most);
+            Host.Scene.Input.Gamepad.RightStick = Vector2.Zero;
+            Host.Scene.Input.Gamepad.Connected = false;
+        }
+        Host.Step();
     }
 
     /// <summary>
