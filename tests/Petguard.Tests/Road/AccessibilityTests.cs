@@ -27,12 +27,16 @@ public sealed class AccessibilityTests : RoadSceneTest
     private static string Row(string name) => Page.FindChild("Card")!.FindChild(name)!.FindChild("Caption")!.GetComponent<Label>()!.text;
 
     /// <summary>From the title to the accessibility page, each row pressed as often as asked, then back home and into survival.</summary>
-    private void ChooseAndStart(params (string row, int presses)[] choices)
+    private void ChooseAndStart(params (string row, int presses)[] choices) => ChooseAndStart(new SaveState { showedTutorial = true }, 0, choices);
+
+    /// <summary>The same from <paramref name="save"/>, with the settings card's controls row pressed as often as asked first.</summary>
+    private void ChooseAndStart(SaveState save, int controlsPresses, params (string row, int presses)[] choices)
     {
-        Launch(new SaveState { showedTutorial = true });
+        Launch(save);
         PressPastTitle();
         PressButton(UIWindowIDs.HomeScreen, "Settings");
         SceneObject settingsCard = Ui.windows[UIWindowIDs.Settings].window!.FindChild("Card")!;
+        for (int k = 0; k < controlsPresses; k++) Press(settingsCard.FindChild("Controls")!);
         Press(settingsCard.FindChild("Accessibility")!);
         Assert.True(Page.ActiveSelf);
         foreach ((string row, int presses) in choices)
@@ -44,7 +48,49 @@ public sealed class AccessibilityTests : RoadSceneTest
         Press(settingsCard.FindChild("Back")!);
         Assert.Equal(UIWindowIDs.HomeScreen, Ui.currentWindow);
         StartSurvivalFromHome();
-        Assert.True(Game.UpdateReady());
+        Assert.True(Game.UpdateReady() || !save.showedTutorial);
+    }
+
+    /// <summary>Every word drawn under <paramref name="root"/>, one text a line.</summary>
+    private static string Words(SceneObject root)
+    {
+        var labels = new List<Label>();
+        root.GetComponentsInChildren(labels);
+        return string.Join("\n", labels.Select(l => l.text));
+    }
+
+    /// <summary>
+    /// The first game's how-to-play card, the controls strip of the pause and the tips tell the
+    /// attack the way the chosen mode asks for it, with the mouse and with touch, and the card's
+    /// words keep inside their boxes.
+    /// </summary>
+    [Theory]
+    // presses of the attack row, touch-style controls → said by the card, by the pause's strip, by a tip
+    [InlineData(0, false, "Left button: attack", "attack", "hold the mouse button")]
+    [InlineData(1, false, "Click: attack on / off", "attack on/off", "click once to start and once to stop")]
+    [InlineData(2, false, "You attack on your own", "attack (auto)", "walk up to a zombie: you attack on your own")]
+    [InlineData(0, true, "AIM + ATTACK", "aim & attack", "hold a thumb on the right side")]
+    [InlineData(1, true, "ATTACK ON / OFF", "aim, attack on/off", "touch the right side once to start and once to stop")]
+    [InlineData(2, true, "you attack on your own", "aim (auto attack)", "walk up to a zombie: you attack on your own")]
+    public void TheHowToPlayWordsFollowTheAttackMode(int presses, bool touch, string card, string strip, string tip)
+    {
+        ChooseAndStart(new SaveState(), touch ? 1 : 0, ("AttackMode", presses));
+        SceneObject howToPlay = Element(UIElementIDs.TutorialVideo);
+        Assert.True(howToPlay.ActiveInHierarchy);
+        Assert.Contains(card, Words(howToPlay));
+        if (presses != 0) Assert.DoesNotContain("Left button: attack", Words(howToPlay));
+        List<string> faults = Petguard.Tests.Ui.LayoutCheck.TextsAndBounds(Host.Scene, "how to play");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.Equal("To attack, " + tip + ".", TipWording.Word("To attack, {attack}.", TipWording.KeysInUse()));
+
+        Press(howToPlay.FindChild("Close")!);
+        Host.PressKey(Engine.Input.Key.Escape);
+        Host.Step();
+        Assert.Equal(UIWindowIDs.PauseScreen, Ui.currentWindow);
+        SceneObject pause = Ui.windows[UIWindowIDs.PauseScreen].window!;
+        Assert.Contains("\n" + strip + "\n", Words(pause.FindChild("ControlsStrip")!) + "\n");
+        faults = Petguard.Tests.Ui.LayoutCheck.TextsAndBounds(Host.Scene, "pause");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     private static WeaponController Weapon => PlayerCharacter.combat!.CurrentWeapon!;

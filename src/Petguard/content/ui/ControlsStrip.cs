@@ -4,6 +4,7 @@ using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Input;
+using Petguard.Ui;
 using static Petguard.Content.Ui.UiKit;
 
 namespace Petguard.Content.Ui;
@@ -11,7 +12,8 @@ namespace Petguard.Content.Ui;
 /// <summary>
 /// The controls at a glance, for the title and pause screens: a dark strip with three centred
 /// rows, keyboard and mouse first, then the button keys, then touch. Keys are cream caps, mouse
-/// gestures sky-blue and touch gestures green, each followed by what it does.
+/// gestures sky-blue and touch gestures green, each followed by what it does (the attack as the
+/// attack mode asks for it).
 /// </summary>
 internal static class ControlsStrip
 {
@@ -27,6 +29,17 @@ internal static class ControlsStrip
 
     private enum Kind { Key, Mouse, Touch }
 
+    /// <summary>What an item does: the same in every attack mode, or told apart where the attack mode changes it.</summary>
+    private readonly record struct Caption(string hold, string toggle, string automatic)
+    {
+        public static implicit operator Caption(string text) => new(text, text, text);
+
+        public bool ByAttackMode => hold != toggle || hold != automatic;
+
+        /// <summary>Room for the longest of the three, so a change of mode never crowds the row.</summary>
+        public string Longest => hold.Length >= toggle.Length && hold.Length >= automatic.Length ? hold : toggle.Length >= automatic.Length ? toggle : automatic;
+    }
+
     /// <summary>A cap: its text, or the action whose bound key it names (and follows when rebound).</summary>
     private readonly record struct Cap(string text, GameAction action = GameAction.Count)
     {
@@ -37,17 +50,17 @@ internal static class ControlsStrip
         public static implicit operator Cap(GameAction action) => new("", action);
     }
 
-    private static (Cap[] caps, string caption, Kind kind)[] KeyboardAndMouse() =>
+    private static (Cap[] caps, Caption caption, Kind kind)[] KeyboardAndMouse() =>
     [
         ([ControlHelp.MoveKeys()], "move", Kind.Key),
         (["MOUSE"], "aim", Kind.Mouse),
-        (["CLICK"], "attack", Kind.Mouse),
+        (["CLICK"], new Caption("attack", "attack on/off", "attack (auto)"), Kind.Mouse),
         (["RIGHT CLICK"], "throw", Kind.Mouse),
         ([GameAction.Reload], "reload", Kind.Key),
         ([GameAction.NextWeapon, "WHEEL"], "weapon", Kind.Key),
     ];
 
-    private static readonly (Cap[] caps, string caption, Kind kind)[] ButtonKeys =
+    private static readonly (Cap[] caps, Caption caption, Kind kind)[] ButtonKeys =
     [
         ([GameAction.PowerUp], "power-up", Kind.Key),
         ([GameAction.Turret], "turret", Kind.Key),
@@ -58,10 +71,10 @@ internal static class ControlsStrip
         ([GameAction.Pause], "pause", Kind.Key),
     ];
 
-    private static readonly (Cap[] caps, string caption, Kind kind)[] Touch =
+    private static readonly (Cap[] caps, Caption caption, Kind kind)[] Touch =
     [
         (["LEFT HALF"], "move", Kind.Touch),
-        (["RIGHT HALF"], "aim & attack", Kind.Touch),
+        (["RIGHT HALF"], new Caption("aim & attack", "aim, attack on/off", "aim (auto attack)"), Kind.Touch),
         (["TAP"], "reload", Kind.Touch),
         (["SWIPE"], "throw", Kind.Touch),
     ];
@@ -70,7 +83,7 @@ internal static class ControlsStrip
     public static SceneObject Build(SceneObject parent, float bottom)
     {
         // The rows start at one left edge, the widest centred, so the headings line up.
-        (Cap[] caps, string caption, Kind kind)[] keyboardAndMouse = KeyboardAndMouse();
+        (Cap[] caps, Caption caption, Kind kind)[] keyboardAndMouse = KeyboardAndMouse();
         float widest = MathF.Max(RowWidth(keyboardAndMouse), MathF.Max(RowWidth(ButtonKeys), RowWidth(Touch)));
         Image strip = Panel(parent, "ControlsStrip", BottomCentre(bottom, widest + 2 * SidePadding, Height), UiPalette.Panel, 22, outlined: true);
         strip.outlineColor = UiPalette.Accent.WithAlpha(0.5f);
@@ -83,21 +96,21 @@ internal static class ControlsStrip
         return strip.SceneObject;
     }
 
-    private static float RowWidth((Cap[] caps, string caption, Kind kind)[] items)
+    private static float RowWidth((Cap[] caps, Caption caption, Kind kind)[] items)
     {
         float total = HeadingWidth;
         for (int n = 0; n < items.Length; n++) total += ItemWidth(items[n].caps, items[n].caption) + (n > 0 ? ItemGap : 0);
         return total;
     }
 
-    private static void Row(SceneObject strip, float y, float x, string heading, (Cap[] caps, string caption, Kind kind)[] items)
+    private static void Row(SceneObject strip, float y, float x, string heading, (Cap[] caps, Caption caption, Kind kind)[] items)
     {
         SceneObject row = Node(strip, heading.Length > 0 ? heading : "Keys", TopCentre(y, 0, RowHeight));
         if (heading.Length > 0) Text(row, "Heading", RowRect(x, HeadingWidth), heading, HeadingSize, UiPalette.Accent, align: HorizontalAlign.Left);
         x += HeadingWidth;
         for (int n = 0; n < items.Length; n++)
         {
-            (Cap[] caps, string caption, Kind kind) = items[n];
+            (Cap[] caps, Caption caption, Kind kind) = items[n];
             for (int c = 0; c < caps.Length; c++)
             {
                 float w = KeyCapWidth(caps[c].Shown, CapHeight);
@@ -106,8 +119,9 @@ internal static class ControlsStrip
                 else KeyCap(row, caps[c].text, new Vector2(0.5f, 0.5f), at, CapHeight, Face(kind));
                 x += w + 6;
             }
-            float captionWidth = CaptionWidth(caption);
-            Text(row, "Caption", RowRect(x + 2, captionWidth), caption, CaptionSize, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
+            float captionWidth = CaptionWidth(caption.Longest);
+            Label said = Text(row, "Caption", RowRect(x + 2, captionWidth), caption.hold, CaptionSize, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
+            if (caption.ByAttackMode) said.SceneObject.AddComponent(new AttackModeText { label = said, hold = caption.hold, toggle = caption.toggle, automatic = caption.automatic });
             x += captionWidth + ItemGap;
         }
     }
@@ -121,9 +135,9 @@ internal static class ControlsStrip
 
     private static UiRect RowRect(float x, float w) => UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(w, RowHeight), new Vector2(0, 0.5f));
 
-    private static float ItemWidth(Cap[] caps, string caption)
+    private static float ItemWidth(Cap[] caps, Caption caption)
     {
-        float w = CaptionWidth(caption) + 2;
+        float w = CaptionWidth(caption.Longest) + 2;
         for (int c = 0; c < caps.Length; c++) w += KeyCapWidth(caps[c].Shown, CapHeight) + 6;
         return w;
     }
