@@ -341,12 +341,22 @@ public sealed class AccessibilityTests : RoadSceneTest
         Assert.True(enemy.SceneObject.ActiveSelf);
     }
 
+    /// <summary>
+    /// The dead zone cuts only the first of the stick's travel and eases in past it: beyond twice
+    /// the zone a push is as long as it reads, so a half push walks at half speed by default, and
+    /// a sensitivity of 2 reaches full speed half way.
+    /// </summary>
     [Theory]
     // presses of the dead-zone and sensitivity rows, the pad's left stick → the walking stick's length
     [InlineData(0, 0, 0.15f, 0f)]
-    [InlineData(7, 0, 0.15f, 0.1053f)]
-    [InlineData(0, 0, 0.5f, 0.375f)]
-    [InlineData(0, 4, 0.5f, 0.75f)]
+    [InlineData(0, 0, 0.3f, 0.15f)]
+    [InlineData(0, 0, 0.5f, 0.5f)]
+    [InlineData(0, 0, 0.8f, 0.8f)]
+    [InlineData(7, 0, 0.15f, 0.15f)]
+    [InlineData(6, 0, 0.5f, 0f)]
+    [InlineData(6, 0, 0.75f, 0.375f)]
+    [InlineData(0, 4, 0.5f, 1f)]
+    [InlineData(0, 4, 0.3f, 0.3f)]
     [InlineData(0, 4, 1f, 1f)]
     public void ThePadsDeadZoneAndSensitivityShapeTheWalk(int deadZonePresses, int sensitivityPresses, float push, float length)
     {
