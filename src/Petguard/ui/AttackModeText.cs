@@ -25,8 +25,8 @@ public sealed class AttackModeText : Component
         if (shownRevision != GameSettings.Current.Revision || !ReferenceEquals(shownSettings, GameSettings.Current)) Refresh();
     }
 
-    /// <summary>The one of the three texts that fits <paramref name="mode"/>.</summary>
-    public static string For(AttackMode mode, string hold, string toggle, string automatic) => mode switch
+    /// <summary>The one of the three that fits <paramref name="mode"/>.</summary>
+    public static T For<T>(AttackMode mode, T hold, T toggle, T automatic) => mode switch
     {
         AttackMode.Toggle => toggle,
         AttackMode.Automatic => automatic,

@@ -36,9 +36,10 @@ internal static class ControlsStrip
 
         public bool ByAttackMode => hold != toggle || hold != automatic;
 
-        /// <summary>Room for the longest of the three, so a change of mode never crowds the row.</summary>
-        public string Longest => hold.Length >= toggle.Length && hold.Length >= automatic.Length ? hold : toggle.Length >= automatic.Length ? toggle : automatic;
+        public string For(AttackMode mode) => AttackModeText.For(mode, hold, toggle, automatic);
     }
+
+    private static readonly AttackMode[] AttackModes = [AttackMode.Hold, AttackMode.Toggle, AttackMode.Automatic];
 
     /// <summary>A cap: its text, or the action whose bound key it names (and follows when rebound).</summary>
     private readonly record struct Cap(string text, GameAction action = GameAction.Count)
@@ -84,26 +85,45 @@ internal static class ControlsStrip
     {
         // The rows start at one left edge, the widest centred, so the headings line up.
         (Cap[] caps, Caption caption, Kind kind)[] keyboardAndMouse = KeyboardAndMouse();
-        float widest = MathF.Max(RowWidth(keyboardAndMouse), MathF.Max(RowWidth(ButtonKeys), RowWidth(Touch)));
+        float widest = 0f;
+        foreach (AttackMode mode in AttackModes)
+            widest = MathF.Max(widest, MathF.Max(RowWidth(keyboardAndMouse, mode), MathF.Max(RowWidth(ButtonKeys, mode), RowWidth(Touch, mode))));
         Image strip = Panel(parent, "ControlsStrip", BottomCentre(bottom, widest + 2 * SidePadding, Height), UiPalette.Panel, 22, outlined: true);
         strip.outlineColor = UiPalette.Accent.WithAlpha(0.5f);
         strip.raycastTarget = false;
         float top = (Height - 3 * RowHeight) / 2;
         float left = -widest / 2;
-        Row(strip.SceneObject, top, left, "KEYBOARD & MOUSE", keyboardAndMouse);
-        Row(strip.SceneObject, top + RowHeight, left, "", ButtonKeys);
-        Row(strip.SceneObject, top + 2 * RowHeight, left, "TOUCH", Touch);
+        Rows(strip.SceneObject, top, left, "KEYBOARD & MOUSE", keyboardAndMouse);
+        Rows(strip.SceneObject, top + RowHeight, left, "", ButtonKeys);
+        Rows(strip.SceneObject, top + 2 * RowHeight, left, "TOUCH", Touch);
         return strip.SceneObject;
     }
 
-    private static float RowWidth((Cap[] caps, Caption caption, Kind kind)[] items)
+    /// <summary>
+    /// A row; one a mode for a row whose words change with the attack mode, each laid out to its
+    /// own words, and the one of the mode in use shown.
+    /// </summary>
+    private static void Rows(SceneObject strip, float y, float x, string heading, (Cap[] caps, Caption caption, Kind kind)[] items)
+    {
+        if (!Array.Exists(items, static item => item.caption.ByAttackMode))
+        {
+            Row(strip, y, x, heading, items, AttackMode.Hold);
+            return;
+        }
+        SceneObject hold = Row(strip, y, x, heading, items, AttackMode.Hold);
+        SceneObject toggle = Row(strip, y, x, heading, items, AttackMode.Toggle);
+        SceneObject automatic = Row(strip, y, x, heading, items, AttackMode.Automatic);
+        hold.AddComponent(new AttackModeShown { hold = hold, toggle = toggle, automatic = automatic });
+    }
+
+    private static float RowWidth((Cap[] caps, Caption caption, Kind kind)[] items, AttackMode mode)
     {
         float total = HeadingWidth;
-        for (int n = 0; n < items.Length; n++) total += ItemWidth(items[n].caps, items[n].caption) + (n > 0 ? ItemGap : 0);
+        for (int n = 0; n < items.Length; n++) total += ItemWidth(items[n].caps, items[n].caption.For(mode)) + (n > 0 ? ItemGap : 0);
         return total;
     }
 
-    private static void Row(SceneObject strip, float y, float x, string heading, (Cap[] caps, Caption caption, Kind kind)[] items)
+    private static SceneObject Row(SceneObject strip, float y, float x, string heading, (Cap[] caps, Caption caption, Kind kind)[] items, AttackMode mode)
     {
         SceneObject row = Node(strip, heading.Length > 0 ? heading : "Keys", TopCentre(y, 0, RowHeight));
         if (heading.Length > 0) Text(row, "Heading", RowRect(x, HeadingWidth), heading, HeadingSize, UiPalette.Accent, align: HorizontalAlign.Left);
@@ -119,11 +139,12 @@ internal static class ControlsStrip
                 else KeyCap(row, caps[c].text, new Vector2(0.5f, 0.5f), at, CapHeight, Face(kind));
                 x += w + 6;
             }
-            float captionWidth = CaptionWidth(caption.Longest);
-            Label said = Text(row, "Caption", RowRect(x + 2, captionWidth), caption.hold, CaptionSize, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
-            if (caption.ByAttackMode) said.SceneObject.AddComponent(new AttackModeText { label = said, hold = caption.hold, toggle = caption.toggle, automatic = caption.automatic });
+            string said = caption.For(mode);
+            float captionWidth = CaptionWidth(said);
+            Text(row, "Caption", RowRect(x + 2, captionWidth), said, CaptionSize, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
             x += captionWidth + ItemGap;
         }
+        return row;
     }
 
     private static Color Face(Kind kind) => kind switch
@@ -135,9 +156,9 @@ internal static class ControlsStrip
 
     private static UiRect RowRect(float x, float w) => UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(w, RowHeight), new Vector2(0, 0.5f));
 
-    private static float ItemWidth(Cap[] caps, Caption caption)
+    private static float ItemWidth(Cap[] caps, string caption)
     {
-        float w = CaptionWidth(caption.Longest) + 2;
+        float w = CaptionWidth(caption) + 2;
         for (int c = 0; c < caps.Length; c++) w += KeyCapWidth(caps[c].Shown, CapHeight) + 6;
         return w;
     }
