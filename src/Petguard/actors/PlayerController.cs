@@ -75,7 +75,7 @@ public sealed class PlayerController : Component
 
     /// <summary>
     /// The assists that act every step: the bent aim held on a moving enemy, the toggled attack
-    /// kept going, and the automatic attack on the nearest enemy in reach. A change of setting
+    /// kept going, and the automatic attack on the nearest enemy in reach and in sight. A change of setting
     /// lets go of what the old one started.
     /// </summary>
     private void UpdateAttackHelp()
@@ -115,10 +115,10 @@ public sealed class PlayerController : Component
             return;
         }
         if (settings.attackMode != AttackMode.Automatic) return;
-        Vector3 at = playerCharacter.Transform.Position;
-        if (AimAssist.NearestWithin(at, AimAssist.ReachOf(combat.CurrentWeapon)) is { } enemy)
+        if (AimAssist.NearestInSight(playerCharacter, AimAssist.ReachOf(combat.CurrentWeapon)) is { } enemy)
         {
-            playerCharacter.locomotion?.LookAt(AimAssist.Bend(at, enemy.Transform.Position - at, AimAssistLevel.Strong));
+            Vector3 to = enemy.Transform.Position - playerCharacter.Transform.Position;
+            playerCharacter.locomotion?.LookAt(new Vector3(to.X, 0f, to.Z));
             combat.StartAttack();
             autoAttacking = true;
         }
@@ -191,7 +191,7 @@ public sealed class PlayerController : Component
     private void FaceAssisted(Vector2 v)
     {
         if (playerCharacter?.locomotion is not { } locomotion) return;
-        locomotion.LookAt(AimAssist.Bend(playerCharacter.Transform.Position, new Vector3(v.X, 0f, v.Y), GameSettings.Current.aimAssist));
+        locomotion.LookAt(AimAssist.Bend(playerCharacter, new Vector3(v.X, 0f, v.Y), GameSettings.Current.aimAssist));
     }
 
     private static bool Toggling => GameSettings.Current.attackMode == AttackMode.Toggle;

@@ -165,7 +165,8 @@ public sealed class GameSettings
         }
         if (!Enum.IsDefined(controlScheme)) controlScheme = DesktopControlScheme.KeyboardMouse;
         if (!Enum.IsDefined(challenge)) challenge = GameChallenge.Normal;
-        gameSpeed = float.IsFinite(gameSpeed) ? Math.Clamp(gameSpeed, MinGameSpeed, MaxGameSpeed) : MaxGameSpeed;
+        // In whole percents, as the settings show it: the game runs at the figure the player reads.
+        gameSpeed = float.IsFinite(gameSpeed) ? MathF.Round(Math.Clamp(gameSpeed, MinGameSpeed, MaxGameSpeed) * 100f) / 100f : MaxGameSpeed;
         if (!Enum.IsDefined(attackMode)) attackMode = AttackMode.Hold;
         if (!Enum.IsDefined(aimAssist)) aimAssist = AimAssistLevel.Off;
         stickSensitivity = InRange(stickSensitivity, MinStickSensitivity, MaxStickSensitivity, 1f);

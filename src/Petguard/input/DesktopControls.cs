@@ -208,7 +208,9 @@ public sealed class DesktopControls : Component, IRegionPointerSink
 
     /// <summary>
     /// A pad stick (y up) as a screen direction (y down): zero inside the player's dead zone, then
-    /// rising from the zone's edge to full length, sooner with a higher sensitivity; at most 1 long.
+    /// easing in without a jump until, at twice the zone, the push is as long as it reads; times
+    /// the sensitivity and at most 1 long. Stretching the whole travel past the zone instead would
+    /// make every push read short: a half push would walk at well under half speed.
     /// </summary>
     internal static Vector2 DeadZoned(Vector2 padStick, GameSettings settings)
     {
@@ -216,7 +218,11 @@ public sealed class DesktopControls : Component, IRegionPointerSink
         float length = v.Length();
         float zone = settings.padDeadZone;
         if (length <= zone) return Vector2.Zero;
-        float travel = MathF.Min((MathF.Min(length, 1f) - zone) / (1f - zone) * settings.stickSensitivity, 1f);
+        float push = MathF.Min(length, 1f);
+        // A smooth step from the zone's edge to twice the zone: it leaves the zone gently and
+        // meets the straight line with its slope, so no push feels a kink.
+        float t = MathF.Min((push - zone) / zone, 1f);
+        float travel = MathF.Min(push * t * t * (3f - 2f * t) * settings.stickSensitivity, 1f);
         return v / length * travel;
     }
 

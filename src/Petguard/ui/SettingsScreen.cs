@@ -215,10 +215,17 @@ public sealed class SettingsScreen : Component
         UpdateFileSettings();
     }
 
-    /// <summary>The slider's 0 to 1 as a game speed from the slowest to full, in whole percents.</summary>
+    /// <summary>How many steps the speed's slider has from the slowest to full: fives of percent, as the keys step it.</summary>
+    private const int GameSpeedSteps = 10;
+
+    /// <summary>
+    /// The slider's 0 to 1 as a game speed from the slowest to full, at the nearest step: a click
+    /// near an end of the bar is that end, so the ends are exactly half and full speed.
+    /// </summary>
     public static float GameSpeedOf(float slider)
     {
-        float speed = GameSettings.MinGameSpeed + Math.Clamp(slider, 0f, 1f) * (GameSettings.MaxGameSpeed - GameSettings.MinGameSpeed);
+        float steps = MathF.Round(Math.Clamp(slider, 0f, 1f) * GameSpeedSteps);
+        float speed = GameSettings.MinGameSpeed + steps / GameSpeedSteps * (GameSettings.MaxGameSpeed - GameSettings.MinGameSpeed);
         return MathF.Round(speed * 100f) / 100f;
     }
 

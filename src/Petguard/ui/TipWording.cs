@@ -1,4 +1,5 @@
 using System.Text;
+using Petguard.Core;
 using Petguard.Input;
 
 namespace Petguard.Ui;
@@ -73,7 +74,7 @@ public static class TipWording
     private static string? KeysPhrase(string word) => word switch
     {
         "move" => "walk with " + ControlHelp.MoveKeys(),
-        "attack" => "hold the mouse button",
+        "attack" => AttackModeText.For(GameSettings.Current.attackMode, "hold the mouse button", "click once to start and once to stop", "walk up to a zombie: you attack on your own"),
         "throw" => "right-click",
         "reload" => ControlHelp.Press(GameAction.Reload),
         "switch" => ControlHelp.Press(GameAction.NextWeapon),
@@ -88,7 +89,7 @@ public static class TipWording
     private static string? TouchPhrase(string word) => word switch
     {
         "move" => "drag a thumb on the left side",
-        "attack" => "hold a thumb on the right side",
+        "attack" => AttackModeText.For(GameSettings.Current.attackMode, "hold a thumb on the right side", "touch the right side once to start and once to stop", "walk up to a zombie: you attack on your own"),
         "throw" => "swipe on the right side",
         "reload" => "tap the right side",
         "switch" => "tap the weapon display",

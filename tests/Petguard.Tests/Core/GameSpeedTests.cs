@@ -25,6 +25,7 @@ public sealed class GameSpeedTests : RoadSceneTest
 
     [Theory]
     // the file's game speed → in play, paused, on the menus after the game
+    [InlineData("0.555", 0.56f)]
     [InlineData("1", 1f)]
     [InlineData("0.6", 0.6f)]
     [InlineData("0.5", 0.5f)]
@@ -35,7 +36,7 @@ public sealed class GameSpeedTests : RoadSceneTest
         File.WriteAllText(SettingsPath, "{ \"gameSpeed\": " + stored + " }");
         StartSurvivalByHand();
         Assert.Equal(1f, Host.Scene.Clock.FixedStep / 0.02f);
-        Assert.Equal(inPlay, Pace(), 2);
+        Assert.Equal(inPlay, Pace(), 3);
 
         Host.PressKey(Key.Escape);
         Host.Step();
@@ -83,5 +84,38 @@ public sealed class GameSpeedTests : RoadSceneTest
         Assert.Equal(0.6f, SettingsFile.Load(SettingsPath).gameSpeed);
         PressButton(UIWindowIDs.PauseScreen, "Resume");
         Assert.Equal(0.6f, Pace(), 2);
+    }
+
+    /// <summary>
+    /// Clicked with the mouse, the slider's bar sets the speed in whole fives of percent: its ends
+    /// are exactly half and full speed, and the figure beside it is the speed the game runs at.
+    /// </summary>
+    [Theory]
+    // where along the bar the click lands (0 its left end, 1 its right), the pixels in from that end → the speed
+    [InlineData(0f, 2f, 0.5f)]
+    [InlineData(0f, 8f, 0.5f)]
+    [InlineData(1f, -2f, 1f)]
+    [InlineData(1f, -8f, 1f)]
+    [InlineData(0.2f, 0f, 0.6f)]
+    [InlineData(0.5f, 0f, 0.75f)]
+    public void AClickOnTheSpeedBarSetsAWholeFiveOfPercent(float along, float pixels, float speed)
+    {
+        File.WriteAllText(SettingsPath, "{ \"gameSpeed\": 0.8 }");
+        StartSurvivalByHand();
+        Host.PressKey(Key.Escape);
+        Host.Step();
+        PressButton(UIWindowIDs.PauseScreen, "Settings");
+        var screen = Screen<SettingsScreen>(UIWindowIDs.Settings);
+        // A frame first, so the window just shown has been laid out.
+        Host.Step();
+        Engine.Ui.PixelRect bar = screen.gameSpeedSlider!.track!.ComputeScreenRect();
+        Host.Click(new System.Numerics.Vector2(bar.X + along * bar.Width + pixels, bar.Y + bar.Height / 2));
+        Host.Step();
+        Assert.Equal(speed, GameSettings.Current.gameSpeed);
+        Assert.Equal((int)MathF.Round(speed * 100f) + "%", screen.gameSpeedText!.text);
+        Host.PressKey(Key.Escape);
+        Host.Step();
+        PressButton(UIWindowIDs.PauseScreen, "Resume");
+        Assert.Equal(speed, Pace(), 3);
     }
 }

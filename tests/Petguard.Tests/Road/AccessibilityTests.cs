@@ -8,6 +8,7 @@ using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Entities;
 using Petguard.Input;
+using Petguard.Levels;
 using Petguard.Presentation;
 using Petguard.Tests.Core;
 using Petguard.Ui;
@@ -26,12 +27,16 @@ public sealed class AccessibilityTests : RoadSceneTest
     private static string Row(string name) => Page.FindChild("Card")!.FindChild(name)!.FindChild("Caption")!.GetComponent<Label>()!.text;
 
     /// <summary>From the title to the accessibility page, each row pressed as often as asked, then back home and into survival.</summary>
-    private void ChooseAndStart(params (string row, int presses)[] choices)
+    private void ChooseAndStart(params (string row, int presses)[] choices) => ChooseAndStart(new SaveState { showedTutorial = true }, 0, choices);
+
+    /// <summary>The same from <paramref name="save"/>, with the settings card's controls row pressed as often as asked first.</summary>
+    private void ChooseAndStart(SaveState save, int controlsPresses, params (string row, int presses)[] choices)
     {
-        Launch(new SaveState { showedTutorial = true });
+        Launch(save);
         PressPastTitle();
         PressButton(UIWindowIDs.HomeScreen, "Settings");
         SceneObject settingsCard = Ui.windows[UIWindowIDs.Settings].window!.FindChild("Card")!;
+        for (int k = 0; k < controlsPresses; k++) Press(settingsCard.FindChild("Controls")!);
         Press(settingsCard.FindChild("Accessibility")!);
         Assert.True(Page.ActiveSelf);
         foreach ((string row, int presses) in choices)
@@ -43,7 +48,49 @@ public sealed class AccessibilityTests : RoadSceneTest
         Press(settingsCard.FindChild("Back")!);
         Assert.Equal(UIWindowIDs.HomeScreen, Ui.currentWindow);
         StartSurvivalFromHome();
-        Assert.True(Game.UpdateReady());
+        Assert.True(Game.UpdateReady() || !save.showedTutorial);
+    }
+
+    /// <summary>Every word drawn under <paramref name="root"/>, one text a line.</summary>
+    private static string Words(SceneObject root)
+    {
+        var labels = new List<Label>();
+        root.GetComponentsInChildren(labels);
+        return string.Join("\n", labels.Select(l => l.text));
+    }
+
+    /// <summary>
+    /// The first game's how-to-play card, the controls strip of the pause and the tips tell the
+    /// attack the way the chosen mode asks for it, with the mouse and with touch, and the card's
+    /// words keep inside their boxes.
+    /// </summary>
+    [Theory]
+    // presses of the attack row, touch-style controls → said by the card, by the pause's strip, by a tip
+    [InlineData(0, false, "Left button: attack", "attack", "hold the mouse button")]
+    [InlineData(1, false, "Click: attack on / off", "attack on/off", "click once to start and once to stop")]
+    [InlineData(2, false, "You attack on your own", "attack (auto)", "walk up to a zombie: you attack on your own")]
+    [InlineData(0, true, "AIM + ATTACK", "aim & attack", "hold a thumb on the right side")]
+    [InlineData(1, true, "ATTACK ON / OFF", "aim, attack on/off", "touch the right side once to start and once to stop")]
+    [InlineData(2, true, "you attack on your own", "aim (auto attack)", "walk up to a zombie: you attack on your own")]
+    public void TheHowToPlayWordsFollowTheAttackMode(int presses, bool touch, string card, string strip, string tip)
+    {
+        ChooseAndStart(new SaveState(), touch ? 1 : 0, ("AttackMode", presses));
+        SceneObject howToPlay = Element(UIElementIDs.TutorialVideo);
+        Assert.True(howToPlay.ActiveInHierarchy);
+        Assert.Contains(card, Words(howToPlay));
+        if (presses != 0) Assert.DoesNotContain("Left button: attack", Words(howToPlay));
+        List<string> faults = Petguard.Tests.Ui.LayoutCheck.TextsAndBounds(Host.Scene, "how to play");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.Equal("To attack, " + tip + ".", TipWording.Word("To attack, {attack}.", TipWording.KeysInUse()));
+
+        Press(howToPlay.FindChild("Close")!);
+        Host.PressKey(Engine.Input.Key.Escape);
+        Host.Step();
+        Assert.Equal(UIWindowIDs.PauseScreen, Ui.currentWindow);
+        SceneObject pause = Ui.windows[UIWindowIDs.PauseScreen].window!;
+        Assert.Contains("\n" + strip + "\n", Words(pause.FindChild("ControlsStrip")!) + "\n");
+        faults = Petguard.Tests.Ui.LayoutCheck.TextsAndBounds(Host.Scene, "pause");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     private static WeaponController Weapon => PlayerCharacter.combat!.CurrentWeapon!;
@@ -100,6 +147,98 @@ public sealed class AccessibilityTests : RoadSceneTest
         enemy.Transform.Position = PlayerCharacter.Transform.Position + new Vector3(reach * 4f, 0f, 0f);
         Host.StepFrames(10);
         Assert.False(Weapon.active);
+    }
+
+    /// <summary>
+    /// With the gun taken up, a spot for the hero a little west of a tall prop of the arena, one just
+    /// past the prop and one between the hero and the prop, all clear of solids and in the gun's reach.
+    /// </summary>
+    private Vector3[] SpotsAroundAProp()
+    {
+        // The gun, whose reach spans a prop.
+        Host.PressKey(Engine.Input.Key.Tab);
+        Host.Step();
+        Assert.True(Weapon.IsGun());
+        MapController map = MapManager.i!.GetCurrentMap()!;
+        var solids = new List<Petguard.Engine.Physics.BoxCollider>();
+        map.SceneObject.GetComponentsInChildren(solids);
+        float ground = PlayerCharacter.Transform.Position.Y;
+        float reach = AimAssist.ReachOf(Weapon);
+        foreach (Petguard.Engine.Physics.BoxCollider prop in solids)
+        {
+            (Vector3 min, Vector3 max) = prop.Bounds;
+            if (prop.IsTrigger || prop.SceneObject.Name == "Ground" || prop.SceneObject.Name.StartsWith("Wall", StringComparison.Ordinal)) continue;
+            if (min.Y > ground + 0.3f || max.Y < ground + 1.5f || max.X - min.X + 4.5f > reach * 0.9f || max.Z - min.Z < 1f) continue;
+            float z = (min.Z + max.Z) * 0.5f;
+            Vector3[] spots = [new(min.X - 3f, ground, z), new(max.X + 1.5f, ground, z), new(min.X - 1.2f, ground, z)];
+            if (Array.TrueForAll(spots, s => map.InArena(s) && !solids.Exists(c => !c.IsTrigger && c.SceneObject.Name != "Ground" && Near(c, s)))) return spots;
+        }
+        throw new InvalidOperationException("no tall prop with room around it on the arena");
+    }
+
+    private static bool Near(Petguard.Engine.Physics.Collider c, Vector3 spot)
+    {
+        (Vector3 min, Vector3 max) = c.Bounds;
+        const float room = 0.8f;
+        return spot.X > min.X - room && spot.X < max.X + room && spot.Z > min.Z - room && spot.Z < max.Z + room && min.Y < spot.Y + 2f;
+    }
+
+    [Theory]
+    // where the enemy stands, the aim-assist row's presses → the automatic attack strikes, facing +x
+    [InlineData("behind", 0, false)]
+    [InlineData("behind", 2, false)]
+    [InlineData("before", 0, true)]
+    public void TheAutomaticAttackLeavesAnEnemyBehindAPropAlone(string where, int assistPresses, bool attacks)
+    {
+        ChooseAndStart(("AttackMode", 2), ("AimAssist", assistPresses));
+        Vector3[] spots = SpotsAroundAProp();
+        PlayerCharacter.Transform.Position = spots[0];
+        // The camera catches up with the hero.
+        Host.StepFrames(120);
+        float before = Heading();
+        DynamicObject enemy = AnEnemyAt(spots[where == "behind" ? 1 : 2] - PlayerCharacter.Transform.Position);
+        Host.StepFrames(10);
+        Assert.Equal(attacks, Weapon.active);
+        if (attacks) Assert.InRange(Heading(), 85f, 95f);
+        else Assert.InRange(Heading(), before - 0.5f, before + 0.5f);
+        Assert.True(enemy.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    // the device, where the enemy stands → the facing, in degrees, when the aim is 12° on screen
+    // left of the enemy's way (+x): bent onto it only where nothing solid stands between
+    [InlineData("pad", "behind", 77f, 79f)]
+    [InlineData("mouse", "behind", 74f, 79f)]
+    [InlineData("pad", "before", 85f, 95f)]
+    public void TheStrongAimAssistBendsTowardsNoEnemyBehindAProp(string device, string where, float least, float most)
+    {
+        ChooseAndStart(("AimAssist", 2));
+        Vector3[] spots = SpotsAroundAProp();
+        PlayerCharacter.Transform.Position = spots[0];
+        // The camera catches up with the hero.
+        Host.StepFrames(120);
+        AnEnemyAt(spots[where == "behind" ? 1 : 2] - PlayerCharacter.Transform.Position);
+        float angle = 12f * (MathF.PI / 180f);
+        if (device == "mouse")
+        {
+            Vector2 from = InputManager.i!.GetComponent<DesktopControls>()!.PlayerScreenPosition();
+            // Screen y runs down: up the screen is the world's +z.
+            Vector2 cursor = from + 300f * new Vector2(MathF.Cos(angle), -MathF.Sin(angle));
+            Host.PointerDown(cursor);
+            HoldMouse(cursor, 30);
+            Assert.InRange(Heading(), least, most);
+            Host.PointerUp(cursor);
+        }
+        else
+        {
+            Host.Scene.Input.Gamepad.Connected = true;
+            Host.Scene.Input.Gamepad.RightStick = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            Host.StepFrames(30);
+            Assert.InRange(Heading(), least, most);
+            Host.Scene.Input.Gamepad.RightStick = Vector2.Zero;
+            Host.Scene.Input.Gamepad.Connected = false;
+        }
+        Host.Step();
     }
 
     /// <summary>
@@ -202,12 +341,22 @@ public sealed class AccessibilityTests : RoadSceneTest
         Assert.True(enemy.SceneObject.ActiveSelf);
     }
 
+    /// <summary>
+    /// The dead zone cuts only the first of the stick's travel and eases in past it: beyond twice
+    /// the zone a push is as long as it reads, so a half push walks at half speed by default, and
+    /// a sensitivity of 2 reaches full speed half way.
+    /// </summary>
     [Theory]
     // presses of the dead-zone and sensitivity rows, the pad's left stick → the walking stick's length
     [InlineData(0, 0, 0.15f, 0f)]
-    [InlineData(7, 0, 0.15f, 0.1053f)]
-    [InlineData(0, 0, 0.5f, 0.375f)]
-    [InlineData(0, 4, 0.5f, 0.75f)]
+    [InlineData(0, 0, 0.3f, 0.15f)]
+    [InlineData(0, 0, 0.5f, 0.5f)]
+    [InlineData(0, 0, 0.8f, 0.8f)]
+    [InlineData(7, 0, 0.15f, 0.15f)]
+    [InlineData(6, 0, 0.5f, 0f)]
+    [InlineData(6, 0, 0.75f, 0.375f)]
+    [InlineData(0, 4, 0.5f, 1f)]
+    [InlineData(0, 4, 0.3f, 0.3f)]
     [InlineData(0, 4, 1f, 1f)]
     public void ThePadsDeadZoneAndSensitivityShapeTheWalk(int deadZonePresses, int sensitivityPresses, float push, float length)
     {

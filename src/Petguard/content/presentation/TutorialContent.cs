@@ -14,7 +14,8 @@ namespace Petguard.Content.Presentation;
 /// <summary>
 /// The tutorial manager, and the tutorial card (element <c>TutorialVideo</c>, authored with the
 /// in-game window) made into the "video": the card grows and shows the controls drawn for the
-/// scheme in use, keyboard and mouse (with the keys as bound) or touch; its button closes it.
+/// scheme in use, keyboard and mouse (with the keys as bound) or touch, and the attack as the
+/// attack mode asks for it; its button closes it.
 /// </summary>
 internal static class TutorialContent
 {
@@ -71,7 +72,14 @@ internal static class TutorialContent
         Image mouse = Panel(box, "Mouse", UiRect.At(Vector2.Zero, new(124, 284), new(96, 116)), KeyCap, 44f);
         mouse.raycastTarget = false;
         Panel(mouse.SceneObject, "LeftButton", UiRect.At(Vector2.Zero, new(8, 8), new(38, 50)), UiPalette.Accent, 16f).raycastTarget = false;
-        Hint(box, new(340, 280), "Aim with the mouse\nLeft button: attack\nRight button: throw");
+        Label aim = Hint(box, new(340, 280), "");
+        aim.SceneObject.AddComponent(new AttackModeText
+        {
+            label = aim,
+            hold = "Aim with the mouse\nLeft button: attack\nRight button: throw",
+            toggle = "Aim with the mouse\nClick: attack on / off\nRight button: throw",
+            automatic = "Aim with the mouse\nYou attack on your own\nRight button: throw",
+        });
 
         Key(box, GameAction.Reload, new(136, 408));
         Hint(box, new(340, 434), "Reload");
@@ -87,14 +95,21 @@ internal static class TutorialContent
         phone.outlineWidth = 6f;
         phone.outlineColor = UiPalette.Muted;
         Half(phone.SceneObject, "MoveHalf", 0f, MoveSide, "MOVE");
-        Half(phone.SceneObject, "AimHalf", 0.5f, AimSide, "AIM + ATTACK");
+        Label aimHalf = Half(phone.SceneObject, "AimHalf", 0.5f, AimSide, "");
+        aimHalf.SceneObject.AddComponent(new AttackModeText { label = aimHalf, hold = "AIM + ATTACK", toggle = "ATTACK ON / OFF", automatic = "AIM" });
 
-        Label gestures = Text(box, "Gestures", TopCentre(390, 680, 100),
-            "Drag a thumb on either side for its stick.\nTap the right side: reload.  Swipe it: throw.", 30, UiPalette.Cream, bold: false);
+        Label gestures = Text(box, "Gestures", TopCentre(390, 680, 100), "", 30, UiPalette.Cream, bold: false);
         gestures.wrap = true;
+        gestures.SceneObject.AddComponent(new AttackModeText
+        {
+            label = gestures,
+            hold = "Drag a thumb on either side for its stick.\nTap the right side: reload.  Swipe it: throw.",
+            toggle = "A new touch on the right aims and turns the attack on or off.\nTap it: reload.  Swipe it: throw.",
+            automatic = "Drag a thumb on either side for its stick; you attack on your own.\nTap the right side: reload.  Swipe it: throw.",
+        });
     }
 
-    private static void Half(SceneObject phone, string name, float from, Color color, string caption)
+    private static Label Half(SceneObject phone, string name, float from, Color color, string caption)
     {
         var rect = new UiRect { anchorMin = new(from, 0), anchorMax = new(from + 0.5f, 1), sizeDelta = new(-28, -28) };
         Image half = Panel(phone, name, rect, color, 22f);
@@ -102,7 +117,7 @@ internal static class TutorialContent
         Image ring = Panel(half.SceneObject, "Stick", Centre(0, -18, 120, 120), new Color(1, 1, 1, 0.25f), 60f);
         ring.raycastTarget = false;
         Panel(ring.SceneObject, "Knob", Centre(18, -14, 56, 56), new Color(1, 1, 1, 0.85f), 28f).raycastTarget = false;
-        Text(half.SceneObject, "Label", BottomCentre(10, 270, 44), caption, 30, UiPalette.Cream);
+        return Text(half.SceneObject, "Label", BottomCentre(10, 270, 44), caption, 30, UiPalette.Cream);
     }
 
     /// <summary>A key cap naming the key bound to <paramref name="action"/>, following a rebinding.</summary>
@@ -116,10 +131,11 @@ internal static class TutorialContent
         cap.SceneObject.AddComponent(new KeyCapLabel { action = action, label = letter });
     }
 
-    private static void Hint(SceneObject box, Vector2 position, string text)
+    private static Label Hint(SceneObject box, Vector2 position, string text)
     {
         Label label = Text(box, "Hint", UiRect.At(Vector2.Zero, position, new(380, 130)), text, 30, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
         label.verticalAlign = VerticalAlign.Top;
         label.wrap = true;
+        return label;
     }
 }

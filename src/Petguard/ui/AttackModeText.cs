@@ -1,0 +1,44 @@
+using Petguard.Core;
+using Petguard.Engine.Scene;
+using Petguard.Engine.Ui;
+
+namespace Petguard.Ui;
+
+/// <summary>
+/// A label that tells how to attack in the attack mode chosen now: held, switched on and off, or
+/// left to the hero. It follows a change of the setting while it shows.
+/// </summary>
+public sealed class AttackModeText : Component
+{
+    public Label? label;
+    public string hold = "";
+    public string toggle = "";
+    public string automatic = "";
+
+    private int shownRevision = -1;
+    private GameSettings? shownSettings;
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void OnFrame()
+    {
+        if (shownRevision != GameSettings.Current.Revision || !ReferenceEquals(shownSettings, GameSettings.Current)) Refresh();
+    }
+
+    /// <summary>The one of the three that fits <paramref name="mode"/>.</summary>
+    public static T For<T>(AttackMode mode, T hold, T toggle, T automatic) => mode switch
+    {
+        AttackMode.Toggle => toggle,
+        AttackMode.Automatic => automatic,
+        _ => hold,
+    };
+
+    private void Refresh()
+    {
+        GameSettings settings = GameSettings.Current;
+        shownSettings = settings;
+        shownRevision = settings.Revision;
+        string text = For(settings.attackMode, hold, toggle, automatic);
+        if (label != null && label.text != text) label.SetText(text);
+    }
+}
