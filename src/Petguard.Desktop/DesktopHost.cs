@@ -65,16 +65,29 @@ public sealed class DesktopHost(CommandLine options)
         return 1;
     }
 
+    /// <summary>
+    /// As in the window, the content is read without the template check, which runs on a worker
+    /// beside the first step and is waited for before a game can start; nothing is drawn, so the
+    /// icons are never painted.
+    /// </summary>
     private int RunHeadless()
     {
-        if (BuildGameScene() is not { } headlessScene) return 1;
+        // The sounds are synthesized beside the content's loading, as in the window.
+        _ = Task.Run(static () => Content.Audio.SoundBank.Shared);
+        if (BuildGameScene(checkTemplatesLater: true) is not { } headlessScene) return 1;
+        // A pilot or a benchmark may start a game on the first step: the check comes before it there.
+        if ((options.Autoplay || options.BenchGame != null) && !TemplatesCheckOut()) return 1;
         if (options.BenchGame is int headlessCrowd)
         {
             Console.WriteLine(new GameBenchmark(headlessCrowd, options.Frames ?? GameBenchmark.DefaultFrames).RunHeadless(headlessScene));
             return 0;
         }
         var host = new Engine.Hosting.HeadlessHost(headlessScene);
-        host.StepFrames(options.Frames ?? 600);
+        int frames = options.Frames ?? 600;
+        if (frames > 0) host.Step();
+        // Before the second step, as the window checks before its second frame's input.
+        if (!TemplatesCheckOut()) return 1;
+        host.StepFrames(frames - 1);
         return 0;
     }
 
