@@ -142,6 +142,27 @@ public sealed class LayoutTests : ShopSceneTest
         AssertNoFaults();
     }
 
+    /// <summary>The window resized under a grown interface: each shape is laid out afresh, and the buttons still take their clicks.</summary>
+    [Fact]
+    public void AGrownInterfaceFitsAWindowResizedUnderIt()
+    {
+        LaunchAt(1280, 720, GameSettings.MaxInterfaceScale, new SaveState { showedTutorial = true });
+        PressPastTitle();
+        Check("home at 1280 × 720");
+        foreach ((int width, int height) in Windows)
+        {
+            Host.Scene.ScreenSize = new Vector2(width, height);
+            Check($"home resized to {width} × {height}");
+        }
+        PressIn(UIWindowIDs.HomeScreen, "Settings");
+        Assert.Equal(UIWindowIDs.Settings, Ui.currentWindow);
+        Host.Scene.ScreenSize = new Vector2(1280, 720);
+        Check("settings resized back to 1280 × 720");
+        PressIn(UIWindowIDs.Settings, "Back");
+        Assert.Equal(UIWindowIDs.HomeScreen, Ui.currentWindow);
+        AssertNoFaults();
+    }
+
     /// <summary>A survival game through its moments: the first wave, the break with its shop, the list, the pause, the offer and the loss.</summary>
     [Theory]
     [MemberData(nameof(Sizes))]
