@@ -18,6 +18,9 @@ internal sealed class InterfaceScaleFit
     /// <summary>What may overlap or stand out without counting, in pixels: the scale's rounding.</summary>
     private const float Slack = 0.5f;
 
+    /// <summary>The room a grown piece keeps to its window's edges, in reference units, where it had that much.</summary>
+    private const float Margin = 24f;
+
     private Piece[] pieces = new Piece[128];
     private float[] groupShare = new float[16];
     private int count;
@@ -65,6 +68,7 @@ internal sealed class InterfaceScaleFit
             {
                 rect = childRect,
                 window = rect.ScreenRect,
+                unit = MathF.Abs(rect.PixelScale.Y),
                 atOne = Measure(child, childRect, rect, 1f),
                 atWhole = Measure(child, childRect, rect, scale),
                 group = childGroup,
@@ -111,17 +115,27 @@ internal sealed class InterfaceScaleFit
         return PixelRect.FromCorners(min, min + size);
     }
 
-    /// <summary>The largest share of the growth (0 to 1) at which the piece stays in its window, or as far out as authored.</summary>
+    /// <summary>
+    /// The largest share of the growth (0 to 1) at which the piece stays in its window with a
+    /// margin: as much as it had as authored, up to <see cref="Margin"/>, so a grown card does not
+    /// run to the window's very edge; one authored over the edge goes no further.
+    /// </summary>
     private static float Contained(in Piece p)
     {
-        Vector2 lo = Vector2.Min(p.window.Min, p.atOne.Min) - new Vector2(Slack);
-        Vector2 hi = Vector2.Max(p.window.Max, p.atOne.Max) + new Vector2(Slack);
+        float margin = Margin * p.unit;
         float t = 1f;
-        t = MathF.Min(t, Reach(p.atOne.Min.X - lo.X, p.atWhole.Min.X - lo.X));
-        t = MathF.Min(t, Reach(p.atOne.Min.Y - lo.Y, p.atWhole.Min.Y - lo.Y));
-        t = MathF.Min(t, Reach(hi.X - p.atOne.Max.X, hi.X - p.atWhole.Max.X));
-        t = MathF.Min(t, Reach(hi.Y - p.atOne.Max.Y, hi.Y - p.atWhole.Max.Y));
+        t = MathF.Min(t, Room(p.atOne.Min.X - p.window.Min.X, p.atWhole.Min.X - p.window.Min.X, margin));
+        t = MathF.Min(t, Room(p.atOne.Min.Y - p.window.Min.Y, p.atWhole.Min.Y - p.window.Min.Y, margin));
+        t = MathF.Min(t, Room(p.window.Max.X - p.atOne.Max.X, p.window.Max.X - p.atWhole.Max.X, margin));
+        t = MathF.Min(t, Room(p.window.Max.Y - p.atOne.Max.Y, p.window.Max.Y - p.atWhole.Max.Y, margin));
         return t;
+    }
+
+    /// <summary>How far the room to one edge may shrink from <paramref name="atOne"/> towards <paramref name="atWhole"/> and keep the margin it had, up to <paramref name="margin"/>.</summary>
+    private static float Room(float atOne, float atWhole, float margin)
+    {
+        float least = MathF.Min(atOne, margin) - Slack;
+        return Reach(atOne - least, atWhole - least);
     }
 
     /// <summary>How far (0 to 1) a room that is <paramref name="atOne"/> and becomes <paramref name="atWhole"/> stays ≥ 0 from the start; 0 when it never is.</summary>
@@ -178,6 +192,7 @@ internal sealed class InterfaceScaleFit
     {
         public UiRect rect;
         public PixelRect window;
+        public float unit;
         public PixelRect atOne;
         public PixelRect atWhole;
         public int group;

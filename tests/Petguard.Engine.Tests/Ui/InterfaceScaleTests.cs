@@ -31,8 +31,8 @@ public class InterfaceScaleTests
         // which piece, the scale, the fit it gets. A corner's small card alone grows by all of it.
         { "alone", 1.5f, 1.5f },
         { "alone", 0.75f, 0.75f },
-        // A card 1600 wide on a 1920-wide window can grow by 1920/1600 at most.
-        { "wide", 1.5f, 1.2f },
+        // A card 1600 wide on a 1920-wide window grows until it is 24 units from either side.
+        { "wide", 1.5f, 1872f / 1600f },
         // Shrinking always fits.
         { "wide", 0.75f, 0.75f },
     };
@@ -90,7 +90,8 @@ public class InterfaceScaleTests
 
         ui.Layout();
 
-        Assert.Equal(1920f / 1900f, full.GetComponent<UiRect>()!.InterfaceFit, 2);
+        // It had only 10 units to either side, and keeps them.
+        Assert.Equal(1f, full.GetComponent<UiRect>()!.InterfaceFit, 2);
         Assert.Equal(1.5f, card.GetComponent<UiRect>()!.InterfaceFit, 3);
     }
 

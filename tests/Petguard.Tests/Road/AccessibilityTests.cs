@@ -314,7 +314,7 @@ public sealed class AccessibilityTests : RoadSceneTest
     }
 
     /// <summary>
-    /// Grown on a small window, the home menu's buttons take the pointer where they are drawn now:
+    /// Grown on an upright window, the home menu's buttons take the pointer where they are drawn now:
     /// a click on the grown part of a button presses it, and the settings' level takes the point
     /// on its grown track. The size is chosen on the page and works at once, without a restart.
     /// </summary>
@@ -322,7 +322,7 @@ public sealed class AccessibilityTests : RoadSceneTest
     public void AClickLandsOnTheGrownButtonAndTheGrownSlider()
     {
         Launch(new SaveState { showedTutorial = true });
-        Host.Scene.ScreenSize = new Vector2(1280, 720);
+        Host.Scene.ScreenSize = new Vector2(800, 1000);
         PressPastTitle();
         SceneObject survival = Ui.windows[UIWindowIDs.HomeScreen].window!.FindChild("Survival")!;
         Host.Step();
@@ -337,7 +337,7 @@ public sealed class AccessibilityTests : RoadSceneTest
         UiRect track = settingsCard.FindChild("Music")!.FindChild("Track")!.GetComponent<UiRect>()!;
         Host.Step();
         float fit = settingsCard.GetComponent<UiRect>()!.InterfaceFit;
-        Assert.True(fit > 1f, $"the settings card is held at {fit}");
+        Assert.True(fit > 1.05f, $"the settings card is held at {fit}");
         PixelRect r = track.ScreenRect;
         Host.Click(new Vector2(r.X + r.Width * 0.3f, r.Center.Y));
         Assert.Equal(0.3f, GameSettings.Current.musicVolume, 2);
@@ -346,7 +346,7 @@ public sealed class AccessibilityTests : RoadSceneTest
         Assert.Equal(UIWindowIDs.HomeScreen, Ui.currentWindow);
         Host.Step();
         PixelRect grown = survival.GetComponent<UiRect>()!.ScreenRect;
-        Assert.True(grown.Width > asMade.Width * 1.05f, $"{asMade} → {grown}");
+        Assert.True(grown.Width > asMade.Width * 1.2f, $"{asMade} → {grown}");
         Vector2 corner = new(grown.Max.X - 2, grown.Max.Y - 2);
         if (asMade.Contains(corner)) corner = new Vector2(grown.X + 2, grown.Y + 2);
         Assert.False(asMade.Contains(corner));
