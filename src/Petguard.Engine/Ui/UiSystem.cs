@@ -40,7 +40,13 @@ public sealed class UiSystem
     public float InterfaceScale
     {
         get => interfaceScale;
-        set => interfaceScale = float.IsFinite(value) ? Math.Clamp(value, MinInterfaceScale, MaxInterfaceScale) : 1f;
+        set
+        {
+            float scale = float.IsFinite(value) ? Math.Clamp(value, MinInterfaceScale, MaxInterfaceScale) : 1f;
+            // Set every frame from the settings; only a change asks for a new layout.
+            if (scale == interfaceScale) return;
+            interfaceScale = scale;
+        }
     }
 
     /// <summary>The keyboard's and the pad's focus.</summary>
