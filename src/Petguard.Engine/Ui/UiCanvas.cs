@@ -17,6 +17,9 @@ public sealed class UiCanvas : Component
     /// <summary>For <see cref="CanvasScaleMode.MatchWidthOrHeight"/>: 0 matches the width, 1 the height.</summary>
     public float match = 0.5f;
 
+    /// <summary>Whether the player's interface scale (<see cref="UiSystem.InterfaceScale"/>) grows this canvas's contents.</summary>
+    public bool followsInterfaceScale = true;
+
     internal int registrationIndex;
 
     public UiRect Rect { get; private set; } = null!;

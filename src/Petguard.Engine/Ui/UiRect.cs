@@ -24,6 +24,16 @@ public sealed class UiRect : Component
     /// <summary>Size added to the anchors' span; with equal anchors it is the size.</summary>
     public Vector2 sizeDelta = new(100, 100);
 
+    /// <summary>
+    /// Moved by its owner to a point on screen (a number over a figure, a badge at an edge): it
+    /// takes the whole interface scale, and the layout neither holds it back nor keeps the rest
+    /// clear of it; its owner keeps it on the screen.
+    /// </summary>
+    public bool followsScreenPoint;
+
+    /// <summary>The share of the interface scale this rectangle was given; 1 where it is laid out at the window's own scale.</summary>
+    internal float interfaceFit = 1f;
+
     private PixelRect screenRect;
     private Vector2 pixelScale = Vector2.One;
 
@@ -32,6 +42,12 @@ public sealed class UiRect : Component
 
     /// <summary>Window pixels per reference unit of this rectangle's contents, scales included.</summary>
     public Vector2 PixelScale => pixelScale;
+
+    /// <summary>
+    /// How much the interface scale grew (or shrank) this rectangle and what it holds, as of the last
+    /// layout: the setting itself, or less where the whole setting would not fit; 1 inside such a rectangle.
+    /// </summary>
+    public float InterfaceFit => interfaceFit;
 
     /// <summary>The size in this rectangle's own reference units.</summary>
     public Vector2 Size => new(
@@ -69,6 +85,7 @@ public sealed class UiRect : Component
     /// <summary>Lays this rectangle out in a parent rectangle; computes its pixels and scale.</summary>
     internal void Place(in PixelRect parent, Vector2 parentScale)
     {
+        parentScale *= interfaceFit;
         Vector2 anchorLow = parent.Min + anchorMin * parent.Size;
         Vector2 anchorHigh = parent.Min + anchorMax * parent.Size;
         Vector2 size = anchorHigh - anchorLow + sizeDelta * parentScale;
@@ -117,11 +134,14 @@ public sealed class UiRect : Component
     {
         PixelRect current = ComputeScreenRect();
         Vector2 pivotNow = current.Min + pivot * current.Size;
-        Vector2 parentScale = SceneObject.Parent?.GetComponent<UiRect>()?.pixelScale ?? Vector2.One;
+        Vector2 parentScale = (SceneObject.Parent?.GetComponent<UiRect>()?.pixelScale ?? Vector2.One) * interfaceFit;
         if (parentScale.X != 0) anchoredPosition.X += (screen.X - pivotNow.X) / parentScale.X;
         if (parentScale.Y != 0) anchoredPosition.Y += (screen.Y - pivotNow.Y) / parentScale.Y;
         ComputeScreenRect();
     }
+
+    /// <summary>Whether this rectangle spans its parent both ways: a layer, whose children the interface scale grows one by one.</summary>
+    internal bool SpansParent => anchorMin == Vector2.Zero && anchorMax == Vector2.One;
 
     /// <summary>The pivot's position on screen in pixels, as of the last layout.</summary>
     public Vector2 ScreenPosition => screenRect.Min + pivot * screenRect.Size;

@@ -21,10 +21,33 @@ public sealed class UiSystem
     private readonly Scene.Scene scene;
     private readonly List<UiCanvas> canvases = new(16);
     private readonly PointerCapture[] pointers = new PointerCapture[MaxPointers];
+    private readonly InterfaceScaleFit fit = new();
     private int nextRegistration;
     private bool orderDirty;
+    private float interfaceScale = 1f;
 
     internal UiSystem(Scene.Scene scene) => this.scene = scene;
+
+    public const float MinInterfaceScale = 0.5f;
+    public const float MaxInterfaceScale = 2f;
+
+    /// <summary>
+    /// The player's interface scale, 1 as authored: every card, text and button of the canvases
+    /// that follow it grows or shrinks by it about its anchor. Growing, each piece is held to the
+    /// largest scale at which it stays inside its window and clear of the pieces it was clear of
+    /// (<see cref="UiRect.InterfaceFit"/>). The layout reads it afresh on every pass.
+    /// </summary>
+    public float InterfaceScale
+    {
+        get => interfaceScale;
+        set
+        {
+            float scale = float.IsFinite(value) ? Math.Clamp(value, MinInterfaceScale, MaxInterfaceScale) : 1f;
+            // Set every frame from the settings; only a change asks for a new layout.
+            if (scale == interfaceScale) return;
+            interfaceScale = scale;
+        }
+    }
 
     /// <summary>The keyboard's and the pad's focus.</summary>
     public UiFocus Focus { get; } = new();
@@ -91,7 +114,9 @@ public sealed class UiSystem
         {
             UiCanvas canvas = canvases[i];
             canvas.Rect.PlaceAsCanvas(screen, canvas.ScaleFactor(screen));
-            LayoutChildren(canvas.SceneObject, canvas.Rect);
+            float scale = canvas.followsInterfaceScale ? interfaceScale : 1f;
+            if (scale > 1f) fit.Fit(canvas, scale);
+            LayoutChildren(canvas.SceneObject, canvas.Rect, scale);
         }
     }
 
@@ -218,7 +243,13 @@ public sealed class UiSystem
         }
     }
 
-    private static void LayoutChildren(SceneObject node, UiRect rect)
+    /// <summary>
+    /// Lays out a node's children and theirs. Under a canvas that follows an interface scale other
+    /// than 1, <paramref name="scale"/> is that scale down through the layers that span the whole
+    /// window; the first pieces under them take it (growing, as <see cref="InterfaceScaleFit"/>
+    /// holds them), and everything inside a piece grows with it. 0 inside a piece.
+    /// </summary>
+    internal static void LayoutChildren(SceneObject node, UiRect rect, float scale = 0f)
     {
         if (node.GetComponent<LayoutGroup>() is { IsActive: true } group)
         {
@@ -233,11 +264,25 @@ public sealed class UiSystem
         for (int i = 0; i < children.Count; i++)
         {
             SceneObject child = children[i];
-            if (!child.ActiveInHierarchy) continue;
             UiRect? childRect = child.GetComponent<UiRect>();
             if (childRect == null || child.GetComponent<UiCanvas>() != null) continue;
+            if (!child.ActiveInHierarchy)
+            {
+                // Its owner measures it as it shows it, before the next pass.
+                if (scale > 0f && childRect.followsScreenPoint) childRect.interfaceFit = scale;
+                continue;
+            }
+            float inner = 0f;
+            if (scale <= 0f) childRect.interfaceFit = 1f;
+            else if (childRect.SpansParent)
+            {
+                childRect.interfaceFit = 1f;
+                inner = scale;
+            }
+            // Growing, the fit was worked out before this pass; shrinking or at 1 every piece takes the scale as it is.
+            else if (scale <= 1f || childRect.followsScreenPoint) childRect.interfaceFit = scale;
             childRect.Place(rect.ScreenRect, rect.PixelScale);
-            LayoutChildren(child, childRect);
+            LayoutChildren(child, childRect, inner);
         }
         // The scroll offset is clamped once the content's size is known; moving the content lays it out again.
         if (node.GetComponent<ScrollView>() is { IsActive: true, content: { } content } scroll && scroll.Clamp()

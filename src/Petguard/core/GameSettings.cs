@@ -74,6 +74,8 @@ public sealed class GameSettings
     public const float MaxPadDeadZone = 0.5f;
     public const float MinTouchStickSize = 0.75f;
     public const float MaxTouchStickSize = 1.5f;
+    public const float MinInterfaceScale = 0.75f;
+    public const float MaxInterfaceScale = 1.5f;
 
     public AttackMode attackMode = AttackMode.Hold;
     public AimAssistLevel aimAssist = AimAssistLevel.Off;
@@ -83,6 +85,8 @@ public sealed class GameSettings
     public float padDeadZone = DefaultPadDeadZone;
     /// <summary>The touch sticks' reach and drawing, times their usual size.</summary>
     public float touchStickSize = 1f;
+    /// <summary>Every card, text and button of the interface, times its authored size (each held to what fits its window).</summary>
+    public float interfaceScale = 1f;
     /// <summary>The throw's ring and the hurt numbers in colours that stay apart for every kind of colour sight.</summary>
     public bool colourBlindPalette;
     /// <summary>Hero, pet and enemies outlined over a darkened ground.</summary>
@@ -172,6 +176,7 @@ public sealed class GameSettings
         stickSensitivity = InRange(stickSensitivity, MinStickSensitivity, MaxStickSensitivity, 1f);
         padDeadZone = InRange(padDeadZone, MinPadDeadZone, MaxPadDeadZone, DefaultPadDeadZone);
         touchStickSize = InRange(touchStickSize, MinTouchStickSize, MaxTouchStickSize, 1f);
+        interfaceScale = InRange(interfaceScale, MinInterfaceScale, MaxInterfaceScale, 1f);
         keys ??= new Dictionary<string, string>(StringComparer.Ordinal);
         resolved = null;
         foreach (string name in keys.Values)

@@ -40,7 +40,8 @@ public sealed class ClearOfHeroAndPet : Component
             heroTop = MathF.Min(heroTop, ghostTop);
             heroBottom = MathF.Max(heroBottom, ghostBottom);
         }
-        float unit = screen.Y / 1080f;
+        // The room kept grows with the interface, as the cards it keeps clear of do.
+        float unit = screen.Y / 1080f * rect.InterfaceFit;
         float height = rect.ScreenRect.Height;
         float halfWidth = rect.ScreenRect.Width * 0.5f;
         float top = Place(heroTop, heroBottom, height, unit, screen.Y, out bool fits);

@@ -25,6 +25,9 @@ public static class EdgeBadge
         float margin, float pointerReach, UiRect[] avoid)
     {
         bool inFront = CameraProjection.WorldToScreen(camera, world, screen, out Vector2 at);
+        // Measured now: a badge hidden since the interface last changed size has not been laid out since.
+        marker.ComputeScreenRect();
+        pointer?.ComputeScreenRect();
         // Reference units to pixels as the canvas scales them, on any shape of window.
         float unit = MathF.Abs(marker.PixelScale.Y) > 0f ? MathF.Abs(marker.PixelScale.Y) : screen.Y / 1080f;
         float inset = margin * unit;

@@ -46,6 +46,7 @@ public sealed class SettingsScreen : Component
     public Label? reduceMotionText;
     public Label? highContrastText;
     public Label? paletteText;
+    public Label? interfaceScaleText;
     /// <summary>The helps for hands and eyes, opened over the settings.</summary>
     public SceneObject? accessibilityPanel;
     // The settings' revision the rows show: a change made elsewhere (F11 in the window) shows at once.
@@ -171,6 +172,9 @@ public sealed class SettingsScreen : Component
     /// <summary>75% to 150% in quarters, round to the least.</summary>
     public void NextTouchStickSize() => Change(static s => s.touchStickSize = Step(s.touchStickSize, 0.25f, GameSettings.MinTouchStickSize, GameSettings.MaxTouchStickSize));
 
+    /// <summary>75% to 150% in quarters, round to the least; the interface takes it at once.</summary>
+    public void NextInterfaceScale() => Change(static s => s.interfaceScale = Step(s.interfaceScale, 0.25f, GameSettings.MinInterfaceScale, GameSettings.MaxInterfaceScale));
+
     public void TogglePalette() => Change(static s => s.colourBlindPalette = !s.colourBlindPalette);
 
     public void ToggleHighContrast() => Change(static s => s.highContrast = !s.highContrast);
@@ -277,6 +281,7 @@ public sealed class SettingsScreen : Component
         reduceMotionText?.SetText(OnOff("REDUCE MOTION: ", s.reduceMotion));
         highContrastText?.SetText(OnOff("HIGH CONTRAST: ", s.highContrast));
         paletteText?.SetText(OnOff("COLOUR-BLIND COLOURS: ", s.colourBlindPalette));
+        interfaceScaleText?.SetText("INTERFACE SIZE: " + Percent(s.interfaceScale));
     }
 
     /// <summary>

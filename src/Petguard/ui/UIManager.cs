@@ -33,6 +33,9 @@ public sealed class UIManager : Component
         if (ManagerRegistry.Claim(ref i, this, static () => i = null)) Init();
     }
 
+    /// <summary>The player's interface scale works from the next layout on, with no restart.</summary>
+    protected override void OnFrame() => Scene.Ui.InterfaceScale = GameSettings.Current.interfaceScale;
+
     public void Init()
     {
         if (initialized) return;

@@ -114,17 +114,19 @@ public sealed class SettingsFileTests : RoadSceneTest
 
     /// <summary>Hand-edited help settings out of range are brought back within the rows' own limits, never refused.</summary>
     [Theory]
-    // the file's fields → attack, aim assist, sensitivity, dead zone, touch sticks, game speed
-    [InlineData("""{ "attackMode": 7, "aimAssist": -1, "stickSensitivity": -3, "padDeadZone": 9, "touchStickSize": 0, "gameSpeed": -1 }""", AttackMode.Hold, AimAssistLevel.Off, 0.5f, 0.5f, 0.75f, 0.5f)]
-    [InlineData("""{ "attackMode": "toggle", "aimAssist": "STRONG", "stickSensitivity": 3e38, "padDeadZone": -3e38, "touchStickSize": 1e30, "gameSpeed": 1e30 }""", AttackMode.Toggle, AimAssistLevel.Strong, 2f, 0.05f, 1.5f, 1f)]
-    [InlineData("""{ "attackMode": 2, "aimAssist": 1, "stickSensitivity": 1.5, "padDeadZone": 0.3, "touchStickSize": 1.25, "gameSpeed": 0.6 }""", AttackMode.Automatic, AimAssistLevel.Light, 1.5f, 0.3f, 1.25f, 0.6f)]
+    // the file's fields → attack, aim assist, sensitivity, dead zone, touch sticks, game speed, interface size
+    [InlineData("""{ "attackMode": 7, "aimAssist": -1, "stickSensitivity": -3, "padDeadZone": 9, "touchStickSize": 0, "gameSpeed": -1, "interfaceScale": 0 }""", AttackMode.Hold, AimAssistLevel.Off, 0.5f, 0.5f, 0.75f, 0.5f, 0.75f)]
+    [InlineData("""{ "attackMode": "toggle", "aimAssist": "STRONG", "stickSensitivity": 3e38, "padDeadZone": -3e38, "touchStickSize": 1e30, "gameSpeed": 1e30, "interfaceScale": 3e38 }""", AttackMode.Toggle, AimAssistLevel.Strong, 2f, 0.05f, 1.5f, 1f, 1.5f)]
+    [InlineData("""{ "attackMode": 2, "aimAssist": 1, "stickSensitivity": 1.5, "padDeadZone": 0.3, "touchStickSize": 1.25, "gameSpeed": 0.6, "interfaceScale": 1.25 }""", AttackMode.Automatic, AimAssistLevel.Light, 1.5f, 0.3f, 1.25f, 0.6f, 1.25f)]
     // past a float's reach, read as infinite: the usual value
-    [InlineData("""{ "stickSensitivity": 1e400, "padDeadZone": -1e400, "touchStickSize": 1e400, "gameSpeed": -1e400 }""", AttackMode.Hold, AimAssistLevel.Off, 1f, 0.2f, 1f, 1f)]
-    public void HelpSettingsOutOfRangeAreBroughtWithinTheirLimits(string file, AttackMode attack, AimAssistLevel assist, float sensitivity, float deadZone, float stickSize, float speed)
+    [InlineData("""{ "stickSensitivity": 1e400, "padDeadZone": -1e400, "touchStickSize": 1e400, "gameSpeed": -1e400, "interfaceScale": 1e400 }""", AttackMode.Hold, AimAssistLevel.Off, 1f, 0.2f, 1f, 1f, 1f)]
+    // a file from before the interface could be resized: as made
+    [InlineData("""{ "gameSpeed": 0.8 }""", AttackMode.Hold, AimAssistLevel.Off, 1f, 0.2f, 1f, 0.8f, 1f)]
+    public void HelpSettingsOutOfRangeAreBroughtWithinTheirLimits(string file, AttackMode attack, AimAssistLevel assist, float sensitivity, float deadZone, float stickSize, float speed, float interfaceScale)
     {
         File.WriteAllText(SettingsPath, file);
         GameSettings s = SettingsFile.Load(SettingsPath);
-        Assert.Equal((attack, assist, sensitivity, deadZone, stickSize, speed), (s.attackMode, s.aimAssist, s.stickSensitivity, s.padDeadZone, s.touchStickSize, s.gameSpeed));
+        Assert.Equal((attack, assist, sensitivity, deadZone, stickSize, speed, interfaceScale), (s.attackMode, s.aimAssist, s.stickSensitivity, s.padDeadZone, s.touchStickSize, s.gameSpeed, s.interfaceScale));
         Assert.False(File.Exists(SettingsPath + ".unreadable"));
     }
 

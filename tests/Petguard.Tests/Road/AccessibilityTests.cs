@@ -433,6 +433,76 @@ public sealed class AccessibilityTests : RoadSceneTest
         Assert.Equal(blue, shown.color.B > shown.color.R);
     }
 
+    [Theory]
+    // presses of the interface row → its caption and the size the fight's numbers and the edge badges take
+    [InlineData(0, "INTERFACE SIZE: 100%", 1f)]
+    [InlineData(1, "INTERFACE SIZE: 125%", 1.25f)]
+    [InlineData(2, "INTERFACE SIZE: 150%", 1.5f)]
+    [InlineData(3, "INTERFACE SIZE: 75%", 0.75f)]
+    public void TheNumbersAndBadgesOverTheFightTakeTheChosenInterfaceSize(int presses, string caption, float scale)
+    {
+        ChooseAndStart(("InterfaceScale", presses));
+        Assert.Equal(caption, Row("InterfaceScale"));
+        Assert.Equal(scale, SettingsFile.Load(SettingsFile.PathInDataFolder).interfaceScale);
+        float canvas = Ui.GetComponent<UiCanvas>()!.ScaleFactor(Host.Scene.ScreenSize);
+        Hardy(Pet);
+        Hit(Pet, 5f);
+        Host.Step();
+        DamageNumbers numbers = Ui.windows[UIWindowIDs.InGame].window!.GetComponentInChildren<DamageNumbers>()!;
+        Label shown = Assert.Single(numbers.labels, l => l.SceneObject.ActiveSelf);
+        Assert.Equal(canvas * scale, shown.GetComponent<UiRect>()!.PixelScale.Y, 3);
+        // The pet's badge at the edge, once the pet is out of view.
+        Pet.Lock();
+        Pet.Transform.Position = PlayerCharacter.Transform.Position + new Vector3(28f, 0f, 0f);
+        Host.StepSeconds(0.5f);
+        UiRect badge = Ui.windows[UIWindowIDs.InGame].window!.FindChild("PetMarker")!.GetComponent<UiRect>()!;
+        Assert.True(badge.SceneObject.ActiveSelf);
+        Assert.Equal(canvas * scale, badge.PixelScale.Y, 3);
+        PixelRect ring = badge.ScreenRect;
+        Assert.True(ring.X >= 0 && ring.Y >= 0 && ring.Max.X <= Host.Scene.ScreenSize.X && ring.Max.Y <= Host.Scene.ScreenSize.Y, $"{ring}");
+    }
+
+    /// <summary>
+    /// Grown on an upright window, the home menu's buttons take the pointer where they are drawn now:
+    /// a click on the grown part of a button presses it, and the settings' level takes the point
+    /// on its grown track. The size is chosen on the page and works at once, without a restart.
+    /// </summary>
+    [Fact]
+    public void AClickLandsOnTheGrownButtonAndTheGrownSlider()
+    {
+        Launch(new SaveState { showedTutorial = true });
+        Host.Scene.ScreenSize = new Vector2(800, 1000);
+        PressPastTitle();
+        SceneObject survival = Ui.windows[UIWindowIDs.HomeScreen].window!.FindChild("Survival")!;
+        Host.Step();
+        PixelRect asMade = survival.GetComponent<UiRect>()!.ScreenRect;
+        PressButton(UIWindowIDs.HomeScreen, "Settings");
+        SceneObject settingsCard = Ui.windows[UIWindowIDs.Settings].window!.FindChild("Card")!;
+        Press(settingsCard.FindChild("Accessibility")!);
+        Press(Page.FindChild("Card")!.FindChild("InterfaceScale")!);
+        Press(Page.FindChild("Card")!.FindChild("InterfaceScale")!);
+        Press(Page.FindChild("Card")!.FindChild("Done")!);
+
+        UiRect track = settingsCard.FindChild("Music")!.FindChild("Track")!.GetComponent<UiRect>()!;
+        Host.Step();
+        float fit = settingsCard.GetComponent<UiRect>()!.InterfaceFit;
+        Assert.True(fit > 1.05f, $"the settings card is held at {fit}");
+        PixelRect r = track.ScreenRect;
+        Host.Click(new Vector2(r.X + r.Width * 0.3f, r.Center.Y));
+        Assert.Equal(0.3f, GameSettings.Current.musicVolume, 2);
+
+        Press(settingsCard.FindChild("Back")!);
+        Assert.Equal(UIWindowIDs.HomeScreen, Ui.currentWindow);
+        Host.Step();
+        PixelRect grown = survival.GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(grown.Width > asMade.Width * 1.2f, $"{asMade} → {grown}");
+        Vector2 corner = new(grown.Max.X - 2, grown.Max.Y - 2);
+        if (asMade.Contains(corner)) corner = new Vector2(grown.X + 2, grown.Y + 2);
+        Assert.False(asMade.Contains(corner));
+        Host.Click(corner);
+        Assert.Equal(UIWindowIDs.SurvivalScreen, Ui.currentWindow);
+    }
+
     [Fact]
     public void TheRowsSayTheirChoiceAndTheChoiceIsKeptInTheSettingsFile()
     {

@@ -42,6 +42,7 @@ public sealed class KeyboardWalkTests : RoadSceneTest
     [InlineData("Enter Down Down Down Enter Down Down Down Down Down Down Down Down Enter", UIWindowIDs.Settings, "AttackMode")]
     [InlineData("Enter Down Down Down Enter Down Down Down Down Down Down Down Down Enter Down Enter", UIWindowIDs.Settings, "AimAssist")]
     [InlineData("Enter Down Down Down Enter Down Down Down Down Down Down Down Down Enter Escape", UIWindowIDs.Settings, "Accessibility")]
+    [InlineData("Enter Down Down Down Enter Down Down Down Down Down Down Down Down Enter Right Down Down Down", UIWindowIDs.Settings, "InterfaceScale")]
     [InlineData("Enter Down Down Down Enter Escape", UIWindowIDs.HomeScreen, "Settings")]
     [InlineData("Enter Enter", UIWindowIDs.SurvivalScreen, "Start")]
     [InlineData("Enter Enter Escape", UIWindowIDs.HomeScreen, "Survival")]

@@ -16,22 +16,35 @@ namespace Petguard.Tests.Ui;
 /// <summary>
 /// Every window and every moment of a game, on four shapes of window, read as laid out: no text
 /// runs past its box, nothing drawn leaves the screen, the heads-up display's elements keep
-/// apart, the banners keep clear of the hero and the pet, and at 1280 × 720 no text is under 18 px. Reached as a player reaches them.
+/// apart, the banners keep clear of the hero and the pet, and at 1280 × 720 no text is under 18 px. Reached as a player reaches them,
+/// at the interface's own size and at its least and most.
 /// </summary>
 [Collection(SingletonCollection.Name)]
 public sealed class LayoutTests : ShopSceneTest
 {
-    public static TheoryData<int, int> Sizes() => new() { { 1280, 720 }, { 1920, 1080 }, { 800, 1000 }, { 2560, 1080 } };
+    private static readonly (int width, int height)[] Windows = [(1280, 720), (1920, 1080), (800, 1000), (2560, 1080)];
+
+    /// <summary>Each window's shape at the interface sizes 100 %, 75 % and 150 %.</summary>
+    public static TheoryData<int, int, float> Sizes()
+    {
+        var cases = new TheoryData<int, int, float>();
+        foreach ((int width, int height) in Windows)
+        {
+            foreach (float scale in (float[])[1f, GameSettings.MinInterfaceScale, GameSettings.MaxInterfaceScale]) cases.Add(width, height, scale);
+        }
+        return cases;
+    }
 
     private readonly List<string> faults = [];
 
     /// <summary>The least height of a text at 1280 × 720, in pixels.</summary>
     private const float LeastTextPixels = 18f;
 
-    private void LaunchAt(int width, int height, SaveState save, Action<Content.GameContent>? change = null)
+    private void LaunchAt(int width, int height, float scale, SaveState save, Action<Content.GameContent>? change = null)
     {
         Launch(save, change);
         Host.Scene.ScreenSize = new Vector2(width, height);
+        GameSettings.Current.interfaceScale = scale;
         Host.Step();
     }
 
@@ -56,8 +69,9 @@ public sealed class LayoutTests : ShopSceneTest
         {
             if (entry.window is { ActiveInHierarchy: true } root) CheckModalCardsSolid(moment, root);
         }
-        // At the smallest window offered, every text is still read without leaning in.
-        if (Host.Scene.ScreenSize == new Vector2(1280, 720)) faults.AddRange(LayoutCheck.SmallTexts(Host.Scene, moment, LeastTextPixels));
+        // At the smallest window offered, every text is still read without leaning in; a player who
+        // makes the interface smaller than made chooses smaller type.
+        if (Host.Scene.ScreenSize == new Vector2(1280, 720) && GameSettings.Current.interfaceScale >= 1f) faults.AddRange(LayoutCheck.SmallTexts(Host.Scene, moment, LeastTextPixels));
         if (hud) faults.AddRange(LayoutCheck.HudOverlaps(moment, InGame, Ui.SceneObject.FindChild("MessageLine")!, Ui.SceneObject.FindChild("FrameRate")!));
     }
 
@@ -95,9 +109,9 @@ public sealed class LayoutTests : ShopSceneTest
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void EveryMenuWindowFitsItsTextsOnTheScreen(int width, int height)
+    public void EveryMenuWindowFitsItsTextsOnTheScreen(int width, int height, float scale)
     {
-        LaunchAt(width, height, new SaveState { showedTutorial = true, nCookies = 123456 });
+        LaunchAt(width, height, scale, new SaveState { showedTutorial = true, nCookies = 123456 });
         Check("title");
         PressPastTitle();
         Check("home");
@@ -128,12 +142,33 @@ public sealed class LayoutTests : ShopSceneTest
         AssertNoFaults();
     }
 
+    /// <summary>The window resized under a grown interface: each shape is laid out afresh, and the buttons still take their clicks.</summary>
+    [Fact]
+    public void AGrownInterfaceFitsAWindowResizedUnderIt()
+    {
+        LaunchAt(1280, 720, GameSettings.MaxInterfaceScale, new SaveState { showedTutorial = true });
+        PressPastTitle();
+        Check("home at 1280 × 720");
+        foreach ((int width, int height) in Windows)
+        {
+            Host.Scene.ScreenSize = new Vector2(width, height);
+            Check($"home resized to {width} × {height}");
+        }
+        PressIn(UIWindowIDs.HomeScreen, "Settings");
+        Assert.Equal(UIWindowIDs.Settings, Ui.currentWindow);
+        Host.Scene.ScreenSize = new Vector2(1280, 720);
+        Check("settings resized back to 1280 × 720");
+        PressIn(UIWindowIDs.Settings, "Back");
+        Assert.Equal(UIWindowIDs.HomeScreen, Ui.currentWindow);
+        AssertNoFaults();
+    }
+
     /// <summary>A survival game through its moments: the first wave, the break with its shop, the list, the pause, the offer and the loss.</summary>
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void TheDisplayKeepsItsPlacesThroughASurvivalGame(int width, int height)
+    public void TheDisplayKeepsItsPlacesThroughASurvivalGame(int width, int height, float scale)
     {
-        LaunchAt(width, height, new SaveState { showedTutorial = true }, content =>
+        LaunchAt(width, height, scale, new SaveState { showedTutorial = true }, content =>
             content.Levels.survivalLevelConfig.shopProbabilityTable = new ShopProbabilityTable { probabilities = [new ShopProbability { id = ShopIDs.Weapon, value = 1 }] });
         GameSettings.Current.showFps = true;
         PressPastTitle();
@@ -183,9 +218,9 @@ public sealed class LayoutTests : ShopSceneTest
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void TheWinningScreenFits(int width, int height)
+    public void TheWinningScreenFits(int width, int height, float scale)
     {
-        LaunchAt(width, height, new SaveState { showedTutorial = true }, content => content.Levels.levels[0].waveAmount = 1);
+        LaunchAt(width, height, scale, new SaveState { showedTutorial = true }, content => content.Levels.levels[0].waveAmount = 1);
         PressPastTitle();
         PressIn(UIWindowIDs.HomeScreen, "Campaign");
         Press(Screen<LevelSelectionIcon>(UIWindowIDs.CampaignScreen).SceneObject);
@@ -207,9 +242,9 @@ public sealed class LayoutTests : ShopSceneTest
     /// <summary>A first start: the how-to-play card over the first game, then the intermission's cards as games are restarted from the pause.</summary>
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void TheFirstGamesCardsFit(int width, int height)
+    public void TheFirstGamesCardsFit(int width, int height, float scale)
     {
-        LaunchAt(width, height, new SaveState());
+        LaunchAt(width, height, scale, new SaveState());
         PressPastTitle();
         PressIn(UIWindowIDs.HomeScreen, "Survival");
         PressIn(UIWindowIDs.SurvivalScreen, "Start");

@@ -25,7 +25,7 @@ internal static class InputContent
         var root = new SceneObject(nameof(InputManager));
         var canvasObject = new SceneObject("TouchCanvas");
         canvasObject.AddComponent(new UiRect());
-        canvasObject.AddComponent(new UiCanvas { sortOrder = TouchCanvasSortOrder });
+        canvasObject.AddComponent(new UiCanvas { sortOrder = TouchCanvasSortOrder, followsInterfaceScale = false });
         root.AddChild(canvasObject);
 
         TouchInputRegion left = AddRegion(canvasObject, "LeftRegion", new Vector2(0, 0), new Vector2(0.5f, 1));

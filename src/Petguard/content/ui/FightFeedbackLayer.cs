@@ -30,6 +30,7 @@ internal static class FightFeedbackLayer
         {
             labels[k] = Text(layer, "Number", UiRect.At(new(0, 0), new(0, 0), new(240, 90)), "0", 44, UiPalette.Cream);
             labels[k].outlineWidth = 5f;
+            labels[k].GetComponent<UiRect>()!.followsScreenPoint = true;
             labels[k].SceneObject.SetActive(false);
         }
         return layer.AddComponent(new DamageNumbers { labels = labels });
@@ -65,6 +66,7 @@ internal static class FightFeedbackLayer
             coins[k].outlineWidth = 4f;
             coins[k].outlineColor = UiPalette.AccentDark;
             coins[k].raycastTarget = false;
+            coins[k].GetComponent<UiRect>()!.followsScreenPoint = true;
         }
         layer.AddComponent(new CoinFlight { coins = coins, counter = coinCounter });
     }

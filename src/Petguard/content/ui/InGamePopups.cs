@@ -46,6 +46,7 @@ internal static class InGamePopups
     {
         SceneObject band = Node(w, "Offers", UiRect.At(new(0.5f, 0.5f), new(0, 120), new(OfferWidth, OfferHeight), new(0.5f, 0)));
         band.AddComponent(new ClearOfHeroAndPet());
+        band.GetComponent<UiRect>()!.followsScreenPoint = true;
         return band;
     }
 

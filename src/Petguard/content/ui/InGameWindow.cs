@@ -72,6 +72,7 @@ internal static class InGameWindow
 
         Label count = Text(w, "HeroCountdown", Centre(0, 0, 160, 140), "3", 110, UiPalette.Cream);
         count.outlineWidth = 8;
+        count.GetComponent<UiRect>()!.followsScreenPoint = true;
         count.SceneObject.SetActive(false);
         w.AddComponent(new HeroCountdown { label = count });
     }
@@ -110,7 +111,7 @@ internal static class InGameWindow
     private static (SceneObject marker, UiRect pointer, Image ring) Badge(SceneObject w, string name, float size, float pointerSize,
         Color pointerColour, Color ringColour, float ringOutline, Color ringOutlineColour)
     {
-        SceneObject marker = Node(w, name, UiRect.At(new(0, 0), Vector2.Zero, new(size, size), new(0.5f, 0.5f)));
+        SceneObject marker = Node(w, name, new UiRect { anchorMin = Vector2.Zero, anchorMax = Vector2.Zero, sizeDelta = new(size, size), followsScreenPoint = true });
         Image pointer = Panel(marker, "Pointer", UiRect.At(new(0.5f, 0.5f), Vector2.Zero, new(pointerSize, pointerSize), new(0.5f, 0.5f)), pointerColour, pointerSize * 0.5f);
         pointer.outlineWidth = 4;
         pointer.outlineColor = UiPalette.Outline;

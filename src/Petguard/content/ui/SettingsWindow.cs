@@ -83,6 +83,7 @@ internal static class SettingsWindow
         screen.highContrastText = Switch(card, "HighContrast", right, 0, screen.ToggleHighContrast, "HIGH CONTRAST: OFF");
         screen.paletteText = Switch(card, "Palette", right, 1, screen.TogglePalette, "COLOUR-BLIND COLOURS: OFF");
         screen.reduceMotionText = Switch(card, "ReduceMotion", right, 2, screen.ToggleReduceMotion, "REDUCE MOTION: OFF");
+        screen.interfaceScaleText = Switch(card, "InterfaceScale", right, 3, screen.NextInterfaceScale, "INTERFACE SIZE: 100%");
 
         Button done = Button(card, "Done", BottomCentre(30, 420, 100), "DONE", UiPalette.Accent, screen.CloseAccessibility, 48);
         // Escape closes the page as it goes back from any window, and the button says so.
