@@ -23,6 +23,7 @@ internal static class HomeScreenWindow
         Button(c, "Survival", TopCentre(280, 520, 120), "SURVIVAL", UiPalette.Accent, home.StartSurvival, 54);
         Button(c, "Campaign", TopCentre(430, 520, 120), "CAMPAIGN", UiPalette.Sky, home.StartLevelSelection, 54);
         Button(c, "PetShop", TopCentre(580, 520, 120), "PET SHOP", UiPalette.Plum, home.PetShop, 54);
+        Button(c, "Records", TopCentre(722, 520, 90), "RECORDS", UiPalette.AccentDark, home.OpenRecords, 44);
 
         Button(c, "Settings", new UiRect { anchorMin = new(0.5f, 1), anchorMax = new(0.5f, 1), pivot = new(1, 1), anchoredPosition = new(-10, -40), sizeDelta = new(250, 90) }, "SETTINGS", UiPalette.PanelSoft, home.OpenUpSettings, 36);
         Button(c, "About", new UiRect { anchorMin = new(0.5f, 1), anchorMax = new(0.5f, 1), pivot = new(0, 1), anchoredPosition = new(10, -40), sizeDelta = new(250, 90) }, "ABOUT", UiPalette.PanelSoft, home.OpenUpAboutPage, 36);
