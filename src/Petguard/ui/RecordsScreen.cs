@@ -36,7 +36,16 @@ public sealed class RecordsScreen : Component
 
     public GameChallenge shown = GameChallenge.Normal;
 
-    protected override void OnEnable() => Show(ChallengeRules.Current);
+    protected override void OnEnable()
+    {
+        Show(ChallengeRules.Current);
+        // The focus opens on the tab that is lit.
+        if (GetComponent<FocusScope>() is { } scope && tabs.Length > (int)shown)
+        {
+            scope.firstFocus = tabs[(int)shown].GetComponent<Button>();
+            scope.ForgetFocus();
+        }
+    }
 
     public void ShowRelaxed() => Show(GameChallenge.Relaxed);
 

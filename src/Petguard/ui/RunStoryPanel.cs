@@ -22,6 +22,8 @@ public sealed class RunStoryPanel : Component
     public UiRect? plot;
     public float plotWidth;
     public float plotHeight;
+    /// <summary>The middle of the plot from the chart's left edge, where the words over the plot are measured from.</summary>
+    public float plotLeft;
     public Image[] bars = [];
     /// <summary>The health line: a level piece for each sample and a rise or fall joining it to the next.</summary>
     public Image[] lineLevels = [];
@@ -67,7 +69,7 @@ public sealed class RunStoryPanel : Component
         ShowDamage(story);
         ShowKinds(story);
         coinsEarned?.SetText("+" + NumberText.Of(story.coinsEarned));
-        coinsSpent?.SetText("-" + NumberText.Of(story.coinsSpent));
+        coinsSpent?.SetText(story.coinsSpent > 0 ? "-" + NumberText.Of(story.coinsSpent) : "0");
     }
 
     private void ShowKills(RunStory story, int waves, int perBar, int barCount)
@@ -91,7 +93,7 @@ public sealed class RunStoryPanel : Component
         firstWave?.SetText("WAVE 1");
         lastWave?.SetText("WAVE " + NumberText.Of(waves));
         lastWave?.SceneObject.SetActive(waves > 1);
-        mostKills?.SetText("MOST KILLS IN A WAVE: " + NumberText.Of(MostInAWave(story, waves)));
+        mostKills?.SetText("MOST IN A WAVE: " + NumberText.Of(MostInAWave(story, waves)));
     }
 
     private static int MostInAWave(RunStory story, int waves)
@@ -163,12 +165,13 @@ public sealed class RunStoryPanel : Component
         if (!fell) return;
         float x = XOf(story, story.PetFellAtTime, waves, perBar, barCount);
         if (fallMark != null) Place(fallMark, new Vector2(x - 3f, 0f), new Vector2(6f, plotHeight));
-        if (fallLabel?.GetComponent<UiRect>() is { } label)
+        if (fallLabel?.GetComponent<UiRect>() is { } label && plot != null)
         {
-            // The words stand beside the mark, on the side with room for them.
-            bool left = x > plotWidth * 0.6f;
-            fallLabel.horizontalAlign = left ? HorizontalAlign.Right : HorizontalAlign.Left;
-            label.anchoredPosition = new Vector2(left ? x - 12f - label.sizeDelta.X : x + 12f, -(plotHeight - label.sizeDelta.Y - 4f));
+            // The words stand over the plot beside the top of the mark, on the side with room for them.
+            float left = plot.anchoredPosition.X + (plotLeft - plotWidth / 2) + x;
+            bool before = x > plotWidth * 0.6f;
+            fallLabel.horizontalAlign = before ? HorizontalAlign.Right : HorizontalAlign.Left;
+            label.anchoredPosition = new Vector2(before ? left - 8f - label.sizeDelta.X : left + 8f, 8f);
         }
     }
 

@@ -113,6 +113,11 @@ public sealed class LayoutTests : ShopSceneTest
         PressIn(UIWindowIDs.HomeScreen, "About");
         Check("about");
         PressIn(UIWindowIDs.About, "Back");
+        PressIn(UIWindowIDs.HomeScreen, "Records");
+        Check("records");
+        PressIn(UIWindowIDs.Records, "Hard");
+        Check("records, hard");
+        PressIn(UIWindowIDs.Records, "Back");
         PressIn(UIWindowIDs.HomeScreen, "PetShop");
         Check("pet shop");
         PressIn(UIWindowIDs.PetCustomizer, "Next");

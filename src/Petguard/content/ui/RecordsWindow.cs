@@ -47,25 +47,25 @@ internal static class RecordsWindow
 
     private static void Survival(SceneObject w, RecordsScreen screen)
     {
-        Image card = Panel(w, "Survival", UiRect.At(new(0.5f, 0), new(-30, 290), new(960, 770), new(1, 0)), UiPalette.Panel.WithAlpha(1f), UiPalette.Radius, outlined: true);
+        Image card = Panel(w, "Survival", UiRect.At(new(0.5f, 0), new(-30, 280), new(860, 770), new(1, 0)), UiPalette.Panel.WithAlpha(1f), UiPalette.Radius, outlined: true);
         card.raycastTarget = false;
         SceneObject c = card.SceneObject;
-        Text(c, "Title", TopCentre(20, 880, 64), "SURVIVAL", 54, UiPalette.Accent);
-        Text(c, "MapHeader", UiRect.At(new(0, 0), new(50, 100), new(380, 44), new(0, 0)), "MAP", 30, UiPalette.Muted, bold: false, align: HorizontalAlign.Left);
-        Text(c, "WaveHeader", UiRect.At(new(0, 0), new(440, 100), new(220, 44), new(0, 0)), "BEST WAVE", 30, UiPalette.Muted, bold: false, align: HorizontalAlign.Right);
-        Text(c, "ScoreHeader", UiRect.At(new(0, 0), new(680, 100), new(230, 44), new(0, 0)), "BEST SCORE", 30, UiPalette.Muted, bold: false, align: HorizontalAlign.Right);
+        Text(c, "Title", TopCentre(20, 780, 64), "SURVIVAL", 54, UiPalette.Accent);
+        Text(c, "MapHeader", UiRect.At(new(0, 0), new(50, 100), new(340, 44), new(0, 0)), "MAP", 30, UiPalette.Muted, bold: false, align: HorizontalAlign.Left);
+        Text(c, "WaveHeader", UiRect.At(new(0, 0), new(380, 100), new(200, 44), new(0, 0)), "BEST WAVE", 30, UiPalette.Muted, bold: false, align: HorizontalAlign.Right);
+        Text(c, "ScoreHeader", UiRect.At(new(0, 0), new(590, 100), new(210, 44), new(0, 0)), "BEST SCORE", 30, UiPalette.Muted, bold: false, align: HorizontalAlign.Right);
         int maps = (int)MapIDs.nIDs;
         var names = new Label[maps];
         var waves = new Label[maps];
         var scores = new Label[maps];
         for (int m = 0; m < maps; m++)
         {
-            Image row = Panel(c, "Map" + m, TopCentre(156 + m * 84, 880, 72), m % 2 == 0 ? UiPalette.PanelSoft : new Color(0, 0, 0, 0.25f), 16);
+            Image row = Panel(c, "Map" + m, TopCentre(156 + m * 84, 800, 72), m % 2 == 0 ? UiPalette.PanelSoft : new Color(0, 0, 0, 0.25f), 16);
             row.raycastTarget = false;
             SceneObject r = row.SceneObject;
-            names[m] = Text(r, "Name", UiRect.At(new(0, 0.5f), new(20, 0), new(380, 60), new(0, 0.5f)), "", 38, UiPalette.Cream, align: HorizontalAlign.Left);
-            waves[m] = Text(r, "Wave", UiRect.At(new(0, 0.5f), new(400, 0), new(220, 60), new(0, 0.5f)), "-", 40, UiPalette.Sky, align: HorizontalAlign.Right);
-            scores[m] = Text(r, "Score", UiRect.At(new(0, 0.5f), new(640, 0), new(220, 60), new(0, 0.5f)), "-", 40, UiPalette.Gold, align: HorizontalAlign.Right);
+            names[m] = Text(r, "Name", UiRect.At(new(0, 0.5f), new(20, 0), new(360, 60), new(0, 0.5f)), "", 38, UiPalette.Cream, align: HorizontalAlign.Left);
+            waves[m] = Text(r, "Wave", UiRect.At(new(0, 0.5f), new(380, 0), new(170, 60), new(0, 0.5f)), "-", 40, UiPalette.Sky, align: HorizontalAlign.Right);
+            scores[m] = Text(r, "Score", UiRect.At(new(0, 0.5f), new(570, 0), new(200, 60), new(0, 0.5f)), "-", 40, UiPalette.Gold, align: HorizontalAlign.Right);
         }
         screen.mapNames = names;
         screen.bestWaves = waves;
@@ -74,7 +74,7 @@ internal static class RecordsWindow
 
     private static void CampaignAndTotals(SceneObject w, RecordsScreen screen)
     {
-        Image card = Panel(w, "Campaign", UiRect.At(new(0.5f, 0), new(30, 290), new(800, 770), new(0, 0)), UiPalette.Panel.WithAlpha(1f), UiPalette.Radius, outlined: true);
+        Image card = Panel(w, "Campaign", UiRect.At(new(0.5f, 0), new(30, 280), new(800, 770), new(0, 0)), UiPalette.Panel.WithAlpha(1f), UiPalette.Radius, outlined: true);
         card.raycastTarget = false;
         SceneObject c = card.SceneObject;
         Text(c, "Title", TopCentre(20, 720, 64), "CAMPAIGN", 54, UiPalette.Sky);

@@ -52,7 +52,6 @@ internal static class ResultPanels
 
         Image chart = Panel(p, "Chart", TopCentre(84, inner, 270), new Color(0, 0, 0, 0.3f), 18);
         chart.raycastTarget = false;
-        Label most = Text(chart.SceneObject, "MostKills", UiRect.At(new(0, 0), new(20, 6), new(inner - 40, 36), new(0, 0)), "", 28, UiPalette.Muted, bold: false, align: HorizontalAlign.Left);
         SceneObject plotNode = Node(chart.SceneObject, "Plot", UiRect.At(new(0.5f, 1), new(0, -14), new(plotW, plotH), new(0.5f, 1)));
         // A faint line at full health, so the health line reads against it.
         Image full = Panel(plotNode, "Full", UiRect.At(new(0, 1), new(0, -(plotH * 0.96f)), new(plotW, 2), new(0, 1)), UiPalette.Muted.WithAlpha(0.35f), 0);
@@ -67,10 +66,12 @@ internal static class ResultPanels
             steps[k] = Piece(plotNode, "Change" + k, UiPalette.Leaf);
         }
         Image fall = Piece(plotNode, "Fell", UiPalette.Berry);
-        Label fallLabel = Text(plotNode, "FellCaption", UiRect.At(new(0, 1), Vector2.Zero, new(190, 36), new(0, 1)), "PET FELL", 28, UiPalette.Berry, align: HorizontalAlign.Left);
+        // Over the plot, in the chart's top strip, so the health line never runs through it.
+        Label fallLabel = Text(chart.SceneObject, "FellCaption", UiRect.At(new(0, 0), Vector2.Zero, new(190, 36), new(0, 0)), "PET FELL", 28, UiPalette.Berry, align: HorizontalAlign.Left);
 
         Label first = Text(p, "FirstWave", UiRect.At(new(0.5f, 0), new(-plotW / 2, 358), new(200, 34), new(0, 0)), "WAVE 1", 28, UiPalette.Muted, bold: false, align: HorizontalAlign.Left);
         Label last = Text(p, "LastWave", UiRect.At(new(0.5f, 0), new(plotW / 2, 358), new(200, 34), new(1, 0)), "WAVE 1", 28, UiPalette.Muted, bold: false, align: HorizontalAlign.Right);
+        Label most = Text(p, "MostKills", TopCentre(358, 300, 34), "", 28, UiPalette.Muted, bold: false);
         Legend(p, 0, UiPalette.Sky, 24, "KILLS PER WAVE");
         Legend(p, 1, UiPalette.Leaf, 6, "PET'S HEALTH");
         Legend(p, 2, UiPalette.Berry, 24, "PET FELL", upright: true);
@@ -124,6 +125,7 @@ internal static class ResultPanels
             plot = plotNode.GetComponent<UiRect>(),
             plotWidth = plotW,
             plotHeight = plotH,
+            plotLeft = inner / 2,
             bars = bars,
             lineLevels = levels,
             lineSteps = steps,
