@@ -22,6 +22,8 @@ public sealed class RunStory : Component
     public const int HealthSamples = 256;
     /// <summary>Game seconds between two health samples at the start of a game.</summary>
     public const float FirstSampleInterval = 0.5f;
+    /// <summary>The pet's falls kept for the chart; a continue lets it fall more than once.</summary>
+    public const int MaxFalls = 4;
 
     public static RunStory? i;
     public bool initialized;
@@ -54,6 +56,9 @@ public sealed class RunStory : Component
     public long PetFellAtStep { get; private set; } = -1;
     /// <summary>When the pet last fell, in game seconds since the game began; -1 while it stands.</summary>
     public float PetFellAtTime { get; private set; } = -1f;
+    /// <summary>When each fall happened, in game seconds since the game began: the first <see cref="falls"/> (up to <see cref="MaxFalls"/>), the last in the last slot once they are full.</summary>
+    public readonly float[] fellAt = new float[MaxFalls];
+    public int falls;
     /// <summary>A campaign level cleared.</summary>
     public bool won;
 
@@ -106,6 +111,8 @@ public sealed class RunStory : Component
         steps = 0;
         PetFellAtStep = -1;
         PetFellAtTime = -1f;
+        Array.Clear(fellAt);
+        falls = 0;
         won = false;
         inGame = true;
         // The level's start coins are handed over in this same signal: the watch starts from them.
@@ -126,6 +133,8 @@ public sealed class RunStory : Component
         if (!inGame) return;
         PetFellAtStep = steps;
         PetFellAtTime = Elapsed;
+        fellAt[Math.Min(falls, MaxFalls - 1)] = Elapsed;
+        falls++;
         Sample(0f);
     }
 

@@ -1,5 +1,5 @@
-using Petguard.Catalogue;
 using System.Numerics;
+using Petguard.Catalogue;
 using Petguard.Engine.Platform;
 using Petguard.Engine.Scene;
 using Petguard.Entities;

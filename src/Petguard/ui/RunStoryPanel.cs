@@ -28,7 +28,8 @@ public sealed class RunStoryPanel : Component
     /// <summary>The health line: a level piece for each sample and a rise or fall joining it to the next.</summary>
     public Image[] lineLevels = [];
     public Image[] lineSteps = [];
-    public Image? fallMark;
+    /// <summary>A mark for each fall the story keeps; the last is the one the words stand by.</summary>
+    public Image[] fallMarks = [];
     public Label? fallLabel;
     public Label? firstWave;
     public Label? lastWave;
@@ -160,11 +161,16 @@ public sealed class RunStoryPanel : Component
     private void ShowFall(RunStory story, int waves, int perBar, int barCount)
     {
         bool fell = story.PetFellAtStep >= 0;
-        fallMark?.SceneObject.SetActive(fell);
+        int kept = Math.Min(story.falls, RunStory.MaxFalls);
+        for (int k = 0; k < fallMarks.Length; k++)
+        {
+            bool shown = fell && k < kept;
+            fallMarks[k].SceneObject.SetActive(shown);
+            if (shown) Place(fallMarks[k], new Vector2(XOf(story, story.fellAt[k], waves, perBar, barCount) - 3f, 0f), new Vector2(6f, plotHeight));
+        }
         fallLabel?.SceneObject.SetActive(fell);
         if (!fell) return;
         float x = XOf(story, story.PetFellAtTime, waves, perBar, barCount);
-        if (fallMark != null) Place(fallMark, new Vector2(x - 3f, 0f), new Vector2(6f, plotHeight));
         if (fallLabel?.GetComponent<UiRect>() is { } label && plot != null)
         {
             // The words stand over the plot beside the top of the mark, on the side with room for them.
@@ -195,6 +201,8 @@ public sealed class RunStoryPanel : Component
             WeaponSO? record = id >= 0 && DatabankManager.i is { } db && db.weaponsDB.weapons.TryGetValue((WeaponIDs)id, out WeaponSO? r) ? r : null;
             weaponNames[row].SetText(record?.registeredName ?? (id < 0 ? "THROWN & TURRETS" : ((WeaponIDs)id).ToString().ToUpperInvariant()));
             IconTexture.Apply(weaponIcons[row], record?.icon);
+            // Throwables and turrets share a row and have no one icon: their tile stands empty no more.
+            weaponIcons[row].SceneObject.Parent?.SetActive(record?.icon != null);
             weaponFills[row].fillAmount = most > 0f ? Math.Max(0.02f, damage / most) : 0f;
             weaponAmounts[row].SetText(NumberText.Of((int)MathF.Round(damage)));
         }

@@ -66,7 +66,8 @@ public sealed class RunStoryTests : RoadSceneTest
         RunStoryPanel panel = Screen<RunStoryPanel>(UIWindowIDs.LosingScreen);
         Assert.True(panel.bars[0].SceneObject.ActiveInHierarchy);
         Assert.False(panel.bars[1].SceneObject.ActiveInHierarchy);
-        Assert.True(panel.fallMark!.SceneObject.ActiveInHierarchy);
+        Assert.True(panel.fallMarks[0].SceneObject.ActiveInHierarchy);
+        Assert.False(panel.fallMarks[1].SceneObject.ActiveInHierarchy);
         Assert.Equal("SWORD", panel.weaponNames[0].text);
         Assert.NotNull(panel.weaponIcons[0].texture);
         Assert.Equal(1f, panel.weaponFills[0].fillAmount);
@@ -98,5 +99,27 @@ public sealed class RunStoryTests : RoadSceneTest
         int hurtAt = (int)(full * 0.75f / Story.sampleInterval);
         Assert.Equal(1f, Story.petHealth[hurtAt - 2]);
         Assert.Equal(0.5f, Story.petHealth[hurtAt + 2], 2);
+    }
+
+    /// <summary>A pet brought back by the video and fallen again: both falls are marked, the last is the fall of the game.</summary>
+    [Fact]
+    public void APetThatFallsTwiceHasBothFallsMarked()
+    {
+        StartSurvival(waves: false);
+        Host.StepSeconds(1f);
+        Kill(Pet);
+        float first = Story.PetFellAtTime;
+        Press(Element(UIElementIDs.RewardedAd).FindChild("Card")!.FindChild("Watch")!);
+        Assert.True(Host.StepUntil(() => Game.UpdateReady(), 60 * 30), "the video ran out and play goes on");
+        Host.StepSeconds(5f);
+        Kill(Pet);
+        Assert.Equal(UIWindowIDs.LosingScreen, Ui.currentWindow);
+
+        Assert.Equal(2, Story.falls);
+        Assert.Equal(first, Story.fellAt[0]);
+        Assert.Equal(Story.PetFellAtTime, Story.fellAt[1]);
+        Assert.True(Story.PetFellAtTime > first + 5f);
+        RunStoryPanel panel = Screen<RunStoryPanel>(UIWindowIDs.LosingScreen);
+        Assert.Equal([true, true, false, false], panel.fallMarks.Select(m => m.SceneObject.ActiveInHierarchy));
     }
 }

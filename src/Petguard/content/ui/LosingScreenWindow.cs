@@ -26,7 +26,7 @@ internal static class LosingScreenWindow
         // Where survival shows its score, the campaign shows how far the level got.
         ResultPanels.Campaign(card, 250, won: false, withCookies: true);
 
-        ResultPanels.Story(w);
+        ResultPanels.Story(w, 920);
         var screen = w.AddComponent(new LosingScreen
         {
             stdMessage = "Your pet needs you. Try again!",

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
-using Petguard.Levels;
 using Petguard.Engine.Ui;
+using Petguard.Levels;
 using Petguard.Ui;
 using static Petguard.Content.Ui.UiKit;
 
@@ -40,12 +40,12 @@ internal static class ResultPanels
     /// <summary>
     /// The run in pictures, in a panel of its own at the window's right: the kills of each wave
     /// with the pet's health over them and the mark of its fall, the damage of each weapon, the
-    /// kills of each kind and the coins.
+    /// kills of each kind and the coins; as tall as the result card beside it.
     /// </summary>
-    public static RunStoryPanel Story(SceneObject window)
+    public static RunStoryPanel Story(SceneObject window, float height)
     {
         const float width = 800f, inner = 740f, plotW = 700f, plotH = 210f;
-        Image face = Panel(window, "Story", UiRect.At(new(1, 0.5f), new(-70, 0), new(width, 920), new(1, 0.5f)), UiPalette.Panel.WithAlpha(1f), UiPalette.Radius, outlined: true);
+        Image face = Panel(window, "Story", UiRect.At(new(1, 0.5f), new(-70, 0), new(width, height), new(1, 0.5f)), UiPalette.Panel.WithAlpha(1f), UiPalette.Radius, outlined: true);
         face.raycastTarget = false;
         SceneObject p = face.SceneObject;
         Text(p, "Title", TopCentre(18, inner, 60), "YOUR RUN", 48, UiPalette.Accent);
@@ -65,7 +65,8 @@ internal static class ResultPanels
             levels[k] = Piece(plotNode, "Health" + k, UiPalette.Leaf);
             steps[k] = Piece(plotNode, "Change" + k, UiPalette.Leaf);
         }
-        Image fall = Piece(plotNode, "Fell", UiPalette.Berry);
+        var falls = new Image[RunStory.MaxFalls];
+        for (int k = 0; k < falls.Length; k++) falls[k] = Piece(plotNode, "Fell" + k, UiPalette.Berry);
         // Over the plot, in the chart's top strip, so the health line never runs through it.
         Label fallLabel = Text(chart.SceneObject, "FellCaption", UiRect.At(new(0, 0), Vector2.Zero, new(190, 36), new(0, 0)), "PET FELL", 28, UiPalette.Berry, align: HorizontalAlign.Left);
 
@@ -106,13 +107,13 @@ internal static class ResultPanels
         for (int c = 0; c < cells; c++)
         {
             float x = c % 2 == 0 ? -inner / 2 : 10;
-            float y = 726 + c / 2 * 38;
-            kindNames[c] = Text(p, "Kind" + c, UiRect.At(new(0.5f, 0), new(x, y), new(260, 36), new(0, 0)), "", 28, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
-            kindCounts[c] = Text(p, "KindCount" + c, UiRect.At(new(0.5f, 0), new(x + inner / 2 - 10, y), new(96, 36), new(1, 0)), "0", 28, UiPalette.Cream, align: HorizontalAlign.Right);
+            float y = 724 + c / 2 * 36;
+            kindNames[c] = Text(p, "Kind" + c, UiRect.At(new(0.5f, 0), new(x, y), new(260, 34), new(0, 0)), "", 28, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
+            kindCounts[c] = Text(p, "KindCount" + c, UiRect.At(new(0.5f, 0), new(x + inner / 2 - 10, y), new(96, 34), new(1, 0)), "0", 28, UiPalette.Cream, align: HorizontalAlign.Right);
         }
         Label noKills = Text(p, "NoKills", TopCentre(730, inner, 40), "NOBODY FELL", 30, UiPalette.Muted, bold: false);
 
-        Image coins = Panel(p, "Coins", TopCentre(848, inner, 54), UiPalette.PanelSoft, 18);
+        Image coins = Panel(p, "Coins", BottomCentre(16, inner, 52), UiPalette.PanelSoft, 18);
         coins.raycastTarget = false;
         Text(coins.SceneObject, "Caption", UiRect.At(new(0, 0.5f), new(20, 0), new(180, 44), new(0, 0.5f)), "COINS", 30, UiPalette.Muted, align: HorizontalAlign.Left);
         Label earned = Text(coins.SceneObject, "Earned", UiRect.At(new(0, 0.5f), new(190, 0), new(130, 44), new(0, 0.5f)), "+0", 30, UiPalette.Leaf, align: HorizontalAlign.Right);
@@ -129,7 +130,7 @@ internal static class ResultPanels
             bars = bars,
             lineLevels = levels,
             lineSteps = steps,
-            fallMark = fall,
+            fallMarks = falls,
             fallLabel = fallLabel,
             firstWave = first,
             lastWave = last,

@@ -18,7 +18,7 @@ internal static class WinningScreenWindow
         Text(card, "Message", TopCentre(170, 820, 60), "Your pet is safe. Have some cookies!", 38, UiPalette.Cream);
         ResultPanels.Campaign(card, 250, won: true, withCookies: false);
         (_, var reward, var count) = ResultPanels.Reward(card, 470);
-        ResultPanels.Story(w);
+        ResultPanels.Story(w, 900);
         var screen = w.AddComponent(new WinningScreen { currentDogCookies = count, reward = reward });
         ButtonPair(card, 50, new(380, 120), ("Next", WinningScreen.NextLevelCaption, UiPalette.Leaf, screen.GoForward), ("Home", "CAMPAIGN", UiPalette.Sky, screen.GoHome));
         screen.forwardCaption = card.FindChild("Next")!.FindChild("Caption")!.GetComponent<Label>();
