@@ -64,15 +64,16 @@ public sealed class RecordsScreenTests : RoadSceneTest
         Assert.Equal("1", Records.games.text);
     }
 
-    /// <summary>From home the arrows reach RECORDS and Enter opens it on the tab of the menus' challenge; Escape goes back.</summary>
+    /// <summary>From home the arrow keys reach RECORDS and Enter opens it on the tab of the menus' challenge; Escape goes back.</summary>
     [Fact]
     public void RecordsIsReachedByTheKeysAndLeftByEscape()
     {
         Launch(new SaveState { showedTutorial = true });
         PressPastTitle();
-        for (int n = 0; n < 6 && Focused != "Records"; n++)
+        // Down the column to the pet shop, and to its right RECORDS.
+        foreach (Key key in (ReadOnlySpan<Key>)[Key.Down, Key.Down, Key.Right])
         {
-            Host.PressKey(Key.Down);
+            Host.PressKey(key);
             Host.Step();
         }
         Assert.Equal("Records", Focused);
