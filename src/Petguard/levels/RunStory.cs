@@ -52,6 +52,8 @@ public sealed class RunStory : Component
 
     /// <summary>Fixed steps since the game began (the physics steps, paused time has none).</summary>
     public long steps;
+    /// <summary>Real seconds spent playing (not paused), whatever the game speed: the records' time played.</summary>
+    public float secondsPlayed;
     /// <summary>The fixed step at which the pet last fell in this game; -1 while it stands.</summary>
     public long PetFellAtStep { get; private set; } = -1;
     /// <summary>When the pet last fell, in game seconds since the game began; -1 while it stands.</summary>
@@ -109,6 +111,7 @@ public sealed class RunStory : Component
         coinsEarned = 0;
         coinsSpent = 0;
         steps = 0;
+        secondsPlayed = 0f;
         PetFellAtStep = -1;
         PetFellAtTime = -1f;
         Array.Clear(fellAt);
@@ -157,7 +160,9 @@ public sealed class RunStory : Component
 
     protected override void OnLateFrame()
     {
-        if (inGame) WatchCoins();
+        if (!inGame) return;
+        WatchCoins();
+        if (GameManager.i?.UpdateReady() == true) secondsPlayed += Clock.UnscaledDeltaTime;
     }
 
     private long StepsPerSample() => Math.Max(1L, (long)MathF.Round(sampleInterval / Clock.FixedStep));
@@ -232,7 +237,7 @@ public sealed class RunStory : Component
         ChallengeRecords records = scores.records;
         records.games++;
         records.kills += kills;
-        records.secondsPlayed += Elapsed;
+        records.secondsPlayed += secondsPlayed;
         records.coinsEarned += coinsEarned;
         for (int k = 0; k < weaponDamage.Length; k++) records.weaponDamage[k] += (long)weaponDamage[k];
         if (LevelManager.i?.currentLevel is { survival: true } && MapManager.i is { } maps)

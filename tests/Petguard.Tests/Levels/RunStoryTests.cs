@@ -122,4 +122,22 @@ public sealed class RunStoryTests : RoadSceneTest
         RunStoryPanel panel = Screen<RunStoryPanel>(UIWindowIDs.LosingScreen);
         Assert.Equal([true, true, false, false], panel.fallMarks.Select(m => m.SceneObject.ActiveInHierarchy));
     }
+
+    /// <summary>At half game speed, ten seconds at the screen are ten seconds played, though only five of game time pass; the pause counts for nothing.</summary>
+    [Fact]
+    public void TimePlayedIsTheRealTimeOfPlayAtAnyGameSpeed()
+    {
+        StartSurvival(waves: false);
+        Petguard.Core.GameSettings.Current.gameSpeed = 0.5f;
+        Host.PressKey(Engine.Input.Key.Escape);
+        Host.StepSeconds(30f);
+        Host.PressKey(Engine.Input.Key.Escape);
+        Host.Step();
+        Assert.True(Game.UpdateReady());
+        float before = Story.secondsPlayed, gameBefore = Story.Elapsed;
+        Host.StepSeconds(10f);
+        Assert.Equal(10f, Story.secondsPlayed - before, 1);
+        Assert.Equal(5f, Story.Elapsed - gameBefore, 1);
+        Assert.True(before < 1f, $"{before} s counted before and through the pause");
+    }
 }
