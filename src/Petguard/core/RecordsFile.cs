@@ -17,7 +17,9 @@ public static class RecordsFile
 {
     public const string FileName = "records.json";
     public const int MaxFileBytes = SettingsFile.MaxFileBytes;
-    public const string UnreadableMessage = "YOUR RECORDS COULD NOT BE READ: THE FILE IS KEPT ASIDE";
+    /// <summary>Followed by the name the damaged file is kept under, as the save's notice is.</summary>
+    public const string UnreadableMessage = "YOUR RECORDS COULD NOT BE READ: KEPT AS ";
+    public const string UnreadableLeftMessage = "YOUR RECORDS COULD NOT BE READ: THE FILE IS LEFT AS IT IS";
     public const string HeldBackMessage = "YOUR RECORDS COULD NOT BE OPENED: THEY ARE NOT BEING SAVED";
     public const string NotSavedMessage = "RECORDS ARE NOT BEING SAVED: ";
 
@@ -69,7 +71,7 @@ public static class RecordsFile
             : $"records: {path} could not be read and could not be kept aside; it is not written this run");
         // A file that could not be moved aside is never written over: its bytes may yet be mended by hand.
         leftAlone = kept == null;
-        pendingNotice = UnreadableMessage;
+        pendingNotice = kept != null ? UnreadableMessage + Path.GetFileName(kept) : UnreadableLeftMessage;
         return new ChallengeRecords();
     }
 

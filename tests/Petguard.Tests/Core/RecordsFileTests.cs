@@ -65,7 +65,7 @@ public sealed class RecordsFileTests : RoadSceneTest
     {
         File.WriteAllText(RecordsPath, "{");
         Launch(SaveWithANormalBest);
-        Assert.Equal(RecordsFile.UnreadableMessage, MessageLine());
+        Assert.Equal(RecordsFile.UnreadableMessage + RecordsFile.FileName + ".unreadable", MessageLine());
     }
 
     [Fact]
