@@ -22,6 +22,8 @@ public sealed class EnemyController : Component
 
     public DynamicObject? soul;
     public int score = 10;
+    /// <summary>Which kind of enemy this is, for the kills by kind of the run's story.</summary>
+    public EnemyIDs kind = EnemyIDs.Basic;
     public CoinIDs coinDrop = CoinIDs.Silver;
     private Vector3 lastPosition;
     /// <summary>Distance walked towards the target since <see cref="progressSince"/>.</summary>
@@ -53,6 +55,7 @@ public sealed class EnemyController : Component
         SpawnManager.i?.RemoveActiveFromList(soul!);
         if (GameManager.i?.UpdateReady() != true) return;
         ScoreManager.i?.AddScore(score);
+        RunStory.i?.EnemyFell(kind);
         PoolManager.i?.coins[coinDrop]?.ActivateFromPool(Transform.Position);
     }
 

@@ -15,6 +15,7 @@ public enum UIWindowIDs
     InGame = 9,
     SurvivalScreen = 10,
     TitleScreen = 11,
+    Records = 12,
     /// <summary>The count of real kinds; walks run from 0 to nIDs - 1.</summary>
-    nIDs = 12,
+    nIDs = 13,
 }

@@ -42,13 +42,34 @@ public sealed class ImpactEmitter : Component
     // Who the stroke has touched; its room is made up front, so strokes do not allocate.
     private readonly List<ImpactReceiver> touched = [];
 
+    /// <summary>The entity whose wakes begin the strokes: its own, or the one above it.</summary>
+    private DynamicObject? strokes;
+    /// <summary>The weapon this emitter hangs under, looked up at its first hit; its place never changes.</summary>
+    private WeaponIDs carriedBy = WeaponIDs.None;
+    private bool carrierLookedUp;
+
     protected override void OnCreate()
     {
         touched.Capacity = strokeRoom;
         soul ??= GetComponent<DynamicObject>();
         // A part without an entity of its own (a hazard's volume) strokes with the entity above it.
-        DynamicObject? strokes = soul ?? GetComponentInParent<DynamicObject>();
+        strokes = soul ?? GetComponentInParent<DynamicObject>();
         if (strokes != null) strokes.OnWake += OnStrokeWake;
+    }
+
+    /// <summary>
+    /// The weapon whose hit this is: the one that cast the pooled effect it belongs to, or the one
+    /// it hangs under (a swing, a ray, a bite); None for throwables, turrets and hazards.
+    /// </summary>
+    public WeaponIDs Credit()
+    {
+        if (strokes != null && strokes.castBy != WeaponIDs.None) return strokes.castBy;
+        if (!carrierLookedUp)
+        {
+            carrierLookedUp = true;
+            carriedBy = GetComponentInParent<WeaponController>()?.GetID() ?? WeaponIDs.None;
+        }
+        return carriedBy;
     }
 
     private void OnStrokeWake()

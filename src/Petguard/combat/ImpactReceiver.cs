@@ -89,7 +89,9 @@ public sealed class ImpactReceiver : Component
 
         impact.Impact(this);
         float power = TakenPower(impact.power);
+        float before = health.currentHealth;
         health.LoseHealth(power);
+        Levels.RunStory.i?.Hurt(this, impact, before - health.currentHealth);
         // The number, the rock back and, for a heavy blow, the hit pause.
         Presentation.CombatFeedback.i?.OnHit(this, impact.Transform, power);
 

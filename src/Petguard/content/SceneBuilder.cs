@@ -49,6 +49,8 @@ public static class SceneBuilder
         // After the pool manager: the spawner takes its enemies from the pools, the waves are capped at their sizes.
         new(nameof(SpawnManager), static ctx => AddManager(ctx.Scene, nameof(SpawnManager), new SpawnManager())),
         new(nameof(WaveManager), static ctx => AddManager(ctx.Scene, nameof(WaveManager), new WaveManager())),
+        // After the score manager, whose records a finished game's story joins.
+        new(nameof(RunStory), static ctx => AddManager(ctx.Scene, nameof(RunStory), new RunStory())),
         new(nameof(Petguard.Input.InputManager), static ctx => Input.InputContent.Build(ctx.Scene)),
         // PlayerController follows InputManager.
         new(nameof(Petguard.Presentation.CameraManager), static ctx => Camera.CameraContent.Build(ctx.Scene, ctx.Content.CameraPresets)),

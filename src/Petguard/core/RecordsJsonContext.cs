@@ -9,6 +9,7 @@ namespace Petguard.Core;
     ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip,
     AllowTrailingCommas = true)]
 [JsonSerializable(typeof(ChallengeRecords))]
+[JsonSerializable(typeof(ChallengeBests))]
 internal sealed partial class RecordsJsonContext : JsonSerializerContext
 {
 }

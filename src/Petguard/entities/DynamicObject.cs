@@ -47,6 +47,12 @@ public sealed class DynamicObject : Component
     /// <summary>While true, the entity's locomotion neither turns nor moves it.</summary>
     public bool locked;
 
+    /// <summary>
+    /// The weapon that cast this pooled effect (a flying shot, a wall of fire), so the damage it
+    /// deals is told as that weapon's in the run's story; None for everything else.
+    /// </summary>
+    public Catalogue.WeaponIDs castBy = Catalogue.WeaponIDs.None;
+
     /// <summary>A delayed death is pending.</summary>
     public bool DeathTimerPending => deathTimer;
 

@@ -16,15 +16,14 @@ internal static class EffectSpawn
     public static Vector3 Ground(Scene scene, Vector3 position)
         => scene.Physics.Raycast(position, -Vector3.UnitY, out RaycastHit hit) ? hit.Point : position;
 
-    /// <summary>During play, one effect at the component's place: on the ground, facing its way, as asked.</summary>
-    public static void Place(Component at, GeneralVFxIDs vfx, bool onGround, bool directed)
+    /// <summary>During play, one effect at the component's place: on the ground, facing its way, as asked; the effect taken, if any.</summary>
+    public static DynamicObject? Place(Component at, GeneralVFxIDs vfx, bool onGround, bool directed)
     {
-        if (!GameRunning.Now) return;
+        if (!GameRunning.Now) return null;
         Pool? pool = GeneralVFx(vfx);
-        if (pool == null) return;
+        if (pool == null) return null;
         Vector3 position = at.Transform.Position;
         if (onGround) position = Ground(at.Scene, position);
-        if (directed) pool.ActivateFromPool(position, at.Transform.Forward);
-        else pool.ActivateFromPool(position);
+        return directed ? pool.ActivateFromPool(position, at.Transform.Forward) : pool.ActivateFromPool(position);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Petguard.Catalogue;
 using Petguard.Engine.Platform;
 using Petguard.Engine.Scene;
 using Petguard.Entities;
@@ -137,6 +138,9 @@ public sealed class Pool : Component
         if (objects.Count == 0) return null;
         DynamicObject soul = objects.Dequeue();
         objects.Enqueue(soul);
-        return soul.SceneObject.ActiveSelf ? null : soul;
+        if (soul.SceneObject.ActiveSelf) return null;
+        // A copy taken again is nobody's shot until its caster says so.
+        soul.castBy = WeaponIDs.None;
+        return soul;
     }
 }

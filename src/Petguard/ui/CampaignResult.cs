@@ -19,7 +19,6 @@ public sealed class CampaignResult : Component
     public Label? cookies;
     /// <summary>The winning card: every wave held.</summary>
     public bool won;
-    public GameSummary? summary;
 
     protected override void OnEnable()
     {
@@ -28,7 +27,7 @@ public sealed class CampaignResult : Component
         group?.SetActive(campaign);
         if (!campaign) return;
         int total = Math.Max(0, levels!.currentLevel!.waveAmount);
-        int held = won ? total : Math.Clamp(summary?.wavesCleared ?? 0, 0, total);
+        int held = won ? total : Math.Clamp(RunStory.i?.wavesCleared ?? 0, 0, total);
         level?.SetText("LEVEL " + NumberText.Of(levels.currentLevelIndex + 1));
         waves?.SetText(won
             ? "ALL " + NumberText.Of(total) + " WAVES HELD"

@@ -6,7 +6,7 @@ using Petguard.Levels;
 
 namespace Petguard.Ui;
 
-/// <summary>The home window: its buttons (survival, campaign, settings, about, the pet shop) and the cookie count.</summary>
+/// <summary>The home window: its buttons (survival, campaign, the pet shop, records, settings, about) and the cookie count.</summary>
 public sealed class HomeScreenController : Component
 {
     /// <summary>The cookies the player holds, brought up to date each time home is shown.</summary>
@@ -30,4 +30,6 @@ public sealed class HomeScreenController : Component
     public void OpenUpAboutPage() => UIManager.i?.SetWindow(UIWindowIDs.About);
 
     public void PetShop() => UIManager.i?.SetWindow(UIWindowIDs.PetCustomizer);
+
+    public void OpenRecords() => UIManager.i?.SetWindow(UIWindowIDs.Records);
 }

@@ -26,7 +26,7 @@ public sealed class CatalogueNumberingTests
         { typeof(GeneralAssetIDs), "ShopEntry LevelSelectionIcon WeaponCollectable TacticalEquipmentCollectable TurretPlacement", null },
         { typeof(MovementBahaviourIDs), "Player Pet", 3 },
         { typeof(NavigatorIDs), "Pet Shop", null },
-        { typeof(UIWindowIDs), "HomeScreen PauseScreen Settings CampaignScreen LosingScreen WinningScreen CharacterCustomizer PetCustomizer About InGame SurvivalScreen TitleScreen", null },
+        { typeof(UIWindowIDs), "HomeScreen PauseScreen Settings CampaignScreen LosingScreen WinningScreen CharacterCustomizer PetCustomizer About InGame SurvivalScreen TitleScreen Records", null },
         { typeof(CameraManager.CameraPresetIDs), "BasicInGame HomeScreen WinningScreen LosingScreen CharacterCustomizing LevelSelection MapSelection PetCustomizing", 9 },
         { typeof(AdManager.AdIDs), "Video RewardedVideo", null },
         { typeof(GeneralVFxIDs), "Blood CoinCollect Fire LightDamage Rainbow HeavyDamage LunarMagic MagicZone MineGoingUp LargeFire Gacha FireTrail HealthGain ShieldGain FirePillar ElectricPillar MagicalPillar RemoteControlEffect Thunder ThunderWave Rocket GustOfWind Arrow ExplosiveArrow FireWall LunarSpell SpaceSpell BulletImpact RayImpact ShopAppear ShopDisappear BloodPuddle FlyingShuriken Bullet HeavyBullet LaserRay BigBlood Spit SpitImpact Ghost FlameStorm GhostEmitter PlaceTurret", null },

@@ -26,13 +26,14 @@ public sealed class RecordsFileTests : RoadSceneTest
         Assert.Equal(0, ReadSave(SavePath)!.hiScores[0]);
         CloseScene();
 
-        // The next launch reads it back; a NORMAL record leaves the file as it was.
-        string written = File.ReadAllText(RecordsPath);
+        // The next launch reads it back; a NORMAL record goes to the save, and the file's scores stay as they were.
         StartSurvivalAt(GameChallenge.Normal);
         Assert.Equal(relaxed, Petguard.Levels.ScoreManager.i!.records.relaxed[0]);
         int normal = LoseAfterKillingTheWave();
         Assert.Equal(normal, ReadSave(SavePath)!.hiScores[0]);
-        Assert.Equal(written, File.ReadAllText(RecordsPath));
+        ChallengeRecords after = RecordsFile.Load(RecordsPath);
+        Assert.Equal([relaxed, 0, 0, 0, 0, 0, 0], after.relaxed);
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0], after.hard);
     }
 
     public static TheoryData<string> DamagedFiles => new()
@@ -64,7 +65,7 @@ public sealed class RecordsFileTests : RoadSceneTest
     {
         File.WriteAllText(RecordsPath, "{");
         Launch(SaveWithANormalBest);
-        Assert.Equal(RecordsFile.UnreadableMessage, MessageLine());
+        Assert.Equal(RecordsFile.UnreadableMessage + RecordsFile.FileName + ".unreadable", MessageLine());
     }
 
     [Fact]

@@ -127,6 +127,11 @@ public sealed class LayoutTests : ShopSceneTest
         PressIn(UIWindowIDs.HomeScreen, "About");
         Check("about");
         PressIn(UIWindowIDs.About, "Back");
+        PressIn(UIWindowIDs.HomeScreen, "Records");
+        Check("records");
+        PressIn(UIWindowIDs.Records, "Hard");
+        Check("records, hard");
+        PressIn(UIWindowIDs.Records, "Back");
         PressIn(UIWindowIDs.HomeScreen, "PetShop");
         Check("pet shop");
         PressIn(UIWindowIDs.PetCustomizer, "Next");
@@ -213,7 +218,27 @@ public sealed class LayoutTests : ShopSceneTest
         Press(Named(Element(UIElementIDs.RewardedAd), "Decline"));
         Assert.True(Host.StepUntil(() => Ui.currentWindow == UIWindowIDs.LosingScreen, 300));
         Check("the loss");
+        CrowdTheStory();
+        Check("the loss, told of the longest game");
         AssertNoFaults();
+    }
+
+    /// <summary>The story of the longest game there could be, on the losing screen: every wave, weapon, kind and fall its tables hold, every count large.</summary>
+    private static void CrowdTheStory()
+    {
+        RunStory story = RunStory.i!;
+        story.wavesBegun = story.wavesCleared = RunStory.MaxWaves;
+        for (int k = 0; k < RunStory.MaxWaves; k++)
+        {
+            story.killsPerWave[k] = 900 + k;
+            story.waveBeganAt[k] = k * 60f;
+        }
+        story.steps = (long)(RunStory.MaxWaves * 60f / 0.02f);
+        for (int k = 0; k < story.weaponDamage.Length; k++) story.weaponDamage[k] = 99999f - k;
+        story.otherDamage = 99999f;
+        for (int k = 0; k < story.killsByKind.Length; k++) story.killsByKind[k] = 9999 - k;
+        story.coinsEarned = story.coinsSpent = 99999;
+        Screen<RunStoryPanel>(UIWindowIDs.LosingScreen).Show(story);
     }
 
     [Theory]

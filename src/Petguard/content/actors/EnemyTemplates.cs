@@ -85,7 +85,7 @@ internal static class EnemyTemplates
         root.AddComponent(new SwitchTargetOnInteraction { triggeringTag = TurretTemplates.DecoyTag });
         DynamicCombat combat = ActorParts.Combat(root, ActorParts.Jaw(root, kind.Height, MathF.Max(0f, broader)));
         ActorParts.ArmSlotZero(combat, root, weapons, kind.Bite);
-        root.AddComponent(new EnemyController { score = kind.Score, coinDrop = kind.Coin });
+        root.AddComponent(new EnemyController { score = kind.Score, coinDrop = kind.Coin, kind = kind.Id });
         root.AddComponent(new ContrastOutline { group = OutlineGroup.Foe });
         root.AddComponent(new Afflictions());
         root.AddComponent(new EffectOnDeath { vfx = GeneralVFxIDs.BloodPuddle, onGround = true });

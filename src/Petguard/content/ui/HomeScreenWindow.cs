@@ -7,7 +7,7 @@ using static Petguard.Content.Ui.UiKit;
 
 namespace Petguard.Content.Ui;
 
-/// <summary>Home: the modes and the pet shop in a column on the left, the pet standing on the right.</summary>
+/// <summary>Home: the modes, the pet shop and the records in a column on the left, the cookies at the top right, the pet standing on the right.</summary>
 internal static class HomeScreenWindow
 {
     public static void Build(UiLayout ui)
@@ -22,7 +22,9 @@ internal static class HomeScreenWindow
 
         Button(c, "Survival", TopCentre(280, 520, 120), "SURVIVAL", UiPalette.Accent, home.StartSurvival, 54);
         Button(c, "Campaign", TopCentre(430, 520, 120), "CAMPAIGN", UiPalette.Sky, home.StartLevelSelection, 54);
-        Button(c, "PetShop", TopCentre(580, 520, 120), "PET SHOP", UiPalette.Plum, home.PetShop, 54);
+        // The pet shop and the records share a row, so the walk down the column is as it always was.
+        Button(c, "PetShop", new UiRect { anchorMin = new(0.5f, 0), anchorMax = new(0.5f, 0), pivot = new(1, 0), anchoredPosition = new(-10, 580), sizeDelta = new(250, 120) }, "PET SHOP", UiPalette.Plum, home.PetShop, 44);
+        Button(c, "Records", new UiRect { anchorMin = new(0.5f, 0), anchorMax = new(0.5f, 0), pivot = new(0, 0), anchoredPosition = new(10, 580), sizeDelta = new(250, 120) }, "RECORDS", UiPalette.AccentDark, home.OpenRecords, 44);
 
         Button(c, "Settings", new UiRect { anchorMin = new(0.5f, 1), anchorMax = new(0.5f, 1), pivot = new(1, 1), anchoredPosition = new(-10, -40), sizeDelta = new(250, 90) }, "SETTINGS", UiPalette.PanelSoft, home.OpenUpSettings, 36);
         Button(c, "About", new UiRect { anchorMin = new(0.5f, 1), anchorMax = new(0.5f, 1), pivot = new(0, 1), anchoredPosition = new(10, -40), sizeDelta = new(250, 90) }, "ABOUT", UiPalette.PanelSoft, home.OpenUpAboutPage, 36);

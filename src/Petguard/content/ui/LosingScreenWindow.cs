@@ -24,8 +24,9 @@ internal static class LosingScreenWindow
         Text(hiScore.SceneObject, "Caption", UiKit.At(0.5f, 0.5f, -190, 0, 300, 56), "BEST", 34, UiPalette.Muted);
         (SceneObject popUp, var reward, var count) = ResultPanels.Reward(card, 450);
         // Where survival shows its score, the campaign shows how far the level got.
-        ResultPanels.Campaign(card, 250, won: false, ui.Summary, withCookies: true);
+        ResultPanels.Campaign(card, 250, won: false, withCookies: true);
 
+        ResultPanels.Story(w, 920);
         var screen = w.AddComponent(new LosingScreen
         {
             stdMessage = "Your pet needs you. Try again!",

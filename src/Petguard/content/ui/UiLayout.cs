@@ -19,9 +19,6 @@ internal sealed class UiLayout(SceneObject canvas, GameContent content)
     /// <summary>The keys and pad buttons that press the windows' buttons; the builders bind them.</summary>
     public KeyboardShortcuts Shortcuts { get; } = canvas.AddComponent(new KeyboardShortcuts());
 
-    /// <summary>What the result cards tell of the last game, kept on the canvas, which is always on.</summary>
-    public GameSummary Summary { get; } = canvas.AddComponent(new GameSummary());
-
     /// <summary>A full-screen window root, built inactive so nothing on it runs before it is shown.</summary>
     public SceneObject Window(UIWindowIDs id, CameraManager.CameraPresetIDs preset)
     {

@@ -29,6 +29,7 @@ internal static class UserInterfaceBuilder
         CampaignScreenWindow.Build(ui);
         PetShopWindow.Build(ui);
         AboutWindow.Build(ui);
+        RecordsWindow.Build(ui);
         CharacterCustomizerWindow.Build(ui);
         MessagePanel(ui);
         InGameWindow.Build(ui);

@@ -16,8 +16,9 @@ internal static class WinningScreenWindow
         SceneObject card = SideCard(w, 900, 900);
         Text(card, "Title", TopCentre(40, 820, 120), "LEVEL CLEARED!", 92, UiPalette.Gold);
         Text(card, "Message", TopCentre(170, 820, 60), "Your pet is safe. Have some cookies!", 38, UiPalette.Cream);
-        ResultPanels.Campaign(card, 250, won: true, ui.Summary, withCookies: false);
+        ResultPanels.Campaign(card, 250, won: true, withCookies: false);
         (_, var reward, var count) = ResultPanels.Reward(card, 470);
+        ResultPanels.Story(w, 900);
         var screen = w.AddComponent(new WinningScreen { currentDogCookies = count, reward = reward });
         ButtonPair(card, 50, new(380, 120), ("Next", WinningScreen.NextLevelCaption, UiPalette.Leaf, screen.GoForward), ("Home", "CAMPAIGN", UiPalette.Sky, screen.GoHome));
         screen.forwardCaption = card.FindChild("Next")!.FindChild("Caption")!.GetComponent<Label>();
