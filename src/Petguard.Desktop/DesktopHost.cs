@@ -171,7 +171,6 @@ public sealed class DesktopHost(CommandLine options)
             long stepTicks = Stopwatch.GetTimestamp() - stepStart;
             audio?.Update();
             frames++;
-            if (frames == 1) bench?.Start(scene);
 
             frame.Draw(scene);
             if (frames == 1)
@@ -181,7 +180,7 @@ public sealed class DesktopHost(CommandLine options)
                 if (!TemplatesCheckOut()) return 1;
                 if (loadedContent != null) PaintIcons(scene, loadedContent.Icons);
             }
-            if (bench != null && bench.Frame(stepTicks)) break;
+            if (bench != null && bench.Frame(scene, frame, stepTicks)) break;
 
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) ScreenshotOnRequest();
             if (bench == null && options.Frames is int n && frames >= n) break;

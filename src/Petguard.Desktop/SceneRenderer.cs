@@ -18,6 +18,8 @@ namespace Petguard.Desktop;
 /// </summary>
 public sealed unsafe class SceneRenderer : IDrawPass
 {
+    public string PartName => "scene";
+
     public const uint ModelAttribute = 3;
     public const uint ColorAttribute = 7;
     public const uint EmissionAttribute = 8;

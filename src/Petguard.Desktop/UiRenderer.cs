@@ -19,6 +19,8 @@ namespace Petguard.Desktop;
 /// </summary>
 public sealed unsafe class UiRenderer : IDrawPass
 {
+    public string PartName => "interface";
+
     private static readonly int AtlasCount = TextLayout.AtlasSizes.Length;
 
     private readonly byte[]? regularTtf;
