@@ -317,7 +317,9 @@ public sealed class DesktopHost(CommandLine options)
     {
         try
         {
-            return new FrameRenderer(inWorld, overlays ?? []);
+            var frame = new FrameRenderer(inWorld, overlays ?? []);
+            if (RenderSettings.IsSoftwareRenderer(GraphicsProbe.Renderer())) frame.ScenePass.FlushEvery = SceneRenderer.SoftwareFlushParts;
+            return frame;
         }
         catch (InvalidOperationException e)
         {

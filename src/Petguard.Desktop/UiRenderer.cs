@@ -206,12 +206,13 @@ public sealed unsafe class UiRenderer : IDrawPass
             Raylib.UnloadTexture(loaded.texture);
         }
         Texture2D tex;
-        fixed (byte* pixels = source.Pixels)
+        // The smaller levels are made here rather than by the driver (see MipChain).
+        byte[] chain = MipChain.Build(source.Pixels, source.Width, source.Height);
+        fixed (byte* pixels = chain)
         {
-            var img = new RImage { Data = pixels, Width = source.Width, Height = source.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var img = new RImage { Data = pixels, Width = source.Width, Height = source.Height, Mipmaps = MipChain.Levels(source.Width, source.Height), Format = PixelFormat.UncompressedR8G8B8A8 };
             tex = Raylib.LoadTextureFromImage(img);
         }
-        Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         textures[name] = (tex, source.Version);
         return tex;
@@ -372,17 +373,11 @@ public sealed unsafe class UiRenderer : IDrawPass
     /// <summary>
     /// Loads the outline shader and the atlases the title screen draws with, ahead of the first
     /// frame: the start-up calls it while the scene is still being built on the worker, time this
-    /// thread would otherwise spend waiting. Any other atlas is loaded on first use as before. A
-    /// software renderer spends a long moment on its first mipmap chain, so a tiny texture takes it.
+    /// thread would otherwise spend waiting. Any other atlas is loaded on first use as before.
     /// </summary>
     public void WarmUp()
     {
         EnsureOutlineShader();
-        RImage blank = Raylib.GenImageColor(4, 4, new RColor(255, 255, 255, 255));
-        Texture2D first = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
-        Raylib.GenTextureMipmaps(ref first);
-        Raylib.UnloadTexture(first);
         foreach (int px in (ReadOnlySpan<int>)[152, 46, 32, 18]) FontFor(px, bold: true, outlined: true);
         FontFor(18, bold: true);
         FontFor(18, bold: false);
