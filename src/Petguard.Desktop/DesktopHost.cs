@@ -172,7 +172,9 @@ public sealed class DesktopHost(CommandLine options)
             audio?.Update();
             frames++;
 
+            long bytesBeforeDraw = GC.GetAllocatedBytesForCurrentThread();
             frame.Draw(scene);
+            long drawBytes = GC.GetAllocatedBytesForCurrentThread() - bytesBeforeDraw;
             if (frames == 1)
             {
                 DebugLog.Write($"first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after the process started");
@@ -180,7 +182,7 @@ public sealed class DesktopHost(CommandLine options)
                 if (!TemplatesCheckOut()) return 1;
                 if (loadedContent != null) PaintIcons(scene, loadedContent.Icons);
             }
-            if (bench != null && bench.Frame(scene, frame, stepTicks)) break;
+            if (bench != null && bench.Frame(scene, frame, stepTicks, drawBytes)) break;
 
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) ScreenshotOnRequest();
             if (bench == null && options.Frames is int n && frames >= n) break;

@@ -28,9 +28,13 @@ public sealed class FrameSamples
 
     public long Bytes { get; private set; }
 
-    public void Add(long frameTicks, long stepTicks, long[] partTicks)
+    /// <summary>Of <see cref="Bytes"/>, what the drawing took.</summary>
+    public long DrawBytes { get; private set; }
+
+    public void Add(long frameTicks, long stepTicks, long[] partTicks, long drawBytes)
     {
         if (Full) return;
+        DrawBytes += drawBytes;
         columns[0][count] = frameTicks;
         columns[1][count] = stepTicks;
         for (int p = 0; p < partTicks.Length; p++) columns[p + 2][count] = partTicks[p];
@@ -55,7 +59,7 @@ public sealed class FrameSamples
             Array.Sort(sorted);
             line.Append(inv, $" {names[c]} {Ms(sorted, 50):F2} / {Ms(sorted, 95):F2},");
         }
-        line.Append(inv, $" {Bytes / (double)Math.Max(1, count):F0} bytes a frame");
+        line.Append(inv, $" {Bytes / (double)Math.Max(1, count):F0} bytes a frame ({DrawBytes / (double)Math.Max(1, count):F0} drawing)");
         return line.ToString();
     }
 

@@ -37,9 +37,9 @@ public sealed class GameBenchmark(int enemies, int frames)
     /// <summary>
     /// Counts a drawn frame: first the title screen's frames, then the game's with the crowd, each
     /// after a warm-up. Each frame's parts (the scene's step, the renderer's passes, the whole frame)
-    /// and the managed bytes the measured frames take are kept. True once both are done.
+    /// and the managed bytes the measured frames take, and of them the drawing's, are kept. True once both are done.
     /// </summary>
-    public bool Frame(Scene scene, FrameRenderer renderer, long stepTicks)
+    public bool Frame(Scene scene, FrameRenderer renderer, long stepTicks, long drawBytes)
     {
         long now = Stopwatch.GetTimestamp();
         long frameTicks = lastFrameEnd == 0 ? 0 : now - lastFrameEnd;
@@ -52,7 +52,7 @@ public sealed class GameBenchmark(int enemies, int frames)
             if (phaseFrame == WarmFrames) BeginMeasuring(play ?? title);
             return false;
         }
-        measuring.Add(frameTicks, stepTicks, renderer.PartTicks);
+        measuring.Add(frameTicks, stepTicks, renderer.PartTicks, drawBytes);
         if (measuring == play) simulationTicks += stepTicks;
         if (!measuring.Full) return false;
         measuring.Finish(Stopwatch.GetTimestamp() - phaseStart, GameThreadsAllocatedBytes() - phaseBytes);

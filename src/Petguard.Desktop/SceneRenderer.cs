@@ -103,7 +103,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
         }
         shadowQuad = new GpuMesh(PrimitiveMeshes.Plane());
         instances = new InstanceBuffer<MeshInstance>(initialInstances);
-        shadows = new InstanceBuffer<Vector4>(initialInstances / 4);
+        shadows = new InstanceBuffer<Vector4>(initialInstances / 2);
         gathered = new MeshInstance[instances.Records.Length];
         gatheredBucket = new byte[instances.Records.Length];
         outlines = new MeshInstance[instances.Records.Length];
