@@ -184,9 +184,10 @@ public sealed class DesktopHost(CommandLine options)
             long stepTicks = Stopwatch.GetTimestamp() - stepStart;
             audio?.Update();
             frames++;
-            if (frames == 1) bench?.Start(scene);
 
+            long bytesBeforeDraw = GC.GetAllocatedBytesForCurrentThread();
             frame.Draw(scene);
+            long drawBytes = GC.GetAllocatedBytesForCurrentThread() - bytesBeforeDraw;
             if (frames == 1)
             {
                 DebugLog.Write($"first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after the process started");
@@ -194,7 +195,7 @@ public sealed class DesktopHost(CommandLine options)
                 if (!TemplatesCheckOut()) return 1;
                 if (loadedContent != null) PaintIcons(scene, loadedContent.Icons);
             }
-            if (bench != null && bench.Frame(stepTicks)) break;
+            if (bench != null && bench.Frame(scene, frame, stepTicks, drawBytes)) break;
 
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) ScreenshotOnRequest();
             if (bench == null && options.Frames is int n && frames >= n) break;
@@ -331,7 +332,9 @@ public sealed class DesktopHost(CommandLine options)
     {
         try
         {
-            return new FrameRenderer(inWorld, overlays ?? []);
+            var frame = new FrameRenderer(inWorld, overlays ?? []);
+            if (RenderSettings.IsSoftwareRenderer(GraphicsProbe.Renderer())) frame.ScenePass.FlushEvery = SceneRenderer.SoftwareFlushParts;
+            return frame;
         }
         catch (InvalidOperationException e)
         {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Petguard.Desktop.Rendering;
 using Petguard.Engine.Physics;
 using Petguard.Engine.Scene;
 using Petguard.Levels;
@@ -19,29 +20,70 @@ public sealed class GameBenchmark(int enemies, int frames)
     private const double HeadlessWarmSeconds = 3.0;
     private const float HeadlessFrame = 0.02f;
 
-    private readonly Stopwatch clock = new();
     private long simulationTicks;
-    private int stepped;
     private int alive;
+    private int crowdAtEnd;
+    private FrameSamples? title;
+    private FrameSamples? play;
+    private FrameSamples? measuring;
+    private int phaseFrame;
+    private long lastFrameEnd;
+    private long phaseStart;
+    private long phaseBytes;
 
     /// <summary>Starts the game and puts the crowd in; call once the scene's start-up frame ran.</summary>
     public void Start(Scene scene) => alive = HeldCrowd.Start(scene, enemies);
 
-    /// <summary>Counts a drawn frame and the part of it the scene's step took; true once the measured frames are done.</summary>
-    public bool Frame(long stepTicks)
+    /// <summary>
+    /// Counts a drawn frame: first the title screen's frames, then the game's with the crowd, each
+    /// after a warm-up. Each frame's parts (the scene's step, the renderer's passes, the whole frame)
+    /// and the managed bytes the measured frames take, and of them the drawing's, are kept. True once both are done.
+    /// </summary>
+    public bool Frame(Scene scene, FrameRenderer renderer, long stepTicks, long drawBytes)
     {
-        stepped++;
-        if (stepped > WarmFrames) simulationTicks += stepTicks;
-        if (stepped == WarmFrames) clock.Restart();
-        return stepped >= WarmFrames + frames;
+        long now = Stopwatch.GetTimestamp();
+        long frameTicks = lastFrameEnd == 0 ? 0 : now - lastFrameEnd;
+        lastFrameEnd = now;
+        title ??= new FrameSamples(renderer.PartNames, frames);
+        phaseFrame++;
+        if (measuring == null)
+        {
+            // The frame that ends the warm-up starts the measuring from the next one.
+            if (phaseFrame == WarmFrames) BeginMeasuring(play ?? title);
+            return false;
+        }
+        measuring.Add(frameTicks, stepTicks, renderer.PartTicks, drawBytes);
+        if (measuring == play) simulationTicks += stepTicks;
+        if (!measuring.Full) return false;
+        measuring.Finish(Stopwatch.GetTimestamp() - phaseStart, GameThreadsAllocatedBytes() - phaseBytes);
+        if (measuring == title)
+        {
+            measuring = null;
+            Start(scene);
+            play = new FrameSamples(renderer.PartNames, frames);
+            phaseFrame = 0;
+            return false;
+        }
+        crowdAtEnd = HeldCrowd.Alive;
+        return true;
+    }
+
+    private void BeginMeasuring(FrameSamples samples)
+    {
+        measuring = samples;
+        phaseStart = Stopwatch.GetTimestamp();
+        phaseBytes = GameThreadsAllocatedBytes();
     }
 
     public string Report()
     {
-        double seconds = clock.Elapsed.TotalSeconds;
+        if (play is not { Full: true } || title == null) return "game benchmark: ended before its frames were measured";
+        double seconds = play.Seconds;
         double simulationMs = simulationTicks * 1000.0 / Stopwatch.Frequency / frames;
+        string size = string.Create(CultureInfo.InvariantCulture, $"{Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}");
         return string.Create(CultureInfo.InvariantCulture,
-            $"game benchmark: {alive} enemies at the start, {HeldCrowd.Alive} at the end, {frames} frames in {seconds:F2} s: {frames / seconds:F1} fps ({seconds * 1000.0 / frames:F2} ms a frame, {simulationMs:F2} of it simulating)");
+            $"game benchmark: {alive} enemies at the start, {crowdAtEnd} at the end, {frames} frames in {seconds:F2} s: {frames / seconds:F1} fps ({seconds * 1000.0 / frames:F2} ms a frame, {simulationMs:F2} of it simulating)")
+            + Environment.NewLine + title.Report($"title, {size}") + Environment.NewLine + play.Report($"in play, {size}");
     }
 
     /// <summary>

@@ -15,6 +15,8 @@ namespace Petguard.Desktop;
 /// </summary>
 public sealed class ParticleRenderer : IDrawPass
 {
+    public string PartName => "particles";
+
     // Quads per begin/end, well inside the batch so it never has to split a quad.
     private const int QuadsPerChunk = 1024;
 

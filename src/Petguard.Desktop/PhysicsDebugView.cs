@@ -12,6 +12,8 @@ namespace Petguard.Desktop;
 /// </summary>
 public sealed class PhysicsDebugView : IDrawPass
 {
+    public string PartName => "debug view";
+
     private static readonly Color Solid = new(80, 230, 120, 255);
     private static readonly Color StaticSolid = new(40, 150, 80, 255);
     private static readonly Color Trigger = new(255, 180, 40, 255);

@@ -18,6 +18,8 @@ namespace Petguard.Desktop;
 /// </summary>
 public sealed unsafe class SceneRenderer : IDrawPass
 {
+    public string PartName => "scene";
+
     public const uint ModelAttribute = 3;
     public const uint ColorAttribute = 7;
     public const uint EmissionAttribute = 8;
@@ -101,7 +103,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
         }
         shadowQuad = new GpuMesh(PrimitiveMeshes.Plane());
         instances = new InstanceBuffer<MeshInstance>(initialInstances);
-        shadows = new InstanceBuffer<Vector4>(initialInstances / 4);
+        shadows = new InstanceBuffer<Vector4>(initialInstances / 2);
         gathered = new MeshInstance[instances.Records.Length];
         gatheredBucket = new byte[instances.Records.Length];
         outlines = new MeshInstance[instances.Records.Length];
@@ -119,6 +121,18 @@ public sealed unsafe class SceneRenderer : IDrawPass
     /// <summary>Draw each part with its own call instead of one per bucket (for comparing the two).</summary>
     public bool OneCallPerPart { get; set; }
 
+    /// <summary>
+    /// On a software renderer: the parts drawn between two hand-overs to the driver (see
+    /// <see cref="GraphicsProbe.Flush"/>), so its worker threads fill the crowd's pixels while the
+    /// rest is still being handed to it; 0 to hand over only at the swap.
+    /// </summary>
+    public int FlushEvery { get; set; }
+
+    /// <summary>The hand-over's spacing on a software renderer, in parts.</summary>
+    public const int SoftwareFlushParts = 2000;
+
+    private int sinceFlush;
+
     /// <summary>Last frame's figures: draw calls made, parts drawn, parts culled, shadows drawn.</summary>
     public int DrawCalls { get; private set; }
     public int DrawnParts { get; private set; }
@@ -131,7 +145,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
         DrawnParts = 0;
         CulledParts = 0;
         shadowCount = 0;
-        if (!view.HasCamera) return;
+        if (!view.HasCamera || Environment.GetEnvironmentVariable("PG_NOSCENE") != null) return;
         Gather(scene, view);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -148,6 +162,8 @@ public sealed unsafe class SceneRenderer : IDrawPass
         Rlgl.DisableShader();
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
+        if (FlushEvery > 0) GraphicsProbe.Flush();
+        sinceFlush = 0;
     }
 
     /// <summary>Collects the visible parts sorted by bucket into the instance buffer, the floors after them, and the blob shadows.</summary>
@@ -426,9 +442,20 @@ public sealed unsafe class SceneRenderer : IDrawPass
         }
         else
         {
-            PointInstanceAttributes(bucketStart[bucket] * stride, stride);
-            Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, n);
-            DrawCalls++;
+            for (int done = 0; done < n;)
+            {
+                int chunk = FlushEvery > 0 ? Math.Min(n - done, FlushEvery - sinceFlush) : n - done;
+                PointInstanceAttributes((bucketStart[bucket] + done) * stride, stride);
+                Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, chunk);
+                DrawCalls++;
+                done += chunk;
+                sinceFlush += chunk;
+                if (FlushEvery > 0 && sinceFlush >= FlushEvery)
+                {
+                    GraphicsProbe.Flush();
+                    sinceFlush = 0;
+                }
+            }
         }
     }
 

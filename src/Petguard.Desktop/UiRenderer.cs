@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Petguard.Desktop.Rendering;
 using Petguard.Engine.Platform;
 using Petguard.Engine.Scene;
@@ -19,6 +20,8 @@ namespace Petguard.Desktop;
 /// </summary>
 public sealed unsafe class UiRenderer : IDrawPass
 {
+    public string PartName => "interface";
+
     private static readonly int AtlasCount = TextLayout.AtlasSizes.Length;
 
     private readonly byte[]? regularTtf;
@@ -35,7 +38,7 @@ public sealed unsafe class UiRenderer : IDrawPass
     private readonly Dictionary<string, (Texture2D texture, int version)> textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> missingTextures = new(StringComparer.Ordinal);
     private readonly List<PixelRect> clips = new(8);
-    private readonly List<TextLine> lines = new(32);
+    private readonly ConditionalWeakTable<Label, LaidOutText> laidOut = new();
     private readonly List<SceneObject> capsOverRing = new(16);
     private bool outlining;
     private Vector2 outlineReach;
@@ -204,12 +207,13 @@ public sealed unsafe class UiRenderer : IDrawPass
             Raylib.UnloadTexture(loaded.texture);
         }
         Texture2D tex;
-        fixed (byte* pixels = source.Pixels)
+        // The smaller levels are made here rather than by the driver (see MipChain).
+        byte[] chain = MipChain.Build(source.Pixels, source.Width, source.Height);
+        fixed (byte* pixels = chain)
         {
-            var img = new RImage { Data = pixels, Width = source.Width, Height = source.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var img = new RImage { Data = pixels, Width = source.Width, Height = source.Height, Mipmaps = MipChain.Levels(source.Width, source.Height), Format = PixelFormat.UncompressedR8G8B8A8 };
             tex = Raylib.LoadTextureFromImage(img);
         }
-        Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         textures[name] = (tex, source.Version);
         return tex;
@@ -226,7 +230,7 @@ public sealed unsafe class UiRenderer : IDrawPass
         bool outlined = outline > 0 && EnsureOutlineShader();
         Font font = FontFor(px, label.bold, outlined);
         PixelRect r = rect.ScreenRect;
-        TextLayout.BreakLines(text, new FontAdvances(font), px, label.bold, label.wrap ? r.Width : float.MaxValue, lines);
+        List<TextLine> lines = LinesOf(label, text, font, px, label.wrap ? r.Width : float.MaxValue);
         float lineHeight = px * TextLayout.LineSpacing;
         float total = TextLayout.Height(lines.Count, px);
         float y = label.verticalAlign switch
@@ -272,9 +276,29 @@ public sealed unsafe class UiRenderer : IDrawPass
         }
     }
 
+    /// <summary>
+    /// The label's lines, set again only when what they depend on changed: its text, its pixel
+    /// size (which follows the canvas's scale and the window's size), its width when it wraps, its
+    /// weight or its atlas. A label seen for the first time takes a small record, once.
+    /// </summary>
+    private List<TextLine> LinesOf(Label label, string text, Font font, float px, float width)
+    {
+        if (!laidOut.TryGetValue(label, out LaidOutText? cached))
+        {
+            cached = new LaidOutText();
+            laidOut.Add(label, cached);
+        }
+        if (!ReferenceEquals(cached.Text, text) || cached.Px != px || cached.Width != width || cached.Bold != label.bold || cached.Atlas != font.Texture.Id)
+        {
+            TextLayout.BreakLines(text, new FontAdvances(font), px, label.bold, width, cached.Lines);
+            (cached.Text, cached.Px, cached.Width, cached.Bold, cached.Atlas) = (text, px, width, label.bold, font.Texture.Id);
+        }
+        return cached.Lines;
+    }
+
     internal static float Advance(Font font, char ch, float px)
     {
-        int index = Raylib.GetGlyphIndex(font, ch);
+        int index = GlyphTable.Index(font, ch);
         float adv = font.Glyphs[index].AdvanceX;
         if (adv == 0) adv = font.Recs[index].Width;
         return adv * px / font.BaseSize;
@@ -286,9 +310,23 @@ public sealed unsafe class UiRenderer : IDrawPass
         for (int i = start; i < start + length; i++)
         {
             char ch = text[i];
-            if (ch != ' ') Raylib.DrawTextCodepoint(font, ch, new Vector2(x, at.Y), px, color);
+            if (ch != ' ') DrawCodepoint(font, ch, new Vector2(x, at.Y), px, color);
             x += Advance(font, ch, px);
         }
+    }
+
+    /// <summary>A glyph placed and sized as raylib's own DrawTextCodepoint places it, its atlas room included, found by the table.</summary>
+    private static void DrawCodepoint(Font font, char ch, Vector2 at, float px, RColor color)
+    {
+        int index = GlyphTable.Index(font, ch);
+        float scale = px / font.BaseSize;
+        float pad = font.GlyphPadding;
+        GlyphInfo glyph = font.Glyphs[index];
+        Rectangle rec = font.Recs[index];
+        var target = new Rectangle(at.X + glyph.OffsetX * scale - pad * scale, at.Y + glyph.OffsetY * scale - pad * scale,
+            (rec.Width + 2f * pad) * scale, (rec.Height + 2f * pad) * scale);
+        var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
+        Raylib.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, color);
     }
 
     /// <summary>
@@ -334,7 +372,7 @@ public sealed unsafe class UiRenderer : IDrawPass
     /// <summary>A glyph as raylib places it, with <paramref name="pad"/> atlas texels of its surroundings around it.</summary>
     private static void DrawGlyph(Font font, char ch, Vector2 at, float px, float pad, RColor color)
     {
-        int index = Raylib.GetGlyphIndex(font, ch);
+        int index = GlyphTable.Index(font, ch);
         float scale = px / font.BaseSize;
         GlyphInfo glyph = font.Glyphs[index];
         Rectangle rec = font.Recs[index];
@@ -370,17 +408,11 @@ public sealed unsafe class UiRenderer : IDrawPass
     /// <summary>
     /// Loads the outline shader and the atlases the title screen draws with, ahead of the first
     /// frame: the start-up calls it while the scene is still being built on the worker, time this
-    /// thread would otherwise spend waiting. Any other atlas is loaded on first use as before. A
-    /// software renderer spends a long moment on its first mipmap chain, so a tiny texture takes it.
+    /// thread would otherwise spend waiting. Any other atlas is loaded on first use as before.
     /// </summary>
     public void WarmUp()
     {
         EnsureOutlineShader();
-        RImage blank = Raylib.GenImageColor(4, 4, new RColor(255, 255, 255, 255));
-        Texture2D first = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
-        Raylib.GenTextureMipmaps(ref first);
-        Raylib.UnloadTexture(first);
         foreach (int px in (ReadOnlySpan<int>)[152, 46, 32, 18]) FontFor(px, bold: true, outlined: true);
         FontFor(18, bold: true);
         FontFor(18, bold: false);

@@ -28,6 +28,17 @@ public sealed class WindowSmokeTest
         Assert.Matches(@"one call per part: .*\(26 draw calls a frame", output);
     }
 
+    [DisplayFact]
+    public void Game_bench_times_each_part_of_the_title_frame_then_of_the_game_frame()
+    {
+        (int code, string err, string output) = RunWithOutput(Directory.CreateTempSubdirectory("petguard-bench-game-").FullName, "--bench-game", "20", "--frames", "5", "--size", "320x180");
+        Assert.True(code == 0, $"exit code {code}: {err}");
+        string parts = @"frame [\d.]+ / [\d.]+, step [\d.]+ / [\d.]+, sky [\d.]+ / [\d.]+, scene [\d.]+ / [\d.]+, particles [\d.]+ / [\d.]+, post-processing [\d.]+ / [\d.]+, debug view [\d.]+ / [\d.]+, interface [\d.]+ / [\d.]+, swap [\d.]+ / [\d.]+, \d+ bytes a frame \(\d+ drawing\)";
+        Assert.Matches(@"title, 320x180, 5 frames \(median / p95 ms\): " + parts, output);
+        Assert.Matches(@"in play, 320x180, 5 frames \(median / p95 ms\): " + parts, output);
+        Assert.Matches(@"game benchmark: 20 enemies at the start", output);
+    }
+
     [Theory]
     [InlineData("", "xvfb-run")]
     [InlineData(":987", ":987")]

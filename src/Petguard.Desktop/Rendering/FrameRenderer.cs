@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Petguard.Engine.Scene;
 using Raylib_cs;
 
@@ -25,7 +26,19 @@ public sealed class FrameRenderer : IDisposable
         ScenePass = new SceneRenderer();
         world = [SkyPass, ScenePass, .. inWorld];
         this.overlays = overlays;
+        PartNames = [.. world.Select(p => p.PartName), "post-processing", .. overlays.Select(p => p.PartName), "swap"];
+        PartTicks = new long[PartNames.Length];
     }
+
+    /// <summary>The frame's parts in the order they are drawn: the world's passes, post-processing, the overlays, the swap.</summary>
+    public string[] PartNames { get; }
+
+    /// <summary>
+    /// The last frame's time in each part (<see cref="PartNames"/>), in stopwatch ticks. Each pass
+    /// hands what it batched to the driver before its time is taken, so a pass pays for its own
+    /// draws; on a software renderer the pixels are filled when the frame is handed over, in the swap.
+    /// </summary>
+    public long[] PartTicks { get; }
 
     public SkyRenderer SkyPass { get; }
 
@@ -43,11 +56,35 @@ public sealed class FrameRenderer : IDisposable
         LastView = view;
         ScenePass.HighContrast = Core.GameSettings.Current.highContrast;
         Raylib.BeginDrawing();
+        long mark = Stopwatch.GetTimestamp();
+        long postTicks = 0;
         bool postProcessed = post.Begin(scene, view.Width, view.Height, RenderScale);
-        for (int i = 0; i < world.Length; i++) world[i].Draw(scene, view);
+        postTicks += Lap(ref mark);
+        int part = 0;
+        for (int i = 0; i < world.Length; i++)
+        {
+            world[i].Draw(scene, view);
+            Rlgl.DrawRenderBatchActive();
+            PartTicks[part++] = Lap(ref mark);
+        }
         if (postProcessed) post.End();
-        for (int i = 0; i < overlays.Length; i++) overlays[i].Draw(scene, view);
+        PartTicks[part++] = postTicks + Lap(ref mark);
+        for (int i = 0; i < overlays.Length; i++)
+        {
+            overlays[i].Draw(scene, view);
+            Rlgl.DrawRenderBatchActive();
+            PartTicks[part++] = Lap(ref mark);
+        }
         Raylib.EndDrawing();
+        PartTicks[part] = Lap(ref mark);
+    }
+
+    private static long Lap(ref long mark)
+    {
+        long now = Stopwatch.GetTimestamp();
+        long ticks = now - mark;
+        mark = now;
+        return ticks;
     }
 
     public void Dispose()

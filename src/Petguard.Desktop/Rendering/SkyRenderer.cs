@@ -14,6 +14,8 @@ namespace Petguard.Desktop.Rendering;
 /// </summary>
 public sealed class SkyRenderer : IDrawPass
 {
+    public string PartName => "sky";
+
     public static readonly EColor DefaultTop = new(0.32f, 0.55f, 0.85f);
     public static readonly EColor DefaultHorizon = new(0.78f, 0.86f, 0.93f);
 
