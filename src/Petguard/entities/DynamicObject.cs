@@ -47,6 +47,9 @@ public sealed class DynamicObject : Component
     /// <summary>While true, the entity's locomotion neither turns nor moves it.</summary>
     public bool locked;
 
+    /// <summary>How many times the entity has been woken; what counts its wakes reads it rather than listening to each.</summary>
+    public int WakeCount { get; private set; }
+
     /// <summary>A delayed death is pending.</summary>
     public bool DeathTimerPending => deathTimer;
 
@@ -94,6 +97,7 @@ public sealed class DynamicObject : Component
         SceneObject.SetActive(true);
         deathTimer = false;
         SetIdle(StepPhases.LateFrame, true);
+        WakeCount++;
         OnWake?.Invoke();
     }
 
