@@ -1,0 +1,10 @@
+namespace Petguard.Engine.Scene;
+
+/// <summary>
+/// <typeparamref name="T"/> itself when nothing can derive from it (a sealed class), so being one
+/// is having exactly that type; null for the rest (open classes, interfaces).
+/// </summary>
+internal static class SealedType<T> where T : class
+{
+    public static readonly Type? Type = typeof(T).IsSealed && !typeof(T).IsInterface ? typeof(T) : null;
+}
