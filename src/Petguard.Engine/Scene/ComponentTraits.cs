@@ -25,6 +25,12 @@ internal static class ComponentTraits
     /// <summary>One bit for each contact method the class overrides (trigger enter, trigger exit, collision enter, collision stay).</summary>
     public static int ContactKinds(Type type) => Of(type).ContactKinds;
 
+    /// <summary>
+    /// One of 64 bits for a component type: an object keeps the bits of all its components, so a
+    /// look-up for a type whose bit is clear is answered without looking at the list.
+    /// </summary>
+    public static ulong KindBit(Type type) => 1UL << (type.GetHashCode() & 63);
+
     private static Traits Of(Type type)
     {
         if (!Cache.TryGetValue(type, out Traits traits))

@@ -13,6 +13,8 @@ public sealed class SceneObject
     private readonly List<Component> components = [];
     // Each component's type, beside it: a look-up for a sealed type compares these and touches no component.
     private readonly List<Type> componentTypes = [];
+    // The kind bits of every component ever added (destroyed ones stay listed too).
+    private ulong componentKinds;
     private readonly List<SceneObject> children = [];
     private bool activeSelf = true;
     private int nextAddIndex;
@@ -81,6 +83,7 @@ public sealed class SceneObject
         while (at > 0 && ComponentTraits.Order(components[at - 1].GetType()) > order) at--;
         components.Insert(at, component);
         componentTypes.Insert(at, component.GetType());
+        componentKinds |= ComponentTraits.KindBit(component.GetType());
         if (ComponentTraits.OwnsContacts(component.GetType())) OwnsContacts = true;
         Scene?.Physics.MarkWiringChanged();
         if (ActiveInHierarchy && Scene != null)
@@ -95,6 +98,7 @@ public sealed class SceneObject
         if (SealedType<T>.Type is { } wanted)
         {
             // Contact handlers ask every touching object for a component most do not have.
+            if ((componentKinds & SealedType<T>.Bit) == 0) return null;
             for (int i = 0; i < componentTypes.Count; i++)
             {
                 if (ReferenceEquals(componentTypes[i], wanted) && !components[i].destroyed) return Unsafe.As<T>(components[i]);

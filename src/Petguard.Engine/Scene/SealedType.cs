@@ -7,4 +7,7 @@ namespace Petguard.Engine.Scene;
 internal static class SealedType<T> where T : class
 {
     public static readonly Type? Type = typeof(T).IsSealed && !typeof(T).IsInterface ? typeof(T) : null;
+
+    /// <summary>The type's bit in an object's mask of its components' kinds (<see cref="ComponentTraits.KindBit"/>).</summary>
+    public static readonly ulong Bit = ComponentTraits.KindBit(typeof(T));
 }
