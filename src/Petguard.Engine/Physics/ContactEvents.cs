@@ -11,6 +11,8 @@ namespace Petguard.Engine.Physics;
 internal sealed class ContactEvents
 {
     private readonly List<PhysicsEvent> events = new(256);
+    // The step's new and lasting touches, in pair order, before the exits are put ahead of them.
+    private readonly List<PhysicsEvent> touches = new(256);
     private readonly List<Component> deliverTo = new(16);
     private PairSet previousPairs = new();
     private PairSet currentPairs = new();
@@ -28,6 +30,7 @@ internal sealed class ContactEvents
         previousPairs.EnsureCapacity(pairs);
         currentPairs.EnsureCapacity(pairs);
         events.EnsureCapacity(pairs);
+        touches.EnsureCapacity(pairs);
         // Trigger volumes are few (hit boxes, coins, zones): one touch a collider is plenty.
         previousTriggerPairs.EnsureCapacity(forColliders);
         currentTriggerPairs.EnsureCapacity(forColliders);
@@ -37,14 +40,33 @@ internal sealed class ContactEvents
     public void Collect(PairSearch pairs)
     {
         events.Clear();
+        touches.Clear();
         currentPairs.Clear();
         currentTriggerPairs.Clear();
+        // One walk over the pairs notes them for the next step and finds the new and lasting touches;
+        // the exits, which need this step's pairs all noted, are found after it but told first.
         for (int i = 0; i < pairs.Count; i++)
         {
             ref PairCandidate p = ref pairs.Candidates[i];
             if (!p.Touching) continue;
-            currentPairs.Set(PairRecord.Key(p.SerialA, p.SerialB), p.Trigger);
-            if (p.Trigger) currentTriggerPairs.Add(new PairRecord(p.A, p.B, p.SerialA, p.SerialB, true));
+            long key = PairRecord.Key(p.SerialA, p.SerialB);
+            currentPairs.Set(key, p.Trigger);
+            bool lasting = previousPairs.TryGet(key, out bool wasTrigger) && wasTrigger == p.Trigger;
+            if (p.Trigger)
+            {
+                var pair = new PairRecord(p.A, p.B, p.SerialA, p.SerialB, true);
+                currentTriggerPairs.Add(pair);
+                if (!lasting) touches.Add(new PhysicsEvent(PhysicsEventKind.TriggerEnter, pair, p.Point, p.Normal, p.Depth));
+            }
+            else if (!lasting)
+            {
+                touches.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, new PairRecord(p.A, p.B, p.SerialA, p.SerialB, false), p.Point, p.Normal, p.Depth));
+            }
+            else if (HearsStays(p.A) || HearsStays(p.B))
+            {
+                // A crowd standing on the ground is thousands of lasting touches that nobody listens to.
+                touches.Add(new PhysicsEvent(PhysicsEventKind.CollisionStay, new PairRecord(p.A, p.B, p.SerialA, p.SerialB, false), p.Point, p.Normal, p.Depth));
+            }
         }
         // Exits go first, so an object passing from one volume into the next leaves before it enters.
         for (int i = 0; i < previousTriggerPairs.Count; i++)
@@ -54,26 +76,7 @@ internal sealed class ContactEvents
             if (currentPairs.TryGet(PairRecord.Key(pair.SerialA, pair.SerialB), out bool nowTrigger) && nowTrigger) continue;
             events.Add(new PhysicsEvent(PhysicsEventKind.TriggerExit, pair, default, default, 0f));
         }
-        for (int i = 0; i < pairs.Count; i++)
-        {
-            ref PairCandidate p = ref pairs.Candidates[i];
-            if (!p.Touching) continue;
-            var pair = new PairRecord(p.A, p.B, p.SerialA, p.SerialB, p.Trigger);
-            bool lasting = previousPairs.TryGet(PairRecord.Key(p.SerialA, p.SerialB), out bool wasTrigger) && wasTrigger == p.Trigger;
-            if (p.Trigger)
-            {
-                if (!lasting) events.Add(new PhysicsEvent(PhysicsEventKind.TriggerEnter, pair, p.Point, p.Normal, p.Depth));
-            }
-            else if (!lasting)
-            {
-                events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, pair, p.Point, p.Normal, p.Depth));
-            }
-            else if (HearsStays(p.A) || HearsStays(p.B))
-            {
-                // A crowd standing on the ground is thousands of lasting touches that nobody listens to.
-                events.Add(new PhysicsEvent(PhysicsEventKind.CollisionStay, pair, p.Point, p.Normal, p.Depth));
-            }
-        }
+        events.AddRange(touches);
         (previousPairs, currentPairs) = (currentPairs, previousPairs);
         (previousTriggerPairs, currentTriggerPairs) = (currentTriggerPairs, previousTriggerPairs);
     }

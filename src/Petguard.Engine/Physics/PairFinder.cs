@@ -1,30 +1,29 @@
-using System.Diagnostics;
-
 namespace Petguard.Engine.Physics;
 
 /// <summary>
-/// The step's broad phase: the pairs whose bounds meet, in slot order. A crowd's search is split in
-/// two runs of slots, the second searched on another core at the same time; the pairs come out as
-/// one search gives them.
+/// The step's broad phase: the pairs whose bounds meet, in slot order. A crowd's search is cut into
+/// runs of slots that this thread and a helper on another core take one at a time
+/// (<see cref="SearchChunks"/>); the pairs come out as one search gives them.
 /// </summary>
 internal sealed class PairFinder
 {
-    private const float SplitStep = 0.005f;
-
     private readonly List<Collider> colliders;
     private readonly ColliderIndex index;
     private readonly uint[] layerMatrix;
     private readonly PairSearch search = new();
+    // Where a shared search's runs are put together in slot order.
+    private readonly PairSearch gathered = new();
+    private readonly SearchChunks chunks = new();
+    private PairSearch result;
     private readonly StepView stepView = new();
     private SlotFacts[] slotFacts = new SlotFacts[1024];
-    // The share of the slots the step's own thread searches when a second core helps.
-    private float searchSplit = 0.4f;
 
     public PairFinder(List<Collider> colliders, ColliderIndex index, uint[] layerMatrix)
     {
         this.colliders = colliders;
         this.index = index;
         this.layerMatrix = layerMatrix;
+        result = search;
     }
 
     /// <summary>
@@ -41,12 +40,16 @@ internal sealed class PairFinder
     public bool TakeBackLateRuns { get; set; } = true;
 
     /// <summary>The last step's pairs; the narrow phase fills in their contact facts.</summary>
-    public PairSearch Pairs => search;
+    public PairSearch Pairs => result;
 
     public void GrowSlots(int size) => Array.Resize(ref slotFacts, size);
 
     /// <summary>Room for so many pairs, made before a step rather than in it.</summary>
-    public void MakeRoom(int pairs) => search.EnsureRoom(slotFacts.Length, pairs);
+    public void MakeRoom(int pairs)
+    {
+        search.EnsureRoom(slotFacts.Length, pairs);
+        gathered.EnsureRoom(0, pairs);
+    }
 
     /// <summary>A step is on its way: a crowd's helper is woken now, so it is up when its run is handed over.</summary>
     public void Prepare()
@@ -66,6 +69,7 @@ internal sealed class PairFinder
         stepView.Facts = slotFacts;
         stepView.LayerMatrix = layerMatrix;
         int n = colliders.Count;
+        result = search;
         PairSearchWorker? worker = n >= ParallelSearchFrom ? PairSearchWorker.TryTake() : null;
         if (worker == null)
         {
@@ -74,26 +78,20 @@ internal sealed class PairFinder
         }
         try
         {
-            int split = (int)(n * searchSplit);
-            worker.Start(stepView, split, n, slotFacts.Length, search.Candidates.Length);
-            long started = Stopwatch.GetTimestamp();
-            search.Run(stepView, 0, split);
-            long ownTicks = Stopwatch.GetTimestamp() - started;
-            PairSearch? rest = TakeBackLateRuns ? worker.TryFinish() : worker.Finish();
-            if (rest == null)
-            {
-                // The worker was not up in time: searching its run here is sooner than waiting for it.
-                search.Run(stepView, split, n, append: true);
-                return;
-            }
-            // Lower slots keep more of the pairs, so an even split is not an even share of the work:
-            // the split follows whichever run took longer, so both end together.
-            searchSplit = Math.Clamp(searchSplit + (worker.LastTicks > ownTicks ? SplitStep : -SplitStep), 0.1f, 0.9f);
-            int total = search.Count + rest.Count;
-            if (search.Candidates.Length < total) Array.Resize(ref search.Candidates, Math.Max(total, search.Candidates.Length * 2));
-            Array.Copy(rest.Candidates, 0, search.Candidates, search.Count, rest.Count);
-            search.Count = total;
+            chunks.Plan(n);
+            worker.Start(stepView, chunks, slotFacts.Length, search.Candidates.Length);
+            search.Count = 0;
+            // Left to itself, the worker is given the last run at least, so a test can be sure it searched.
+            int ownLimit = TakeBackLateRuns ? chunks.Count : chunks.Count - 1;
+            for (int c = chunks.Claim(ownLimit); c >= 0; c = chunks.Claim(ownLimit)) chunks.Search(c, search, stepView, 0);
+            PairSearch? helped = TakeBackLateRuns ? worker.TryFinish() : worker.Finish();
+            // Not up before every run was taken: this side searched them all, in order.
+            if (helped == null || !chunks.AnySearchedBy(1)) return;
             SharedSearches++;
+            // Runs the helper found nothing in leave this side's pairs in order as they are.
+            if (helped.Count == 0) return;
+            chunks.Gather(search, helped, gathered);
+            result = gathered;
         }
         finally
         {

@@ -4,15 +4,15 @@ using System.Runtime.ExceptionServices;
 namespace Petguard.Engine.Physics;
 
 /// <summary>
-/// A second thread that searches one run of a crowded step's pairs while the step's own thread
-/// searches the other. One serves the whole process: a world that finds it busy (another scene
+/// A second thread that takes runs of a crowded step's pair search while the step's own thread
+/// takes the others. One serves the whole process: a world that finds it busy (another scene
 /// stepping at the same time) searches on its own.
 /// <para>
 /// Woken from its sleep, a thread can start a good part of a millisecond late on a busy machine,
 /// longer than the run it was to search. So the world wakes it as the step begins
-/// (<see cref="WakeEarly"/>) and it spins, for a while, until its run is handed over; and a run the
-/// worker has not begun by the time the step's thread wants it is taken back and searched there
-/// (<see cref="TryFinish"/>), so a late wake-up never holds the step.
+/// (<see cref="WakeEarly"/>) and it spins, for a while, until its share is offered; the step's thread
+/// takes runs itself meanwhile, and once every run is taken a worker that has not begun is told not
+/// to (<see cref="TryFinish"/>), so a late wake-up never holds the step.
 /// </para>
 /// </summary>
 internal sealed class PairSearchWorker
@@ -35,12 +35,9 @@ internal sealed class PairSearchWorker
     private readonly ManualResetEventSlim finished = new(true);
     private readonly PairSearch search = new();
     private StepView view = null!;
-    private int from, to;
+    private SearchChunks chunks = null!;
     private int job = TakenBack;
     private ExceptionDispatchInfo? failure;
-
-    /// <summary>How long the last search took on the worker, in stopwatch ticks.</summary>
-    public long LastTicks { get; private set; }
 
     private PairSearchWorker()
     {
@@ -72,13 +69,12 @@ internal sealed class PairSearchWorker
         shared?.go.Set();
     }
 
-    /// <summary>Offers the search of slots [from, to) with room for so many pairs.</summary>
-    public void Start(StepView step, int fromSlot, int toSlot, int slots, int pairs)
+    /// <summary>Offers a share of the search's runs, with room for so many pairs; the worker takes runs until none is left.</summary>
+    public void Start(StepView step, SearchChunks runs, int slots, int pairs)
     {
         search.EnsureRoom(slots, pairs);
         view = step;
-        from = fromSlot;
-        to = toSlot;
+        chunks = runs;
         failure = null;
         finished.Reset();
         Volatile.Write(ref job, (job & ~PhaseMask) + 4 + Pending);
@@ -87,7 +83,7 @@ internal sealed class PairSearchWorker
 
     /// <summary>
     /// The worker's pairs once it is done, a failure on the worker being thrown here; or null when it
-    /// had not begun, in which case the run is taken back and the caller searches it.
+    /// had not begun, in which case it is told not to, and it searched nothing.
     /// </summary>
     public PairSearch? TryFinish()
     {
@@ -140,16 +136,15 @@ internal sealed class PairSearchWorker
     {
         // The offer's wake-up is spent: the next look waits for the next step.
         go.Reset();
-        long started = Stopwatch.GetTimestamp();
+        search.Count = 0;
         try
         {
-            search.Run(view, from, to);
+            for (int c = chunks.Claim(chunks.Count); c >= 0; c = chunks.Claim(chunks.Count)) chunks.Search(c, search, view, 1);
         }
         catch (Exception e)
         {
             failure = ExceptionDispatchInfo.Capture(e);
         }
-        LastTicks = Stopwatch.GetTimestamp() - started;
         Interlocked.Exchange(ref allocatedBytes, GC.GetAllocatedBytesForCurrentThread());
         finished.Set();
     }

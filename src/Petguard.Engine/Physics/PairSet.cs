@@ -3,13 +3,13 @@ namespace Petguard.Engine.Physics;
 /// <summary>
 /// The pairs that touched in a step, by key (<see cref="PairRecord.Key"/>), each with whether it was
 /// a trigger touch: an open-addressing table cleared in O(1), sized when colliders register, so a
-/// crowd's thousands of lasting touches cost a probe each and never allocate.
+/// crowd's thousands of lasting touches cost a probe each and never allocate. A slot's key, stamp
+/// and flag lie together, so a probe into the large table of a crowd misses the cache once, not
+/// once an array.
 /// </summary>
 internal sealed class PairSet
 {
-    private long[] keys = new long[2048];
-    private bool[] triggers = new bool[2048];
-    private int[] generations = new int[2048];
+    private Slot[] slots = new Slot[2048];
     private int generation = 1;
     private int count;
     private int mask = 2047;
@@ -19,8 +19,8 @@ internal sealed class PairSet
     /// <summary>Room for so many pairs at under half load.</summary>
     public void EnsureCapacity(int pairs)
     {
-        if (pairs * 2 <= keys.Length) return;
-        int size = keys.Length;
+        if (pairs * 2 <= slots.Length) return;
+        int size = slots.Length;
         while (size < pairs * 2) size <<= 1;
         Grow(size);
     }
@@ -30,7 +30,7 @@ internal sealed class PairSet
         count = 0;
         if (++generation == int.MaxValue)
         {
-            Array.Clear(generations);
+            Array.Clear(slots);
             generation = 1;
         }
     }
@@ -38,47 +38,50 @@ internal sealed class PairSet
     /// <summary>Adds the pair, or sets whether it is a trigger touch if it is there already.</summary>
     public void Set(long key, bool trigger)
     {
-        if ((count + 1) * 2 > keys.Length) Grow(keys.Length * 2);
-        int i = Slot(key);
-        if (generations[i] != generation)
+        if ((count + 1) * 2 > slots.Length) Grow(slots.Length * 2);
+        ref Slot s = ref slots[Find(key)];
+        if (s.Generation != generation)
         {
-            generations[i] = generation;
-            keys[i] = key;
+            s.Generation = generation;
+            s.Key = key;
             count++;
         }
-        triggers[i] = trigger;
+        s.Trigger = trigger;
     }
 
     public bool TryGet(long key, out bool trigger)
     {
-        int i = Slot(key);
-        trigger = triggers[i];
-        return generations[i] == generation;
+        ref Slot s = ref slots[Find(key)];
+        trigger = s.Trigger;
+        return s.Generation == generation;
     }
 
     /// <summary>The key's slot, or the free slot where it would go.</summary>
-    private int Slot(long key)
+    private int Find(long key)
     {
         int i = (int)((ulong)(key * unchecked((long)0x9E3779B97F4A7C15)) >> 32) & mask;
-        while (generations[i] == generation && keys[i] != key) i = (i + 1) & mask;
+        while (slots[i].Generation == generation && slots[i].Key != key) i = (i + 1) & mask;
         return i;
     }
 
     private void Grow(int size)
     {
-        long[] oldKeys = keys;
-        bool[] oldTriggers = triggers;
-        int[] oldGenerations = generations;
+        Slot[] old = slots;
         int oldGeneration = generation;
-        keys = new long[size];
-        triggers = new bool[size];
-        generations = new int[size];
+        slots = new Slot[size];
         mask = size - 1;
         generation = 1;
         count = 0;
-        for (int i = 0; i < oldKeys.Length; i++)
+        for (int i = 0; i < old.Length; i++)
         {
-            if (oldGenerations[i] == oldGeneration) Set(oldKeys[i], oldTriggers[i]);
+            if (old[i].Generation == oldGeneration) Set(old[i].Key, old[i].Trigger);
         }
+    }
+
+    private struct Slot
+    {
+        public long Key;
+        public int Generation;
+        public bool Trigger;
     }
 }

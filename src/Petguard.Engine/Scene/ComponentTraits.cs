@@ -6,7 +6,7 @@ namespace Petguard.Engine.Scene;
 /// <summary>What a component class's attributes say about it, read once per class.</summary>
 internal static class ComponentTraits
 {
-    private readonly record struct Traits(int Order, bool OwnsContacts, int ContactKinds, StepPhases Phases);
+    private readonly record struct Traits(int Order, bool OwnsContacts, int ContactKinds, StepPhases Phases, int Number);
 
     /// <summary>The contact methods, in the order of their bits in <see cref="ContactKinds"/>.</summary>
     private static readonly string[] ContactMethods =
@@ -14,6 +14,7 @@ internal static class ComponentTraits
 
     // Shared by every scene; tests run scenes on several threads at once.
     private static readonly ConcurrentDictionary<Type, Traits> Cache = new();
+    private static int numbered;
 
     public static int Order(Type type) => Of(type).Order;
 
@@ -25,6 +26,13 @@ internal static class ComponentTraits
     /// <summary>One bit for each contact method the class overrides (trigger enter, trigger exit, collision enter, collision stay).</summary>
     public static int ContactKinds(Type type) => Of(type).ContactKinds;
 
+    /// <summary>
+    /// One of 64 bits for a component type: an object keeps the bits of all its components, so a
+    /// look-up for a type whose bit is clear is answered without looking at the list. Types are
+    /// numbered as they are first met, so the types of one object seldom share a bit.
+    /// </summary>
+    public static ulong KindBit(Type type) => 1UL << (Of(type).Number & 63);
+
     private static Traits Of(Type type)
     {
         if (!Cache.TryGetValue(type, out Traits traits))
@@ -33,8 +41,9 @@ internal static class ComponentTraits
                 type.GetCustomAttribute<RunOrderAttribute>(inherit: true)?.Order ?? 0,
                 type.IsDefined(typeof(OwnsContactsAttribute), inherit: true),
                 OverriddenContactMethods(type),
-                OverriddenPhases(type));
-            Cache[type] = traits;
+                OverriddenPhases(type),
+                Interlocked.Increment(ref numbered));
+            traits = Cache.GetOrAdd(type, traits);
         }
         return traits;
     }

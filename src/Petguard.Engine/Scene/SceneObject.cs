@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Petguard.Engine.Scene;
 
@@ -10,6 +11,10 @@ namespace Petguard.Engine.Scene;
 public sealed class SceneObject
 {
     private readonly List<Component> components = [];
+    // Each component's type, beside it: a look-up for a sealed type compares these and touches no component.
+    private readonly List<Type> componentTypes = [];
+    // The kind bits of every component ever added (destroyed ones stay listed too).
+    private ulong componentKinds;
     private readonly List<SceneObject> children = [];
     private bool activeSelf = true;
     private int nextAddIndex;
@@ -77,6 +82,8 @@ public sealed class SceneObject
         int at = components.Count;
         while (at > 0 && ComponentTraits.Order(components[at - 1].GetType()) > order) at--;
         components.Insert(at, component);
+        componentTypes.Insert(at, component.GetType());
+        componentKinds |= ComponentTraits.KindBit(component.GetType());
         if (ComponentTraits.OwnsContacts(component.GetType())) OwnsContacts = true;
         Scene?.Physics.MarkWiringChanged();
         if (ActiveInHierarchy && Scene != null)
@@ -88,6 +95,16 @@ public sealed class SceneObject
 
     public T? GetComponent<T>() where T : class
     {
+        if (SealedType<T>.Type is { } wanted)
+        {
+            // Contact handlers ask every touching object for a component most do not have.
+            if ((componentKinds & SealedType<T>.Bit) == 0) return null;
+            for (int i = 0; i < componentTypes.Count; i++)
+            {
+                if (ReferenceEquals(componentTypes[i], wanted) && !components[i].destroyed) return Unsafe.As<T>(components[i]);
+            }
+            return null;
+        }
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is T t && !components[i].destroyed) return t;

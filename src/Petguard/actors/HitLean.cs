@@ -25,6 +25,15 @@ public sealed class HitLean : Component
     private float startedAt = float.NegativeInfinity;
     private bool leaning;
 
+    // Only a lean has anything to do late in the frame: a crowd's upright figures sit it out.
+    public HitLean() => SetIdle(StepPhases.LateFrame, true);
+
+    private void SetLeaning(bool on)
+    {
+        leaning = on;
+        SetIdle(StepPhases.LateFrame, !on);
+    }
+
     /// <summary>The ground direction of the last blow, from the hitter to the figure; zero before any.</summary>
     public Vector3 LastAway { get; private set; }
 
@@ -37,7 +46,7 @@ public sealed class HitLean : Component
     protected override void OnEnable()
     {
         // A pooled figure wakes upright.
-        leaning = false;
+        SetLeaning(false);
         LastAway = Vector3.Zero;
         if (model != null && knockDown is not { IsDown: true }) model.LocalRotation = rest;
     }
@@ -57,7 +66,7 @@ public sealed class HitLean : Component
         axis = Vector3.Normalize(axis);
         angle = MathUtil.DegToRad(heavy ? heavyDegrees : degrees);
         startedAt = Clock.Time;
-        leaning = true;
+        SetLeaning(true);
     }
 
     protected override void OnLateFrame()
@@ -65,14 +74,14 @@ public sealed class HitLean : Component
         if (!leaning || model == null) return;
         if (knockDown is { IsDown: true })
         {
-            leaning = false;
+            SetLeaning(false);
             return;
         }
         float age = Clock.Time - startedAt;
         float amount = age < inTime ? age / inTime : 1f - (age - inTime) / outTime;
         if (amount <= 0f && age >= inTime)
         {
-            leaning = false;
+            SetLeaning(false);
             model.LocalRotation = rest;
             return;
         }

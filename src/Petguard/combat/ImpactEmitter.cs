@@ -33,28 +33,41 @@ public sealed class ImpactEmitter : Component
     /// <summary>
     /// How many receivers one stroke may touch before its list grows: a shot or a bite touches one,
     /// a blast or a swing through a packed wave may touch a crowd, so those are given room for one.
+    /// The room is made when the emitter is built (with its pool, at start-up), not when it is
+    /// first woken in play.
     /// </summary>
-    public int strokeRoom = 16;
+#pragma warning disable IDE1006 // named like the authored fields beside it
+    public int strokeRoom
+    {
+        get => touched.Capacity;
+        init => touched.Capacity = Math.Max(value, 1);
+    }
+#pragma warning restore IDE1006
 
-    /// <summary>Room for the crowd a blast or a swing may meet in a packed wave.</summary>
-    public const int CrowdRoom = 256;
+    /// <summary>
+    /// Room for the crowd a blast or a swing may meet in a packed wave: a small blast in ten thousand
+    /// zombies crammed into the arena reaches some four hundred.
+    /// </summary>
+    public const int CrowdRoom = 1024;
 
-    // Who the stroke has touched; its room is made up front, so strokes do not allocate.
-    private readonly List<ImpactReceiver> touched = [];
-
-    /// <summary>The entity whose wakes begin the strokes: its own, or the one above it.</summary>
+    // Who the stroke has touched.
+    private readonly List<ImpactReceiver> touched = new(16);
+    // The entity whose wakes begin the strokes, and its wake the stroke began with: a wake is seen
+    // at the next touch rather than listened to, so a pooled copy first woken deep in play (a
+    // zombie's first bite) subscribes nothing then.
     private DynamicObject? strokes;
+    private int strokeWake;
+
     /// <summary>The weapon this emitter hangs under, looked up at its first hit; its place never changes.</summary>
     private WeaponIDs carriedBy = WeaponIDs.None;
     private bool carrierLookedUp;
 
     protected override void OnCreate()
     {
-        touched.Capacity = strokeRoom;
         soul ??= GetComponent<DynamicObject>();
         // A part without an entity of its own (a hazard's volume) strokes with the entity above it.
         strokes = soul ?? GetComponentInParent<DynamicObject>();
-        if (strokes != null) strokes.OnWake += OnStrokeWake;
+        if (strokes != null) strokeWake = strokes.WakeCount;
     }
 
     /// <summary>
@@ -72,17 +85,17 @@ public sealed class ImpactEmitter : Component
         return carriedBy;
     }
 
-    private void OnStrokeWake()
-    {
-        if (!beatKeptElsewhere) BeginStroke();
-    }
-
     /// <summary>A new stroke: whatever it touches from now on is hit again.</summary>
     public void BeginStroke() => touched.Clear();
 
     /// <summary>Whether this is the stroke's first touch of <paramref name="receiver"/>; it is noted as touched.</summary>
     internal bool FirstTouch(ImpactReceiver receiver)
     {
+        if (!beatKeptElsewhere && strokes != null && strokes.WakeCount != strokeWake)
+        {
+            strokeWake = strokes.WakeCount;
+            BeginStroke();
+        }
         if (touched.Contains(receiver)) return false;
         touched.Add(receiver);
         return true;

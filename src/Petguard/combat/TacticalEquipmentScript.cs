@@ -56,7 +56,9 @@ public sealed class TacticalEquipmentScript
         else if (!user.locked)
         {
             count -= 1;
-            user.StartRoutine(Throw(user, current, landingPoint));
+            // The throw's routine would do all its work in its first step and then only wait a
+            // frame, so it is done here without one (a routine is made anew for every start).
+            if (user.IsActive) Throw(user, current, landingPoint);
             user.locked = true;
             user.soul?.anim?.SetTrigger(UseTacticalEquipmentHash);
             OnUse?.Invoke();
@@ -83,7 +85,7 @@ public sealed class TacticalEquipmentScript
     public static float Reach(TacticalEquipmentIDs kind)
         => DatabankManager.i is { } db && db.tacticalEquipmentsDB.tacticalEquipments.TryGetValue(kind, out TacticalEquipmentSO? record) ? record.zForce : 0f;
 
-    private static IEnumerable<Wait> Throw(DynamicCombat user, TacticalEquipmentIDs kind, System.Numerics.Vector3? aimed)
+    private static void Throw(DynamicCombat user, TacticalEquipmentIDs kind, System.Numerics.Vector3? aimed)
     {
         if (user.weaponParent != null
             && DatabankManager.i != null && DatabankManager.i.tacticalEquipmentsDB.tacticalEquipments.TryGetValue(kind, out TacticalEquipmentSO? record))
@@ -97,7 +99,6 @@ public sealed class TacticalEquipmentScript
                 item.rb.velocity = ThrowArc.Launch(from, to, item.rb.useGravity ? user.Scene.Physics.Gravity : System.Numerics.Vector3.Zero);
             }
         }
-        yield return Wait.Frame;
     }
 
     public void UpdateDisplay()

@@ -53,6 +53,9 @@ public sealed class DynamicObject : Component
     /// </summary>
     public Catalogue.WeaponIDs castBy = Catalogue.WeaponIDs.None;
 
+    /// <summary>How many times the entity has been woken; what counts its wakes reads it rather than listening to each.</summary>
+    public int WakeCount { get; private set; }
+
     /// <summary>A delayed death is pending.</summary>
     public bool DeathTimerPending => deathTimer;
 
@@ -100,6 +103,7 @@ public sealed class DynamicObject : Component
         SceneObject.SetActive(true);
         deathTimer = false;
         SetIdle(StepPhases.LateFrame, true);
+        WakeCount++;
         OnWake?.Invoke();
     }
 
