@@ -175,7 +175,6 @@ public sealed class UIManager : Component
                 button.SetTitle(title);
                 button.SetPrice(price);
                 button.SetDetail(detail);
-                if (ShopManager.i is { } shop) button.SetAffordable(shop.currentCoins >= price);
             }
         }
         HideYesNoMenu();

@@ -124,6 +124,33 @@ public sealed class StandTests : ShopSceneTest
         Assert.True(prize.SceneObject.IsDestroyed);
     }
 
+    /// <summary>
+    /// A stand the coins do not cover says so in words, not by the price's red alone, and the words
+    /// follow the coins while the player stands there: picked up enough, the price is plain again.
+    /// </summary>
+    [Theory]
+    [InlineData("WeaponGacha")]
+    [InlineData("Summoner")]
+    public void AStandTheCoinsDoNotCoverSaysTooDearUntilTheyDo(string name)
+    {
+        StartSurvival();
+        BeatWave();
+        PaidStand stand = Stand(name).GetComponentInChildren<PaidStand>()!;
+        Wallet.GetCoins(stand.Cost - Wallet.currentCoins - 1);
+        StepUp(stand);
+        Host.Step();
+        BuyButton button = Element(UIElementIDs.BuyMenu).GetComponent<BuyButton>()!;
+        Assert.NotNull(button.tooDear);
+        Assert.True(button.tooDear!.ActiveInHierarchy, "one coin short");
+        Assert.Equal(ShopEntry.TooDearText, button.tooDear.GetComponentInChildren<Label>()!.text);
+        Assert.Equal(ShopEntry.Unaffordable, button.price!.color);
+
+        Wallet.GetCoins(1);
+        Host.Step();
+        Assert.False(button.tooDear.ActiveInHierarchy, "enough coins");
+        Assert.Equal(ShopEntry.Affordable, button.price.color);
+    }
+
     [Fact]
     public void TheGameEndingWhileTheGachaSpinsBringsOutNothing()
     {
