@@ -96,7 +96,8 @@ internal static class InGamePopups
         coin.outlineColor = UiPalette.AccentDark;
         coin.raycastTarget = false;
         Label price = Text(b, "Price", UiRect.At(new(1, 0), new(-30, 14), new(130, 80), new(1, 0)), "0", 54, UiPalette.Cream, align: HorizontalAlign.Right);
-        Label detail = Text(b, "Detail", UiRect.At(new(0, 1), new(40, -14), new(740, 96), new(0, 1)), "", 32, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
+        // Plain words carry no outline: dark on the green face, so they read as the outlined title does.
+        Label detail = Text(b, "Detail", UiRect.At(new(0, 1), new(40, -14), new(740, 96), new(0, 1)), "", 32, UiPalette.Ink, bold: false, align: HorizontalAlign.Left);
         detail.wrap = true;
         ActionCap(b, GameAction.Buy, new Vector2(0, 0), new Vector2(6, 6));
         // The shortfall in words on the opposite corner, clear of the price under it.
