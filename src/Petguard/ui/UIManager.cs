@@ -109,9 +109,18 @@ public sealed class UIManager : Component
     public void Log(string message)
     {
         if (logText == null) return;
+        logText.GetComponent<MessageLineFade>()?.ForgetFollowing();
         logText.SceneObject.SetActive(false);
         logText.SceneObject.SetActive(true);
         logText.SetText(message);
+    }
+
+    /// <summary>Says <paramref name="message"/> after the message on the line now, or at once when there is none.</summary>
+    public void LogInTurn(string message)
+    {
+        if (logText == null) return;
+        if (logText.SceneObject.ActiveSelf && logText.GetComponent<MessageLineFade>() is { } line) line.Follow(message);
+        else Log(message);
     }
 
     public void ShowItem(WeaponIDs weapon)

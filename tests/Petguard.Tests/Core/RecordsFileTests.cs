@@ -67,6 +67,23 @@ public sealed class RecordsFileTests : RoadSceneTest
         Assert.Equal(RecordsFile.UnreadableMessage, MessageLine());
     }
 
+    /// <summary>Damaged settings and a damaged records file are both told of, one after the other, neither written over by the other.</summary>
+    [Fact]
+    public void DamagedSettingsAndRecordsAreToldOfInTurn()
+    {
+        File.WriteAllText(Path.Combine(DataDir, SettingsFile.FileName), "{ \"gameSpeed\": \"fast\" ");
+        File.WriteAllText(RecordsPath, "{ \"relaxed\": [5, \"x\"] }");
+        Launch(SaveWithANormalBest);
+        var said = new List<string>();
+        for (int frame = 0; frame < 600; frame++)
+        {
+            if (Element(UIElementIDs.LogText).ActiveInHierarchy && MessageLine() is { } line && (said.Count == 0 || said[^1] != line)) said.Add(line);
+            Host.Step();
+        }
+        Assert.Equal([SettingsFile.UnreadableMessage, RecordsFile.UnreadableMessage], said);
+        Assert.False(Element(UIElementIDs.LogText).ActiveInHierarchy, "the line goes once both are said");
+    }
+
     [Fact]
     public void ASecondDamagedFileIsKeptBesideTheFirst()
     {
