@@ -147,6 +147,23 @@ public sealed class ChallengeTests : RoadSceneTest
     }
 
     /// <summary>
+    /// The game-over card names the challenge whose best it shows, so a RELAXED or HARD best is
+    /// never taken for the NORMAL one the save keeps; NORMAL's stays plainly the best.
+    /// </summary>
+    [Theory]
+    [InlineData(GameChallenge.Relaxed, "RELAXED BEST")]
+    [InlineData(GameChallenge.Normal, "BEST")]
+    [InlineData(GameChallenge.Hard, "HARD BEST")]
+    public void TheGameOverCardNamesTheChallengeOfItsBest(GameChallenge challenge, string caption)
+    {
+        StartSurvivalAt(challenge);
+        int score = LoseAfterKillingTheWave();
+        SceneObject best = Ui.windows[UIWindowIDs.LosingScreen].window!.GetComponentInChildren<LosingScreen>()!.hiScore!.SceneObject;
+        Assert.Equal(caption, best.FindChild("Caption")!.GetComponent<Label>()!.text);
+        Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture), best.GetComponent<Label>()!.text);
+    }
+
+    /// <summary>
     /// A game lowered from HARD to RELAXED in the pause is judged against RELAXED's best: its score
     /// past that best is hailed as a new one, however high HARD's stands, and the game's best shows it.
     /// </summary>
