@@ -18,6 +18,11 @@ public sealed class ImpactReceiver : Component
 
     /// <summary>While set, every impact passes harmlessly (a knocked-down hero, one just up).</summary>
     public bool invulnerable;
+    /// <summary>
+    /// The enemy whose bite, glob or spell struck last, found up from the emitter it carries, so a
+    /// hurt from afar is put down to the one that struck rather than to whoever stands nearest.
+    /// </summary>
+    public DynamicObject? LastAttacker { get; private set; }
     /// <summary>Emptied health kills the entity; a hero, which is knocked down instead, clears it.</summary>
     internal bool dieOnZero = true;
 
@@ -88,6 +93,7 @@ public sealed class ImpactReceiver : Component
         EffectPools.Play(impactEffect, Transform.Position + centreOffset);
 
         impact.Impact(this);
+        if ((impact.striker ?? impact.GetComponentInParent<Actors.EnemyController>()?.GetComponent<DynamicObject>()) is { } striker) LastAttacker = striker;
         float power = TakenPower(impact.power);
         health.LoseHealth(power);
         // The number, the rock back and, for a heavy blow, the hit pause.
