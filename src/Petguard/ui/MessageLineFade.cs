@@ -23,11 +23,8 @@ public sealed class MessageLineFade : Component
     // Room for the launch's notices (settings, records), so queuing one allocates nothing.
     private readonly List<string> following = new(4);
 
-    /// <summary>Says <paramref name="message"/> once the message shown now has gone.</summary>
+    /// <summary>Says <paramref name="message"/> once the message shown now, or any said over it meanwhile, has gone.</summary>
     public void Follow(string message) => following.Add(message);
-
-    /// <summary>A message said at once takes the line from any still waiting their turn.</summary>
-    public void ForgetFollowing() => following.Clear();
 
     protected override void OnCreate()
     {

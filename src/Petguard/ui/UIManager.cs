@@ -109,7 +109,6 @@ public sealed class UIManager : Component
     public void Log(string message)
     {
         if (logText == null) return;
-        logText.GetComponent<MessageLineFade>()?.ForgetFollowing();
         logText.SceneObject.SetActive(false);
         logText.SceneObject.SetActive(true);
         logText.SetText(message);
