@@ -161,6 +161,8 @@ public sealed class ChallengeTests : RoadSceneTest
         SceneObject best = Ui.windows[UIWindowIDs.LosingScreen].window!.GetComponentInChildren<LosingScreen>()!.hiScore!.SceneObject;
         Assert.Equal(caption, best.FindChild("Caption")!.GetComponent<Label>()!.text);
         Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture), best.GetComponent<Label>()!.text);
+        Host.Step();
+        Assert.Empty(Petguard.Tests.Ui.LayoutCheck.TextsAndBounds(Host.Scene, "game over at " + caption));
     }
 
     /// <summary>
