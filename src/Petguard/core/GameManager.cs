@@ -184,6 +184,8 @@ public sealed class GameManager : Component
     {
         EndGame();
         CustomEventManager.i?.ExitGame?.Invoke();
+        // The game has been counted; the menus' bests are the chosen challenge's again.
+        countedChallenge = ChallengeRules.Current;
     }
 
     /// <summary>Replay: the exit sequence, then a new game at once, then the save.</summary>

@@ -248,4 +248,40 @@ public sealed class ChallengeTests : RoadSceneTest
         }
         Assert.Equal(["222", "333", "111", "222"], seen);
     }
+
+    /// <summary>
+    /// A game raised to HARD in the pause counts as NORMAL to its end; back on the survival screen
+    /// the button says HARD, and the best beside it is HARD's, not the NORMAL game's just played.
+    /// </summary>
+    [Theory]
+    [InlineData("Home")]
+    [InlineData("Replay")]
+    public void AfterAGameRaisedInThePauseTheSurvivalScreenShowsTheBestOfItsButton(string way)
+    {
+        File.WriteAllText(Path.Combine(DataDir, RecordsFile.FileName), """{ "relaxed": [111], "hard": [9000] }""");
+        StartSurvivalAt(GameChallenge.Normal, new SaveState { showedTutorial = true, hiScores = [222, 0, 0, 0, 0, 0, 0], lastMap = MapIDs.Playgrounds });
+        Host.PressKey(Engine.Input.Key.Escape);
+        Host.Step();
+        PressButton(UIWindowIDs.PauseScreen, "Challenge");
+        PressButton(UIWindowIDs.PauseScreen, "Resume");
+        Assert.Equal(GameChallenge.Normal, Game.countedChallenge);
+        LoseAfterKillingTheWave();
+        if (way == "Replay")
+        {
+            // A second game at the new challenge, left from the pause.
+            PressButton(UIWindowIDs.LosingScreen, "Replay");
+            Assert.Equal(GameChallenge.Hard, Game.countedChallenge);
+            Host.PressKey(Engine.Input.Key.Escape);
+            Host.Step();
+            PressButton(UIWindowIDs.PauseScreen, "Home");
+            PressButton(UIWindowIDs.PauseScreen, "Leave");
+        }
+        else
+        {
+            PressButton(UIWindowIDs.LosingScreen, "Home");
+        }
+        PressButton(UIWindowIDs.HomeScreen, "Survival");
+        Assert.Equal("CHALLENGE: HARD", ChallengeCaption(UIWindowIDs.SurvivalScreen));
+        Assert.Equal("9000", Element(UIElementIDs.HiScoreDisplay).GetComponent<Label>()!.text);
+    }
 }
