@@ -93,7 +93,8 @@ public sealed class ImpactReceiver : Component
         EffectPools.Play(impactEffect, Transform.Position + centreOffset);
 
         impact.Impact(this);
-        if ((impact.striker ?? impact.GetComponentInParent<Actors.EnemyController>()?.GetComponent<DynamicObject>()) is { } striker) LastAttacker = striker;
+        // Every hit says anew who struck: one no enemy sent (a patch of fire) leaves none to blame.
+        LastAttacker = impact.striker ?? impact.GetComponentInParent<Actors.EnemyController>()?.GetComponent<DynamicObject>();
         float power = TakenPower(impact.power);
         health.LoseHealth(power);
         // The number, the rock back and, for a heavy blow, the hit pause.
