@@ -16,6 +16,11 @@ public sealed class ImpactEmitter : Component
     public delegate void ImpactEvent(ImpactReceiver receiver);
 
     public DynamicObject? soul;
+    /// <summary>
+    /// The enemy that sent this emitter flying on its own (a pooled glob): it hangs from no enemy,
+    /// so the one hurt would not know whom to put the hit down to. None for the rest.
+    /// </summary>
+    public DynamicObject? striker;
     public float power;
     public ForceSettings knockBack = new();
 

@@ -18,6 +18,11 @@ public sealed class ImpactReceiver : Component
 
     /// <summary>While set, every impact passes harmlessly (a knocked-down hero, one just up).</summary>
     public bool invulnerable;
+    /// <summary>
+    /// The enemy whose bite, glob or spell struck last, found up from the emitter it carries, so a
+    /// hurt from afar is put down to the one that struck rather than to whoever stands nearest.
+    /// </summary>
+    public DynamicObject? LastAttacker { get; private set; }
     /// <summary>Emptied health kills the entity; a hero, which is knocked down instead, clears it.</summary>
     internal bool dieOnZero = true;
 
@@ -88,6 +93,8 @@ public sealed class ImpactReceiver : Component
         EffectPools.Play(impactEffect, Transform.Position + centreOffset);
 
         impact.Impact(this);
+        // Every hit says anew who struck: one no enemy sent (a patch of fire) leaves none to blame.
+        LastAttacker = impact.striker ?? impact.GetComponentInParent<Actors.EnemyController>()?.GetComponent<DynamicObject>();
         float power = TakenPower(impact.power);
         float before = health.currentHealth;
         health.LoseHealth(power);

@@ -102,9 +102,9 @@ public sealed class GameManager : Component
     {
         ImplementSettings();
         CustomEventManager.i?.OnStartUp?.Invoke();
-        // A damaged settings file is told of once, over the title.
-        if (SettingsFile.TakeNotice() is { } notice) UIManager.i?.Log(notice);
-        if (RecordsFile.TakeNotice() is { } records) UIManager.i?.Log(records);
+        // A damaged settings or records file is told of once, over the title; both, one after the other.
+        if (SettingsFile.TakeNotice() is { } notice) UIManager.i?.LogInTurn(notice);
+        if (RecordsFile.TakeNotice() is { } records) UIManager.i?.LogInTurn(records);
     }
 
     /// <summary>A running game pauses when the window loses the focus, and waits on the pause screen to be resumed.</summary>
@@ -184,6 +184,8 @@ public sealed class GameManager : Component
     {
         EndGame();
         CustomEventManager.i?.ExitGame?.Invoke();
+        // The game has been counted; the menus' bests are the chosen challenge's again.
+        countedChallenge = ChallengeRules.Current;
     }
 
     /// <summary>Replay: the exit sequence, then a new game at once, then the save.</summary>

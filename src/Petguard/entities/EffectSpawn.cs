@@ -24,6 +24,9 @@ internal static class EffectSpawn
         if (pool == null) return null;
         Vector3 position = at.Transform.Position;
         if (onGround) position = Ground(at.Scene, position);
-        return directed ? pool.ActivateFromPool(position, at.Transform.Forward) : pool.ActivateFromPool(position);
+        DynamicObject? spawned = directed ? pool.ActivateFromPool(position, at.Transform.Forward) : pool.ActivateFromPool(position);
+        // A shot that flies on its own remembers the enemy that sent it, for whom it hurts.
+        if (spawned?.GetComponent<Combat.ImpactEmitter>() is { } emitter) emitter.striker = at.GetComponentInParent<Actors.EnemyController>()?.GetComponent<DynamicObject>();
+        return spawned;
     }
 }

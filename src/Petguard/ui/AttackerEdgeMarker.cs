@@ -1,5 +1,6 @@
 using System.Numerics;
 using Petguard.Actors;
+using Petguard.Combat;
 using Petguard.Core;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
@@ -59,13 +60,17 @@ public sealed class AttackerEdgeMarker : Component
         EdgeBadge.PointTowards(marker, pointer, camera!, attacker!.Transform.Position, screen, margin, pointerReach, avoid);
     }
 
-    /// <summary>After a hurt of <paramref name="victim"/>, the enemy nearest it, when it is out of view, is its attacker.</summary>
+    /// <summary>
+    /// After a hurt of <paramref name="victim"/>, the enemy that struck it (a spitter or a caster
+    /// from afar as well as a biter), or else the enemy nearest it, when it is out of view, is its attacker.
+    /// </summary>
     private void Notice(DynamicObject? victim, Camera camera, Vector2 screen)
     {
         if (victim == null) return;
-        DynamicObject? nearest = AimAssist.NearestWithin(victim.Transform.Position, attackerReach);
-        if (nearest == null || EdgeBadge.InView(camera, nearest.Transform.Position, screen)) return;
-        attacker = nearest;
+        DynamicObject? struck = victim.GetComponent<ImpactReceiver>()?.LastAttacker;
+        DynamicObject? found = struck is { SceneObject.ActiveInHierarchy: true } ? struck : AimAssist.NearestWithin(victim.Transform.Position, attackerReach);
+        if (found == null || EdgeBadge.InView(camera, found.Transform.Position, screen)) return;
+        attacker = found;
         shownUntil = Clock.UnscaledTime + seconds;
     }
 

@@ -13,10 +13,15 @@ namespace Petguard.Ui;
 /// </summary>
 public sealed class LosingScreen : Component
 {
+    /// <summary>The best's caption at NORMAL; the other challenges put their name before it.</summary>
+    public const string BestCaption = "BEST";
+
     public string stdMessage = "";
     public string onNewHiScoreMessage = "";
     public Label? score;
     public Label? hiScore;
+    /// <summary>Names the challenge whose best is shown, so a RELAXED or HARD best is not taken for the save's.</summary>
+    public Label? hiScoreCaption;
     public Label? message;
     public SceneObject? rewardPopUp;
     public Label? currentDogCookies;
@@ -41,6 +46,8 @@ public sealed class LosingScreen : Component
         int currentScore = scores?.currentScore ?? 0;
         score?.SetText(currentScore.ToString(CultureInfo.InvariantCulture));
         hiScore?.SetText(CurrentHiScore().ToString(CultureInfo.InvariantCulture));
+        GameChallenge counted = ChallengeRules.Counted;
+        hiScoreCaption?.SetText(counted == GameChallenge.Normal ? BestCaption : ChallengeRules.Name(counted) + " " + BestCaption);
         bool newHiScore = scores?.CurrentScoreIsHighScore() ?? false;
         message?.SetText(newHiScore && level.survival ? onNewHiScoreMessage : stdMessage);
 

@@ -8,7 +8,7 @@ namespace Petguard.Ui;
 /// hides it. Real seconds, so a message shown on the pause screen still goes away. The line is
 /// drawn over every window; a message said while a card is up in play (how to play, the fallen
 /// pet's offer, the video) waits unseen until the card has gone, so it never writes over the card
-/// and is not lost under it.
+/// and is not lost under it. Messages put to follow are said in turn, each for its own hold.
 /// </summary>
 public sealed class MessageLineFade : Component
 {
@@ -20,6 +20,11 @@ public sealed class MessageLineFade : Component
     private float textAlpha = 1f;
     private float outlineAlpha = 1f;
     private float shadowAlpha = 1f;
+    // Room for the launch's notices (settings, records), so queuing one allocates nothing.
+    private readonly List<string> following = new(4);
+
+    /// <summary>Says <paramref name="message"/> once the message shown now, or any said over it meanwhile, has gone.</summary>
+    public void Follow(string message) => following.Add(message);
 
     protected override void OnCreate()
     {
@@ -56,10 +61,19 @@ public sealed class MessageLineFade : Component
         float t = fadeSeconds > 0 ? (age - holdSeconds) / fadeSeconds : 1f;
         if (t >= 1f)
         {
-            SceneObject.SetActive(false);
+            if (following.Count > 0) SayNext();
+            else SceneObject.SetActive(false);
             return;
         }
         SetAlpha(1f - t);
+    }
+
+    private void SayNext()
+    {
+        label?.SetText(following[0]);
+        following.RemoveAt(0);
+        shownAt = Clock.UnscaledTime;
+        SetAlpha(1f);
     }
 
     /// <summary>A dialog over the game; the menus' own panels (the keys) take their messages at once.</summary>

@@ -117,6 +117,14 @@ public sealed class UIManager : Component
         logText.SetText(message);
     }
 
+    /// <summary>Says <paramref name="message"/> after the message on the line now, or at once when there is none.</summary>
+    public void LogInTurn(string message)
+    {
+        if (logText == null) return;
+        if (logText.SceneObject.ActiveSelf && logText.GetComponent<MessageLineFade>() is { } line) line.Follow(message);
+        else Log(message);
+    }
+
     public void ShowItem(WeaponIDs weapon)
     {
         if (itemDisplay != null && DatabankManager.i is { } db && db.weaponsDB.weapons.TryGetValue(weapon, out WeaponSO? rec))
@@ -178,7 +186,6 @@ public sealed class UIManager : Component
                 button.SetTitle(title);
                 button.SetPrice(price);
                 button.SetDetail(detail);
-                if (ShopManager.i is { } shop) button.SetAffordable(shop.currentCoins >= price);
             }
         }
         HideYesNoMenu();

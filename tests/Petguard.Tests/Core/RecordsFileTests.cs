@@ -68,6 +68,39 @@ public sealed class RecordsFileTests : RoadSceneTest
         Assert.Equal(RecordsFile.UnreadableMessage + RecordsFile.FileName + ".unreadable", MessageLine());
     }
 
+    /// <summary>
+    /// Damaged settings and a damaged records file are both told of, one after the other, neither
+    /// written over by the other, nor lost under a game started at once and its own message.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DamagedSettingsAndRecordsAreToldOfInTurn(bool playAtOnce)
+    {
+        File.WriteAllText(Path.Combine(DataDir, SettingsFile.FileName), "{ \"gameSpeed\": \"fast\" ");
+        File.WriteAllText(RecordsPath, "{ \"relaxed\": [5, \"x\"] }");
+        Launch(SaveWithANormalBest);
+        var said = new List<string>();
+        void Listen()
+        {
+            if (Element(UIElementIDs.LogText).ActiveInHierarchy && MessageLine() is { } line && (said.Count == 0 || said[^1] != line)) said.Add(line);
+        }
+        Listen();
+        if (playAtOnce)
+        {
+            PressPastTitle();
+            StartSurvivalFromHome();
+        }
+        for (int frame = 0; frame < 900; frame++)
+        {
+            Listen();
+            Host.Step();
+        }
+        said.RemoveAll(line => line != SettingsFile.UnreadableMessage && line != RecordsFile.UnreadableMessage);
+        Assert.Equal([SettingsFile.UnreadableMessage, RecordsFile.UnreadableMessage], said);
+        if (!playAtOnce) Assert.False(Element(UIElementIDs.LogText).ActiveInHierarchy, "the line goes once both are said");
+    }
+
     [Fact]
     public void ASecondDamagedFileIsKeptBesideTheFirst()
     {

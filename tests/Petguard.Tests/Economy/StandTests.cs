@@ -4,6 +4,7 @@ using Petguard.Catalogue;
 using Petguard.Combat;
 using Petguard.Economy;
 using Petguard.Engine.Input;
+using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
 using Petguard.Pools;
@@ -123,6 +124,63 @@ public sealed class StandTests : ShopSceneTest
         Host.StepSeconds(1.2f);
         Assert.True(prize.SceneObject.IsDestroyed);
     }
+
+    /// <summary>
+    /// A stand the coins do not cover says so in words, not by the price's red alone, and the words
+    /// follow the coins while the player stands there: picked up enough, the price is plain again.
+    /// </summary>
+    [Theory]
+    [InlineData("WeaponGacha")]
+    [InlineData("Summoner")]
+    public void AStandTheCoinsDoNotCoverSaysTooDearUntilTheyDo(string name)
+    {
+        StartSurvival();
+        BeatWave();
+        PaidStand stand = Stand(name).GetComponentInChildren<PaidStand>()!;
+        Wallet.GetCoins(stand.Cost - Wallet.currentCoins - 1);
+        StepUp(stand);
+        Host.Step();
+        BuyButton button = Element(UIElementIDs.BuyMenu).GetComponent<BuyButton>()!;
+        Assert.NotNull(button.tooDear);
+        Assert.True(button.tooDear!.ActiveInHierarchy, "one coin short");
+        Assert.Equal(ShopEntry.TooDearText, button.tooDear.GetComponentInChildren<Label>()!.text);
+        Assert.Equal(ShopEntry.Unaffordable, button.price!.color);
+
+        Wallet.GetCoins(1);
+        Host.Step();
+        Assert.False(button.tooDear.ActiveInHierarchy, "enough coins");
+        Assert.Equal(ShopEntry.Affordable, button.price.color);
+    }
+
+    /// <summary>
+    /// The buy menu's words that have no dark outline read against its green face as body text
+    /// must (a contrast of at least 4.5 to 1): what can come out is read before a coin goes.
+    /// </summary>
+    [Fact]
+    public void TheBuyMenusPlainWordsStandOutFromItsFace()
+    {
+        StartSurvival();
+        StepUp(Gacha);
+        Host.Step();
+        SceneObject menu = Element(UIElementIDs.BuyMenu);
+        Color face = menu.GetComponent<Image>()!.color;
+        var labels = new List<Label>();
+        menu.GetComponentsInChildren(labels);
+        labels.RemoveAll(l => !l.SceneObject.ActiveInHierarchy || l.outlineWidth > 0f || l.SceneObject.Parent != menu);
+        Assert.NotEmpty(labels);
+        foreach (Label label in labels) Assert.True(Contrast(label.color, face) >= 4.5f, $"{label.SceneObject.Name} reads at {Contrast(label.color, face):F1} to 1");
+    }
+
+    /// <summary>The contrast ratio of two colours by their relative luminance, as the readability guidelines measure it.</summary>
+    private static float Contrast(Color a, Color b)
+    {
+        float la = Luminance(a), lb = Luminance(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    private static float Luminance(Color c) => 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+
+    private static float Linear(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
 
     [Fact]
     public void TheGameEndingWhileTheGachaSpinsBringsOutNothing()

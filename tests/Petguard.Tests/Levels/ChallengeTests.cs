@@ -147,6 +147,25 @@ public sealed class ChallengeTests : RoadSceneTest
     }
 
     /// <summary>
+    /// The game-over card names the challenge whose best it shows, so a RELAXED or HARD best is
+    /// never taken for the NORMAL one the save keeps; NORMAL's stays plainly the best.
+    /// </summary>
+    [Theory]
+    [InlineData(GameChallenge.Relaxed, "RELAXED BEST")]
+    [InlineData(GameChallenge.Normal, "BEST")]
+    [InlineData(GameChallenge.Hard, "HARD BEST")]
+    public void TheGameOverCardNamesTheChallengeOfItsBest(GameChallenge challenge, string caption)
+    {
+        StartSurvivalAt(challenge);
+        int score = LoseAfterKillingTheWave();
+        SceneObject best = Ui.windows[UIWindowIDs.LosingScreen].window!.GetComponentInChildren<LosingScreen>()!.hiScore!.SceneObject;
+        Assert.Equal(caption, best.FindChild("Caption")!.GetComponent<Label>()!.text);
+        Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture), best.GetComponent<Label>()!.text);
+        Host.Step();
+        Assert.Empty(Petguard.Tests.Ui.LayoutCheck.TextsAndBounds(Host.Scene, "game over at " + caption));
+    }
+
+    /// <summary>
     /// A game lowered from HARD to RELAXED in the pause is judged against RELAXED's best: its score
     /// past that best is hailed as a new one, however high HARD's stands, and the game's best shows it.
     /// </summary>
@@ -228,5 +247,41 @@ public sealed class ChallengeTests : RoadSceneTest
             seen.Add(best.text);
         }
         Assert.Equal(["222", "333", "111", "222"], seen);
+    }
+
+    /// <summary>
+    /// A game raised to HARD in the pause counts as NORMAL to its end; back on the survival screen
+    /// the button says HARD, and the best beside it is HARD's, not the NORMAL game's just played.
+    /// </summary>
+    [Theory]
+    [InlineData("Home")]
+    [InlineData("Replay")]
+    public void AfterAGameRaisedInThePauseTheSurvivalScreenShowsTheBestOfItsButton(string way)
+    {
+        File.WriteAllText(Path.Combine(DataDir, RecordsFile.FileName), """{ "relaxed": [111], "hard": [9000] }""");
+        StartSurvivalAt(GameChallenge.Normal, new SaveState { showedTutorial = true, hiScores = [222, 0, 0, 0, 0, 0, 0], lastMap = MapIDs.Playgrounds });
+        Host.PressKey(Engine.Input.Key.Escape);
+        Host.Step();
+        PressButton(UIWindowIDs.PauseScreen, "Challenge");
+        PressButton(UIWindowIDs.PauseScreen, "Resume");
+        Assert.Equal(GameChallenge.Normal, Game.countedChallenge);
+        LoseAfterKillingTheWave();
+        if (way == "Replay")
+        {
+            // A second game at the new challenge, left from the pause.
+            PressButton(UIWindowIDs.LosingScreen, "Replay");
+            Assert.Equal(GameChallenge.Hard, Game.countedChallenge);
+            Host.PressKey(Engine.Input.Key.Escape);
+            Host.Step();
+            PressButton(UIWindowIDs.PauseScreen, "Home");
+            PressButton(UIWindowIDs.PauseScreen, "Leave");
+        }
+        else
+        {
+            PressButton(UIWindowIDs.LosingScreen, "Home");
+        }
+        PressButton(UIWindowIDs.HomeScreen, "Survival");
+        Assert.Equal("CHALLENGE: HARD", ChallengeCaption(UIWindowIDs.SurvivalScreen));
+        Assert.Equal("9000", Element(UIElementIDs.HiScoreDisplay).GetComponent<Label>()!.text);
     }
 }

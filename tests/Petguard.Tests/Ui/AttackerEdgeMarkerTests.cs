@@ -52,4 +52,28 @@ public sealed class AttackerEdgeMarkerTests : RoadSceneTest
         Host.StepFrames(2);
         Assert.False(marker.ActiveSelf);
     }
+
+    /// <summary>
+    /// A zombie that spits from its range, farther than a bite reaches, hurts the pet out of view:
+    /// the badge points to that spitter, the one whose glob struck, not to whoever stands nearest.
+    /// </summary>
+    [Fact]
+    public void ABadgePointsToTheSpitterWhoseGlobHurtThePetFromAfar()
+    {
+        // The camera holds its framing, so the fight far off stays out of view.
+        File.WriteAllText(Path.Combine(DataDir, SettingsFile.FileName), "{ \"reduceMotion\": true }");
+        StartSurvival(waves: false);
+        AttackerEdgeMarker badge = Ui.windows[UIWindowIDs.InGame].window!.GetComponentInChildren<AttackerEdgeMarker>()!;
+        Health health = Hardy(Pet);
+        Pet.Lock();
+        Vector3 hero = PlayerCharacter.Transform.Position;
+        Pet.Transform.Position = hero + new Vector3(28f, 0, 0);
+        Assert.True(Spawner.SpawnEnemy(EnemyIDs.PlagueDoctor, Pet.Transform.Position + new Vector3(0, 0, 14f)));
+        DynamicObject spitter = Enemies[^1];
+        Assert.True(Host.StepUntil(() => health.currentHealth < health.maxHealth, 60 * 12), "a glob reached the pet");
+        Host.StepFrames(2);
+        Assert.True(GroundDistance(spitter.Transform.Position, Pet.Transform.Position) > badge.attackerReach, "spat from beyond a bite's reach");
+        Assert.False(EdgeBadge.InView(Host.Scene.Rendering.Camera!, spitter.Transform.Position, Host.Scene.ScreenSize), "the spitter is out of view");
+        Assert.Same(spitter, badge.Attacker);
+    }
 }

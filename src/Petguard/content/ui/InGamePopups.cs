@@ -97,10 +97,14 @@ internal static class InGamePopups
         coin.outlineColor = UiPalette.AccentDark;
         coin.raycastTarget = false;
         Label price = Text(b, "Price", UiRect.At(new(1, 0), new(-30, 14), new(130, 80), new(1, 0)), "0", 54, UiPalette.Cream, align: HorizontalAlign.Right);
-        Label detail = Text(b, "Detail", UiRect.At(new(0, 1), new(40, -14), new(740, 96), new(0, 1)), "", 32, UiPalette.Cream, bold: false, align: HorizontalAlign.Left);
+        // Plain words carry no outline: dark on the green face, so they read as the outlined title does.
+        Label detail = Text(b, "Detail", UiRect.At(new(0, 1), new(40, -14), new(740, 96), new(0, 1)), "", 32, UiPalette.Ink, bold: false, align: HorizontalAlign.Left);
         detail.wrap = true;
-        b.AddComponent(new BuyButton { title = title, price = price, detail = detail });
         ActionCap(b, GameAction.Buy, new Vector2(0, 0), new Vector2(6, 6));
+        // The shortfall in words on the opposite corner, clear of the price under it.
+        Image tooDear = KeyCap(b, ShopEntry.TooDearText, new Vector2(1, 0), new Vector2(-110, 6), face: UiPalette.Berry);
+        tooDear.SceneObject.SetActive(false);
+        b.AddComponent(new BuyButton { title = title, price = price, detail = detail, tooDear = tooDear.SceneObject });
         ui.Shortcuts.Bind(UIWindowIDs.InGame, buy, GameAction.Buy);
         // Never shown with the yes/no menu: Enter and the pad's South confirm the purchase as its focus.
         b.AddComponent(new FocusScope { stickNavigates = false, firstFocus = buy });

@@ -21,7 +21,7 @@ internal static class LosingScreenWindow
         var message = Text(card, "Message", TopCentre(160, 820, 60), "Your pet needs you. Try again!", 38, UiPalette.Cream);
         var score = Text(card, "Score", TopCentre(240, 820, 110), "0", 104, UiPalette.Cream);
         var hiScore = Text(card, "HiScore", TopCentre(350, 820, 56), "0", 44, UiPalette.Gold);
-        Text(hiScore.SceneObject, "Caption", UiKit.At(0.5f, 0.5f, -190, 0, 300, 56), "BEST", 34, UiPalette.Muted);
+        var hiScoreCaption = Text(hiScore.SceneObject, "Caption", UiKit.At(0.5f, 0.5f, -190, 0, 300, 56), LosingScreen.BestCaption, 34, UiPalette.Muted);
         (SceneObject popUp, var reward, var count) = ResultPanels.Reward(card, 450);
         // Where survival shows its score, the campaign shows how far the level got.
         ResultPanels.Campaign(card, 250, won: false, withCookies: true);
@@ -33,6 +33,7 @@ internal static class LosingScreenWindow
             onNewHiScoreMessage = "NEW HIGH SCORE! What a guardian!",
             score = score,
             hiScore = hiScore,
+            hiScoreCaption = hiScoreCaption,
             message = message,
             rewardPopUp = popUp,
             currentDogCookies = count,
