@@ -96,8 +96,8 @@ public sealed class RecordsFileTests : RoadSceneTest
             Listen();
             Host.Step();
         }
-        said.RemoveAll(line => line != SettingsFile.UnreadableMessage && line != RecordsFile.UnreadableMessage);
-        Assert.Equal([SettingsFile.UnreadableMessage, RecordsFile.UnreadableMessage], said);
+        said.RemoveAll(line => line != SettingsFile.UnreadableMessage && !line.StartsWith(RecordsFile.UnreadableMessage, StringComparison.Ordinal));
+        Assert.Equal([SettingsFile.UnreadableMessage, RecordsFile.UnreadableMessage + RecordsFile.FileName + ".unreadable"], said);
         if (!playAtOnce) Assert.False(Element(UIElementIDs.LogText).ActiveInHierarchy, "the line goes once both are said");
     }
 
