@@ -24,6 +24,8 @@ public sealed class AutoplayPilot : Component
 {
     /// <summary>Start a survival game whenever none is running (after <see cref="restartDelay"/>).</summary>
     public bool startGames = true;
+    /// <summary>Off, it leaves the controls alone (a replay of someone else's game is playing).</summary>
+    public bool steering = true;
     /// <summary>Seconds of real time between games.</summary>
     public float restartDelay = 2f;
     /// <summary>Beyond this ground distance from the pet the pilot walks back towards it.</summary>
@@ -77,11 +79,23 @@ public sealed class AutoplayPilot : Component
         if (CustomEventManager.i is { } hub) hub.GameEnd += OnGameEnd;
     }
 
-    private void OnGameEnd() => idleSince = Clock.UnscaledTime;
+    /// <summary>Each game is flown afresh: nothing the last one left (a throw's time, a detour) decides the next.</summary>
+    private void OnGameEnd()
+    {
+        idleSince = Clock.UnscaledTime;
+        pushedFrom = Vector3.Zero;
+        pushingSince = 0f;
+        detourUntil = float.NegativeInfinity;
+        detourSide = 1f;
+        detour = DetourTime;
+        lastThrow = float.NegativeInfinity;
+        struckAt = 0f;
+        closingOn = null;
+    }
 
     protected override void OnFrame()
     {
-        if (GameManager.i is not { } game || InputManager.i is not { } input || input.left == null || input.right == null) return;
+        if (!steering || GameManager.i is not { } game || InputManager.i is not { } input || input.left == null || input.right == null) return;
         AnswerPanels();
         // A game held still by the intermission or the offer is not over: starting now would start it twice.
         if (!game.GameInProgress())

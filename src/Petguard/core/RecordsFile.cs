@@ -66,7 +66,7 @@ public static class RecordsFile
         return new ChallengeRecords();
     }
 
-    private static ChallengeRecords? Parse(byte[] bytes)
+    internal static ChallengeRecords? Parse(byte[] bytes)
     {
         ReadOnlySpan<byte> json = bytes;
         if (json.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
@@ -81,7 +81,7 @@ public static class RecordsFile
     }
 
     /// <summary>Writes <paramref name="records"/> to the data folder, unless its file is left alone this run.</summary>
-    public static bool SaveCurrent(ChallengeRecords records) => !heldBack && Save(records, PathInDataFolder);
+    public static bool SaveCurrent(ChallengeRecords records) => !heldBack && !ReplayManager.Playing && Save(records, PathInDataFolder);
 
     public static bool Save(ChallengeRecords records, string path)
     {

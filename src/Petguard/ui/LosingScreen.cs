@@ -44,7 +44,7 @@ public sealed class LosingScreen : Component
         bool newHiScore = scores?.CurrentScoreIsHighScore() ?? false;
         message?.SetText(newHiScore && level.survival ? onNewHiScoreMessage : stdMessage);
 
-        if (level.survival)
+        if (level.survival && !ReplayManager.Playing)
         {
             rewardPopUp?.SetActive(true);
             if (reward != null)

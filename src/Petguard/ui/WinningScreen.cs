@@ -34,7 +34,7 @@ public sealed class WinningScreen : Component
         if (LevelManager.i is not { } levels || reward == null) return;
         LevelSO? level = levels.currentLevel;
         int cookies = ChallengeRules.ScaleReward(level?.reward ?? 0, ChallengeRules.Counted);
-        if (level != null) reward.SetText(CookieCountUp.Reward(cookies));
+        if (level != null) reward.SetText(ReplayManager.Playing ? "" : CookieCountUp.Reward(cookies));
         nCookies = payment.Pay(cookies);
     }
 
