@@ -27,6 +27,9 @@ public sealed class ReplayFile
 
     public ReplayHeader Header { get; }
 
+    /// <summary>A window frame's length as the scene is to get it: rounded to a tenth of a millisecond, which a replay keeps in two bytes.</summary>
+    public static float RoundedFrameLength(float seconds) => ReplayFrameWriter.Rounded(seconds);
+
     /// <summary>The frames as <see cref="ReplayFrameWriter"/> wrote them, inflated.</summary>
     internal byte[] Frames { get; }
 
@@ -41,6 +44,24 @@ public sealed class ReplayFile
     /// <summary>The RELAXED and HARD bests the recorded run began from.</summary>
     public ChallengeRecords LaunchRecords()
         => (Header.records.Length == 0 ? null : RecordsFile.Parse(Encoding.UTF8.GetBytes(Header.records))) ?? new ChallengeRecords();
+
+    /// <summary>The frame some real <paramref name="seconds"/> before <paramref name="frame"/>, not before the game's start.</summary>
+    public int FrameSecondsBefore(int frame, float seconds)
+    {
+        var lengths = new float[Math.Max(0, Math.Min(frame, Header.frames))];
+        var reader = new ReplayFrameReader(Frames);
+        try
+        {
+            for (int k = 0; k < lengths.Length && reader.Next(); k++) lengths[k] = reader.Delta;
+        }
+        catch (InvalidDataException)
+        {
+            return Header.startFrame;
+        }
+        int at = lengths.Length;
+        for (float back = 0f; at > Header.startFrame && back < seconds; at--) back += lengths[at - 1];
+        return Math.Max(at, Header.startFrame);
+    }
 
     public void Write(Stream stream)
     {

@@ -50,9 +50,10 @@ internal sealed class ReplayFrameReader
             return true;
         }
         if ((flags & ReplayFrameWriter.QuietRun) != 0) throw new InvalidDataException("a frame's flags are not known");
+        if ((flags & ReplayFrameWriter.DeltaInUnits) != 0 && (flags & ReplayFrameWriter.DeltaChanged) == 0) throw new InvalidDataException("a frame's flags are not known");
         if ((flags & ReplayFrameWriter.DeltaChanged) != 0)
         {
-            delta = Float();
+            delta = (flags & ReplayFrameWriter.DeltaInUnits) != 0 ? UShort() / 10000f : Float();
             if (!float.IsFinite(delta) || delta < 0f || delta > 10f) throw new InvalidDataException("a frame's length is out of range");
         }
         if ((flags & ReplayFrameWriter.KeysChanged) != 0)

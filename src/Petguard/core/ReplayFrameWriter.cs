@@ -16,6 +16,10 @@ internal sealed class ReplayFrameWriter
     internal const byte MouseChanged = 8;
     internal const byte PadChanged = 16;
     internal const byte ScreenChanged = 32;
+    /// <summary>With <see cref="DeltaChanged"/>: the length is a whole number of <see cref="DeltaUnit"/>s, in two bytes.</summary>
+    internal const byte DeltaInUnits = 64;
+    /// <summary>The window's frame lengths are rounded to this (a tenth of a millisecond), so they take two bytes, not four.</summary>
+    public const float DeltaUnit = 1f / 10000f;
     /// <summary>Followed by a count: so many frames that changed nothing.</summary>
     internal const byte QuietRun = 128;
 
@@ -48,7 +52,14 @@ internal sealed class ReplayFrameWriter
     {
         Frames++;
         byte flags = 0;
-        if (BitConverter.SingleToInt32Bits(delta) != BitConverter.SingleToInt32Bits(lastDelta)) flags |= DeltaChanged;
+        bool inUnits = false;
+        if (BitConverter.SingleToInt32Bits(delta) != BitConverter.SingleToInt32Bits(lastDelta))
+        {
+            flags |= DeltaChanged;
+            float units = MathF.Round(delta * 10000f);
+            inUnits = units is >= 0f and <= ushort.MaxValue && BitConverter.SingleToInt32Bits(units / 10000f) == BitConverter.SingleToInt32Bits(delta);
+            if (inUnits) flags |= DeltaInUnits;
+        }
         if (!Same(now.keyDown, last.keyDown) || Any(now.keyPressed) || Any(now.keyReleased)) flags |= KeysChanged;
         if (now.pointerEvents.Count > 0) flags |= PointerEvents;
         if (now.hover != last.hover || now.wheel != 0 || now.secondaryDown != last.secondaryDown || now.secondaryPressed || now.moved) flags |= MouseChanged;
@@ -61,7 +72,8 @@ internal sealed class ReplayFrameWriter
         }
         FlushQuiet();
         writer.Write(flags);
-        if ((flags & DeltaChanged) != 0) writer.Write(delta);
+        if (inUnits) writer.Write((ushort)MathF.Round(delta * 10000f));
+        else if ((flags & DeltaChanged) != 0) writer.Write(delta);
         if ((flags & KeysChanged) != 0) WriteKeys(now);
         if ((flags & PointerEvents) != 0)
         {
@@ -103,6 +115,9 @@ internal sealed class ReplayFrameWriter
         lastDelta = delta;
         Remember(now);
     }
+
+    /// <summary>A frame's length as the window gives it to the scene: rounded to <see cref="DeltaUnit"/>, so it is kept in two bytes.</summary>
+    internal static float Rounded(float delta) => MathF.Round(delta * 10000f) / 10000f;
 
     /// <summary>The frames so far, as the file's body holds them (before compression).</summary>
     public byte[] ToArray()

@@ -79,6 +79,30 @@ public sealed class ReplayManager : Component
 
     private float gameBeganAt;
 
+    /// <summary>Recorded frames stepped per shown frame in the window: 1, 2 or 4; the host reads it.</summary>
+    public int speed = 1;
+    /// <summary>The window holds the replay still.</summary>
+    public bool paused;
+
+    /// <summary>The last game's replay from its start, for the result screens' REPLAY RUN; false when there is none.</summary>
+    public bool RequestRun()
+    {
+        if (LastGame is not { } game) return false;
+        Requested = (game, game.Header.startFrame);
+        return true;
+    }
+
+    /// <summary>The last game's replay from a few seconds before the pet fell (REPLAY THE FALL); false without a fall.</summary>
+    public bool RequestFall()
+    {
+        if (LastGame is not { Header.fallFrame: >= 0 } game) return false;
+        Requested = (game, game.FrameSecondsBefore(game.Header.fallFrame, FallLeadIn));
+        return true;
+    }
+
+    /// <summary>Seconds of play shown before the pet's fall.</summary>
+    public const float FallLeadIn = 4f;
+
     protected override void OnCreate()
     {
         if (!ManagerRegistry.Claim(ref i, this, static () => i = null)) return;

@@ -20,8 +20,15 @@ public sealed class WinningScreen : Component
     public const string NextLevelCaption = "NEXT LEVEL";
     public const string PlayAgainCaption = "PLAY AGAIN";
 
+    /// <summary>REPLAY RUN: shown when the game just won was kept.</summary>
+    public SceneObject? replayRun;
+
+    /// <summary>Watch the level just cleared again, from its start.</summary>
+    public void ReplayRun() => ReplayManager.i?.RequestRun();
+
     protected override void OnEnable()
     {
+        replayRun?.SetActive(!ReplayManager.Playing && ReplayManager.i?.LastGame != null);
         forwardCaption?.SetText(LastLevel() ? PlayAgainCaption : NextLevelCaption);
         GrantReward();
         CookieCountUp.Step(ref nCookies, currentDogCookies);
