@@ -431,7 +431,7 @@ public sealed class DesktopHost(CommandLine options)
         {
             ReplayManager.Pending = replay;
             Scene built = loadedContent != null ? Content.SceneBuilder.Build(loadedContent, replay.Header.seed) : Content.SceneBuilder.Build(replay.Header.seed);
-            if (replay.Header.autoplay) Actors.AutoplayPilot.Attach(built);
+            ReplayManager.AttachPilot(built, replay);
             ListenToReplays(built, null);
             return built;
         }

@@ -37,8 +37,10 @@ public sealed class ReplayHeader
     public string records = "";
     /// <summary>The seed the run's random source began from.</summary>
     public int seed;
-    /// <summary>The autoplay pilot played the run.</summary>
+    /// <summary>The autoplay pilot played the run: it plays it again, as it was set then.</summary>
     public bool autoplay;
+    public bool pilotTakesContinue;
+    public bool pilotPlacesTurrets;
     /// <summary>
     /// Frames recorded: every frame of the run from its first to the one this game ended in. What
     /// came before the game is played again, silently, so the game meets the same scene.

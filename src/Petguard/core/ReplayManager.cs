@@ -45,7 +45,6 @@ public sealed class ReplayManager : Component
     private GameSettings launchSettings = new();
     private ReplayHeader? recording;
     private int lastWave;
-    private bool petWasDown;
     private bool waitingForResume;
     private long steps;
     private bool counting;
@@ -155,18 +154,19 @@ public sealed class ReplayManager : Component
             lastWave = wave;
             waveFrames.Add(frame);
         }
-        bool down = PetManager.i?.GetCurrentPet() is { } pet && (!pet.SceneObject.ActiveInHierarchy || pet.GetHealth() is { currentHealth: <= 0f });
-        if (down && !petWasDown)
-        {
-            header.fallFrame = frame;
-            waitingForResume = true;
-        }
-        petWasDown = down;
-        if (waitingForResume && !down && GameManager.i is { gameActive: true })
+        if (waitingForResume && GameManager.i is { gameActive: true })
         {
             header.resumeFrame = frame;
             waitingForResume = false;
         }
+    }
+
+    /// <summary>Called by the advertising manager as the pet falls in play: the frame is noted, and play's resume after the continue watched for.</summary>
+    internal void PetFell()
+    {
+        if (recording is not { } header) return;
+        header.fallFrame = playing != null ? playedFrames - 1 : writer.Frames - 1;
+        waitingForResume = true;
     }
 
     /// <summary>Called by the game manager as a game begins, before anyone hears of it.</summary>
@@ -180,6 +180,7 @@ public sealed class ReplayManager : Component
         GameSettings settings = GameSettings.Current;
         LevelSO? level = LevelManager.i?.currentLevel;
         bool survival = level is not { survival: false };
+        AutoplayPilot? pilot = Scene.FindComponent<AutoplayPilot>();
         recording = new ReplayHeader
         {
             gameVersion = GameVersion.Text,
@@ -201,12 +202,13 @@ public sealed class ReplayManager : Component
             save = launchSave,
             records = launchRecords,
             seed = Scene.Seed,
-            autoplay = Scene.FindComponent<AutoplayPilot>() is { steering: true },
+            autoplay = pilot is { steering: true },
+            pilotTakesContinue = pilot is { takeContinue: true },
+            pilotPlacesTurrets = pilot is { placeTurrets: true },
             startFrame = Math.Max(0, frame),
         };
         waveFrames.Clear();
         lastWave = WaveManager.i?.currentWave ?? 0;
-        petWasDown = false;
         waitingForResume = false;
     }
 
@@ -265,7 +267,21 @@ public sealed class ReplayManager : Component
             $"result: mode {(survival ? "survival" : "campaign")}, map {(int)(MapManager.i?.currentMap ?? MapIDs.Playgrounds)}, level {(survival ? -1 : LevelManager.i!.currentLevelIndex)}, waves {WaveManager.i?.currentWave ?? 0}, score {ScoreManager.i?.currentScore ?? 0}, coins {coins}, steps {steps}, state {StateHash.Of(Scene, coins):x16}");
     }
 
-    /// <summary>Whether a scene can play <paramref name="replay"/> from its first frame: one that has not stepped yet.</summary>
+    /// <summary>
+    /// The pilot that played <paramref name="replay"/>'s run, set as it was, added to a scene built
+    /// to play it (after the building, where the run's own pilot was added); absent when a person played.
+    /// </summary>
+    public static AutoplayPilot? AttachPilot(Scene scene, ReplayFile replay)
+    {
+        ReplayHeader h = replay.Header;
+        if (!h.autoplay) return null;
+        AutoplayPilot pilot = AutoplayPilot.Attach(scene);
+        pilot.takeContinue = h.pilotTakesContinue;
+        pilot.placeTurrets = h.pilotPlacesTurrets;
+        return pilot;
+    }
+
+    /// <summary>Plays <paramref name="replay"/> on this scene, built for it and not yet stepped, from its first frame.</summary>
     private void Begin(ReplayFile replay)
     {
         playing = replay;
