@@ -282,7 +282,12 @@ public sealed class DesktopHost(CommandLine options)
             scene.Step(dt);
             return false;
         }
-        if (replays.paused) return false;
+        if (replays.paused)
+        {
+            // The scene stands still; only the strip says so.
+            scene.FindComponent<Petguard.Ui.ReplayBar>()?.Refresh();
+            return false;
+        }
         for (int k = 0; k < replays.speed; k++)
         {
             if (replays.NextFrameDelta() is not float recorded)

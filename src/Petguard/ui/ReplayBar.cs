@@ -29,7 +29,10 @@ public sealed class ReplayBar : Component
     private bool placed;
     private string total = "";
 
-    protected override void OnFrame()
+    protected override void OnFrame() => Refresh();
+
+    /// <summary>Brings the strip up to date; the window calls it too while the replay is held still, when the scene does not step.</summary>
+    public void Refresh()
     {
         ReplayManager? replays = ReplayManager.i;
         bool wanted = replays?.Replay != null && replays.PlayedFrames > replays.FastForwardTo;
