@@ -261,12 +261,12 @@ public sealed class DesktopHost(CommandLine options)
     /// </summary>
     private static bool StepReplay(Scene scene, ReplayManager replays, float dt)
     {
-        Engine.Input.Keyboard keys = scene.Input.Keyboard;
-        if (keys.WasPressed(Engine.Input.Key.Escape)) return true;
-        if (keys.WasPressed(Engine.Input.Key.Space)) replays.paused = !replays.paused;
-        if (keys.WasPressed(Engine.Input.Key.D1)) replays.speed = 1;
-        if (keys.WasPressed(Engine.Input.Key.D2)) replays.speed = 2;
-        if (keys.WasPressed(Engine.Input.Key.D4)) replays.speed = 4;
+        // Asked of the window library, which keeps a tap made between two slow frames.
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) return true;
+        if (Raylib.IsKeyPressed(KeyboardKey.Space)) replays.paused = !replays.paused;
+        if (Raylib.IsKeyPressed(KeyboardKey.One)) replays.speed = 1;
+        if (Raylib.IsKeyPressed(KeyboardKey.Two)) replays.speed = 2;
+        if (Raylib.IsKeyPressed(KeyboardKey.Four)) replays.speed = 4;
         if (replays.PlayedFrames < replays.FastForwardTo)
         {
             long until = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 30;

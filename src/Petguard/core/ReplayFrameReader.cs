@@ -10,7 +10,10 @@ internal sealed class ReplayFrameReader
     private int at;
     private int quietLeft;
     private float delta;
+    private int units;
     private readonly InputSnapshot frame = new();
+    private readonly (int phase, int id, bool atMouse, Vector2 at)[] pending = new (int, int, bool, Vector2)[InputSnapshot.MaxPointerEvents];
+    private int pendingCount;
 
     public ReplayFrameReader(byte[] body)
     {
@@ -53,7 +56,14 @@ internal sealed class ReplayFrameReader
         if ((flags & ReplayFrameWriter.DeltaInUnits) != 0 && (flags & ReplayFrameWriter.DeltaChanged) == 0) throw new InvalidDataException("a frame's flags are not known");
         if ((flags & ReplayFrameWriter.DeltaChanged) != 0)
         {
-            delta = (flags & ReplayFrameWriter.DeltaInUnits) != 0 ? UShort() / 10000f : Float();
+            if ((flags & ReplayFrameWriter.DeltaInUnits) != 0)
+            {
+                int change = VarInt();
+                units += (int)((uint)change >> 1) ^ -(change & 1);
+                if (units is < 0 or > ushort.MaxValue) throw new InvalidDataException("a frame's length is out of range");
+                delta = units / 10000f;
+            }
+            else delta = Float();
             if (!float.IsFinite(delta) || delta < 0f || delta > 10f) throw new InvalidDataException("a frame's length is out of range");
         }
         if ((flags & ReplayFrameWriter.KeysChanged) != 0)
@@ -75,20 +85,34 @@ internal sealed class ReplayFrameReader
             if (count > InputSnapshot.MaxPointerEvents) throw new InvalidDataException("too many pointer events in a frame");
             for (int n = 0; n < count; n++)
             {
-                int phase = Byte();
-                if (phase > (int)PointerPhase.Up) throw new InvalidDataException("a pointer event is not known");
+                int kind = Byte();
+                int phase = kind & 3;
+                if (phase > (int)PointerPhase.Up || kind > (ReplayFrameWriter.EventAtMouse | 3)) throw new InvalidDataException("a pointer event is not known");
                 int id = Byte();
-                frame.pointerEvents.Add(new PointerEvent((PointerPhase)phase, id, new Vector2(Float(), Float())));
+                bool atMouse = (kind & ReplayFrameWriter.EventAtMouse) != 0;
+                pending[n] = (phase, id, atMouse, atMouse ? Vector2.Zero : new Vector2(Float(), Float()));
             }
+            pendingCount = count;
         }
+        else pendingCount = 0;
         if ((flags & ReplayFrameWriter.MouseChanged) != 0)
         {
-            frame.hover = new Vector2(Float(), Float());
-            frame.wheel = Float();
             int bits = Byte();
-            frame.secondaryDown = (bits & 1) != 0;
-            frame.secondaryPressed = (bits & 2) != 0;
-            frame.moved = (bits & 4) != 0;
+            if (bits > 63 || (bits & (ReplayFrameWriter.MouseStep | ReplayFrameWriter.MouseWhole)) == (ReplayFrameWriter.MouseStep | ReplayFrameWriter.MouseWhole))
+                throw new InvalidDataException("the mouse's bits are not known");
+            frame.secondaryDown = (bits & ReplayFrameWriter.MouseSecondDown) != 0;
+            frame.secondaryPressed = (bits & ReplayFrameWriter.MouseSecondPressed) != 0;
+            frame.moved = (bits & ReplayFrameWriter.MouseMoved) != 0;
+            if ((bits & ReplayFrameWriter.MouseWheel) != 0) frame.wheel = Float();
+            if ((bits & ReplayFrameWriter.MouseStep) != 0) frame.hover += new Vector2((sbyte)Byte(), (sbyte)Byte());
+            else if ((bits & ReplayFrameWriter.MouseWhole) != 0) frame.hover = new Vector2((short)UShort(), (short)UShort());
+            else frame.hover = new Vector2(Float(), Float());
+        }
+        // Events at the mouse stand where the mouse is in this frame, read just above.
+        for (int n = 0; n < pendingCount; n++)
+        {
+            (int phase, int id, bool atMouse, Vector2 at) = pending[n];
+            frame.pointerEvents.Add(new PointerEvent((PointerPhase)phase, id, atMouse ? frame.hover : at));
         }
         if ((flags & ReplayFrameWriter.PadChanged) != 0)
         {

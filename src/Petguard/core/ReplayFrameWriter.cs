@@ -27,6 +27,7 @@ internal sealed class ReplayFrameWriter
     private readonly BinaryWriter writer;
     private readonly InputSnapshot last = new();
     private float lastDelta;
+    private int lastUnits;
     private int quietFrames;
 
     public ReplayFrameWriter(int capacity = 256 * 1024)
@@ -44,6 +45,7 @@ internal sealed class ReplayFrameWriter
         body.SetLength(0);
         last.Clear(Vector2.Zero);
         lastDelta = 0f;
+        lastUnits = 0;
         quietFrames = 0;
         Frames = 0;
     }
@@ -72,7 +74,13 @@ internal sealed class ReplayFrameWriter
         }
         FlushQuiet();
         writer.Write(flags);
-        if (inUnits) writer.Write((ushort)MathF.Round(delta * 10000f));
+        if (inUnits)
+        {
+            // A window's frame lengths wander a little about one value: the change takes a byte.
+            int units = (int)MathF.Round(delta * 10000f);
+            writer.Write7BitEncodedInt(ZigZag(units - lastUnits));
+            lastUnits = units;
+        }
         else if ((flags & DeltaChanged) != 0) writer.Write(delta);
         if ((flags & KeysChanged) != 0) WriteKeys(now);
         if ((flags & PointerEvents) != 0)
@@ -81,19 +89,16 @@ internal sealed class ReplayFrameWriter
             for (int i = 0; i < now.pointerEvents.Count; i++)
             {
                 PointerEvent e = now.pointerEvents[i];
-                writer.Write((byte)e.Phase);
+                // The mouse's own events stand where the mouse is: then the place is not written again.
+                bool atMouse = e.Position == now.hover;
+                writer.Write((byte)((int)e.Phase | (atMouse ? EventAtMouse : 0)));
                 writer.Write((byte)Math.Clamp(e.PointerId, 0, 255));
+                if (atMouse) continue;
                 writer.Write(e.Position.X);
                 writer.Write(e.Position.Y);
             }
         }
-        if ((flags & MouseChanged) != 0)
-        {
-            writer.Write(now.hover.X);
-            writer.Write(now.hover.Y);
-            writer.Write(now.wheel);
-            writer.Write((byte)((now.secondaryDown ? 1 : 0) | (now.secondaryPressed ? 2 : 0) | (now.moved ? 4 : 0)));
-        }
+        if ((flags & MouseChanged) != 0) WriteMouse(now);
         if ((flags & PadChanged) != 0)
         {
             writer.Write(now.padConnected);
@@ -126,6 +131,44 @@ internal sealed class ReplayFrameWriter
         writer.Flush();
         return body.ToArray();
     }
+
+    internal const int EventAtMouse = 4;
+    internal const byte MouseSecondDown = 1;
+    internal const byte MouseSecondPressed = 2;
+    internal const byte MouseMoved = 4;
+    internal const byte MouseWheel = 8;
+    internal const byte MouseStep = 16;
+    internal const byte MouseWhole = 32;
+
+    /// <summary>The mouse: its buttons' bits, the wheel when it turned, and its place as a small step, whole pixels or floats.</summary>
+    private void WriteMouse(InputSnapshot now)
+    {
+        Vector2 step = now.hover - last.hover;
+        bool whole = now.hover.X == MathF.Round(now.hover.X) && now.hover.Y == MathF.Round(now.hover.Y)
+            && MathF.Abs(now.hover.X) < 32000f && MathF.Abs(now.hover.Y) < 32000f && last.hover.X == MathF.Round(last.hover.X) && last.hover.Y == MathF.Round(last.hover.Y);
+        bool small = whole && MathF.Abs(step.X) <= 127f && MathF.Abs(step.Y) <= 127f;
+        int bits = (now.secondaryDown ? MouseSecondDown : 0) | (now.secondaryPressed ? MouseSecondPressed : 0) | (now.moved ? MouseMoved : 0)
+            | (now.wheel != 0 ? MouseWheel : 0) | (small ? MouseStep : whole ? MouseWhole : 0);
+        writer.Write((byte)bits);
+        if (now.wheel != 0) writer.Write(now.wheel);
+        if (small)
+        {
+            writer.Write((sbyte)step.X);
+            writer.Write((sbyte)step.Y);
+        }
+        else if (whole)
+        {
+            writer.Write((short)now.hover.X);
+            writer.Write((short)now.hover.Y);
+        }
+        else
+        {
+            writer.Write(now.hover.X);
+            writer.Write(now.hover.Y);
+        }
+    }
+
+    private static int ZigZag(int n) => (n << 1) ^ (n >> 31);
 
     private void FlushQuiet()
     {

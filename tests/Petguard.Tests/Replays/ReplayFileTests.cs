@@ -33,6 +33,50 @@ public sealed class ReplayFileTests
         Assert.Equal(written.Frames, read.Frames);
     }
 
+    /// <summary>
+    /// Ten minutes at 60 frames a second with the mouse moving every frame, the button dragging
+    /// half the time, keys going and the window's frame lengths wandering: under 200 KB, and read
+    /// back frame for frame.
+    /// </summary>
+    [Fact]
+    public void TenBusyMinutesTakeUnder200KilobytesAndReadBackFrameForFrame()
+    {
+        var writer = new ReplayFrameWriter();
+        var input = new Engine.Input.InputSnapshot();
+        input.Clear(new System.Numerics.Vector2(1280, 720));
+        var rng = new Random(3);
+        float x = 640, y = 360;
+        var written = new List<(float delta, System.Numerics.Vector2 hover, Engine.Input.PointerEvent[] events, bool w)>();
+        for (int f = 0; f < 60 * 60 * 10; f++)
+        {
+            x = Math.Clamp(x + rng.Next(-6, 7), 0, 1279);
+            y = Math.Clamp(y + rng.Next(-6, 7), 0, 719);
+            input.hover = new System.Numerics.Vector2(x, y);
+            input.moved = true;
+            input.pointerEvents.Clear();
+            if (f / 40 % 2 == 0) input.pointerEvents.Add(new Engine.Input.PointerEvent(Engine.Input.PointerPhase.Drag, 0, input.hover));
+            if (f % 500 == 7) input.pointerEvents.Add(new Engine.Input.PointerEvent(Engine.Input.PointerPhase.Down, 1, new System.Numerics.Vector2(1100.5f, 80.25f)));
+            input.keyDown[(int)Engine.Input.Key.W] = f / 90 % 3 == 0;
+            input.keyDown[(int)Engine.Input.Key.D] = f / 70 % 4 == 1;
+            float delta = ReplayFile.RoundedFrameLength(1f / 60f + (float)(rng.NextDouble() - 0.5) * 0.004f);
+            writer.Write(delta, input);
+            written.Add((delta, input.hover, [.. input.pointerEvents], input.keyDown[(int)Engine.Input.Key.W]));
+        }
+        byte[] frames = writer.ToArray();
+        byte[] file = new ReplayFile(new ReplayHeader { gameVersion = GameVersion.Text, frames = writer.Frames }, frames).ToBytes();
+        Assert.InRange(file.Length, 1, 200 * 1024);
+        var reader = new ReplayFrameReader(ReplayFile.Read(file, out _)!.Frames);
+        foreach ((float delta, System.Numerics.Vector2 hover, Engine.Input.PointerEvent[] events, bool w) in written)
+        {
+            Assert.True(reader.Next());
+            Assert.Equal(BitConverter.SingleToInt32Bits(delta), BitConverter.SingleToInt32Bits(reader.Delta));
+            Assert.Equal(hover, reader.Frame.hover);
+            Assert.Equal(events, reader.Frame.pointerEvents);
+            Assert.Equal(w, reader.Frame.keyDown[(int)Engine.Input.Key.W]);
+        }
+        Assert.False(reader.Next());
+    }
+
     public static TheoryData<string, string> Refusals() => new()
     {
         { "flipped", "the replay is damaged" },
