@@ -85,18 +85,18 @@ internal static class UserInterfaceBuilder
 
     /// <summary>
     /// The replay's strip along the bottom edge, over every window (the game's display, the
-    /// result that ends it): time, a track marked at each wave, the speed and its keys. It takes
-    /// no pointer.
+    /// result that ends it): time, a track marked at each wave, the speed and its keys. It keeps
+    /// left of the gear and under the result cards' buttons, and takes no pointer.
     /// </summary>
     private static void ReplayStrip(UiLayout ui)
     {
-        Image panel = UiKit.Panel(ui.Canvas, "ReplayBar", UiKit.BottomCentre(8, 1500, 96), UiPalette.Panel.WithAlpha(0.9f), 18, outlined: true);
+        Image panel = UiKit.Panel(ui.Canvas, "ReplayBar", UiRect.At(new Vector2(0, 1), new Vector2(40, -6), new Vector2(1000, 86), new Vector2(0, 1)), UiPalette.Panel.WithAlpha(0.9f), 16, outlined: true);
         panel.raycastTarget = false;
-        Label time = UiKit.Text(panel.SceneObject, "Time", UiKit.At(0, 0, 24, 6, 560, 44), "", 32, UiPalette.Cream, align: HorizontalAlign.Left);
-        Label state = UiKit.Text(panel.SceneObject, "State", UiKit.At(1, 0, -24, 6, 900, 44), "", 28, UiPalette.Gold, align: HorizontalAlign.Right);
+        Label time = UiKit.Text(panel.SceneObject, "Time", UiKit.At(0, 0, 20, 4, 320, 40), "", 30, UiPalette.Cream, align: HorizontalAlign.Left);
+        Label state = UiKit.Text(panel.SceneObject, "State", UiKit.At(1, 0, -20, 6, 650, 40), "", 24, UiPalette.Gold, align: HorizontalAlign.Right);
         state.SceneObject.GetComponent<UiRect>()!.pivot = new Vector2(1, 0);
         time.SceneObject.GetComponent<UiRect>()!.pivot = new Vector2(0, 0);
-        HealthBar track = UiKit.Gauge(panel.SceneObject, "Track", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(1452, 30), new Vector2(0.5f, 1)), UiPalette.Accent, UiPalette.Accent);
+        HealthBar track = UiKit.Gauge(panel.SceneObject, "Track", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(960, 28), new Vector2(0.5f, 1)), UiPalette.Accent, UiPalette.Accent);
         var marks = new UiRect[48];
         SceneObject trackObject = track.SceneObject;
         for (int k = 0; k < marks.Length; k++)
