@@ -14,9 +14,12 @@ namespace Petguard.Core;
 public sealed class ReplayFile
 {
     public const int Format = 1;
-    /// <summary>Far above ten minutes of play, which take well under 200 KB; a bigger file is not a replay.</summary>
-    public const int MaxFileBytes = 8 * 1024 * 1024;
-    private const int MaxFramesBytes = 64 * 1024 * 1024;
+    /// <summary>
+    /// Ten busy minutes of play take about 100 KB, and a replay holds its run from the start, so
+    /// this is a day of play in one sitting; a bigger file is not read.
+    /// </summary>
+    public const int MaxFileBytes = 64 * 1024 * 1024;
+    private const int MaxFramesBytes = 256 * 1024 * 1024;
     private static readonly byte[] Magic = "PGREPLAY"u8.ToArray();
 
     public ReplayFile(ReplayHeader header, byte[] frames)
