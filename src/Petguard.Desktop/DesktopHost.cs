@@ -301,7 +301,10 @@ public sealed class DesktopHost(CommandLine options)
         return false;
     }
 
-    /// <summary>The game as it starts, with the title passed: where a replay's Escape comes back to.</summary>
+    /// <summary>
+    /// The game as it starts, at its title: where a replay's Escape comes back to. Nothing is done
+    /// to it outside its frames, which its own replays keep from the first.
+    /// </summary>
     private Scene? BuildLiveScene()
     {
         Scene? built = loadedContent != null ? Content.SceneBuilder.Build(loadedContent, options.Seed) : BuildGameScene();
@@ -311,9 +314,6 @@ public sealed class DesktopHost(CommandLine options)
             if (options.Autoplay) Actors.AutoplayPilot.Attach(built);
             ListenToReplays(built, null);
         }
-        built.ScreenSize = ScreenSize();
-        built.Step(1f / 60f);
-        built.FindComponent<Petguard.Ui.TitleScreen>()?.Close();
         return built;
     }
 
