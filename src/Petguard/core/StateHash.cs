@@ -50,18 +50,6 @@ public static class StateHash
         return Mix(hash, (uint)coins);
     }
 
-    /// <summary>Every entity the hash takes, one a line: for finding where two runs part.</summary>
-    public static string Describe(Scene scene)
-    {
-        var entities = new List<Entry>(512);
-        IReadOnlyList<SceneObject> roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++) Gather(roots[i], entities);
-        var text = new System.Text.StringBuilder();
-        foreach (Entry e in entities)
-            text.Append(e.name).Append(' ').Append(BitConverter.Int32BitsToSingle(e.x)).Append(' ').Append(BitConverter.Int32BitsToSingle(e.y)).Append(' ').Append(BitConverter.Int32BitsToSingle(e.z)).Append(' ').Append(BitConverter.Int32BitsToSingle(e.health)).Append('\n');
-        return text.ToString();
-    }
-
     private static void Gather(SceneObject obj, List<Entry> into)
     {
         if (!obj.ActiveInHierarchy) return;
