@@ -36,6 +36,9 @@ public sealed class CommandLine
                               simulation takes)
           --autoplay          let the pilot play survival games by itself
                               (with or without a window)
+          --record FILE       also keep the replay of the game played in FILE
+          --replay FILE       play the replay in FILE (in the window, or with
+                              --headless to its result line)
           --ui-demo           show the interface toolkit's test layout over the scene
           --show-window NAME  after start-up show one window (TitleScreen,
                               HomeScreen, InGame...)
@@ -66,6 +69,8 @@ public sealed class CommandLine
     public Rendering.RenderSettings Render { get; private set; } = new();
     public int? BenchGame { get; private set; }
     public bool Autoplay { get; private set; }
+    public string? Record { get; private set; }
+    public string? Replay { get; private set; }
     public bool UiDemo { get; private set; }
     public UIWindowIDs? ShowWindow { get; private set; }
     public List<UIElementIDs> ShowElements { get; } = [];
@@ -161,6 +166,8 @@ public sealed class CommandLine
                 case "--bench-draw": cl.BenchDraw = cl.Capped(a, PositiveInt(a, Next())); break;
                 case "--bench-game": cl.BenchGame = cl.Capped(a, PositiveInt(a, Next())); break;
                 case "--autoplay": cl.Autoplay = true; break;
+                case "--record": cl.Record = FileName(a, Next()); break;
+                case "--replay": cl.Replay = FileName(a, Next()); break;
                 case "--ui-demo": cl.UiDemo = true; break;
                 case "--show-window": cl.ShowWindow = Identifier<UIWindowIDs>(a, Next()); break;
                 case "--show-element": cl.ShowElements.Add(Identifier<UIElementIDs>(a, Next())); break;
@@ -180,6 +187,8 @@ public sealed class CommandLine
             }
         }
         if (cl.Headless && cl.Screenshot != null) throw new FormatException("--screenshot needs a window, and --headless has none to photograph.");
+        if (cl.Replay != null && (cl.Record != null || cl.Autoplay))
+            throw new FormatException("--replay plays the file's own game: it takes neither --record nor --autoplay.");
         return cl;
     }
 
@@ -200,6 +209,13 @@ public sealed class CommandLine
         }
         string names = string.Join(", ", Enum.GetNames<T>().Where(n => n != "nIDs"));
         throw new FormatException($"{flag} takes one of {names}; not '{value}'.");
+    }
+
+    private static string FileName(string flag, string value)
+    {
+        if (string.IsNullOrWhiteSpace(value) || value.EndsWith('/') || value.EndsWith(Path.DirectorySeparatorChar))
+            throw new FormatException($"{flag} takes a file name, not '{value}'.");
+        return value;
     }
 
     private static int PositiveInt(string flag, string value)

@@ -72,6 +72,7 @@ public sealed class DesktopHost(CommandLine options)
     /// </summary>
     private int RunHeadless()
     {
+        if (options.Replay is { } replayPath) return RunHeadlessReplay(replayPath);
         // The sounds are synthesized beside the content's loading, as in the window.
         _ = Task.Run(static () => Content.Audio.SoundBank.Shared);
         if (BuildGameScene(checkTemplatesLater: true) is not { } headlessScene) return 1;
@@ -83,12 +84,45 @@ public sealed class DesktopHost(CommandLine options)
             return 0;
         }
         var host = new Engine.Hosting.HeadlessHost(headlessScene);
-        int frames = options.Frames ?? 600;
-        if (frames > 0) host.Step();
-        // Before the second step, as the window checks before its second frame's input.
+        if (options.Record == null)
+        {
+            int frames = options.Frames ?? 600;
+            if (frames > 0) host.Step();
+            // Before the second step, as the window checks before its second frame's input.
+            if (!TemplatesCheckOut()) return 1;
+            host.StepFrames(frames - 1);
+            return 0;
+        }
         if (!TemplatesCheckOut()) return 1;
-        host.StepFrames(frames - 1);
-        return 0;
+        // Played until the game is kept, or the frames asked for run out first.
+        ReplayManager replays = ReplayManager.i!;
+        int budget = options.Frames ?? (options.Autoplay ? HeadlessRecordFrames : 600);
+        for (int f = 0; f < budget && replays.recordPath != null; f++) host.Step();
+        if (replays.recordPath == null) return recordFailed ? 1 : 0;
+        Console.Error.WriteLine($"petguard: no game ended within {budget} frames, so nothing was recorded");
+        return 1;
+    }
+
+    /// <summary>Frames a headless --autoplay --record runs at most when --frames says nothing: two game hours.</summary>
+    private const int HeadlessRecordFrames = 60 * 60 * 60 * 2;
+
+    private bool recordFailed;
+
+    /// <summary>--replay with --headless: the replay's run on a scene of its own, to the line its game ended with; 1 when it cannot be played.</summary>
+    private int RunHeadlessReplay(string path)
+    {
+        if (ReplayFile.Load(path, out string? problem) is not { } replay)
+        {
+            Console.Error.WriteLine($"petguard: the replay cannot be played: {problem}");
+            return 1;
+        }
+        if (BuildReplayScene(replay) is not { } replayScene) return 1;
+        var host = new Engine.Hosting.HeadlessHost(replayScene);
+        ReplayManager replays = ReplayManager.i!;
+        while (replays.NextFrameDelta() is float dt) host.Step(dt);
+        if (replays.ReplayEnded && replays.LastResult != null) return 0;
+        Console.Error.WriteLine("petguard: the replay ran out before its game ended");
+        return 1;
     }
 
     /// <summary>
@@ -117,7 +151,14 @@ public sealed class DesktopHost(CommandLine options)
         // none); the template check runs beside the first frame, and is waited for before any game
         // can start.
         bool gameScene = options.BenchDraw == null && options.GalleryMap == null && options.Gallery == null;
-        Task<Scene?>? building = gameScene ? Task.Run(() => BuildGameScene(checkTemplatesLater: true)) : null;
+        ReplayFile? replay = null;
+        if (gameScene && options.Replay is { } replayPath && (replay = ReplayFile.Load(replayPath, out string? problem)) == null)
+        {
+            // Said on a card over the title once the game stands; the game plays on as it would.
+            Console.Error.WriteLine($"petguard: the replay cannot be played: {problem}");
+            startNotice = ("THIS REPLAY CANNOT BE PLAYED: " + problem).ToUpperInvariant();
+        }
+        Task<Scene?>? building = gameScene ? Task.Run(() => BuildGameScene(checkTemplatesLater: true, replay)) : null;
         bool opened = OpenWindow(settings, benchmark);
         display.Dispose();
         if (!opened)
@@ -163,6 +204,7 @@ public sealed class DesktopHost(CommandLine options)
     {
         Scene scene = this.scene!;
         FrameRenderer frame = this.frame!;
+        bool told = false;
         // A pilot or a benchmark may start a game on the first step: the check comes before it there.
         if ((options.Autoplay || bench != null) && !TemplatesCheckOut()) return 1;
         int lastTarget = int.MinValue;
@@ -178,10 +220,18 @@ public sealed class DesktopHost(CommandLine options)
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) window!.ToggleFullscreen();
             window!.Apply();
             input!.Poll(scene);
-            float dt = Math.Min(Raylib.GetFrameTime(), 0.25f);
+            // Rounded to a tenth of a millisecond: the replay keeps each frame's length in two bytes.
+            float dt = ReplayFile.RoundedFrameLength(Math.Min(Raylib.GetFrameTime(), 0.25f));
             long stepStart = Stopwatch.GetTimestamp();
-            scene.Step(frames == 0 ? 1f / 60f : dt);
+            bool leave = false;
+            if (ReplayManager.i is { Replay: not null } replays) leave = StepReplay(scene, replays, frames == 0 ? 1f / 60f : dt);
+            else scene.Step(frames == 0 ? 1f / 60f : dt);
             long stepTicks = Stopwatch.GetTimestamp() - stepStart;
+            if (!told && startNotice != null && frames > 0)
+            {
+                told = true;
+                Petguard.Ui.UIManager.i?.ShowMessage(startNotice);
+            }
             audio?.Update();
             frames++;
 
@@ -199,8 +249,107 @@ public sealed class DesktopHost(CommandLine options)
 
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) ScreenshotOnRequest();
             if (bench == null && options.Frames is int n && frames >= n) break;
+
+            // A result screen's REPLAY RUN or REPLAY THE FALL: the replay gets a scene of its own.
+            if (ReplayManager.i?.Requested is { } asked)
+            {
+                ReplayManager.i.Requested = null;
+                if (SwapScene(() => BuildReplayScene(asked.file)) is { } replayScene)
+                {
+                    scene = replayScene;
+                    ReplayManager.i?.SkipTo(asked.fromFrame);
+                }
+            }
+            else if (leave && SwapScene(() => BuildLiveScene()) is { } liveScene)
+            {
+                scene = liveScene;
+            }
         }
         return 0;
+    }
+
+    /// <summary>
+    /// One shown frame of a replay: Escape leaves it (true), Space pauses, 1, 2 and 4 set how many
+    /// recorded frames a shown frame plays. Up to where it is to be seen from, it runs silently,
+    /// as many frames as a few hundredths of a second allow. Once its game has ended the end stands,
+    /// and the player's input reaches nothing in it.
+    /// </summary>
+    private static bool StepReplay(Scene scene, ReplayManager replays, float dt)
+    {
+        // Asked of the window library, which keeps a tap made between two slow frames.
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) return true;
+        if (Raylib.IsKeyPressed(KeyboardKey.Space)) replays.paused = !replays.paused;
+        if (Raylib.IsKeyPressed(KeyboardKey.One)) replays.speed = 1;
+        if (Raylib.IsKeyPressed(KeyboardKey.Two)) replays.speed = 2;
+        if (Raylib.IsKeyPressed(KeyboardKey.Four)) replays.speed = 4;
+        if (replays.PlayedFrames < replays.FastForwardTo)
+        {
+            long until = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 30;
+            while (replays.PlayedFrames < replays.FastForwardTo && Stopwatch.GetTimestamp() < until)
+            {
+                if (replays.NextFrameDelta() is not float silent) break;
+                scene.Step(silent);
+            }
+            return false;
+        }
+        if (replays.ReplayEnded)
+        {
+            scene.Step(dt);
+            return false;
+        }
+        if (replays.paused)
+        {
+            // The scene stands still; only the strip says so.
+            scene.FindComponent<Petguard.Ui.ReplayBar>()?.Refresh();
+            return false;
+        }
+        for (int k = 0; k < replays.speed; k++)
+        {
+            if (replays.NextFrameDelta() is not float recorded)
+            {
+                // Ran out or damaged (said on screen): the end stands as it is.
+                scene.Step(dt);
+                break;
+            }
+            scene.Step(recorded);
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The game as it starts, at its title: where a replay's Escape comes back to. Nothing is done
+    /// to it outside its frames, which its own replays keep from the first.
+    /// </summary>
+    private Scene? BuildLiveScene()
+    {
+        Scene? built = loadedContent != null ? Content.SceneBuilder.Build(loadedContent, options.Seed) : BuildGameScene();
+        if (built == null) return null;
+        if (loadedContent != null)
+        {
+            if (options.Autoplay) Actors.AutoplayPilot.Attach(built);
+            ListenToReplays(built, null);
+        }
+        return built;
+    }
+
+    /// <summary>
+    /// Ends the scene shown and puts <paramref name="build"/>'s in its place, with the audio
+    /// moved over; the window's own settings (size, fullscreen, volumes) stay the player's.
+    /// </summary>
+    private Scene? SwapScene(Func<Scene?> build)
+    {
+        GameSettings shown = GameSettings.Current;
+        audio?.Dispose();
+        audio = null;
+        scene?.TearDown();
+        ManagerRegistry.ClearAll();
+        SaveStateManager.Clear();
+        Scene? built = build();
+        if (built == null) return null;
+        GameSettings.Current.KeepLooksOf(shown);
+        scene = built;
+        audio = DesktopAudio.TryOpen(built);
+        return built;
     }
 
     private void EndWindowed()
@@ -258,7 +407,7 @@ public sealed class DesktopHost(CommandLine options)
     /// With <paramref name="checkTemplatesLater"/> the icons are left for after the first frame
     /// and the template check is started once the scene stands (see <see cref="TemplatesCheckOut"/>).
     /// </summary>
-    private Scene? BuildGameScene(bool checkTemplatesLater = false)
+    private Scene? BuildGameScene(bool checkTemplatesLater = false, ReplayFile? replay = null)
     {
         try
         {
@@ -267,12 +416,19 @@ public sealed class DesktopHost(CommandLine options)
             {
                 Content.GameContent content = Content.SceneBuilder.LoadContentUnchecked(paintIconsLater: true);
                 loadedContent = content;
+                if (replay != null)
+                {
+                    Scene? replayScene = BuildReplayScene(replay);
+                    templateCheck = Task.Run(() => Content.SceneBuilder.CheckTemplates(content));
+                    return replayScene;
+                }
                 scene = Content.SceneBuilder.Build(content, options.Seed);
                 // After the building, which it would only slow down by working beside it.
                 templateCheck = Task.Run(() => Content.SceneBuilder.CheckTemplates(content));
             }
             else scene = Content.SceneBuilder.Build(options.Seed);
             if (options.Autoplay) Actors.AutoplayPilot.Attach(scene);
+            ListenToReplays(scene, options.Record);
             return scene;
         }
         catch (Content.ContentException e)
@@ -288,7 +444,44 @@ public sealed class DesktopHost(CommandLine options)
         }
     }
 
+    /// <summary>A scene that plays <paramref name="replay"/>: its save, settings and seed, and the pilot when the pilot played it.</summary>
+    private Scene? BuildReplayScene(ReplayFile replay)
+    {
+        try
+        {
+            ReplayManager.Pending = replay;
+            Scene built = loadedContent != null ? Content.SceneBuilder.Build(loadedContent, replay.Header.seed) : Content.SceneBuilder.Build(replay.Header.seed);
+            ReplayManager.AttachPilot(built, replay);
+            ListenToReplays(built, null);
+            return built;
+        }
+        catch (Content.ContentException e)
+        {
+            ReportBrokenContent(e);
+            return null;
+        }
+        finally
+        {
+            ReplayManager.Pending = null;
+        }
+    }
+
+    /// <summary>Each game's result line on standard output; a replay that could not be kept or played said on standard error, and on screen in the window.</summary>
+    private void ListenToReplays(Scene built, string? record)
+    {
+        if (ReplayManager.i is not { } replays) return;
+        if (record != null) replays.recordPath = Path.GetFullPath(record);
+        replays.GameFinished = static line => Console.WriteLine(line);
+        replays.Problem = problem =>
+        {
+            Console.Error.WriteLine($"petguard: {problem}");
+            if (problem.Contains(" written to ", StringComparison.Ordinal)) recordFailed = true;
+            if (!options.Headless) Petguard.Ui.UIManager.i?.ShowMessage(problem.ToUpperInvariant());
+        };
+    }
+
     private Task? templateCheck;
+    private string? startNotice;
     private Content.GameContent? loadedContent;
 
     /// <summary>Waits for the template check, once; false, with every fault named, when the content does not check out.</summary>

@@ -37,6 +37,10 @@ public sealed class CommandLineTests
     [InlineData("--screenshot", "shots/")]
     [InlineData("--screenshot", "shot")]
     [InlineData("--screenshot", "shot.raw")]
+    [InlineData("--record", "")]
+    [InlineData("--replay", "replays/")]
+    [InlineData("--replay", "a.pgreplay", "--record", "b.pgreplay")]
+    [InlineData("--replay", "a.pgreplay", "--autoplay")]
     public void A_bad_command_line_is_refused_with_a_readable_message(params string[] args)
     {
         var e = Assert.Throws<FormatException>(() => CommandLine.Parse(args));

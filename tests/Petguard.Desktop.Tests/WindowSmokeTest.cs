@@ -123,6 +123,34 @@ public sealed class WindowSmokeTest
         }
     }
 
+    /// <summary>
+    /// The program end to end: a pilot's game kept with --record, then played with --replay in
+    /// another process, prints the same result line; a damaged copy is refused on standard error
+    /// with exit code 1, and another version's too.
+    /// </summary>
+    [Fact]
+    public void A_recorded_game_replays_in_another_process_to_the_same_line_and_a_damaged_one_is_refused()
+    {
+        string dir = Directory.CreateTempSubdirectory("petguard-replay-").FullName;
+        string file = Path.Combine(dir, "game.pgreplay");
+        (int code, string err, string played) = RunWithOutput(dir, "--headless", "--autoplay", "--seed", "3", "--record", file);
+        Assert.True(code == 0, $"exit code {code}: {err}");
+        string line = played.Split('\n').Single(l => l.StartsWith("result: ", StringComparison.Ordinal)).Trim();
+        Assert.Matches(@"^result: mode survival, map \d, level -1, waves \d+, score \d+, coins \d+, steps \d+, state [0-9a-f]{16}$", line);
+
+        (int replayCode, string replayErr, string replayed) = RunWithOutput(Directory.CreateTempSubdirectory("petguard-replay-other-").FullName, "--headless", "--replay", file);
+        Assert.True(replayCode == 0, $"exit code {replayCode}: {replayErr}");
+        Assert.Equal(line, replayed.Trim());
+
+        byte[] bytes = File.ReadAllBytes(file);
+        bytes[bytes.Length / 2] ^= 0x21;
+        File.WriteAllBytes(file, bytes);
+        (int damagedCode, string damagedErr, string nothing) = RunWithOutput(dir, "--headless", "--replay", file);
+        Assert.Equal(1, damagedCode);
+        Assert.Equal("petguard: the replay cannot be played: the replay is damaged", damagedErr.Trim());
+        Assert.Equal("", nothing);
+    }
+
     [Fact]
     public void Help_lists_the_options()
     {

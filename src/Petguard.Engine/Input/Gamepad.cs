@@ -7,8 +7,8 @@ public enum GamepadButton { South, East, West, North, LeftShoulder, RightShoulde
 /// <summary>The first gamepad's state for the current frame, filled by the host.</summary>
 public sealed class Gamepad
 {
-    private readonly bool[] down = new bool[(int)GamepadButton.Count];
-    private readonly bool[] pressed = new bool[(int)GamepadButton.Count];
+    internal readonly bool[] down = new bool[(int)GamepadButton.Count];
+    internal readonly bool[] pressed = new bool[(int)GamepadButton.Count];
 
     public bool Connected { get; set; }
 

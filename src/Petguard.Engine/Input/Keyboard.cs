@@ -3,9 +3,9 @@ namespace Petguard.Engine.Input;
 /// <summary>Key state for the current frame, filled by the host before the frame runs.</summary>
 public sealed class Keyboard
 {
-    private readonly bool[] down = new bool[(int)Key.Count];
-    private readonly bool[] pressed = new bool[(int)Key.Count];
-    private readonly bool[] released = new bool[(int)Key.Count];
+    internal readonly bool[] down = new bool[(int)Key.Count];
+    internal readonly bool[] pressed = new bool[(int)Key.Count];
+    internal readonly bool[] released = new bool[(int)Key.Count];
 
     public bool IsDown(Key key) => down[(int)key];
 

@@ -39,4 +39,13 @@ public sealed class Pointer
     }
 
     public void Add(PointerEvent e) => events.Add(e);
+
+    /// <summary>Both states of the second button at once, as a recorded frame had them.</summary>
+    internal void RestoreSecondary(bool down, bool pressed)
+    {
+        SecondaryDown = down;
+        SecondaryPressed = pressed;
+    }
+
+    internal void ClearEvents() => events.Clear();
 }

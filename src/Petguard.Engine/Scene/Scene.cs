@@ -20,7 +20,9 @@ public sealed class Scene
 
     public Scene(int? seed = null)
     {
-        Random = new GameRandom(seed);
+        // Unseeded runs still draw a seed, so a recording of the run can say where it began.
+        Seed = seed ?? System.Random.Shared.Next();
+        Random = new GameRandom(Seed);
         Routines = new Routines(this);
         Physics = new PhysicsWorld(this);
         Audio = new Audio.HeadlessAudioDevice(Clock);
@@ -29,6 +31,9 @@ public sealed class Scene
 
     public GameClock Clock { get; } = new();
     public GameRandom Random { get; }
+
+    /// <summary>The seed the random source began from: the host's, or one drawn for an unseeded run.</summary>
+    public int Seed { get; }
     public Routines Routines { get; }
     public PhysicsWorld Physics { get; }
     public InputState Input { get; } = new();
@@ -42,6 +47,15 @@ public sealed class Scene
 
     /// <summary>Size of the window's drawing area in pixels; the host keeps it current.</summary>
     public Vector2 ScreenSize { get; set; } = new(1920, 1080);
+
+    /// <summary>
+    /// Called at the start of every frame, once the clock has counted the frame and before the
+    /// interface reads the input: where a recorder copies the frame's input, or a replay puts its own.
+    /// </summary>
+    public Action? FrameStarting { get; set; }
+
+    /// <summary>True while the interface hands this frame's input to its widgets (the frame's first phase).</summary>
+    public bool InInputPhase { get; private set; }
 
     /// <summary>Raised once when the scene is torn down, so single-instance references can be cleared.</summary>
     public event Action? TornDown;
@@ -124,8 +138,12 @@ public sealed class Scene
         clock.UnscaledDeltaTime = unscaledDelta;
         clock.UnscaledTime += unscaledDelta;
 
+        FrameStarting?.Invoke();
+
         // (1) input events: the user interface lays out and hands pointers to its widgets.
+        InInputPhase = true;
         Ui.ProcessInput();
+        InInputPhase = false;
 
         float scaled = unscaledDelta * clock.TimeScale;
         float frameStart = clock.Time;

@@ -24,6 +24,12 @@ public sealed class AutoplayPilot : Component
 {
     /// <summary>Start a survival game whenever none is running (after <see cref="restartDelay"/>).</summary>
     public bool startGames = true;
+    /// <summary>Off, it leaves the controls alone (a replay of someone else's game is playing).</summary>
+    public bool steering = true;
+    /// <summary>Watch the video when the pet falls, once a game, rather than give the game up.</summary>
+    public bool takeContinue;
+    /// <summary>Set down a turret it holds, where the marker finds room.</summary>
+    public bool placeTurrets;
     /// <summary>Seconds of real time between games.</summary>
     public float restartDelay = 2f;
     /// <summary>Beyond this ground distance from the pet the pilot walks back towards it.</summary>
@@ -77,12 +83,25 @@ public sealed class AutoplayPilot : Component
         if (CustomEventManager.i is { } hub) hub.GameEnd += OnGameEnd;
     }
 
-    private void OnGameEnd() => idleSince = Clock.UnscaledTime;
+    /// <summary>Each game is flown afresh: nothing the last one left (a throw's time, a detour) decides the next.</summary>
+    private void OnGameEnd()
+    {
+        idleSince = Clock.UnscaledTime;
+        pushedFrom = Vector3.Zero;
+        pushingSince = 0f;
+        detourUntil = float.NegativeInfinity;
+        detourSide = 1f;
+        detour = DetourTime;
+        lastThrow = float.NegativeInfinity;
+        struckAt = 0f;
+        nextTurretTry = 0f;
+        closingOn = null;
+    }
 
     protected override void OnFrame()
     {
-        if (GameManager.i is not { } game || InputManager.i is not { } input || input.left == null || input.right == null) return;
-        AnswerPanels();
+        if (!steering || GameManager.i is not { } game || InputManager.i is not { } input || input.left == null || input.right == null) return;
+        AnswerPanels(takeContinue);
         // A game held still by the intermission or the offer is not over: starting now would start it twice.
         if (!game.GameInProgress())
         {
@@ -92,6 +111,7 @@ public sealed class AutoplayPilot : Component
             return;
         }
         if (!game.UpdateReady()) return;
+        if (placeTurrets && PlaceTurret()) return;
         Fly(input.left, input.right);
     }
 
@@ -198,6 +218,30 @@ public sealed class AutoplayPilot : Component
         else Release(right, ref rightOwned);
     }
 
+    /// <summary>
+    /// A turret in hand is set down with its button, then yes where the marker found room; the
+    /// walk waits meanwhile. True while it is placing.
+    /// </summary>
+    private bool PlaceTurret()
+    {
+        if (TurretPlacementManager.i is not { } turrets) return false;
+        if (TurretPlacementManager.Placing)
+        {
+            if (turrets.SpotFree) CustomEventManager.i?.Accept();
+            else CustomEventManager.i?.Decline();
+            return true;
+        }
+        if (turrets.currentPlacement == TurretIDs.None || Clock.Time < nextTurretTry) return false;
+        nextTurretTry = Clock.Time + turretInterval;
+        if (UIManager.i is { } ui && ui.elements.TryGetValue(UIElementIDs.CurrentTurret, out SceneObject? slot) && slot.ActiveInHierarchy)
+            slot.GetComponent<Engine.Ui.Button>()?.Click();
+        return TurretPlacementManager.Placing;
+    }
+
+    /// <summary>Seconds between tries to set a turret down.</summary>
+    public float turretInterval = 3f;
+    private float nextTurretTry;
+
     private static bool HoldsAnother(DynamicCombat combat, WeaponController current)
     {
         for (int k = 0; k < combat.weapons.Length; k++)
@@ -227,14 +271,17 @@ public sealed class AutoplayPilot : Component
         return n;
     }
 
-    /// <summary>The tutorial is closed and the continue offer declined, with their own buttons' operations.</summary>
-    private static void AnswerPanels()
+    /// <summary>The tutorial is closed and the continue offer answered, with their own buttons' operations.</summary>
+    private static void AnswerPanels(bool watch)
     {
         if (UIManager.i is not { } ui) return;
         if (ui.elements.TryGetValue(UIElementIDs.TutorialVideo, out SceneObject? tutorial) && tutorial.ActiveSelf)
             tutorial.GetComponent<TutorialVideo>()?.Close();
         if (ui.elements.TryGetValue(UIElementIDs.RewardedAd, out SceneObject? offer) && offer.ActiveSelf)
-            offer.GetComponent<RewardedAdWindow>()?.No();
+        {
+            if (watch) offer.GetComponent<RewardedAdWindow>()?.Yes();
+            else offer.GetComponent<RewardedAdWindow>()?.No();
+        }
         if (ui.elements.TryGetValue(UIElementIDs.AdfreeMessage, out SceneObject? adFree) && adFree.ActiveSelf)
             adFree.GetComponent<AdFreeMessage>()?.Close();
     }

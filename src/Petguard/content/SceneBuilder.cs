@@ -37,6 +37,7 @@ public static class SceneBuilder
         // Before PoolManager, PetManager and TurretPlacementManager, which read the databanks.
         new(nameof(DatabankManager), static ctx => AddManager(ctx.Scene, nameof(DatabankManager), ctx.Content.CreateDatabankManager())),
         new(nameof(GameManager), static ctx => AddManager(ctx.Scene, nameof(GameManager), new GameManager())),
+        new(nameof(ReplayManager), static ctx => AddManager(ctx.Scene, nameof(ReplayManager), new ReplayManager())),
         // Its copies subscribe to the hub as they are made; its record-driven pools read the databanks.
         new(nameof(PoolManager), static ctx => AddManager(ctx.Scene, nameof(PoolManager), GamePools.Create(ctx.Content.Templates))),
         // Readers of the save state follow here: ShopManager, MapManager, LevelManager, PetManager, ScoreManager.

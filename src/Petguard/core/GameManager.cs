@@ -66,8 +66,17 @@ public sealed class GameManager : Component
     public void Init()
     {
         if (initialized) return;
-        if (!SaveStateManager.LoadCurrentState()) SaveStateManager.SetDefault();
-        SettingsFile.LoadCurrent();
+        if (ReplayManager.Pending is { } replay)
+        {
+            // A replay's scene starts from the save and the settings its run started from, read from the file, not the disk.
+            SaveStateManager.currentSaveState = replay.LaunchSave();
+            GameSettings.Current = replay.Header.settings.Copy();
+        }
+        else
+        {
+            if (!SaveStateManager.LoadCurrentState()) SaveStateManager.SetDefault();
+            SettingsFile.LoadCurrent();
+        }
         countedChallenge = ChallengeRules.Current;
         initialized = true;
     }
@@ -147,6 +156,7 @@ public sealed class GameManager : Component
 
     public void StartGame()
     {
+        ReplayManager.i?.GameStarting();
         gameActive = true;
         gameInProgress = true;
         gamesBegun++;
@@ -158,6 +168,7 @@ public sealed class GameManager : Component
     /// <summary>Ends the game; <see cref="gamePaused"/> stays as it was.</summary>
     public void EndGame()
     {
+        ReplayManager.i?.GameEnding();
         gameActive = false;
         gameInProgress = false;
         // The menus run in real time; a pause that froze the game keeps its own until it is undone.

@@ -151,6 +151,28 @@ public sealed class GameSettings
     /// <summary>Whether two actions can both be asked for by one key press: both in play, or both on the menus.</summary>
     public static bool ActTogether(GameAction a, GameAction b) => OnTheMenus(a) == OnTheMenus(b);
 
+    /// <summary>A copy with every setting, the keys among them, for a replay to play on and give back.</summary>
+    public GameSettings Copy()
+        => System.Text.Json.JsonSerializer.Deserialize(System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(this, SettingsJsonContext.Default.GameSettings),
+            SettingsJsonContext.Default.GameSettings) ?? new GameSettings();
+
+    /// <summary>
+    /// Takes the window's and the sound's settings from <paramref name="other"/>: what decides no
+    /// play, so a replay plays on its own game's settings in the player's window and at their volumes.
+    /// </summary>
+    public void KeepLooksOf(GameSettings other)
+    {
+        fullscreen = other.fullscreen;
+        windowWidth = other.windowWidth;
+        windowHeight = other.windowHeight;
+        vsync = other.vsync;
+        antiAliasing = other.antiAliasing;
+        musicVolume = other.musicVolume;
+        effectsVolume = other.effectsVolume;
+        showFps = other.showFps;
+        Changed();
+    }
+
     /// <summary>Call after setting a field directly, so readers apply it.</summary>
     public void Changed() => Revision++;
 

@@ -75,7 +75,7 @@ public static class RecordsFile
         return new ChallengeRecords();
     }
 
-    private static ChallengeRecords? Parse(byte[] bytes)
+    internal static ChallengeRecords? Parse(byte[] bytes)
     {
         ReadOnlySpan<byte> json = bytes;
         if (json.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
@@ -91,11 +91,11 @@ public static class RecordsFile
 
     /// <summary>
     /// Writes <paramref name="records"/> to the data folder, unless its file is left alone this
-    /// run; a failure is said on screen once in a row.
+    /// run or a replay is playing; a failure is said on screen once in a row.
     /// </summary>
     public static bool SaveCurrent(ChallengeRecords records)
     {
-        if (heldBack) return false;
+        if (heldBack || ReplayManager.Playing) return false;
         if (Write(records, PathInDataFolder) is not { } failure)
         {
             failureTold = false;

@@ -72,7 +72,8 @@ public static class SaveStateManager
     /// <summary>False when there is no current record, when the file is left alone this run, or when it could not be written.</summary>
     public static bool SaveCurrentState()
     {
-        if (currentSaveState == null) return false;
+        // A replay changes nothing the player owns.
+        if (currentSaveState == null || ReplayManager.Playing) return false;
         return TrySave(currentSaveState, FileName);
     }
 

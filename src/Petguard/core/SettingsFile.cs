@@ -119,7 +119,7 @@ public static class SettingsFile
     /// </summary>
     public static bool SaveCurrent()
     {
-        if (heldBack) return false;
+        if (heldBack || ReplayManager.Playing) return false;
         if (Write(GameSettings.Current, PathInDataFolder) is not { } failure)
         {
             failureTold = false;

@@ -81,7 +81,7 @@ public sealed class LevelManager : Component
 
     public void UnlockNextLevel()
     {
-        if (levelDB == null || unlocked == null) return;
+        if (levelDB == null || unlocked == null || ReplayManager.Playing) return;
         int next = currentLevelIndex + 1;
         if (currentLevelIndex >= levelDB.levels.Length - 1 || next >= unlocked.Length) return;
         unlocked[next] = true;

@@ -145,7 +145,7 @@ public sealed class RunStory : Component
     private void OnWin()
     {
         won = true;
-        if (!keepsRecords || ScoreManager.i is not { } scores || LevelManager.i is not { currentLevel: { survival: false } } levels) return;
+        if (!keepsRecords || ReplayManager.Playing || ScoreManager.i is not { } scores || LevelManager.i is not { currentLevel: { survival: false } } levels) return;
         scores.records.BestsOf(GameManager.i?.countedChallenge ?? GameChallenge.Normal).Cleared(levels.currentLevelIndex, scores.currentScore);
         RecordsFile.SaveCurrent(scores.records);
     }
@@ -227,7 +227,7 @@ public sealed class RunStory : Component
         if (!inGame) return;
         inGame = false;
         WatchCoins();
-        if (keepsRecords) KeepRecords();
+        if (keepsRecords && !ReplayManager.Playing) KeepRecords();
     }
 
     /// <summary>Adds this game to the player's records and writes them.</summary>

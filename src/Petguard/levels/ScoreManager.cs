@@ -36,7 +36,7 @@ public sealed class ScoreManager : Component
         if (initialized) return;
         InitCallBacks();
         InitHiScores();
-        records = RecordsFile.LoadCurrent();
+        records = ReplayManager.Pending is { } replay ? replay.LaunchRecords() : RecordsFile.LoadCurrent();
         initialized = true;
     }
 
@@ -94,7 +94,7 @@ public sealed class ScoreManager : Component
 
     public void UpdateHighScore()
     {
-        if (LevelManager.i?.currentLevel is not { survival: true }) return;
+        if (LevelManager.i?.currentLevel is not { survival: true } || ReplayManager.Playing) return;
         if (!NewHighScore() || CurrentMapIndex() is not int k) return;
         int[] bests = CountedBests();
         bests[k] = currentScore;

@@ -108,6 +108,7 @@ public sealed class AdManager : Component, IAdvertisingListener
     {
         GameManager? game = GameManager.i;
         if (game == null) return;
+        ReplayManager.i?.PetFell();
         // Without the offer's panel there is nothing to answer, so the game ends as if declined.
         if (alreadyRewarded || adFree || UIManager.i is not { } ui || !ui.elements.TryGetValue(UIElementIDs.RewardedAd, out SceneObject? offer))
         {

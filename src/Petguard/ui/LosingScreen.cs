@@ -27,9 +27,24 @@ public sealed class LosingScreen : Component
     public Label? currentDogCookies;
     public Label? reward;
     public int nCookies;
+    /// <summary>REPLAY RUN and REPLAY THE FALL: shown when the game just lost was kept (and, for the second, the pet fell).</summary>
+    public SceneObject? replayRun;
+    public SceneObject? replayFall;
     private readonly ResultReward payment = new();
 
-    protected override void OnEnable() => UpdateDisplay();
+    protected override void OnEnable()
+    {
+        UpdateDisplay();
+        ReplayFile? kept = ReplayManager.Playing ? null : ReplayManager.i?.LastGame;
+        replayRun?.SetActive(kept != null);
+        replayFall?.SetActive(kept is { Header.fallFrame: >= 0 });
+    }
+
+    /// <summary>Watch the game just lost again, from its start.</summary>
+    public void ReplayRun() => ReplayManager.i?.RequestRun();
+
+    /// <summary>Watch the last seconds before the pet fell.</summary>
+    public void ReplayTheFall() => ReplayManager.i?.RequestFall();
 
     protected override void OnFrame() => CookieCountUp.Step(ref nCookies, currentDogCookies);
 
@@ -51,7 +66,7 @@ public sealed class LosingScreen : Component
         bool newHiScore = scores?.CurrentScoreIsHighScore() ?? false;
         message?.SetText(newHiScore && level.survival ? onNewHiScoreMessage : stdMessage);
 
-        if (level.survival)
+        if (level.survival && !ReplayManager.Playing)
         {
             rewardPopUp?.SetActive(true);
             if (reward != null)

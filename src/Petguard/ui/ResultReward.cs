@@ -16,6 +16,8 @@ internal sealed class ResultReward
     public int Pay(int amount)
     {
         if (ShopManager.i is not { } shop) return 0;
+        // A replay's end pays nothing, and a game already paid for is not paid again after one.
+        if (ReplayManager.Playing) return shop.currentCookies;
         int game = GameManager.i?.gamesBegun ?? 0;
         if (paidForGame != game)
         {

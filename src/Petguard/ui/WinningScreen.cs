@@ -20,8 +20,15 @@ public sealed class WinningScreen : Component
     public const string NextLevelCaption = "NEXT LEVEL";
     public const string PlayAgainCaption = "PLAY AGAIN";
 
+    /// <summary>REPLAY RUN: shown when the game just won was kept.</summary>
+    public SceneObject? replayRun;
+
+    /// <summary>Watch the level just cleared again, from its start.</summary>
+    public void ReplayRun() => ReplayManager.i?.RequestRun();
+
     protected override void OnEnable()
     {
+        replayRun?.SetActive(!ReplayManager.Playing && ReplayManager.i?.LastGame != null);
         forwardCaption?.SetText(LastLevel() ? PlayAgainCaption : NextLevelCaption);
         GrantReward();
         CookieCountUp.Step(ref nCookies, currentDogCookies);
@@ -34,7 +41,7 @@ public sealed class WinningScreen : Component
         if (LevelManager.i is not { } levels || reward == null) return;
         LevelSO? level = levels.currentLevel;
         int cookies = ChallengeRules.ScaleReward(level?.reward ?? 0, ChallengeRules.Counted);
-        if (level != null) reward.SetText(CookieCountUp.Reward(cookies));
+        if (level != null) reward.SetText(ReplayManager.Playing ? "" : CookieCountUp.Reward(cookies));
         nCookies = payment.Pay(cookies);
     }
 

@@ -41,5 +41,9 @@ internal static class LosingScreenWindow
         });
         ButtonPair(card, 50, new(380, 120), ("Replay", "REPLAY", UiPalette.Leaf, screen.ReplayGame), ("Home", "HOME", UiPalette.Sky, screen.GoHome));
         UiLayout.Scope(w).cancel = card.FindChild("Home")!.GetComponent<Button>();
+        // Above the pair: the game again, whole or its fall (not the continue's WATCH, which brings the pet back).
+        ButtonPair(card, 190, new(380, 90), ("ReplayRun", "REPLAY RUN", UiPalette.PanelSoft, screen.ReplayRun), ("ReplayFall", "REPLAY THE FALL", UiPalette.PanelSoft, screen.ReplayTheFall));
+        screen.replayRun = card.FindChild("ReplayRun");
+        screen.replayFall = card.FindChild("ReplayFall");
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Engine.Scene;
 using Petguard.Engine.Ui;
+using Petguard.Entities;
 using Petguard.Ui;
 
 namespace Petguard.Content.Ui;
@@ -39,6 +40,7 @@ internal static class UserInterfaceBuilder
         // Settings last: it opens over home and pause and draws above them.
         SettingsWindow.Build(ui);
         MessageLine(ui);
+        ReplayStrip(ui);
         FrameRateCounter(ui);
         BindBackButtons(ui);
         UIManager manager = root.AddComponent(new UIManager { windowConfig = ui.Windows, elementConfig = ui.Elements });
@@ -80,6 +82,38 @@ internal static class UserInterfaceBuilder
         Label text = UiKit.Text(message.SceneObject, "Text", UiRect.Fill(24), "", 40, UiPalette.Cream);
         text.wrap = true;
         ui.Element(UIElementIDs.MessageText, message.SceneObject);
+    }
+
+    /// <summary>
+    /// The replay's strip along the bottom edge, over every window (the game's display, the
+    /// result that ends it): time, a track marked at each wave, the speed and its keys. It keeps
+    /// left of the gear and under the result cards' buttons, and takes no pointer.
+    /// </summary>
+    private static void ReplayStrip(UiLayout ui)
+    {
+        Image panel = UiKit.Panel(ui.Canvas, "ReplayBar", UiRect.At(new Vector2(0, 1), new Vector2(40, -6), new Vector2(1000, 86), new Vector2(0, 1)), UiPalette.Panel.WithAlpha(0.9f), 16, outlined: true);
+        panel.raycastTarget = false;
+        Label time = UiKit.Text(panel.SceneObject, "Time", UiKit.At(0, 0, 20, 4, 320, 40), "", 30, UiPalette.Cream, align: HorizontalAlign.Left);
+        Label state = UiKit.Text(panel.SceneObject, "State", UiKit.At(1, 0, -20, 6, 650, 40), "", 24, UiPalette.Gold, align: HorizontalAlign.Right);
+        state.SceneObject.GetComponent<UiRect>()!.pivot = new Vector2(1, 0);
+        time.SceneObject.GetComponent<UiRect>()!.pivot = new Vector2(0, 0);
+        HealthBar track = UiKit.Gauge(panel.SceneObject, "Track", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(960, 28), new Vector2(0.5f, 1)), UiPalette.Accent, UiPalette.Accent);
+        var marks = new UiRect[48];
+        SceneObject trackObject = track.SceneObject;
+        for (int k = 0; k < marks.Length; k++)
+        {
+            Image mark = UiKit.Panel(trackObject, "Wave" + k.ToString(System.Globalization.CultureInfo.InvariantCulture), new UiRect
+            {
+                anchorMin = new Vector2(0, 0),
+                anchorMax = new Vector2(0, 1),
+                sizeDelta = new Vector2(4, 8),
+            }, UiPalette.Cream, 0);
+            mark.raycastTarget = false;
+            marks[k] = mark.SceneObject.GetComponent<UiRect>()!;
+            mark.SceneObject.SetActive(false);
+        }
+        panel.SceneObject.SetActive(false);
+        ui.Canvas.AddComponent(new ReplayBar { panel = panel.SceneObject, time = time, state = state, track = track, waveMarks = marks });
     }
 
     /// <summary>
