@@ -38,6 +38,7 @@ internal static class UserInterfaceBuilder
         // Settings last: it opens over home and pause and draws above them.
         SettingsWindow.Build(ui);
         MessageLine(ui);
+        RoomyHud.Build(ui);
         FrameRateCounter(ui);
         BindBackButtons(ui);
         UIManager manager = root.AddComponent(new UIManager { windowConfig = ui.Windows, elementConfig = ui.Elements });
