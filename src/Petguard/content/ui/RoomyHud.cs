@@ -11,9 +11,10 @@ namespace Petguard.Content.Ui;
 /// Where the heads-up display's pieces go when the interface is set larger than made. At its own
 /// size the display fills a wide window's width edge to edge, so nothing could grow; here the
 /// corner cards stay in their corners and the lines between them make room: the wave and the
-/// power-up's time narrow to two lines in the gap between the top corners, the message line and
-/// the banner move under the corners' cards, the tip line narrows to clear the gear, and a shop's
-/// list and its button go under the pet's cards, growing only into the room left them.
+/// power-up's time narrow to two lines in the gap between the top corners, the message line moves
+/// under the corners' cards and the banner down above the gear, the tip line narrows to clear the
+/// gear, and a shop's list and its button go under the pet's cards, growing only into the room
+/// left them; the list lies over the tip line, which waits unseen while it is open.
 /// </summary>
 internal static class RoomyHud
 {
@@ -54,14 +55,15 @@ internal static class RoomyHud
         {
             UiRect panel = w.FindChild(list.ToString())!.GetComponent<UiRect>()!;
             lists.Add(panel);
-            places.Add(Corner(panel.SceneObject, new(0, 0), new(50, 405), new(540, 400)) with { givesWay = true });
+            places.Add(Corner(panel.SceneObject, new(0, 0), new(50, 405), new(540, 600)) with { givesWay = true });
         }
         // The notice panel lies under the display's cards; it keeps its place and size.
         if (ui.Canvas.FindChild("MessagePanel")?.FindChild("MessageText")?.GetComponent<UiRect>() is { } notice) places.Add(Place.Of(notice) with { givesWay = true });
         // Narrowed, the wave and the power-up's time take a second line rather than run out of their boxes.
         if (w.FindChild("WaveInfoButton")?.FindChild("WaveInfo")?.GetComponent<Label>() is { } wave) wave.wrap = true;
         if (w.FindChild("PowerUpTimer")?.GetComponent<Label>() is { } timer) timer.wrap = true;
-        // The banner shows through over an open list, as it does over an offer.
+        // The tip line waits unseen while a list is open over it, and the banner shows through over one, as it does over an offer.
+        if (w.GetComponent<RandomTipDisplay>() is { } tips) tips.givesWayTo = [.. lists];
         if (w.GetComponentInChildren<WaveBanner>(includeInactive: true) is { } told) told.offers = [.. told.offers, .. lists];
         w.AddComponent(new RoomyArrangement { roomy = [.. places] });
     }
