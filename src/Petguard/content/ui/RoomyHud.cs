@@ -11,8 +11,8 @@ namespace Petguard.Content.Ui;
 /// Where the heads-up display's pieces go when the interface is set larger than made. At its own
 /// size the display fills a wide window's width edge to edge, so nothing could grow; here the
 /// corner cards stay in their corners and the lines between them make room: the wave and the
-/// power-up's time narrow to two lines in the gap between the top corners, the message line moves
-/// under the corners' cards and the banner down above the gear, the tip line narrows to clear the
+/// power-up's time narrow to two lines in the gap between the top corners, the banner moves under
+/// the corners' cards and the message line down above the gear, the tip line narrows to clear the
 /// gear, and a shop's list and its button go under the pet's cards, growing only into the room
 /// left them; the list lies over the tip line, which waits unseen while it is open.
 /// </summary>
@@ -24,11 +24,14 @@ internal static class RoomyHud
     /// <summary>Just under the hero's card (its bottom is at 282).</summary>
     private const float UnderCorners = 284f;
 
-    /// <summary>The banner's words' width: as they swell they stay left of the weapon.</summary>
+    /// <summary>The banner's words' width, as they swell staying clear of the badges at the window's edge; the lines' width about it.</summary>
     private const float BannerWidth = 620f;
 
-    /// <summary>How far right of the middle the message line stands, to clear a shop's list on the left.</summary>
-    private const float BesideList = 100f;
+    /// <summary>How far right of the middle the lines stand, to clear a shop's list on the left.</summary>
+    private const float BesideList = 60f;
+
+    /// <summary>A shop's list opens under the hero's card as it is at the largest size.</summary>
+    private const float ListTop = 440f;
 
     public static void Build(UiLayout ui)
     {
@@ -38,13 +41,13 @@ internal static class RoomyHud
         {
             Top(w.FindChild("WaveInfoButton"), GapCentre, 30, 260, 130),
             Top(w.FindChild("PowerUpTimer"), GapCentre, 166, 260, 84),
-            // The message line right under the corners, clear of a shop's list on the left.
-            Top(ui.Canvas.FindChild("MessageLine")?.FindChild("LogText"), BesideList, UnderCorners, UserInterfaceBuilder.MessageLineWidth, 104),
-            // The banner low, above the gear's row and left of the weapon, its words' swell too:
-            // under the band the fight is framed in, so it seldom passes over the hero.
-            Place.For(banner.GetComponent<UiRect>()!, new Vector2(0.5f, 1), new Vector2(0, -234), new Vector2(BannerWidth + 20, 120)),
+            // The banner right under the corners, clear of a shop's list on the left; over the
+            // hero or the pet it shows through, as it does anywhere.
+            Top(banner, BesideList, UnderCorners, BannerWidth + 20, 120),
             Top(banner.FindChild("Title"), 0, 2, BannerWidth, 82),
             Top(banner.FindChild("Line"), 0, 82, BannerWidth, 34),
+            // The message line low, above the gear's row and left of the weapon, under the band the fight is framed in.
+            Place.For(ui.Canvas.FindChild("MessageLine")!.FindChild("LogText")!.GetComponent<UiRect>()!, new Vector2(0.5f, 1), new Vector2(BesideList + 20, -226), new Vector2(BannerWidth + 40, 104)),
             Corner(w.FindChild("TipLine"), new(0, 1), new(40, -36), new(520, 150)),
         };
         // A list and the button that opens it are up only in a break at a shop: they grow into what the display leaves, never holding it back.
@@ -55,7 +58,7 @@ internal static class RoomyHud
         {
             UiRect panel = w.FindChild(list.ToString())!.GetComponent<UiRect>()!;
             lists.Add(panel);
-            places.Add(Corner(panel.SceneObject, new(0, 0), new(50, 405), new(540, 600)) with { givesWay = true });
+            places.Add(Corner(panel.SceneObject, new(0, 0), new(50, ListTop), new(540, 600)) with { givesWay = true });
         }
         // The notice panel lies under the display's cards; it keeps its place and size.
         if (ui.Canvas.FindChild("MessagePanel")?.FindChild("MessageText")?.GetComponent<UiRect>() is { } notice) places.Add(Place.Of(notice) with { givesWay = true });
