@@ -199,26 +199,19 @@ internal sealed class InterfaceScaleFit
         Vector2.Lerp(p.atOne.Min, p.atWhole.Min, p.t), Vector2.Lerp(p.atOne.Max, p.atWhole.Max, p.t));
 
     /// <summary>The largest share of the growth at which a piece is still clear of a box that no longer moves.</summary>
-    private static float ClearOf(in Piece p, in PixelRect q)
-    {
-        float gap = Gap * p.unit;
-        float t = 0f;
-        t = MathF.Max(t, Apart(q.Min.X - p.atOne.Max.X, q.Min.X - p.atWhole.Max.X, gap));
-        t = MathF.Max(t, Apart(p.atOne.Min.X - q.Max.X, p.atWhole.Min.X - q.Max.X, gap));
-        t = MathF.Max(t, Apart(q.Min.Y - p.atOne.Max.Y, q.Min.Y - p.atWhole.Max.Y, gap));
-        t = MathF.Max(t, Apart(p.atOne.Min.Y - q.Max.Y, p.atWhole.Min.Y - q.Max.Y, gap));
-        return t;
-    }
+    private static float ClearOf(in Piece p, in PixelRect q) => Clear(p.atOne, p.atWhole, q, q, Gap * p.unit);
 
-    /// <summary>The largest share of the growth at which both pieces, grown alike, are still clear, by the room they had up to <see cref="Gap"/>: one of the four sides still parts them.</summary>
-    private static float ClearTogether(in Piece p, in Piece q)
+    /// <summary>The largest share of the growth at which both pieces, grown alike, are still clear.</summary>
+    private static float ClearTogether(in Piece p, in Piece q) => Clear(p.atOne, p.atWhole, q.atOne, q.atWhole, Gap * p.unit);
+
+    /// <summary>How far two boxes, each going from its first to its second, stay clear by the room they had up to <paramref name="gap"/>: one of the four sides still parts them.</summary>
+    private static float Clear(in PixelRect pOne, in PixelRect pWhole, in PixelRect qOne, in PixelRect qWhole, float gap)
     {
-        float gap = Gap * p.unit;
         float t = 0f;
-        t = MathF.Max(t, Apart(q.atOne.Min.X - p.atOne.Max.X, q.atWhole.Min.X - p.atWhole.Max.X, gap));
-        t = MathF.Max(t, Apart(p.atOne.Min.X - q.atOne.Max.X, p.atWhole.Min.X - q.atWhole.Max.X, gap));
-        t = MathF.Max(t, Apart(q.atOne.Min.Y - p.atOne.Max.Y, q.atWhole.Min.Y - p.atWhole.Max.Y, gap));
-        t = MathF.Max(t, Apart(p.atOne.Min.Y - q.atOne.Max.Y, p.atWhole.Min.Y - q.atWhole.Max.Y, gap));
+        t = MathF.Max(t, Apart(qOne.Min.X - pOne.Max.X, qWhole.Min.X - pWhole.Max.X, gap));
+        t = MathF.Max(t, Apart(pOne.Min.X - qOne.Max.X, pWhole.Min.X - qWhole.Max.X, gap));
+        t = MathF.Max(t, Apart(qOne.Min.Y - pOne.Max.Y, qWhole.Min.Y - pWhole.Max.Y, gap));
+        t = MathF.Max(t, Apart(pOne.Min.Y - qOne.Max.Y, pWhole.Min.Y - qWhole.Max.Y, gap));
         return t;
     }
 

@@ -24,13 +24,13 @@ public sealed class LayoutTests : ShopSceneTest
 {
     private static readonly (int width, int height)[] Windows = [(1280, 720), (1920, 1080), (800, 1000), (2560, 1080)];
 
-    /// <summary>Each window's shape at the interface sizes 100 %, 75 % and 150 %.</summary>
+    /// <summary>Each window's shape at the interface sizes 100 %, 75 %, 150 % and the step between, 125 %.</summary>
     public static TheoryData<int, int, float> Sizes()
     {
         var cases = new TheoryData<int, int, float>();
         foreach ((int width, int height) in Windows)
         {
-            foreach (float scale in (float[])[1f, GameSettings.MinInterfaceScale, GameSettings.MaxInterfaceScale]) cases.Add(width, height, scale);
+            foreach (float scale in (float[])[1f, GameSettings.MinInterfaceScale, GameSettings.MaxInterfaceScale, 1.25f]) cases.Add(width, height, scale);
         }
         return cases;
     }
