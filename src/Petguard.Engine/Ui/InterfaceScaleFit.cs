@@ -18,6 +18,9 @@ internal sealed class InterfaceScaleFit
     /// <summary>What may overlap or stand out without counting, in pixels: the scale's rounding.</summary>
     private const float Slack = 0.5f;
 
+    /// <summary>The room two grown pieces keep between them, in reference units, where they had that much: a card popping as it changes stays off its neighbour.</summary>
+    private const float Gap = 16f;
+
     /// <summary>The room a grown piece keeps to its window's edges, in reference units, where it had that much.</summary>
     private const float Margin = 24f;
 
@@ -138,6 +141,9 @@ internal sealed class InterfaceScaleFit
         return Reach(atOne - least, atWhole - least);
     }
 
+    /// <summary>How far a gap between two pieces on one side may close and keep the room it had, up to <paramref name="gap"/>; 0 when that side did not part them.</summary>
+    private static float Apart(float atOne, float atWhole, float gap) => atOne < -Slack ? 0f : Room(atOne, atWhole, gap);
+
     /// <summary>How far (0 to 1) a room that is <paramref name="atOne"/> and becomes <paramref name="atWhole"/> stays ≥ 0 from the start; 0 when it never is.</summary>
     private static float Reach(float atOne, float atWhole)
     {
@@ -150,7 +156,9 @@ internal sealed class InterfaceScaleFit
     /// Every piece of a group takes the group's least share: the most each piece can grow inside
     /// its window, and the most two pieces that were clear of one another can grow alike and stay
     /// clear. Grown alike about their anchors, pieces on one anchor never meet and a swell or a
-    /// pulse keeps the room it had; only pieces on different anchors can close in.
+    /// pulse keeps the room it had; only pieces on different anchors can close in. A piece that
+    /// gives way takes no part in that: it grows afterwards, on its own, as far as it stays clear
+    /// of what was settled before it.
     /// </summary>
     private void Settle()
     {
@@ -159,26 +167,51 @@ internal sealed class InterfaceScaleFit
         for (int a = 0; a < count; a++)
         {
             ref Piece p = ref pieces[a];
+            if (p.rect.givesWay) continue;
             float t = MathF.Min(groupShare[p.group], Contained(in p));
             for (int b = a + 1; b < count; b++)
             {
                 ref Piece q = ref pieces[b];
-                if (q.group != p.group || Overlap(p.atOne, q.atOne)) continue;
+                if (q.rect.givesWay || q.group != p.group || Overlap(p.atOne, q.atOne)) continue;
                 t = MathF.Min(t, ClearTogether(in p, in q));
             }
             groupShare[p.group] = t;
         }
         for (int a = 0; a < count; a++) pieces[a].t = groupShare[pieces[a].group];
+        // Then each piece that gives way, one after another, into the room the others left it.
+        for (int a = 0; a < count; a++)
+        {
+            ref Piece p = ref pieces[a];
+            if (!p.rect.givesWay) continue;
+            float t = Contained(in p);
+            for (int b = 0; b < count; b++)
+            {
+                ref Piece q = ref pieces[b];
+                if (b == a || q.group != p.group || (q.rect.givesWay && b > a) || Overlap(p.atOne, q.atOne)) continue;
+                t = MathF.Min(t, ClearOf(in p, Grown(in q)));
+            }
+            p.t = t;
+        }
     }
 
-    /// <summary>The largest share of the growth at which both pieces, grown alike, are still clear: one of the four sides still parts them.</summary>
-    private static float ClearTogether(in Piece p, in Piece q)
+    /// <summary>A piece's box at the share it was given: the box moves and grows in step with the fit.</summary>
+    private static PixelRect Grown(in Piece p) => PixelRect.FromCorners(
+        Vector2.Lerp(p.atOne.Min, p.atWhole.Min, p.t), Vector2.Lerp(p.atOne.Max, p.atWhole.Max, p.t));
+
+    /// <summary>The largest share of the growth at which a piece is still clear of a box that no longer moves.</summary>
+    private static float ClearOf(in Piece p, in PixelRect q) => Clear(p.atOne, p.atWhole, q, q, Gap * p.unit);
+
+    /// <summary>The largest share of the growth at which both pieces, grown alike, are still clear.</summary>
+    private static float ClearTogether(in Piece p, in Piece q) => Clear(p.atOne, p.atWhole, q.atOne, q.atWhole, Gap * p.unit);
+
+    /// <summary>How far two boxes, each going from its first to its second, stay clear by the room they had up to <paramref name="gap"/>: one of the four sides still parts them.</summary>
+    private static float Clear(in PixelRect pOne, in PixelRect pWhole, in PixelRect qOne, in PixelRect qWhole, float gap)
     {
         float t = 0f;
-        t = MathF.Max(t, Reach(q.atOne.Min.X - p.atOne.Max.X + Slack, q.atWhole.Min.X - p.atWhole.Max.X + Slack));
-        t = MathF.Max(t, Reach(p.atOne.Min.X - q.atOne.Max.X + Slack, p.atWhole.Min.X - q.atWhole.Max.X + Slack));
-        t = MathF.Max(t, Reach(q.atOne.Min.Y - p.atOne.Max.Y + Slack, q.atWhole.Min.Y - p.atWhole.Max.Y + Slack));
-        t = MathF.Max(t, Reach(p.atOne.Min.Y - q.atOne.Max.Y + Slack, p.atWhole.Min.Y - q.atWhole.Max.Y + Slack));
+        t = MathF.Max(t, Apart(qOne.Min.X - pOne.Max.X, qWhole.Min.X - pWhole.Max.X, gap));
+        t = MathF.Max(t, Apart(pOne.Min.X - qOne.Max.X, pWhole.Min.X - qWhole.Max.X, gap));
+        t = MathF.Max(t, Apart(qOne.Min.Y - pOne.Max.Y, qWhole.Min.Y - pWhole.Max.Y, gap));
+        t = MathF.Max(t, Apart(pOne.Min.Y - qOne.Max.Y, pWhole.Min.Y - qWhole.Max.Y, gap));
         return t;
     }
 

@@ -31,6 +31,13 @@ public sealed class UiRect : Component
     /// </summary>
     public bool followsScreenPoint;
 
+    /// <summary>
+    /// Grows, under a larger interface, only into the room the other pieces of its window leave
+    /// once they have grown (a list opened over the display, a button in the middle): it never
+    /// holds them back. It keeps clear of them as it was clear of them as authored.
+    /// </summary>
+    public bool givesWay;
+
     /// <summary>The share of the interface scale this rectangle was given; 1 where it is laid out at the window's own scale.</summary>
     internal float interfaceFit = 1f;
 

@@ -19,6 +19,11 @@ public sealed class RandomTipDisplay : Component
     /// <summary>Shown from a break's start to its end only, with a new tip each break.</summary>
     public bool breaksOnly;
 
+    /// <summary>Cards the line gives way to: while one is shown over it, the line waits unseen.</summary>
+    public UiRect[] givesWayTo = [];
+
+    private bool wanted;
+
     protected override void OnCreate()
     {
         if (!breaksOnly || CustomEventManager.i is not { } hub) return;
@@ -29,18 +34,59 @@ public sealed class RandomTipDisplay : Component
 
     protected override void OnEnable()
     {
-        if (!breaksOnly) SetText(GetRandomTip());
+        if (!breaksOnly)
+        {
+            wanted = true;
+            SetText(GetRandomTip());
+        }
         else if (WaveManager.i is { coolDown: true }) ShowForBreak();
         else Hide();
     }
 
+    protected override void OnFrame()
+    {
+        if (givesWayTo.Length > 0) Refresh();
+    }
+
     private void ShowForBreak()
     {
-        display?.SceneObject.SetActive(true);
+        wanted = true;
+        Refresh();
         SetText(GetRandomTip());
     }
 
-    private void Hide() => display?.SceneObject.SetActive(false);
+    private void Hide()
+    {
+        wanted = false;
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (display == null) return;
+        bool show = wanted && !Covered();
+        if (display.SceneObject.ActiveSelf != show) display.SceneObject.SetActive(show);
+    }
+
+    /// <summary>Whether a card it gives way to is shown over where the line stands.</summary>
+    private bool Covered()
+    {
+        if (display == null) return false;
+        PixelRect line = default;
+        bool measured = false;
+        for (int k = 0; k < givesWayTo.Length; k++)
+        {
+            if (givesWayTo[k] is not { } card || !card.SceneObject.ActiveInHierarchy) continue;
+            if (!measured)
+            {
+                line = display.GetComponent<UiRect>()!.ComputeScreenRect();
+                measured = true;
+            }
+            PixelRect overlap = line.Intersect(card.ComputeScreenRect());
+            if (overlap.Width > 0f && overlap.Height > 0f) return true;
+        }
+        return false;
+    }
 
     public string GetRandomTip()
     {

@@ -38,7 +38,7 @@ public sealed class WaveBanner : Component
     public UiRect[] offers = [];
     /// <summary>How much of the banner shows while the hero, the pet or an offer is under it.</summary>
     public float overFiguresShown = 0.2f;
-    /// <summary>Change per second of real time of how much shows, both ways.</summary>
+    /// <summary>Change per second of real time of how much shows as it comes back after giving way.</summary>
     public float seeThroughSpeed = 6f;
 
     public static readonly Color WaveColour = new(1f, 0.6f, 0.18f);
@@ -113,8 +113,9 @@ public sealed class WaveBanner : Component
             return;
         }
         float wanted = CoversSomething() ? overFiguresShown : 1f;
+        // It gives way at once, so a figure coming under it is never hidden; it shows again gradually.
         float step = seeThroughSpeed * Clock.UnscaledDeltaTime;
-        seeThrough += Math.Clamp(wanted - seeThrough, -step, step);
+        seeThrough = wanted < seeThrough ? wanted : seeThrough + MathF.Min(wanted - seeThrough, step);
         Fade(age);
     }
 

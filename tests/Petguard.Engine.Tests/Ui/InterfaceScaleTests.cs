@@ -61,7 +61,7 @@ public class InterfaceScaleTests
     {
         var ui = new UiFixture(1920, 1080);
         SceneObject window = Layer(ui, ui.Canvas, "Window");
-        // 500 wide from the left edge and 500 wide from the right: 880 units apart; they meet at 1920 / 1040.
+        // 500 wide from the left edge and 500 wide from the right: 880 units apart; they stop 16 apart, at 1904 / 1040.
         SceneObject left = Piece(ui, window, "Left", Vector2.Zero, new Vector2(20, 20), new Vector2(500, 100));
         SceneObject right = Piece(ui, window, "Right", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(500, 100));
         SceneObject under = Piece(ui, window, "Under", Vector2.Zero, new Vector2(20, 140), new Vector2(200, 100));
@@ -69,12 +69,41 @@ public class InterfaceScaleTests
 
         ui.Layout();
 
-        float meet = 1920f / 1040f;
+        float meet = 1904f / 1040f;
         Assert.Equal(meet, left.GetComponent<UiRect>()!.InterfaceFit, 2);
         Assert.Equal(meet, right.GetComponent<UiRect>()!.InterfaceFit, 2);
         // Its corner's neighbour grows as far, so the corner keeps its proportions.
         Assert.Equal(meet, under.GetComponent<UiRect>()!.InterfaceFit, 2);
-        Assert.True(Rect(left).Max.X <= Rect(right).X + 1f, $"{Rect(left)} {Rect(right)}");
+        Assert.True(Rect(left).Max.X <= Rect(right).X - 15f, $"{Rect(left)} {Rect(right)}");
+    }
+
+    public static TheoryData<bool, float, float> GivingWay => new()
+    {
+        // whether the middle card gives way; the fit of the corners, of the middle card.
+        // Holding, it stops the corners where it would meet them: 120 f + 16 = 540 - 200 f.
+        { false, 524f / 320f, 524f / 320f },
+        // Giving way, the corners grow until they near each other, and it into the room under them.
+        { true, 1904f / 1040f, (540f - 16f - 120f * 1904f / 1040f) / 200f },
+    };
+
+    [Theory]
+    [MemberData(nameof(GivingWay))]
+    public void A_piece_that_gives_way_grows_into_what_the_others_leave_it(bool givesWay, float corners, float middle)
+    {
+        var ui = new UiFixture(1920, 1080);
+        SceneObject window = Layer(ui, ui.Canvas, "Window");
+        SceneObject left = Piece(ui, window, "Left", Vector2.Zero, new Vector2(20, 20), new Vector2(500, 100));
+        SceneObject right = Piece(ui, window, "Right", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(500, 100));
+        SceneObject card = Piece(ui, window, "Middle", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 400));
+        card.GetComponent<UiRect>()!.givesWay = givesWay;
+        ui.Scene.Ui.InterfaceScale = 2f;
+
+        ui.Layout();
+
+        Assert.Equal(corners, left.GetComponent<UiRect>()!.InterfaceFit, 2);
+        Assert.Equal(corners, right.GetComponent<UiRect>()!.InterfaceFit, 2);
+        Assert.Equal(middle, card.GetComponent<UiRect>()!.InterfaceFit, 2);
+        Assert.True(Rect(left).Max.Y + 15f <= Rect(card).Y, $"{Rect(left)} {Rect(card)}");
     }
 
     [Fact]

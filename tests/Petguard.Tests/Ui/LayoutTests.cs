@@ -24,13 +24,13 @@ public sealed class LayoutTests : ShopSceneTest
 {
     private static readonly (int width, int height)[] Windows = [(1280, 720), (1920, 1080), (800, 1000), (2560, 1080)];
 
-    /// <summary>Each window's shape at the interface sizes 100 %, 75 % and 150 %.</summary>
+    /// <summary>Each window's shape at the interface sizes 100 %, 75 %, 150 % and the step between, 125 %.</summary>
     public static TheoryData<int, int, float> Sizes()
     {
         var cases = new TheoryData<int, int, float>();
         foreach ((int width, int height) in Windows)
         {
-            foreach (float scale in (float[])[1f, GameSettings.MinInterfaceScale, GameSettings.MaxInterfaceScale]) cases.Add(width, height, scale);
+            foreach (float scale in (float[])[1f, GameSettings.MinInterfaceScale, GameSettings.MaxInterfaceScale, 1.25f]) cases.Add(width, height, scale);
         }
         return cases;
     }
@@ -292,6 +292,35 @@ public sealed class LayoutTests : ShopSceneTest
         }
         Assert.Equal(2, intermissions);
         AssertNoFaults();
+    }
+
+    /// <summary>The heads-up display's cards and lines that a player who asks for the largest interface must see clearly bigger.</summary>
+    private static readonly string[] GrowingHudPieces = ["PetCard", "HeroCard", "Coins", "Pause", "CurrentScore", "AmmoDisplay", "CurrentWeapon", "CurrentEquipment", "CurrentPowerUp", "CurrentTurret", "Banner", "LogText", "TipLine"];
+
+    /// <summary>How far, at the least, those grow at the largest interface size.</summary>
+    private const float LeastHudGrowth = 1.35f;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 1000)]
+    [InlineData(2560, 1080)]
+    public void TheDisplayGrowsClearlyAtTheLargestSize(int width, int height)
+    {
+        LaunchAt(width, height, GameSettings.MaxInterfaceScale, new SaveState { showedTutorial = true });
+        PressPastTitle();
+        PressIn(UIWindowIDs.HomeScreen, "Survival");
+        PressIn(UIWindowIDs.SurvivalScreen, "Start");
+        Assert.True(Host.StepUntil(() => Enemies.Count > 0, 300));
+        Host.Step();
+        var small = new List<string>();
+        foreach (string name in GrowingHudPieces)
+        {
+            SceneObject piece = (InGame.FindChild(name) ?? Ui.SceneObject.FindChild("MessageLine")!.FindChild(name) ?? InGame.FindChild("Moments")!.FindChild(name))!;
+            float fit = piece.GetComponent<UiRect>()!.InterfaceFit;
+            if (fit < LeastHudGrowth) small.Add($"{name} {fit:0.000}");
+        }
+        Assert.True(small.Count == 0, $"at {width} × {height} these grow less than {LeastHudGrowth}: {string.Join(", ", small)}");
     }
 
     private static IEnumerable<string> LevelMessages()

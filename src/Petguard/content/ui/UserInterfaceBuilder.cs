@@ -41,6 +41,7 @@ internal static class UserInterfaceBuilder
         SettingsWindow.Build(ui);
         MessageLine(ui);
         ReplayStrip(ui);
+        RoomyHud.Build(ui);
         FrameRateCounter(ui);
         BindBackButtons(ui);
         UIManager manager = root.AddComponent(new UIManager { windowConfig = ui.Windows, elementConfig = ui.Elements });
