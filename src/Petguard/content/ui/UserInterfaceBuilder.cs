@@ -94,6 +94,8 @@ internal static class UserInterfaceBuilder
     {
         Image panel = UiKit.Panel(ui.Canvas, "ReplayBar", UiRect.At(new Vector2(0, 1), new Vector2(40, -6), new Vector2(1000, 86), new Vector2(0, 1)), UiPalette.Panel.WithAlpha(0.9f), 16, outlined: true);
         panel.raycastTarget = false;
+        // Shown only in a replay, it takes the room the grown display leaves rather than holding it back.
+        panel.SceneObject.GetComponent<UiRect>()!.givesWay = true;
         Label time = UiKit.Text(panel.SceneObject, "Time", UiKit.At(0, 0, 20, 4, 320, 40), "", 30, UiPalette.Cream, align: HorizontalAlign.Left);
         Label state = UiKit.Text(panel.SceneObject, "State", UiKit.At(1, 0, -20, 6, 650, 40), "", 24, UiPalette.Gold, align: HorizontalAlign.Right);
         state.SceneObject.GetComponent<UiRect>()!.pivot = new Vector2(1, 0);
