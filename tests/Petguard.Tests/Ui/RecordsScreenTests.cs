@@ -148,4 +148,23 @@ public sealed class RecordsScreenTests : RoadSceneTest
         Assert.Equal([3, 0, 0, 0, 0, 0, 0], read.normalBests.waves);
         Assert.Empty(read.normalBests.levelClears);
     }
+    /// <summary>Totals edited up to the largest numbers the file holds stay there after one more game, instead of turning over to below 0 and being read as nothing at the next launch.</summary>
+    [Fact]
+    public void TotalsAtTheirLargestStayThereAfterAGame()
+    {
+        File.WriteAllText(RecordsPath, "{ \"games\": 2147483647, \"kills\": 9223372036854775807, \"coinsEarned\": 9223372036854775807, \"weaponDamage\": [0, 9223372036854775807] }");
+        StartSurvivalAt(GameChallenge.Normal);
+        LoseAfterKillingTheWave();
+        ChallengeRecords written = ScoreManager.i!.records;
+        Assert.Equal((int.MaxValue, long.MaxValue, long.MaxValue), (written.games, written.kills, written.coinsEarned));
+        Assert.Equal((WeaponIDs)1, written.MostUsedWeapon());
+        CloseScene();
+
+        Launch();
+        ChallengeRecords read = ScoreManager.i!.records;
+        Assert.Equal((int.MaxValue, long.MaxValue, long.MaxValue, long.MaxValue), (read.games, read.kills, read.coinsEarned, read.weaponDamage[1]));
+        PressPastTitle();
+        OpenRecordsByPointer();
+        Assert.Equal((NumberText.Of(int.MaxValue), "9223372036854775807"), (Records.games!.text, Records.kills!.text));
+    }
 }
