@@ -79,7 +79,12 @@ public sealed class RecordsScreen : Component
         WeaponIDs most = records.MostUsedWeapon();
         WeaponSO? weapon = most != WeaponIDs.None && DatabankManager.i is { } db && db.weaponsDB.weapons.TryGetValue(most, out WeaponSO? w) ? w : null;
         mostUsedName?.SetText(weapon?.registeredName ?? "NONE YET");
-        if (mostUsedIcon != null) IconTexture.Apply(mostUsedIcon, weapon?.icon);
+        if (mostUsedIcon != null)
+        {
+            IconTexture.Apply(mostUsedIcon, weapon?.icon);
+            // Before any weapon has dealt damage the words say so; an empty tile beside them would look like a missing picture.
+            mostUsedIcon.SceneObject.Parent?.SetActive(weapon?.icon != null);
+        }
     }
 
     private void ShowCampaign(ChallengeBests bests)

@@ -58,6 +58,7 @@ public sealed class RecordsScreenTests : RoadSceneTest
         Assert.Equal(GameChallenge.Normal, Records.shown);
         Assert.Equal(("1", NumberText.Of(score)), (Records.bestWaves[0].text, Records.bestScores[0].text));
         Assert.Equal(("1", NumberText.Of(kills), "SWORD"), (Records.games!.text, Records.kills!.text, Records.mostUsedName!.text));
+        Assert.True(Records.mostUsedIcon!.SceneObject.Parent!.ActiveInHierarchy);
         // HARD has nothing yet; its tab says so.
         Press(Records.tabs[(int)GameChallenge.Hard].SceneObject);
         Assert.Equal(("-", "-"), (Records.bestWaves[0].text, Records.bestScores[0].text));
@@ -81,6 +82,9 @@ public sealed class RecordsScreenTests : RoadSceneTest
         Host.Step();
         Assert.Equal(UIWindowIDs.Records, Ui.currentWindow);
         Assert.Equal("Normal", Focused);
+        // No weapon has been used yet: the words say so, with no empty tile beside them.
+        Assert.Equal("NONE YET", Records.mostUsedName!.text);
+        Assert.False(Records.mostUsedIcon!.SceneObject.Parent!.ActiveInHierarchy);
         Host.PressKey(Key.Escape);
         Host.Step();
         Assert.Equal(UIWindowIDs.HomeScreen, Ui.currentWindow);
