@@ -156,7 +156,7 @@ public sealed class RecordsScreenTests : RoadSceneTest
     [Fact]
     public void TotalsAtTheirLargestStayThereAfterAGame()
     {
-        File.WriteAllText(RecordsPath, "{ \"games\": 2147483647, \"kills\": 9223372036854775807, \"coinsEarned\": 9223372036854775807, \"weaponDamage\": [0, 9223372036854775807] }");
+        File.WriteAllText(RecordsPath, "{ \"games\": 2147483647, \"kills\": 9223372036854775807, \"coinsEarned\": 9223372036854775807, \"secondsPlayed\": 1e300, \"weaponDamage\": [0, 9223372036854775807] }");
         StartSurvivalAt(GameChallenge.Normal);
         LoseAfterKillingTheWave();
         ChallengeRecords written = ScoreManager.i!.records;
@@ -170,5 +170,8 @@ public sealed class RecordsScreenTests : RoadSceneTest
         PressPastTitle();
         OpenRecordsByPointer();
         Assert.Equal((NumberText.Of(int.MaxValue), "9223372036854775807"), (Records.games!.text, Records.kills!.text));
+        Assert.Equal("99999+ H", Records.timePlayed!.text);
+        // Even then every number keeps to its own box, clear of its neighbour's.
+        Assert.Empty(LayoutCheck.TextsAndBounds(Host.Scene, "records at their largest"));
     }
 }
