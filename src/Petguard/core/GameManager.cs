@@ -102,9 +102,9 @@ public sealed class GameManager : Component
     {
         ImplementSettings();
         CustomEventManager.i?.OnStartUp?.Invoke();
-        // A damaged settings or records file is told of once, over the title; both, one after the other.
+        // A damaged settings file is told of once, over the title.
         if (SettingsFile.TakeNotice() is { } notice) UIManager.i?.Log(notice);
-        if (RecordsFile.TakeNotice() is { } records) UIManager.i?.LogAfter(records);
+        if (RecordsFile.TakeNotice() is { } records) UIManager.i?.Log(records);
     }
 
     /// <summary>A running game pauses when the window loses the focus, and waits on the pause screen to be resumed.</summary>

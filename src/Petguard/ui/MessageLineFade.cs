@@ -20,8 +20,6 @@ public sealed class MessageLineFade : Component
     private float textAlpha = 1f;
     private float outlineAlpha = 1f;
     private float shadowAlpha = 1f;
-    /// <summary>A message to say once this one has gone: two notices at once are both read, neither written over.</summary>
-    private string? following;
 
     protected override void OnCreate()
     {
@@ -59,27 +57,9 @@ public sealed class MessageLineFade : Component
         if (t >= 1f)
         {
             SceneObject.SetActive(false);
-            if (following is { } next)
-            {
-                following = null;
-                label?.SetText(next);
-                SceneObject.SetActive(true);
-            }
             return;
         }
         SetAlpha(1f - t);
-    }
-
-    /// <summary>Says <paramref name="message"/> when the message shown now has gone, or at once when none is.</summary>
-    public void Follow(string message)
-    {
-        if (!SceneObject.ActiveSelf)
-        {
-            GetComponent<Label>()?.SetText(message);
-            SceneObject.SetActive(true);
-            return;
-        }
-        following = message;
     }
 
     /// <summary>A dialog over the game; the menus' own panels (the keys) take their messages at once.</summary>

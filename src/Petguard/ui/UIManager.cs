@@ -117,13 +117,6 @@ public sealed class UIManager : Component
         logText.SetText(message);
     }
 
-    /// <summary>Like <see cref="Log"/>, but after the message on the line now has been read, not over it.</summary>
-    public void LogAfter(string message)
-    {
-        if (logText?.GetComponent<MessageLineFade>() is { } fade) fade.Follow(message);
-        else Log(message);
-    }
-
     public void ShowItem(WeaponIDs weapon)
     {
         if (itemDisplay != null && DatabankManager.i is { } db && db.weaponsDB.weapons.TryGetValue(weapon, out WeaponSO? rec))

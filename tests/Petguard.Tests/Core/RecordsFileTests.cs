@@ -68,19 +68,6 @@ public sealed class RecordsFileTests : RoadSceneTest
         Assert.Equal(RecordsFile.UnreadableMessage + RecordsFile.FileName + ".unreadable", MessageLine());
     }
 
-    /// <summary>Settings and records both damaged: the player is told of each in turn, the records' notice taking the line once the settings' has gone.</summary>
-    [Fact]
-    public void DamagedSettingsAndRecordsAreBothToldOf()
-    {
-        File.WriteAllText(Path.Combine(DataDir, SettingsFile.FileName), "{");
-        File.WriteAllText(RecordsPath, "{");
-        Launch(SaveWithANormalBest);
-        Assert.Equal(SettingsFile.UnreadableMessage, MessageLine());
-        string records = RecordsFile.UnreadableMessage + RecordsFile.FileName + ".unreadable";
-        Assert.True(Host.StepUntil(() => MessageLine() == records && Element(UIElementIDs.LogText).ActiveInHierarchy, 60 * 10), "the records' notice follows");
-        Assert.True(Host.StepUntil(() => !Element(UIElementIDs.LogText).ActiveInHierarchy, 60 * 10), "and goes in its turn");
-    }
-
     [Fact]
     public void ASecondDamagedFileIsKeptBesideTheFirst()
     {
