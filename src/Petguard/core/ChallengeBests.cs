@@ -39,7 +39,7 @@ public sealed class ChallengeBests
         if (level < 0 || level >= ChallengeRecords.MaxLevels) return;
         if (levelClears.Length <= level) Array.Resize(ref levelClears, level + 1);
         if (levelBests.Length <= level) Array.Resize(ref levelBests, level + 1);
-        levelClears[level]++;
+        if (levelClears[level] < int.MaxValue) levelClears[level]++;
         levelBests[level] = Math.Max(levelBests[level], score);
     }
 

@@ -77,6 +77,9 @@ public sealed class ChallengeRecords
         weaponDamage = damage;
     }
 
+    /// <summary><paramref name="total"/> and <paramref name="more"/> (both 0 or more), no further than the largest number a total holds.</summary>
+    internal static long Added(long total, long more) => more > long.MaxValue - total ? long.MaxValue : total + more;
+
     internal static int[] Fitted(int[]? stored, int length)
     {
         var fitted = new int[length];

@@ -235,11 +235,12 @@ public sealed class RunStory : Component
     {
         if (ScoreManager.i is not { } scores) return;
         ChallengeRecords records = scores.records;
-        records.games++;
-        records.kills += kills;
+        // A hand-edited file may hold the largest numbers there are: the totals stop there rather than turn over.
+        if (records.games < int.MaxValue) records.games++;
+        records.kills = ChallengeRecords.Added(records.kills, kills);
         records.secondsPlayed += secondsPlayed;
-        records.coinsEarned += coinsEarned;
-        for (int k = 0; k < weaponDamage.Length; k++) records.weaponDamage[k] += (long)weaponDamage[k];
+        records.coinsEarned = ChallengeRecords.Added(records.coinsEarned, coinsEarned);
+        for (int k = 0; k < weaponDamage.Length; k++) records.weaponDamage[k] = ChallengeRecords.Added(records.weaponDamage[k], (long)weaponDamage[k]);
         if (LevelManager.i?.currentLevel is { survival: true } && MapManager.i is { } maps)
             records.BestsOf(GameManager.i?.countedChallenge ?? GameChallenge.Normal).Survived((int)maps.currentMap, wavesCleared);
         RecordsFile.SaveCurrent(records);

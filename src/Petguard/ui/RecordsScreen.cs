@@ -79,7 +79,12 @@ public sealed class RecordsScreen : Component
         WeaponIDs most = records.MostUsedWeapon();
         WeaponSO? weapon = most != WeaponIDs.None && DatabankManager.i is { } db && db.weaponsDB.weapons.TryGetValue(most, out WeaponSO? w) ? w : null;
         mostUsedName?.SetText(weapon?.registeredName ?? "NONE YET");
-        if (mostUsedIcon != null) IconTexture.Apply(mostUsedIcon, weapon?.icon);
+        if (mostUsedIcon != null)
+        {
+            IconTexture.Apply(mostUsedIcon, weapon?.icon);
+            // Before any weapon has dealt damage the words say so; an empty tile beside them would look like a missing picture.
+            mostUsedIcon.SceneObject.Parent?.SetActive(weapon?.icon != null);
+        }
     }
 
     private void ShowCampaign(ChallengeBests bests)
@@ -102,9 +107,13 @@ public sealed class RecordsScreen : Component
         }
     }
 
-    /// <summary>"2 H 05 MIN", "12 MIN", "40 S".</summary>
+    /// <summary>Hours past this many (over eleven years) are told as "99999+ H": a longer time would not fit its box.</summary>
+    public const long MostHoursTold = 99_999;
+
+    /// <summary>"2 H 05 MIN", "12 MIN", "40 S", "99999+ H".</summary>
     public static string TimeText(double seconds)
     {
+        if (seconds >= (MostHoursTold + 1) * 3600.0) return MostHoursTold.ToString(System.Globalization.CultureInfo.InvariantCulture) + "+ H";
         long s = (long)Math.Max(0, seconds);
         if (s < 60) return s.ToString(System.Globalization.CultureInfo.InvariantCulture) + " S";
         long minutes = s / 60;

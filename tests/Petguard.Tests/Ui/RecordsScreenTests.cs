@@ -58,6 +58,7 @@ public sealed class RecordsScreenTests : RoadSceneTest
         Assert.Equal(GameChallenge.Normal, Records.shown);
         Assert.Equal(("1", NumberText.Of(score)), (Records.bestWaves[0].text, Records.bestScores[0].text));
         Assert.Equal(("1", NumberText.Of(kills), "SWORD"), (Records.games!.text, Records.kills!.text, Records.mostUsedName!.text));
+        Assert.True(Records.mostUsedIcon!.SceneObject.Parent!.ActiveInHierarchy);
         // HARD has nothing yet; its tab says so.
         Press(Records.tabs[(int)GameChallenge.Hard].SceneObject);
         Assert.Equal(("-", "-"), (Records.bestWaves[0].text, Records.bestScores[0].text));
@@ -81,6 +82,9 @@ public sealed class RecordsScreenTests : RoadSceneTest
         Host.Step();
         Assert.Equal(UIWindowIDs.Records, Ui.currentWindow);
         Assert.Equal("Normal", Focused);
+        // No weapon has been used yet: the words say so, with no empty tile beside them.
+        Assert.Equal("NONE YET", Records.mostUsedName!.text);
+        Assert.False(Records.mostUsedIcon!.SceneObject.Parent!.ActiveInHierarchy);
         Host.PressKey(Key.Escape);
         Host.Step();
         Assert.Equal(UIWindowIDs.HomeScreen, Ui.currentWindow);
@@ -147,5 +151,27 @@ public sealed class RecordsScreenTests : RoadSceneTest
         Assert.Equal((WeaponIDs)1, read.MostUsedWeapon());
         Assert.Equal([3, 0, 0, 0, 0, 0, 0], read.normalBests.waves);
         Assert.Empty(read.normalBests.levelClears);
+    }
+    /// <summary>Totals edited up to the largest numbers the file holds stay there after one more game, instead of turning over to below 0 and being read as nothing at the next launch.</summary>
+    [Fact]
+    public void TotalsAtTheirLargestStayThereAfterAGame()
+    {
+        File.WriteAllText(RecordsPath, "{ \"games\": 2147483647, \"kills\": 9223372036854775807, \"coinsEarned\": 9223372036854775807, \"secondsPlayed\": 1e300, \"weaponDamage\": [0, 9223372036854775807] }");
+        StartSurvivalAt(GameChallenge.Normal);
+        LoseAfterKillingTheWave();
+        ChallengeRecords written = ScoreManager.i!.records;
+        Assert.Equal((int.MaxValue, long.MaxValue, long.MaxValue), (written.games, written.kills, written.coinsEarned));
+        Assert.Equal((WeaponIDs)1, written.MostUsedWeapon());
+        CloseScene();
+
+        Launch();
+        ChallengeRecords read = ScoreManager.i!.records;
+        Assert.Equal((int.MaxValue, long.MaxValue, long.MaxValue, long.MaxValue), (read.games, read.kills, read.coinsEarned, read.weaponDamage[1]));
+        PressPastTitle();
+        OpenRecordsByPointer();
+        Assert.Equal((NumberText.Of(int.MaxValue), "9223372036854775807"), (Records.games!.text, Records.kills!.text));
+        Assert.Equal("99999+ H", Records.timePlayed!.text);
+        // Even then every number keeps to its own box, clear of its neighbour's.
+        Assert.Empty(LayoutCheck.TextsAndBounds(Host.Scene, "records at their largest"));
     }
 }
