@@ -12,9 +12,9 @@ namespace Petguard.Desktop;
 /// Draws every visible mesh renderer lit by the sun, fogged with distance, then the blob shadows on
 /// the ground. Renderers outside the view are culled by bounding sphere; the rest are sorted into
 /// buckets by shape and detail, and each bucket is one instanced draw call with the colour per
-/// instance. Round parts small on the screen get a coarser mesh with the light worked out per
-/// vertex; large ones the fine mesh lit per pixel; flat-faced parts are lit per vertex, which on a
-/// flat face is the same. The floors come last (see <see cref="GroundRadius"/>).
+/// instance. Round parts small on the screen get a coarser mesh (see <see cref="MeshDetail"/>)
+/// with the light worked out per vertex; large ones the fine mesh lit per pixel; flat-faced parts
+/// are lit per vertex, which on a flat face is the same. The floors come last (see <see cref="GroundRadius"/>).
 /// </summary>
 public sealed unsafe class SceneRenderer : IDrawPass
 {
@@ -30,9 +30,6 @@ public sealed unsafe class SceneRenderer : IDrawPass
     /// <summary>A shadow fades out as the object's underside rises to this height.</summary>
     public const float ShadowFadeHeight = 6f;
     public const float ShadowDarkness = 0.55f;
-
-    /// <summary>A round part whose bounding sphere reaches this many pixels on the screen gets the fine mesh and per-pixel light.</summary>
-    public const float DetailPixels = 10f;
 
     /// <summary>
     /// Parts at least this big (bounding radius) are the arena's floors and slabs: they are drawn
@@ -50,13 +47,19 @@ public sealed unsafe class SceneRenderer : IDrawPass
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f));
 
     private const int ShapeCount = (int)PrimitiveShape.Count;
-    /// <summary>Buckets 0 to ShapeCount - 1 are lit per vertex (coarse meshes for round shapes); the rest are the fine round parts lit per pixel.</summary>
-    private const int BucketCount = 2 * ShapeCount;
+    private const int LevelCount = (int)MeshDetail.Fine + 1;
+    /// <summary>
+    /// Bucket level × ShapeCount + shape. The coarse and medium levels are lit per vertex (flat-faced
+    /// shapes all sit in the coarse level with their one mesh); the fine level is lit per pixel.
+    /// </summary>
+    private const int BucketCount = LevelCount * ShapeCount;
+    private const int FineBuckets = (int)MeshDetail.Fine * ShapeCount;
     private const byte GroundMark = byte.MaxValue;
     private const byte SeeThroughMark = byte.MaxValue - 1;
 
     private readonly GpuMesh[] fineMeshes = new GpuMesh[ShapeCount];
-    private readonly GpuMesh[] coarseMeshes = new GpuMesh[ShapeCount];
+    /// <summary>Each bucket's mesh; the round shapes' coarser levels are made here once, the rest share the fine mesh.</summary>
+    private readonly GpuMesh[] bucketMeshes = new GpuMesh[BucketCount];
     private readonly GpuMesh shadowQuad;
     private readonly LitProgram pixelLit = new(Shaders.LitVertex, Shaders.LitFragment, "lit");
     private readonly LitProgram vertexLit = new(Shaders.VertexLitVertex, Shaders.VertexLitFragment, "vertex-lit");
@@ -99,7 +102,11 @@ public sealed unsafe class SceneRenderer : IDrawPass
         {
             var shape = (PrimitiveShape)s;
             fineMeshes[s] = new GpuMesh(PrimitiveMeshes.Build(shape));
-            coarseMeshes[s] = PrimitiveMeshes.IsRound(shape) ? new GpuMesh(PrimitiveMeshes.Build(shape, coarse: true)) : fineMeshes[s];
+            for (int level = 0; level < LevelCount; level++)
+            {
+                bool own = PrimitiveMeshes.IsRound(shape) && level != (int)MeshDetail.Fine;
+                bucketMeshes[level * ShapeCount + s] = own ? new GpuMesh(PrimitiveMeshes.Build(shape, (MeshDetail)level)) : fineMeshes[s];
+            }
         }
         shadowQuad = new GpuMesh(PrimitiveMeshes.Plane());
         instances = new InstanceBuffer<MeshInstance>(initialInstances);
@@ -133,10 +140,11 @@ public sealed unsafe class SceneRenderer : IDrawPass
 
     private int sinceFlush;
 
-    /// <summary>Last frame's figures: draw calls made, parts drawn, parts culled, shadows drawn.</summary>
+    /// <summary>Last frame's figures: draw calls made, parts drawn, parts culled, triangles handed to the driver, shadows drawn.</summary>
     public int DrawCalls { get; private set; }
     public int DrawnParts { get; private set; }
     public int CulledParts { get; private set; }
+    public long DrawnTriangles { get; private set; }
     public int DrawnShadows => shadowCount;
 
     public void Draw(Scene scene, in RenderView view)
@@ -144,6 +152,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
         DrawCalls = 0;
         DrawnParts = 0;
         CulledParts = 0;
+        DrawnTriangles = 0;
         shadowCount = 0;
         if (!view.HasCamera || Environment.GetEnvironmentVariable("PG_NOSCENE") != null) return;
         Gather(scene, view);
@@ -245,7 +254,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
             if (PrimitiveMeshes.IsRound(r.shape))
             {
                 float depth = Vector3.Dot(centre - eye, forward);
-                if (depth <= radius || radius * pixelsAtUnitDepth >= DetailPixels * depth) bucket += ShapeCount;
+                bucket += (int)PrimitiveMeshes.DetailFor(radius, depth, pixelsAtUnitDepth) * ShapeCount;
             }
             gatheredBucket[count++] = (byte)bucket;
             bucketCount[bucket]++;
@@ -325,6 +334,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
             PointInstanceAttributes(first * stride, stride);
             Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, n);
             DrawCalls++;
+            DrawnTriangles += (long)mesh.IndexCount / 3 * n;
             first += n;
         }
         Rlgl.SetCullFace(1);
@@ -371,14 +381,14 @@ public sealed unsafe class SceneRenderer : IDrawPass
         Vector2 fogRange = FogRange(world.Sky);
 
         vertexLit.Use(view, dir, sunColor, ambient, fog, fogRange);
-        for (int b = 0; b < ShapeCount; b++) DrawBucket(coarseMeshes[b], b);
+        for (int b = 0; b < FineBuckets; b++) DrawBucket(bucketMeshes[b], b);
         bool pixelLitInUse = false;
-        for (int b = ShapeCount; b < BucketCount; b++)
+        for (int b = FineBuckets; b < BucketCount; b++)
         {
             if (bucketCount[b] == 0) continue;
             if (!pixelLitInUse) pixelLit.Use(view, dir, sunColor, ambient, fog, fogRange);
             pixelLitInUse = true;
-            DrawBucket(fineMeshes[b - ShapeCount], b);
+            DrawBucket(bucketMeshes[b], b);
         }
         if (groundCount == 0) return;
         if (pixelLitInUse) vertexLit.Use(view, dir, sunColor, ambient, fog, fogRange);
@@ -391,6 +401,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
             PointInstanceAttributes((groundStart + g) * stride, stride);
             Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, 1);
             DrawCalls++;
+            DrawnTriangles += mesh.IndexCount / 3;
         }
     }
 
@@ -420,6 +431,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
             PointInstanceAttributes((first + k) * stride, stride);
             Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, 1);
             DrawCalls++;
+            DrawnTriangles += mesh.IndexCount / 3;
         }
         Rlgl.EnableDepthMask();
     }
@@ -439,6 +451,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
                 Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, 1);
             }
             DrawCalls += n;
+            DrawnTriangles += (long)mesh.IndexCount / 3 * n;
         }
         else
         {
@@ -448,6 +461,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
                 PointInstanceAttributes((bucketStart[bucket] + done) * stride, stride);
                 Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, chunk);
                 DrawCalls++;
+                DrawnTriangles += (long)mesh.IndexCount / 3 * chunk;
                 done += chunk;
                 sinceFlush += chunk;
                 if (FlushEvery > 0 && sinceFlush >= FlushEvery)
@@ -491,6 +505,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
         InstanceAttribute(BlobAttribute, InstanceBuffer<Vector4>.Stride, 0);
         Rlgl.DrawVertexArrayElementsInstanced(0, shadowQuad.IndexCount, null, shadowCount);
         DrawCalls++;
+        DrawnTriangles += (long)shadowQuad.IndexCount / 3 * shadowCount;
     }
 
     private static Vector2 FogRange(Sky? sky)
@@ -507,11 +522,11 @@ public sealed unsafe class SceneRenderer : IDrawPass
 
     public void Dispose()
     {
-        for (int s = 0; s < ShapeCount; s++)
+        for (int b = 0; b < BucketCount; b++)
         {
-            if (coarseMeshes[s] != fineMeshes[s]) coarseMeshes[s].Dispose();
-            fineMeshes[s].Dispose();
+            if (bucketMeshes[b] != fineMeshes[b % ShapeCount]) bucketMeshes[b].Dispose();
         }
+        for (int s = 0; s < ShapeCount; s++) fineMeshes[s].Dispose();
         shadowQuad.Dispose();
         instances.Dispose();
         shadows.Dispose();
