@@ -37,8 +37,8 @@ public static class PrimitiveMeshes
     /// A round part whose bounding sphere reaches this many pixels (its radius on the screen) gets the
     /// fine mesh, lit per pixel; below <see cref="CoarsePixels"/> the coarse one; the medium between.
     /// </summary>
-    public const float FinePixels = 10f;
-    public const float CoarsePixels = 2f;
+    public const float FinePixels = 14f;
+    public const float CoarsePixels = 3f;
 
     public static MeshData Build(PrimitiveShape shape) => Build(shape, MeshDetail.Fine);
 
