@@ -91,9 +91,10 @@ public sealed unsafe class SceneRenderer : IDrawPass
     public static readonly Vector4 FriendOutline = new(0.3f, 0.75f, 1f, 0f);
     public static readonly Vector4 FoeOutline = new(1f, 0.62f, 0f, 0f);
     private MeshInstance[] outlines;
-    private byte[] outlineShape;
+    private byte[] outlineBucket;
     private int outlineCount;
-    private readonly int[] outlineBucketCount = new int[ShapeCount];
+    private readonly int[] outlineBucketCount = new int[BucketCount];
+    private readonly int[] outlineBucketFill = new int[BucketCount];
     private int outlineStart;
 
     public SceneRenderer(int initialInstances = 4096)
@@ -114,7 +115,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
         gathered = new MeshInstance[instances.Records.Length];
         gatheredBucket = new byte[instances.Records.Length];
         outlines = new MeshInstance[instances.Records.Length];
-        outlineShape = new byte[instances.Records.Length];
+        outlineBucket = new byte[instances.Records.Length];
 
         shadowViewProjection = shadow.Location("viewProjection");
         shadowGround = shadow.Location("groundHeight");
@@ -187,7 +188,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
             gathered = new MeshInstance[size];
             gatheredBucket = new byte[size];
             outlines = new MeshInstance[size];
-            outlineShape = new byte[size];
+            outlineBucket = new byte[size];
         }
         bool contrast = HighContrast;
         instances.EnsureCapacity(contrast ? 2 * total : total, 0);
@@ -224,7 +225,14 @@ public sealed unsafe class SceneRenderer : IDrawPass
             float fade = Math.Clamp(r.fade, 0f, 1f);
             Vector4 colour = flash ? Vector4.One : r.color.ToVector4();
             if (fade < 1f) colour.W *= fade;
-            if (contrast && r.outline != OutlineGroup.None && fade >= 1f) AddOutline(m, ax, ay, az, r.outline, (byte)r.shape);
+            // A round part's level is chosen now, so its outline is cut as finely as the part it rims.
+            int bucket = (int)r.shape;
+            if (PrimitiveMeshes.IsRound(r.shape))
+            {
+                float depth = Vector3.Dot(centre - eye, forward);
+                bucket += (int)PrimitiveMeshes.DetailFor(radius, depth, pixelsAtUnitDepth) * ShapeCount;
+            }
+            if (contrast && r.outline != OutlineGroup.None && fade >= 1f) AddOutline(m, ax, ay, az, r.outline, (byte)bucket);
             if (contrast && radius >= GroundRadius)
             {
                 colour.X *= ContrastGround;
@@ -237,24 +245,18 @@ public sealed unsafe class SceneRenderer : IDrawPass
                 Color = colour,
                 Emission = flash ? FlashEmission : r.emission.ToVector4(),
             };
-            int bucket = (int)r.shape;
             if (fade < 1f && seeThroughCount < MaxSeeThroughParts)
             {
                 seeThroughIndex[seeThroughCount] = count;
-                seeThroughShape[seeThroughCount++] = (byte)bucket;
+                seeThroughShape[seeThroughCount++] = (byte)r.shape;
                 gatheredBucket[count++] = SeeThroughMark;
                 continue;
             }
             if (radius >= GroundRadius && groundCount < MaxGroundParts)
             {
-                AddGround(count, bucket, centre.Y + halfHeight);
+                AddGround(count, (int)r.shape, centre.Y + halfHeight);
                 gatheredBucket[count++] = GroundMark;
                 continue;
-            }
-            if (PrimitiveMeshes.IsRound(r.shape))
-            {
-                float depth = Vector3.Dot(centre - eye, forward);
-                bucket += (int)PrimitiveMeshes.DetailFor(radius, depth, pixelsAtUnitDepth) * ShapeCount;
             }
             gatheredBucket[count++] = (byte)bucket;
             bucketCount[bucket]++;
@@ -276,24 +278,22 @@ public sealed unsafe class SceneRenderer : IDrawPass
         for (int g = 0; g < groundCount; g++) records[start + g] = gathered[groundIndex[g]];
         // The see-through parts last of all: they blend over whatever stands behind them.
         for (int k = 0; k < seeThroughCount; k++) records[start + groundCount + k] = gathered[seeThroughIndex[k]];
-        // The outlines after all, sorted by shape, one draw a shape.
+        // The outlines after all, sorted by bucket, one draw a bucket.
         outlineStart = count;
         int fill = count;
-        for (int shape = 0; shape < ShapeCount; shape++)
+        for (int b = 0; b < BucketCount; b++)
         {
-            if (outlineBucketCount[shape] == 0) continue;
-            for (int k = 0; k < outlineCount; k++)
-            {
-                if (outlineShape[k] == shape) records[fill++] = outlines[k];
-            }
+            outlineBucketFill[b] = fill;
+            fill += outlineBucketCount[b];
         }
+        for (int k = 0; k < outlineCount; k++) records[outlineBucketFill[outlineBucket[k]]++] = outlines[k];
         instances.Upload(count + outlineCount);
         shadows.Upload(shadowCount);
         DrawnParts = count;
     }
 
     /// <summary>A flat-coloured copy of a part, a little larger on every side: drawn inside out behind it, it rims the figure.</summary>
-    private void AddOutline(Matrix4x4 m, Vector3 ax, Vector3 ay, Vector3 az, OutlineGroup group, byte shape)
+    private void AddOutline(Matrix4x4 m, Vector3 ax, Vector3 ay, Vector3 az, OutlineGroup group, byte bucket)
     {
         Vector3 x = Grown(ax), y = Grown(ay), z = Grown(az);
         m.M11 = x.X; m.M12 = x.Y; m.M13 = x.Z;
@@ -305,8 +305,8 @@ public sealed unsafe class SceneRenderer : IDrawPass
             Color = new Vector4(0f, 0f, 0f, 1f),
             Emission = group == OutlineGroup.Foe ? FoeOutline : FriendOutline,
         };
-        outlineShape[outlineCount++] = shape;
-        outlineBucketCount[shape]++;
+        outlineBucket[outlineCount++] = bucket;
+        outlineBucketCount[bucket]++;
     }
 
     private static Vector3 Grown(Vector3 axis)
@@ -324,11 +324,11 @@ public sealed unsafe class SceneRenderer : IDrawPass
         Rlgl.SetCullFace(0);
         int stride = InstanceBuffer<MeshInstance>.Stride;
         int first = outlineStart;
-        for (int shape = 0; shape < ShapeCount; shape++)
+        for (int b = 0; b < BucketCount; b++)
         {
-            int n = outlineBucketCount[shape];
+            int n = outlineBucketCount[b];
             if (n == 0) continue;
-            GpuMesh mesh = fineMeshes[shape];
+            GpuMesh mesh = bucketMeshes[b];
             Rlgl.EnableVertexArray(mesh.Vao);
             Rlgl.EnableVertexBuffer(instances.Id);
             PointInstanceAttributes(first * stride, stride);
