@@ -21,6 +21,7 @@ public sealed class GameBenchmark(int enemies, int frames)
     private const float HeadlessFrame = 0.02f;
 
     private long simulationTicks;
+    private long sceneParts, sceneTriangles, sceneDraws;
     private int alive;
     private int crowdAtEnd;
     private FrameSamples? title;
@@ -53,7 +54,13 @@ public sealed class GameBenchmark(int enemies, int frames)
             return false;
         }
         measuring.Add(frameTicks, stepTicks, renderer.PartTicks, drawBytes);
-        if (measuring == play) simulationTicks += stepTicks;
+        if (measuring == play)
+        {
+            simulationTicks += stepTicks;
+            sceneParts += renderer.ScenePass.DrawnParts;
+            sceneTriangles += renderer.ScenePass.DrawnTriangles;
+            sceneDraws += renderer.ScenePass.DrawCalls;
+        }
         if (!measuring.Full) return false;
         measuring.Finish(Stopwatch.GetTimestamp() - phaseStart, GameThreadsAllocatedBytes() - phaseBytes);
         if (measuring == title)
@@ -82,7 +89,7 @@ public sealed class GameBenchmark(int enemies, int frames)
         double simulationMs = simulationTicks * 1000.0 / Stopwatch.Frequency / frames;
         string size = string.Create(CultureInfo.InvariantCulture, $"{Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}");
         return string.Create(CultureInfo.InvariantCulture,
-            $"game benchmark: {alive} enemies at the start, {crowdAtEnd} at the end, {frames} frames in {seconds:F2} s: {frames / seconds:F1} fps ({seconds * 1000.0 / frames:F2} ms a frame, {simulationMs:F2} of it simulating)")
+            $"game benchmark: {alive} enemies at the start, {crowdAtEnd} at the end, {frames} frames in {seconds:F2} s: {frames / seconds:F1} fps ({seconds * 1000.0 / frames:F2} ms a frame, {simulationMs:F2} of it simulating); the scene {sceneParts / frames} parts and {sceneTriangles / frames} triangles a frame in {sceneDraws / frames} draws")
             + Environment.NewLine + title.Report($"title, {size}") + Environment.NewLine + play.Report($"in play, {size}");
     }
 

@@ -12,9 +12,9 @@ namespace Petguard.Desktop;
 /// Draws every visible mesh renderer lit by the sun, fogged with distance, then the blob shadows on
 /// the ground. Renderers outside the view are culled by bounding sphere; the rest are sorted into
 /// buckets by shape and detail, and each bucket is one instanced draw call with the colour per
-/// instance. Round parts small on the screen get a coarser mesh with the light worked out per
-/// vertex; large ones the fine mesh lit per pixel; flat-faced parts are lit per vertex, which on a
-/// flat face is the same. The floors come last (see <see cref="GroundRadius"/>).
+/// instance. Round parts small on the screen get a coarser mesh (see <see cref="MeshDetail"/>)
+/// with the light worked out per vertex; large ones the fine mesh lit per pixel; flat-faced parts
+/// are lit per vertex, which on a flat face is the same. The floors come last (see <see cref="GroundRadius"/>).
 /// </summary>
 public sealed unsafe class SceneRenderer : IDrawPass
 {
@@ -30,9 +30,6 @@ public sealed unsafe class SceneRenderer : IDrawPass
     /// <summary>A shadow fades out as the object's underside rises to this height.</summary>
     public const float ShadowFadeHeight = 6f;
     public const float ShadowDarkness = 0.55f;
-
-    /// <summary>A round part whose bounding sphere reaches this many pixels on the screen gets the fine mesh and per-pixel light.</summary>
-    public const float DetailPixels = 10f;
 
     /// <summary>
     /// Parts at least this big (bounding radius) are the arena's floors and slabs: they are drawn
@@ -50,13 +47,19 @@ public sealed unsafe class SceneRenderer : IDrawPass
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f));
 
     private const int ShapeCount = (int)PrimitiveShape.Count;
-    /// <summary>Buckets 0 to ShapeCount - 1 are lit per vertex (coarse meshes for round shapes); the rest are the fine round parts lit per pixel.</summary>
-    private const int BucketCount = 2 * ShapeCount;
+    private const int LevelCount = (int)MeshDetail.Fine + 1;
+    /// <summary>
+    /// Bucket level × ShapeCount + shape. The coarse and medium levels are lit per vertex (flat-faced
+    /// shapes all sit in the coarse level with their one mesh); the fine level is lit per pixel.
+    /// </summary>
+    private const int BucketCount = LevelCount * ShapeCount;
+    private const int FineBuckets = (int)MeshDetail.Fine * ShapeCount;
     private const byte GroundMark = byte.MaxValue;
     private const byte SeeThroughMark = byte.MaxValue - 1;
 
     private readonly GpuMesh[] fineMeshes = new GpuMesh[ShapeCount];
-    private readonly GpuMesh[] coarseMeshes = new GpuMesh[ShapeCount];
+    /// <summary>Each bucket's mesh; the round shapes' coarser levels are made here once, the rest share the fine mesh.</summary>
+    private readonly GpuMesh[] bucketMeshes = new GpuMesh[BucketCount];
     private readonly GpuMesh shadowQuad;
     private readonly LitProgram pixelLit = new(Shaders.LitVertex, Shaders.LitFragment, "lit");
     private readonly LitProgram vertexLit = new(Shaders.VertexLitVertex, Shaders.VertexLitFragment, "vertex-lit");
@@ -88,9 +91,10 @@ public sealed unsafe class SceneRenderer : IDrawPass
     public static readonly Vector4 FriendOutline = new(0.3f, 0.75f, 1f, 0f);
     public static readonly Vector4 FoeOutline = new(1f, 0.62f, 0f, 0f);
     private MeshInstance[] outlines;
-    private byte[] outlineShape;
+    private byte[] outlineBucket;
     private int outlineCount;
-    private readonly int[] outlineBucketCount = new int[ShapeCount];
+    private readonly int[] outlineBucketCount = new int[BucketCount];
+    private readonly int[] outlineBucketFill = new int[BucketCount];
     private int outlineStart;
 
     public SceneRenderer(int initialInstances = 4096)
@@ -99,7 +103,11 @@ public sealed unsafe class SceneRenderer : IDrawPass
         {
             var shape = (PrimitiveShape)s;
             fineMeshes[s] = new GpuMesh(PrimitiveMeshes.Build(shape));
-            coarseMeshes[s] = PrimitiveMeshes.IsRound(shape) ? new GpuMesh(PrimitiveMeshes.Build(shape, coarse: true)) : fineMeshes[s];
+            for (int level = 0; level < LevelCount; level++)
+            {
+                bool own = PrimitiveMeshes.IsRound(shape) && level != (int)MeshDetail.Fine;
+                bucketMeshes[level * ShapeCount + s] = own ? new GpuMesh(PrimitiveMeshes.Build(shape, (MeshDetail)level)) : fineMeshes[s];
+            }
         }
         shadowQuad = new GpuMesh(PrimitiveMeshes.Plane());
         instances = new InstanceBuffer<MeshInstance>(initialInstances);
@@ -107,7 +115,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
         gathered = new MeshInstance[instances.Records.Length];
         gatheredBucket = new byte[instances.Records.Length];
         outlines = new MeshInstance[instances.Records.Length];
-        outlineShape = new byte[instances.Records.Length];
+        outlineBucket = new byte[instances.Records.Length];
 
         shadowViewProjection = shadow.Location("viewProjection");
         shadowGround = shadow.Location("groundHeight");
@@ -133,10 +141,11 @@ public sealed unsafe class SceneRenderer : IDrawPass
 
     private int sinceFlush;
 
-    /// <summary>Last frame's figures: draw calls made, parts drawn, parts culled, shadows drawn.</summary>
+    /// <summary>Last frame's figures: draw calls made, parts drawn, parts culled, triangles handed to the driver, shadows drawn.</summary>
     public int DrawCalls { get; private set; }
     public int DrawnParts { get; private set; }
     public int CulledParts { get; private set; }
+    public long DrawnTriangles { get; private set; }
     public int DrawnShadows => shadowCount;
 
     public void Draw(Scene scene, in RenderView view)
@@ -144,6 +153,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
         DrawCalls = 0;
         DrawnParts = 0;
         CulledParts = 0;
+        DrawnTriangles = 0;
         shadowCount = 0;
         if (!view.HasCamera || Environment.GetEnvironmentVariable("PG_NOSCENE") != null) return;
         Gather(scene, view);
@@ -178,7 +188,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
             gathered = new MeshInstance[size];
             gatheredBucket = new byte[size];
             outlines = new MeshInstance[size];
-            outlineShape = new byte[size];
+            outlineBucket = new byte[size];
         }
         bool contrast = HighContrast;
         instances.EnsureCapacity(contrast ? 2 * total : total, 0);
@@ -215,7 +225,14 @@ public sealed unsafe class SceneRenderer : IDrawPass
             float fade = Math.Clamp(r.fade, 0f, 1f);
             Vector4 colour = flash ? Vector4.One : r.color.ToVector4();
             if (fade < 1f) colour.W *= fade;
-            if (contrast && r.outline != OutlineGroup.None && fade >= 1f) AddOutline(m, ax, ay, az, r.outline, (byte)r.shape);
+            // A round part's level is chosen now, so its outline is cut as finely as the part it rims.
+            int bucket = (int)r.shape;
+            if (PrimitiveMeshes.IsRound(r.shape))
+            {
+                float depth = Vector3.Dot(centre - eye, forward);
+                bucket += (int)PrimitiveMeshes.DetailFor(radius, depth, pixelsAtUnitDepth) * ShapeCount;
+            }
+            if (contrast && r.outline != OutlineGroup.None && fade >= 1f) AddOutline(m, ax, ay, az, r.outline, (byte)bucket);
             if (contrast && radius >= GroundRadius)
             {
                 colour.X *= ContrastGround;
@@ -228,24 +245,18 @@ public sealed unsafe class SceneRenderer : IDrawPass
                 Color = colour,
                 Emission = flash ? FlashEmission : r.emission.ToVector4(),
             };
-            int bucket = (int)r.shape;
             if (fade < 1f && seeThroughCount < MaxSeeThroughParts)
             {
                 seeThroughIndex[seeThroughCount] = count;
-                seeThroughShape[seeThroughCount++] = (byte)bucket;
+                seeThroughShape[seeThroughCount++] = (byte)r.shape;
                 gatheredBucket[count++] = SeeThroughMark;
                 continue;
             }
             if (radius >= GroundRadius && groundCount < MaxGroundParts)
             {
-                AddGround(count, bucket, centre.Y + halfHeight);
+                AddGround(count, (int)r.shape, centre.Y + halfHeight);
                 gatheredBucket[count++] = GroundMark;
                 continue;
-            }
-            if (PrimitiveMeshes.IsRound(r.shape))
-            {
-                float depth = Vector3.Dot(centre - eye, forward);
-                if (depth <= radius || radius * pixelsAtUnitDepth >= DetailPixels * depth) bucket += ShapeCount;
             }
             gatheredBucket[count++] = (byte)bucket;
             bucketCount[bucket]++;
@@ -267,24 +278,22 @@ public sealed unsafe class SceneRenderer : IDrawPass
         for (int g = 0; g < groundCount; g++) records[start + g] = gathered[groundIndex[g]];
         // The see-through parts last of all: they blend over whatever stands behind them.
         for (int k = 0; k < seeThroughCount; k++) records[start + groundCount + k] = gathered[seeThroughIndex[k]];
-        // The outlines after all, sorted by shape, one draw a shape.
+        // The outlines after all, sorted by bucket, one draw a bucket.
         outlineStart = count;
         int fill = count;
-        for (int shape = 0; shape < ShapeCount; shape++)
+        for (int b = 0; b < BucketCount; b++)
         {
-            if (outlineBucketCount[shape] == 0) continue;
-            for (int k = 0; k < outlineCount; k++)
-            {
-                if (outlineShape[k] == shape) records[fill++] = outlines[k];
-            }
+            outlineBucketFill[b] = fill;
+            fill += outlineBucketCount[b];
         }
+        for (int k = 0; k < outlineCount; k++) records[outlineBucketFill[outlineBucket[k]]++] = outlines[k];
         instances.Upload(count + outlineCount);
         shadows.Upload(shadowCount);
         DrawnParts = count;
     }
 
     /// <summary>A flat-coloured copy of a part, a little larger on every side: drawn inside out behind it, it rims the figure.</summary>
-    private void AddOutline(Matrix4x4 m, Vector3 ax, Vector3 ay, Vector3 az, OutlineGroup group, byte shape)
+    private void AddOutline(Matrix4x4 m, Vector3 ax, Vector3 ay, Vector3 az, OutlineGroup group, byte bucket)
     {
         Vector3 x = Grown(ax), y = Grown(ay), z = Grown(az);
         m.M11 = x.X; m.M12 = x.Y; m.M13 = x.Z;
@@ -296,8 +305,8 @@ public sealed unsafe class SceneRenderer : IDrawPass
             Color = new Vector4(0f, 0f, 0f, 1f),
             Emission = group == OutlineGroup.Foe ? FoeOutline : FriendOutline,
         };
-        outlineShape[outlineCount++] = shape;
-        outlineBucketCount[shape]++;
+        outlineBucket[outlineCount++] = bucket;
+        outlineBucketCount[bucket]++;
     }
 
     private static Vector3 Grown(Vector3 axis)
@@ -315,16 +324,17 @@ public sealed unsafe class SceneRenderer : IDrawPass
         Rlgl.SetCullFace(0);
         int stride = InstanceBuffer<MeshInstance>.Stride;
         int first = outlineStart;
-        for (int shape = 0; shape < ShapeCount; shape++)
+        for (int b = 0; b < BucketCount; b++)
         {
-            int n = outlineBucketCount[shape];
+            int n = outlineBucketCount[b];
             if (n == 0) continue;
-            GpuMesh mesh = fineMeshes[shape];
+            GpuMesh mesh = bucketMeshes[b];
             Rlgl.EnableVertexArray(mesh.Vao);
             Rlgl.EnableVertexBuffer(instances.Id);
             PointInstanceAttributes(first * stride, stride);
             Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, n);
             DrawCalls++;
+            DrawnTriangles += (long)mesh.IndexCount / 3 * n;
             first += n;
         }
         Rlgl.SetCullFace(1);
@@ -371,14 +381,14 @@ public sealed unsafe class SceneRenderer : IDrawPass
         Vector2 fogRange = FogRange(world.Sky);
 
         vertexLit.Use(view, dir, sunColor, ambient, fog, fogRange);
-        for (int b = 0; b < ShapeCount; b++) DrawBucket(coarseMeshes[b], b);
+        for (int b = 0; b < FineBuckets; b++) DrawBucket(bucketMeshes[b], b);
         bool pixelLitInUse = false;
-        for (int b = ShapeCount; b < BucketCount; b++)
+        for (int b = FineBuckets; b < BucketCount; b++)
         {
             if (bucketCount[b] == 0) continue;
             if (!pixelLitInUse) pixelLit.Use(view, dir, sunColor, ambient, fog, fogRange);
             pixelLitInUse = true;
-            DrawBucket(fineMeshes[b - ShapeCount], b);
+            DrawBucket(bucketMeshes[b], b);
         }
         if (groundCount == 0) return;
         if (pixelLitInUse) vertexLit.Use(view, dir, sunColor, ambient, fog, fogRange);
@@ -391,6 +401,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
             PointInstanceAttributes((groundStart + g) * stride, stride);
             Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, 1);
             DrawCalls++;
+            DrawnTriangles += mesh.IndexCount / 3;
         }
     }
 
@@ -420,6 +431,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
             PointInstanceAttributes((first + k) * stride, stride);
             Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, 1);
             DrawCalls++;
+            DrawnTriangles += mesh.IndexCount / 3;
         }
         Rlgl.EnableDepthMask();
     }
@@ -439,6 +451,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
                 Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, 1);
             }
             DrawCalls += n;
+            DrawnTriangles += (long)mesh.IndexCount / 3 * n;
         }
         else
         {
@@ -448,6 +461,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
                 PointInstanceAttributes((bucketStart[bucket] + done) * stride, stride);
                 Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, chunk);
                 DrawCalls++;
+                DrawnTriangles += (long)mesh.IndexCount / 3 * chunk;
                 done += chunk;
                 sinceFlush += chunk;
                 if (FlushEvery > 0 && sinceFlush >= FlushEvery)
@@ -491,6 +505,7 @@ public sealed unsafe class SceneRenderer : IDrawPass
         InstanceAttribute(BlobAttribute, InstanceBuffer<Vector4>.Stride, 0);
         Rlgl.DrawVertexArrayElementsInstanced(0, shadowQuad.IndexCount, null, shadowCount);
         DrawCalls++;
+        DrawnTriangles += (long)shadowQuad.IndexCount / 3 * shadowCount;
     }
 
     private static Vector2 FogRange(Sky? sky)
@@ -507,11 +522,11 @@ public sealed unsafe class SceneRenderer : IDrawPass
 
     public void Dispose()
     {
-        for (int s = 0; s < ShapeCount; s++)
+        for (int b = 0; b < BucketCount; b++)
         {
-            if (coarseMeshes[s] != fineMeshes[s]) coarseMeshes[s].Dispose();
-            fineMeshes[s].Dispose();
+            if (bucketMeshes[b] != fineMeshes[b % ShapeCount]) bucketMeshes[b].Dispose();
         }
+        for (int s = 0; s < ShapeCount; s++) fineMeshes[s].Dispose();
         shadowQuad.Dispose();
         instances.Dispose();
         shadows.Dispose();

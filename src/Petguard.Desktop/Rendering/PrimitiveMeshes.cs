@@ -20,27 +20,67 @@ public static class PrimitiveMeshes
     public const float CapsuleRadius = 0.25f;
 
     /// <summary>
-    /// The coarse versions, for round parts only a few pixels across (eyes, hands, distant heads),
-    /// where the finer ones spend their triangles on less than a pixel each.
+    /// The medium versions, for round parts only a few dozen pixels across (hands, heads in the
+    /// crowd), where the finer ones spend their triangles on less than a pixel each.
     /// </summary>
+    public const int MediumRoundSegments = 6;
+    public const int MediumCircleSegments = 8;
+    public const int MediumSphereRings = 4;
+
+    /// <summary>The coarse versions, for round parts a few pixels across (the crowd's eyes): the fewest faces that keep the outline.</summary>
     public const int CoarseRoundSegments = 6;
-    public const int CoarseCircleSegments = 8;
-    public const int CoarseSphereRings = 4;
+    public const int CoarseCircleSegments = 6;
+    public const int CoarseSphereRings = 2;
+    public const int CoarseCapsuleCapRings = 1;
 
-    public static MeshData Build(PrimitiveShape shape) => Build(shape, coarse: false);
+    /// <summary>
+    /// A round part whose bounding sphere reaches this many pixels (its radius on the screen) gets the
+    /// fine mesh, lit per pixel; below <see cref="CoarsePixels"/> the coarse one; the medium between.
+    /// </summary>
+    public const float FinePixels = 14f;
+    public const float CoarsePixels = 3f;
 
-    public static MeshData Build(PrimitiveShape shape, bool coarse) => shape switch
+    public static MeshData Build(PrimitiveShape shape) => Build(shape, MeshDetail.Fine);
+
+    public static MeshData Build(PrimitiveShape shape, MeshDetail detail) => shape switch
     {
         PrimitiveShape.Cube => Cube(),
-        PrimitiveShape.Sphere => Sphere(coarse),
-        PrimitiveShape.Cylinder => Cylinder(coarse),
-        PrimitiveShape.Cone => Cone(coarse),
-        PrimitiveShape.Capsule => Capsule(coarse),
+        PrimitiveShape.Sphere => Sphere(detail),
+        PrimitiveShape.Cylinder => Cylinder(detail),
+        PrimitiveShape.Cone => Cone(detail),
+        PrimitiveShape.Capsule => Capsule(detail),
         PrimitiveShape.Plane => Plane(),
         _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "no mesh for this shape"),
     };
 
-    /// <summary>True for the shapes whose mesh approximates a curve (and so has a coarse version).</summary>
+    /// <summary>
+    /// The level for a part of this bounding radius whose centre lies this far along the view, with
+    /// <paramref name="pixelsAtUnitDepth"/> the pixels a metre covers one metre in front of the camera.
+    /// A part the camera stands inside or right against gets the fine mesh.
+    /// </summary>
+    public static MeshDetail DetailFor(float radius, float depth, float pixelsAtUnitDepth)
+    {
+        if (depth <= radius) return MeshDetail.Fine;
+        float pixels = radius * pixelsAtUnitDepth;
+        if (pixels >= FinePixels * depth) return MeshDetail.Fine;
+        return pixels >= CoarsePixels * depth ? MeshDetail.Medium : MeshDetail.Coarse;
+    }
+
+    private static int RoundSegmentsFor(MeshDetail detail) => detail switch
+    {
+        MeshDetail.Coarse => CoarseRoundSegments,
+        MeshDetail.Medium => MediumRoundSegments,
+        _ => RoundSegments,
+    };
+
+    private static int CircleSegmentsFor(MeshDetail detail) => detail switch
+    {
+        MeshDetail.Coarse => CoarseCircleSegments,
+        MeshDetail.Medium => MediumCircleSegments,
+        _ => CircleSegments,
+    };
+
+    /// <summary>True for the shapes whose mesh approximates a curve (and so has coarser versions).</summary>
     public static bool IsRound(PrimitiveShape shape) => shape is PrimitiveShape.Sphere or PrimitiveShape.Cylinder or PrimitiveShape.Cone or PrimitiveShape.Capsule;
 
     public static MeshData Cube()
@@ -76,25 +116,27 @@ public static class PrimitiveMeshes
         return m;
     }
 
-    public static MeshData Sphere(bool coarse = false)
+    public static MeshData Sphere(MeshDetail detail = MeshDetail.Fine)
     {
         var m = new MeshData();
-        AddLatLong(m, 0.5f, coarse ? CoarseSphereRings : SphereRings, coarse ? CoarseRoundSegments : RoundSegments, 0f, 0f);
+        int rings = detail switch { MeshDetail.Coarse => CoarseSphereRings, MeshDetail.Medium => MediumSphereRings, _ => SphereRings };
+        AddLatLong(m, 0.5f, rings, RoundSegmentsFor(detail), 0f, 0f);
         return m;
     }
 
-    public static MeshData Capsule(bool coarse = false)
+    public static MeshData Capsule(MeshDetail detail = MeshDetail.Fine)
     {
         var m = new MeshData();
         // Two hemispheres pulled apart along y; the ring at each equator joins them with a straight band.
-        AddLatLong(m, CapsuleRadius, CapsuleCapRings * 2, coarse ? CoarseRoundSegments : RoundSegments, 0.5f - CapsuleRadius, -(0.5f - CapsuleRadius));
+        int capRings = detail == MeshDetail.Coarse ? CoarseCapsuleCapRings : CapsuleCapRings;
+        AddLatLong(m, CapsuleRadius, capRings * 2, RoundSegmentsFor(detail), 0.5f - CapsuleRadius, -(0.5f - CapsuleRadius));
         return m;
     }
 
-    public static MeshData Cylinder(bool coarse = false)
+    public static MeshData Cylinder(MeshDetail detail = MeshDetail.Fine)
     {
         var m = new MeshData();
-        int n = coarse ? CoarseCircleSegments : CircleSegments;
+        int n = CircleSegmentsFor(detail);
         ushort first = (ushort)m.VertexCount;
         for (int i = 0; i <= n; i++)
         {
@@ -112,10 +154,10 @@ public static class PrimitiveMeshes
         return m;
     }
 
-    public static MeshData Cone(bool coarse = false)
+    public static MeshData Cone(MeshDetail detail = MeshDetail.Fine)
     {
         var m = new MeshData();
-        int n = coarse ? CoarseCircleSegments : CircleSegments;
+        int n = CircleSegmentsFor(detail);
         // Slant normal of a cone of radius 0.5 and height 1: (cos, r/h, sin) before normalising.
         for (int i = 0; i < n; i++)
         {
