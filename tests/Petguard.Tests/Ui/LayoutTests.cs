@@ -1,6 +1,7 @@
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Economy;
 using Petguard.Engine.Input;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
@@ -261,6 +262,32 @@ public sealed class LayoutTests : ShopSceneTest
         CheckBannerClearOfHeroAndPet("the level cleared");
         Assert.True(Host.StepUntil(() => Ui.currentWindow == UIWindowIDs.WinningScreen, 300));
         Check("the win");
+        AssertNoFaults();
+    }
+
+    /// <summary>
+    /// The arena's paid stands stepped up to from each side, in the first break: the buy card with
+    /// its words fits on the screen wherever the hero stands, the interface at its own size and grown.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void TheStandsBuyCardFitsFromEverySide(int width, int height, float scale)
+    {
+        LaunchAt(width, height, scale, new SaveState { showedTutorial = true });
+        PressPastTitle();
+        PressIn(UIWindowIDs.HomeScreen, "Survival");
+        PressIn(UIWindowIDs.SurvivalScreen, "Start");
+        BeatWave();
+        foreach (string name in (string[])["Summoner", "WeaponGacha"])
+        {
+            PaidStand stand = Stand(name).GetComponentInChildren<PaidStand>()!;
+            foreach (Vector3 side in (Vector3[])[StandFront, new(1, 0, 0), new(-1, 0, 0), new(0, 0, 1)])
+            {
+                if (!StepUpTo(stand, side)) continue;
+                Assert.True(Element(UIElementIDs.BuyMenu).ActiveInHierarchy, $"{name} from {side}");
+                Check($"at the {name} from {side}");
+            }
+        }
         AssertNoFaults();
     }
 
