@@ -267,11 +267,12 @@ public sealed class LayoutTests : ShopSceneTest
 
     /// <summary>
     /// The arena's paid stands stepped up to from each side, in the first break: the buy card with
-    /// its words fits on the screen wherever the hero stands, the interface at its own size and grown.
+    /// its words, and the turret's question asked there, fit on the screen wherever the hero stands,
+    /// the interface at its own size and grown.
     /// </summary>
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void TheStandsBuyCardFitsFromEverySide(int width, int height, float scale)
+    public void TheOffersFitAtTheStandsFromEverySide(int width, int height, float scale)
     {
         LaunchAt(width, height, scale, new SaveState { showedTutorial = true });
         PressPastTitle();
@@ -286,6 +287,11 @@ public sealed class LayoutTests : ShopSceneTest
                 if (!StepUpTo(stand, side)) continue;
                 Assert.True(Element(UIElementIDs.BuyMenu).ActiveInHierarchy, $"{name} from {side}");
                 Check($"at the {name} from {side}");
+                // The turret's yes or no, asked where the hero stands.
+                Host.PressKey(Key.T);
+                Assert.True(Element(UIElementIDs.YNMenu).ActiveInHierarchy, $"the turret asked of at the {name}");
+                Check($"the turret asked of at the {name} from {side}");
+                Host.PressKey(Key.Q);
             }
         }
         AssertNoFaults();
