@@ -291,10 +291,31 @@ public sealed class LayoutTests : ShopSceneTest
                 Host.PressKey(Key.T);
                 Assert.True(Element(UIElementIDs.YNMenu).ActiveInHierarchy, $"the turret asked of at the {name}");
                 Check($"the turret asked of at the {name} from {side}");
+                CheckNoCapsPulledOver($"the turret asked of at the {name} from {side}", Named(Element(UIElementIDs.YNMenu), "Yes"));
                 Host.PressKey(Key.Q);
             }
         }
         AssertNoFaults();
+    }
+
+    /// <summary>
+    /// The focused button's ring brings back over it only its own key cap and the caps the ring
+    /// crosses: a cap of the display that lies under the button's face (the hotbar's under YES)
+    /// stays under it, not printed on the button's word.
+    /// </summary>
+    private void CheckNoCapsPulledOver(string moment, SceneObject focused)
+    {
+        Host.Step();
+        UiRect rect = focused.GetComponent<UiRect>()!;
+        var redrawn = new List<SceneObject>();
+        FocusRingShape.CapsDrawnOver(Host.Scene.Ui, rect, redrawn);
+        foreach (SceneObject cap in redrawn)
+        {
+            bool own = false;
+            for (SceneObject? at = cap; at != null; at = at.Parent) own |= ReferenceEquals(at, focused);
+            if (!own && rect.ScreenRect.Contains(cap.GetComponent<UiRect>()!.ScreenRect.Center))
+                faults.Add($"{moment}: the key cap {cap.Parent?.Name}/{cap.Name} under {focused.Name} is drawn over its face");
+        }
     }
 
     /// <summary>A first start: the how-to-play card over the first game, then the intermission's cards as games are restarted from the pause.</summary>
