@@ -38,21 +38,28 @@ public static class FocusRingShape
         into.Clear();
         SceneObject? window = WindowOf(focused.SceneObject);
         if (window == null) return;
-        Gather(window, focused.SceneObject, Bounds(focused), ui.Focus, into);
+        Gather(window, focused.SceneObject, focused.ScreenRect, Bounds(focused), ui.Focus, into);
     }
 
-    private static void Gather(SceneObject node, SceneObject focused, PixelRect ring, UiFocus focus, List<SceneObject> into)
+    /// <summary>
+    /// Whether a neighbour's key cap lies under the focused widget's face rather than beside it (a
+    /// pop-up's button over the hotbar): the ring runs round the face, not across it, so that cap
+    /// stays under the face.
+    /// </summary>
+    public static bool UnderFace(PixelRect face, PixelRect cap) => face.Contains(cap.Center);
+
+    private static void Gather(SceneObject node, SceneObject focused, PixelRect face, PixelRect ring, UiFocus focus, List<SceneObject> into)
     {
         if (!node.ActiveSelf) return;
         if (node.GetComponent<OverFocusRing>() != null && node.GetComponent<UiRect>() is { } rect)
         {
             bool own = IsUnder(node, focused);
             PixelRect overlap = ring.Intersect(rect.ScreenRect);
-            if (own || (overlap.Width > 0 && overlap.Height > 0 && !focus.IsMutedByModal(node))) into.Add(node);
+            if (own || (overlap.Width > 0 && overlap.Height > 0 && !focus.IsMutedByModal(node) && !UnderFace(face, rect.ScreenRect))) into.Add(node);
             return;
         }
         IReadOnlyList<SceneObject> children = node.Children;
-        for (int i = 0; i < children.Count; i++) Gather(children[i], focused, ring, focus, into);
+        for (int i = 0; i < children.Count; i++) Gather(children[i], focused, face, ring, focus, into);
     }
 
     /// <summary>The window (the child of a canvas's root) that <paramref name="node"/> is drawn in.</summary>

@@ -52,7 +52,9 @@ public sealed class ClearOfHeroAndPet : Component
             float both = Place(MathF.Min(heroTop, petTop), MathF.Max(heroBottom, petBottom), height, unit, screen.Y, out bool bothFit);
             if (bothFit || !fits) top = both;
         }
-        rect.SetScreenPosition(new Vector2(screen.X * 0.5f, MathF.Max(0f, top)));
+        // Where neither side has room (a grown interface in a low window), the panel rises into the
+        // gap it keeps rather than leave the screen's foot with its words.
+        rect.SetScreenPosition(new Vector2(screen.X * 0.5f, MathF.Max(0f, MathF.Min(top, screen.Y - height))));
     }
 
     /// <summary>The panel's top over the span, or under it when there is no room above; whether that place is on the screen.</summary>

@@ -159,12 +159,23 @@ internal static class LayoutCheck
             foreach ((SceneObject cap, string capPath) in caps)
             {
                 if (redrawn.Contains(cap)) continue;
+                // A neighbour's cap under the widget's face is covered by it, not crossed by its ring.
+                if (FocusRingShape.UnderFace(rect.ScreenRect, cap.GetComponent<UiRect>()!.ScreenRect) && !Within(cap, widget.SceneObject)) continue;
                 PixelRect overlap = ring.Intersect(cap.GetComponent<UiRect>()!.ScreenRect);
                 if (overlap.Width > Slack && overlap.Height > Slack)
                     faults.Add($"{moment}: the focus ring round {path} {Describe(ring)} runs across the key cap {capPath}");
             }
         }
         return faults;
+    }
+
+    private static bool Within(SceneObject node, SceneObject ancestor)
+    {
+        for (SceneObject? at = node; at != null; at = at.Parent)
+        {
+            if (ReferenceEquals(at, ancestor)) return true;
+        }
+        return false;
     }
 
     private static void Gather(SceneObject node, string path, UiFocus focus, List<(Component, string)> widgets, List<(SceneObject, string)> caps)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Petguard.Catalogue;
 using Petguard.Core;
+using Petguard.Economy;
 using Petguard.Engine.Input;
 using Petguard.Engine.Rendering;
 using Petguard.Engine.Scene;
@@ -262,6 +263,59 @@ public sealed class LayoutTests : ShopSceneTest
         Assert.True(Host.StepUntil(() => Ui.currentWindow == UIWindowIDs.WinningScreen, 300));
         Check("the win");
         AssertNoFaults();
+    }
+
+    /// <summary>
+    /// The arena's paid stands stepped up to from each side, in the first break: the buy card with
+    /// its words, and the turret's question asked there, fit on the screen wherever the hero stands,
+    /// the interface at its own size and grown.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void TheOffersFitAtTheStandsFromEverySide(int width, int height, float scale)
+    {
+        LaunchAt(width, height, scale, new SaveState { showedTutorial = true });
+        PressPastTitle();
+        PressIn(UIWindowIDs.HomeScreen, "Survival");
+        PressIn(UIWindowIDs.SurvivalScreen, "Start");
+        BeatWave();
+        foreach (string name in (string[])["Summoner", "WeaponGacha"])
+        {
+            PaidStand stand = Stand(name).GetComponentInChildren<PaidStand>()!;
+            foreach (Vector3 side in (Vector3[])[StandFront, new(1, 0, 0), new(-1, 0, 0), new(0, 0, 1)])
+            {
+                if (!StepUpTo(stand, side)) continue;
+                Assert.True(Element(UIElementIDs.BuyMenu).ActiveInHierarchy, $"{name} from {side}");
+                Check($"at the {name} from {side}");
+                // The turret's yes or no, asked where the hero stands.
+                Host.PressKey(Key.T);
+                Assert.True(Element(UIElementIDs.YNMenu).ActiveInHierarchy, $"the turret asked of at the {name}");
+                Check($"the turret asked of at the {name} from {side}");
+                CheckNoCapsPulledOver($"the turret asked of at the {name} from {side}", Named(Element(UIElementIDs.YNMenu), "Yes"));
+                Host.PressKey(Key.Q);
+            }
+        }
+        AssertNoFaults();
+    }
+
+    /// <summary>
+    /// The focused button's ring brings back over it only its own key cap and the caps the ring
+    /// crosses: a cap of the display that lies under the button's face (the hotbar's under YES)
+    /// stays under it, not printed on the button's word.
+    /// </summary>
+    private void CheckNoCapsPulledOver(string moment, SceneObject focused)
+    {
+        Host.Step();
+        UiRect rect = focused.GetComponent<UiRect>()!;
+        var redrawn = new List<SceneObject>();
+        FocusRingShape.CapsDrawnOver(Host.Scene.Ui, rect, redrawn);
+        foreach (SceneObject cap in redrawn)
+        {
+            bool own = false;
+            for (SceneObject? at = cap; at != null; at = at.Parent) own |= ReferenceEquals(at, focused);
+            if (!own && rect.ScreenRect.Contains(cap.GetComponent<UiRect>()!.ScreenRect.Center))
+                faults.Add($"{moment}: the key cap {cap.Parent?.Name}/{cap.Name} under {focused.Name} is drawn over its face");
+        }
     }
 
     /// <summary>A first start: the how-to-play card over the first game, then the intermission's cards as games are restarted from the pause.</summary>
