@@ -67,6 +67,12 @@ public sealed class ReplayTheFallTests : Road.RoadSceneTest
         Assert.True(PetManager.i!.GetCurrentPet()!.GetHealth()!.currentHealth > 0f);
         while (replays.NextFrameDelta() is float dt) host.Step(dt);
         Assert.Equal(h.result, replays.LastResult);
+        // The end stands on the losing screen, without the buttons no press of the player's would reach.
+        host.StepFrames(5);
+        SceneObject end = UIManager.i!.windows[UIWindowIDs.LosingScreen].window!;
+        Assert.True(end.ActiveInHierarchy, "the replay ends on the losing screen");
+        Assert.False(end.FindChild("Card")!.FindChild("Replay")!.ActiveSelf);
+        Assert.False(end.FindChild("Card")!.FindChild("Home")!.ActiveSelf);
         scene.TearDown();
         ManagerRegistry.ClearAll();
         SaveStateManager.Clear();
