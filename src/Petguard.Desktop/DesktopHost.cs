@@ -236,7 +236,8 @@ public sealed class DesktopHost(CommandLine options)
             frames++;
 
             long bytesBeforeDraw = GC.GetAllocatedBytesForCurrentThread();
-            frame.Draw(scene);
+            // While a replay is made ready its card covers the world: the time goes to the stepping.
+            frame.Draw(scene, withWorld: ReplayManager.i is not { Replay: not null } readying || readying.PlayedFrames > readying.FastForwardTo);
             long drawBytes = GC.GetAllocatedBytesForCurrentThread() - bytesBeforeDraw;
             if (frames == 1)
             {

@@ -57,6 +57,14 @@ public sealed unsafe class UiRenderer : IDrawPass
         // The game may have moved things since the frame's input step.
         ui.UpdateLayout();
         IReadOnlyList<UiCanvas> canvases = ui.Canvases;
+        fit = CanvasFit.Of(scene.ScreenSize, new Vector2(view.Width, view.Height));
+        if (!fit.IsNone)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(fit.Offset.X, fit.Offset.Y, 0f);
+            Rlgl.Scalef(fit.Scale, fit.Scale, 1f);
+        }
         for (int i = 0; i < canvases.Count; i++)
         {
             clips.Clear();
@@ -75,7 +83,16 @@ public sealed unsafe class UiRenderer : IDrawPass
             }
             EndOutlining();
         }
+        if (!fit.IsNone)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.PopMatrix();
+            fit = CanvasFit.None;
+        }
     }
+
+    /// <summary>Where this frame's interface sits in the window: as laid out, but in a replay shown in a window of another size.</summary>
+    private static CanvasFit fit = CanvasFit.None;
 
     /// <summary>A gold ring with a dark rim around the keyboard's focus, hugging the widget's own corners.</summary>
     private static void DrawFocusRing(UiRect rect)
@@ -138,6 +155,7 @@ public sealed unsafe class UiRenderer : IDrawPass
 
     private static void Scissor(PixelRect r)
     {
+        r = fit.ToWindow(r);
         int x = (int)MathF.Floor(r.X);
         int y = (int)MathF.Floor(r.Y);
         Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x), Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y));

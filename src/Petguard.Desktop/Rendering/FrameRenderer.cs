@@ -49,8 +49,17 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>The view of the last frame drawn (for screen-space work after the frame, such as picking).</summary>
     public RenderView LastView { get; private set; }
 
-    public void Draw(Scene scene)
+    /// <summary>
+    /// Draws the frame; without <paramref name="withWorld"/> only the overlays (the interface) over a
+    /// cleared screen, for frames whose interface covers the world anyway and whose time is wanted elsewhere.
+    /// </summary>
+    public void Draw(Scene scene, bool withWorld = true)
     {
+        if (!withWorld)
+        {
+            DrawOverlaysOnly(scene);
+            return;
+        }
         System.Numerics.Vector2 size = DesktopHost.ScreenSize();
         var view = RenderView.Create(scene.Rendering.Camera, (int)size.X, (int)size.Y);
         LastView = view;
@@ -77,6 +86,20 @@ public sealed class FrameRenderer : IDisposable
         }
         Raylib.EndDrawing();
         PartTicks[part] = Lap(ref mark);
+    }
+
+    private void DrawOverlaysOnly(Scene scene)
+    {
+        System.Numerics.Vector2 size = DesktopHost.ScreenSize();
+        var view = RenderView.Create(scene.Rendering.Camera, (int)size.X, (int)size.Y);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        for (int i = 0; i < overlays.Length; i++)
+        {
+            overlays[i].Draw(scene, view);
+            Rlgl.DrawRenderBatchActive();
+        }
+        Raylib.EndDrawing();
     }
 
     private static long Lap(ref long mark)

@@ -99,6 +99,13 @@ public sealed class ReplayManager : Component
         return true;
     }
 
+    /// <summary>Shows <paramref name="buttons"/>, but hides them once a replay's game has ended, where no press reaches it.</summary>
+    public static void ShowUnlessTheReplayIsOver(SceneObject[] buttons)
+    {
+        bool over = i is { ReplayEnded: true };
+        for (int k = 0; k < buttons.Length; k++) buttons[k].SetActive(!over);
+    }
+
     /// <summary>Seconds of play shown before the pet's fall.</summary>
     public const float FallLeadIn = 4f;
 

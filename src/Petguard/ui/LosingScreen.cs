@@ -30,6 +30,8 @@ public sealed class LosingScreen : Component
     /// <summary>REPLAY RUN and REPLAY THE FALL: shown when the game just lost was kept (and, for the second, the pet fell).</summary>
     public SceneObject? replayRun;
     public SceneObject? replayFall;
+    /// <summary>The buttons that go on from the result, hidden at a replay's end: nothing the player presses reaches a replay, and Escape leaves it.</summary>
+    public SceneObject[] goingOn = [];
     private readonly ResultReward payment = new();
 
     protected override void OnEnable()
@@ -38,6 +40,7 @@ public sealed class LosingScreen : Component
         ReplayFile? kept = ReplayManager.Playing ? null : ReplayManager.i?.LastGame;
         replayRun?.SetActive(kept != null);
         replayFall?.SetActive(kept is { Header.fallFrame: >= 0 });
+        ReplayManager.ShowUnlessTheReplayIsOver(goingOn);
     }
 
     /// <summary>Watch the game just lost again, from its start.</summary>

@@ -9,7 +9,9 @@ namespace Petguard.Ui;
 /// <summary>
 /// The strip along the bottom while a replay plays, over the game's own display: the game time
 /// played of the whole, a track with a mark where each wave began, the speed, and the keys that
-/// steer it. The text is made again only when what it says changes.
+/// steer it. Before that, while the run before the part to be seen is played silently, a card
+/// over everything says how far that has come, so a replay late in a long sitting does not look
+/// stuck. The text is made again only when what it says changes.
 /// </summary>
 public sealed class ReplayBar : Component
 {
@@ -19,6 +21,9 @@ public sealed class ReplayBar : Component
     public HealthBar? track;
     /// <summary>Marks along the track, one per wave, placed as the replay begins; the rest stay hidden.</summary>
     public UiRect[] waveMarks = [];
+    /// <summary>The card over the whole screen while the replay is made ready, and its line.</summary>
+    public SceneObject? preparing;
+    public Label? preparingText;
 
     public const string Keys = "SPACE PAUSE · 1 2 4 SPEED · ESC LEAVE";
 
@@ -27,6 +32,7 @@ public sealed class ReplayBar : Component
     private bool shownPaused;
     private bool shownEnd;
     private bool placed;
+    private int shownPercent = -1;
     private string total = "";
 
     protected override void OnFrame() => Refresh();
@@ -35,8 +41,12 @@ public sealed class ReplayBar : Component
     public void Refresh()
     {
         ReplayManager? replays = ReplayManager.i;
-        bool wanted = replays?.Replay != null && replays.PlayedFrames > replays.FastForwardTo;
+        bool inReplay = replays?.Replay != null;
+        bool wanted = inReplay && replays!.PlayedFrames > replays.FastForwardTo;
+        bool readying = inReplay && !wanted;
         if (panel != null && panel.ActiveSelf != wanted) panel.SetActive(wanted);
+        if (preparing != null && preparing.ActiveSelf != readying) preparing.SetActive(readying);
+        if (readying) ShowReadiness(replays!);
         if (!wanted || replays!.Replay is not { } replay) return;
         ReplayHeader h = replay.Header;
         if (!placed) Place(h);
@@ -57,6 +67,17 @@ public sealed class ReplayBar : Component
             state?.SetText("REPLAY " + what + "   " + Keys);
         }
     }
+
+    /// <summary>"PREPARING THE REPLAY… N %": the frames played silently of those before the part to be seen.</summary>
+    private void ShowReadiness(ReplayManager replays)
+    {
+        int percent = PreparedPercent(replays.PlayedFrames, replays.FastForwardTo);
+        if (percent == shownPercent) return;
+        shownPercent = percent;
+        preparingText?.SetText("PREPARING THE REPLAY… " + percent.ToString(CultureInfo.InvariantCulture) + " %");
+    }
+
+    public static int PreparedPercent(int played, int toBePlayed) => toBePlayed <= 0 ? 100 : Math.Clamp((int)(100L * played / toBePlayed), 0, 100);
 
     private void Place(ReplayHeader h)
     {

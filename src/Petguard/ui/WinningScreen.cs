@@ -22,6 +22,8 @@ public sealed class WinningScreen : Component
 
     /// <summary>REPLAY RUN: shown when the game just won was kept.</summary>
     public SceneObject? replayRun;
+    /// <summary>The buttons that go on from the result, hidden at a replay's end: nothing the player presses reaches a replay, and Escape leaves it.</summary>
+    public SceneObject[] goingOn = [];
 
     /// <summary>Watch the level just cleared again, from its start.</summary>
     public void ReplayRun() => ReplayManager.i?.RequestRun();
@@ -29,6 +31,7 @@ public sealed class WinningScreen : Component
     protected override void OnEnable()
     {
         replayRun?.SetActive(!ReplayManager.Playing && ReplayManager.i?.LastGame != null);
+        ReplayManager.ShowUnlessTheReplayIsOver(goingOn);
         forwardCaption?.SetText(LastLevel() ? PlayAgainCaption : NextLevelCaption);
         GrantReward();
         CookieCountUp.Step(ref nCookies, currentDogCookies);

@@ -6,6 +6,7 @@ using Petguard.Core;
 using Petguard.Economy;
 using Petguard.Engine.Hosting;
 using Petguard.Engine.Input;
+using Petguard.Engine.Ui;
 using Petguard.Ui;
 
 namespace Petguard.Tests.Replays;
@@ -85,6 +86,65 @@ public sealed class ReplayRoundTripTests : Road.RoadSceneTest
         CloseScene();
 
         Assert.Equal(played, ReplayOnAFreshScene(bytes));
+    }
+
+    [Fact]
+    public void AGameWhoseChallengeGameSpeedAndAttackModeChangeInThePauseReplaysToItsOwnResultLine()
+    {
+        StartSurvivalByHand();
+        Vector2 ahead = CursorAhead();
+        GameSettings before = GameSettings.Current.Copy();
+        for (int round = 0; round < 4; round++)
+        {
+            Host.KeyDown(Key.W);
+            Host.StepFrames(30);
+            Host.KeyUp(Key.W);
+            HoldMouse(ahead + new Vector2(round * 40, 0), 60);
+            // In the pause between rounds: the challenge, then a slower game and the attack mode in the settings.
+            Host.PressKey(Key.Escape);
+            if (round < 3) PressButton(UIWindowIDs.PauseScreen, round == 1 ? "Settings" : "Challenge");
+            if (round == 1)
+            {
+                PixelRect speed = FindDeep(SceneObjectOf(UIWindowIDs.Settings, "GameSpeed"), "Track")!.GetComponent<UiRect>()!.ComputeScreenRect();
+                Host.Click(new Vector2(speed.X + speed.Width * 0.3f, speed.Center.Y));
+                Press(SceneObjectOf(UIWindowIDs.Settings, "Accessibility"));
+                Press(SceneObjectOf(UIWindowIDs.Settings, "AttackMode"));
+                Host.PressKey(Key.Escape);
+                Host.StepFrames(5);
+                Host.PressKey(Key.Escape);
+            }
+            Host.StepFrames(5);
+            Host.PressKey(Key.Escape);
+            Host.StepFrames(5);
+            Assert.True(Game.GameInProgress(), $"still playing after round {round}");
+        }
+        Assert.NotEqual(before.challenge, GameSettings.Current.challenge);
+        Assert.NotEqual(before.attackMode, GameSettings.Current.attackMode);
+        Assert.NotEqual(before.gameSpeed, GameSettings.Current.gameSpeed);
+        Host.PressKey(Key.Escape);
+        PressButton(UIWindowIDs.PauseScreen, "Home");
+        Press(Ui.windows[UIWindowIDs.PauseScreen].window!.FindChild("LeaveDialog")!.FindChild("Card")!.FindChild("Leave")!);
+        string played = ReplayManager.i!.LastResult!;
+        byte[] bytes = ReplayManager.i!.LastGame!.ToBytes();
+        CloseScene();
+
+        Assert.Equal(played, ReplayOnAFreshScene(bytes));
+    }
+
+    private Engine.Scene.SceneObject SceneObjectOf(UIWindowIDs window, string name)
+    {
+        Host.Step();
+        return FindDeep(Ui.windows[window].window!, name) ?? throw new InvalidOperationException($"no {name} in {window}");
+    }
+
+    private static Engine.Scene.SceneObject? FindDeep(Engine.Scene.SceneObject at, string name)
+    {
+        if (at.Name == name) return at;
+        foreach (Engine.Scene.SceneObject child in at.Children)
+        {
+            if (FindDeep(child, name) is { } found) return found;
+        }
+        return null;
     }
 
     private void PlayOneGame(GameWatch seen)

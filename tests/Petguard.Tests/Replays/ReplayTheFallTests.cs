@@ -46,12 +46,33 @@ public sealed class ReplayTheFallTests : Road.RoadSceneTest
         ReplayManager replays = ReplayManager.i!;
         replays.SkipTo(fallFrom);
         Assert.Equal(fallFrom, replays.FastForwardTo);
-        while (replays.PlayedFrames < replays.FastForwardTo && replays.NextFrameDelta() is float silent) host.Step(silent);
+        // Until then a card over everything says how far the run before has come, and the strip waits.
+        ReplayBar bar = scene.FindComponent<ReplayBar>()!;
+        var said = new HashSet<string>();
+        while (replays.PlayedFrames < replays.FastForwardTo && replays.NextFrameDelta() is float silent)
+        {
+            host.Step(silent);
+            if (replays.PlayedFrames >= replays.FastForwardTo) break;
+            Assert.True(bar.preparing!.ActiveInHierarchy, $"the card is up at frame {replays.PlayedFrames}");
+            Assert.False(bar.panel!.ActiveSelf);
+            said.Add(bar.preparingText!.text);
+        }
+        Assert.Contains("PREPARING THE REPLAY… 50 %", said);
+        Assert.InRange(said.Count, 90, 101);
+        host.Step(replays.NextFrameDelta()!.Value);
+        Assert.False(bar.preparing!.ActiveSelf);
+        Assert.True(bar.panel!.ActiveInHierarchy);
         // Shown from here: the game is on and the pet still up.
         Assert.True(Game.GameInProgress());
         Assert.True(PetManager.i!.GetCurrentPet()!.GetHealth()!.currentHealth > 0f);
         while (replays.NextFrameDelta() is float dt) host.Step(dt);
         Assert.Equal(h.result, replays.LastResult);
+        // The end stands on the losing screen, without the buttons no press of the player's would reach.
+        host.StepFrames(5);
+        SceneObject end = UIManager.i!.windows[UIWindowIDs.LosingScreen].window!;
+        Assert.True(end.ActiveInHierarchy, "the replay ends on the losing screen");
+        Assert.False(end.FindChild("Card")!.FindChild("Replay")!.ActiveSelf);
+        Assert.False(end.FindChild("Card")!.FindChild("Home")!.ActiveSelf);
         scene.TearDown();
         ManagerRegistry.ClearAll();
         SaveStateManager.Clear();

@@ -45,5 +45,6 @@ internal static class LosingScreenWindow
         ButtonPair(card, 190, new(380, 90), ("ReplayRun", "REPLAY RUN", UiPalette.PanelSoft, screen.ReplayRun), ("ReplayFall", "REPLAY THE FALL", UiPalette.PanelSoft, screen.ReplayTheFall));
         screen.replayRun = card.FindChild("ReplayRun");
         screen.replayFall = card.FindChild("ReplayFall");
+        screen.goingOn = [card.FindChild("Replay")!, card.FindChild("Home")!];
     }
 }

@@ -43,6 +43,7 @@ internal static class UserInterfaceBuilder
         ReplayStrip(ui);
         RoomyHud.Build(ui);
         FrameRateCounter(ui);
+        ReplayReadiness(ui);
         BindBackButtons(ui);
         UIManager manager = root.AddComponent(new UIManager { windowConfig = ui.Windows, elementConfig = ui.Elements });
         scene.Add(root);
@@ -83,6 +84,22 @@ internal static class UserInterfaceBuilder
         Label text = UiKit.Text(message.SceneObject, "Text", UiRect.Fill(24), "", 40, UiPalette.Cream);
         text.wrap = true;
         ui.Element(UIElementIDs.MessageText, message.SceneObject);
+    }
+
+    /// <summary>
+    /// The card over everything while a replay plays the run before its part silently: the
+    /// window draws only the interface then, and this says how far it has come. It takes no
+    /// pointer, so the replayed clicks still meet what they met.
+    /// </summary>
+    private static void ReplayReadiness(UiLayout ui)
+    {
+        Image cover = UiKit.Panel(ui.Canvas, "ReplayPreparing", UiRect.Fill(), UiPalette.Panel.WithAlpha(1f), 0);
+        cover.raycastTarget = false;
+        Label text = UiKit.Text(cover.SceneObject, "Text", UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200, 80)), "", 48, UiPalette.Cream);
+        cover.SceneObject.SetActive(false);
+        ReplayBar bar = ui.Canvas.GetComponent<ReplayBar>()!;
+        bar.preparing = cover.SceneObject;
+        bar.preparingText = text;
     }
 
     /// <summary>

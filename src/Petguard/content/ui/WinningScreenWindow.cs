@@ -23,6 +23,7 @@ internal static class WinningScreenWindow
         ButtonPair(card, 50, new(380, 120), ("Next", WinningScreen.NextLevelCaption, UiPalette.Leaf, screen.GoForward), ("Home", "CAMPAIGN", UiPalette.Sky, screen.GoHome));
         screen.forwardCaption = card.FindChild("Next")!.FindChild("Caption")!.GetComponent<Label>();
         UiLayout.Scope(w).cancel = card.FindChild("Home")!.GetComponent<Button>();
+        screen.goingOn = [card.FindChild("Next")!, card.FindChild("Home")!];
         screen.replayRun = Button(card, "ReplayRun", BottomCentre(190, 380, 90), "REPLAY RUN", UiPalette.PanelSoft, screen.ReplayRun, 50).SceneObject;
     }
 }
