@@ -252,14 +252,9 @@ public sealed class DesktopHost(CommandLine options)
             if (bench == null && options.Frames is int n && frames >= n) break;
 
             // A result screen's REPLAY RUN or REPLAY THE FALL: the replay gets a scene of its own.
-            if (ReplayManager.i?.Requested is { } asked)
+            if (ReplayManager.i?.Requested != null)
             {
-                ReplayManager.i.Requested = null;
-                if (SwapScene(() => BuildReplayScene(asked.file)) is { } replayScene)
-                {
-                    scene = replayScene;
-                    ReplayManager.i?.SkipTo(asked.fromFrame);
-                }
+                if (SwapToRequestedReplay() is { } replayScene) scene = replayScene;
             }
             else if (leave && SwapScene(() => BuildLiveScene()) is { } liveScene)
             {
@@ -267,6 +262,19 @@ public sealed class DesktopHost(CommandLine options)
             }
         }
         return 0;
+    }
+
+    /// <summary>
+    /// The requested replay in a scene of its own, from where it is to be seen. Out of the loop:
+    /// a lambda there would have its captures allocated on every frame, asked for or not.
+    /// </summary>
+    private Scene? SwapToRequestedReplay()
+    {
+        (ReplayFile file, int fromFrame) = ReplayManager.i!.Requested!.Value;
+        ReplayManager.i.Requested = null;
+        if (SwapScene(() => BuildReplayScene(file)) is not { } replayScene) return null;
+        ReplayManager.i?.SkipTo(fromFrame);
+        return replayScene;
     }
 
     /// <summary>

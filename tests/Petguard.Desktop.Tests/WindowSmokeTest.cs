@@ -39,6 +39,16 @@ public sealed class WindowSmokeTest
         Assert.Matches(@"game benchmark: 20 enemies at the start", output);
     }
 
+    [DisplayFact]
+    public void The_windows_title_frames_allocate_nothing_once_warmed()
+    {
+        // The window's own loop around the scene's step and the drawing counts here, which a
+        // headless run never reaches: a capture made there is paid on every frame.
+        (int code, string err, string output) = RunWithOutput(Directory.CreateTempSubdirectory("petguard-bench-bytes-").FullName, "--bench-game", "20", "--frames", "120", "--size", "320x180");
+        Assert.True(code == 0, $"exit code {code}: {err}");
+        Assert.Matches(@"title, 320x180, 120 frames \(median / p95 ms\): .*, 0 bytes a frame \(0 drawing\)", output);
+    }
+
     [Theory]
     [InlineData("", "xvfb-run")]
     [InlineData(":987", ":987")]
