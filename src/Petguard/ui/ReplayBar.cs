@@ -64,7 +64,7 @@ public sealed class ReplayBar : Component
             shownPaused = replays.paused;
             shownEnd = replays.ReplayEnded;
             string what = shownEnd ? "END" : shownPaused ? "PAUSED" : shownSpeed.ToString(CultureInfo.InvariantCulture) + "×";
-            state?.SetText("REPLAY " + what + "   " + Keys);
+            state?.SetText("REPLAY " + what);
         }
     }
 

@@ -66,7 +66,9 @@ internal static class RoomyHud
         if (w.FindChild("WaveInfoButton")?.FindChild("WaveInfo")?.GetComponent<Label>() is { } wave) wave.wrap = true;
         if (w.FindChild("PowerUpTimer")?.GetComponent<Label>() is { } timer) timer.wrap = true;
         // The tip line waits unseen while a list is open over it, and the banner shows through over one, as it does over an offer.
-        if (w.GetComponent<RandomTipDisplay>() is { } tips) tips.givesWayTo = [.. lists];
+        // A replay's strip lies where the tips are, and a tip is no help in a game already played.
+        UiRect strip = ui.Canvas.FindChild("ReplayBar")!.GetComponent<UiRect>()!;
+        if (w.GetComponent<RandomTipDisplay>() is { } tips) tips.givesWayTo = [.. lists, strip];
         if (w.GetComponentInChildren<WaveBanner>(includeInactive: true) is { } told) told.offers = [.. told.offers, .. lists];
         w.AddComponent(new RoomyArrangement { roomy = [.. places] });
     }

@@ -109,12 +109,15 @@ internal static class UserInterfaceBuilder
     /// </summary>
     private static void ReplayStrip(UiLayout ui)
     {
-        Image panel = UiKit.Panel(ui.Canvas, "ReplayBar", UiRect.At(new Vector2(0, 1), new Vector2(40, -6), new Vector2(1000, 86), new Vector2(0, 1)), UiPalette.Panel.WithAlpha(0.9f), 16, outlined: true);
+        Image panel = UiKit.Panel(ui.Canvas, "ReplayBar", UiRect.At(new Vector2(0, 1), new Vector2(40, -6), new Vector2(1000, 124), new Vector2(0, 1)), UiPalette.Panel.WithAlpha(0.9f), 16, outlined: true);
         panel.raycastTarget = false;
         // Shown only in a replay, it takes the room the grown display leaves rather than holding it back.
         panel.SceneObject.GetComponent<UiRect>()!.givesWay = true;
         Label time = UiKit.Text(panel.SceneObject, "Time", UiKit.At(0, 0, 20, 4, 320, 40), "", 30, UiPalette.Cream, align: HorizontalAlign.Left);
-        Label state = UiKit.Text(panel.SceneObject, "State", UiKit.At(1, 0, -20, 6, 650, 40), "", 24, UiPalette.Gold, align: HorizontalAlign.Right);
+        Label state = UiKit.Text(panel.SceneObject, "State", UiKit.At(1, 0, -20, 4, 400, 40), "", 28, UiPalette.Gold, align: HorizontalAlign.Right);
+        // The keys on a line of their own, so every word is read at the size the rest of the screen is.
+        Label keys = UiKit.Text(panel.SceneObject, "Keys", UiKit.At(0, 0, 20, 44, 960, 40), ReplayBar.Keys, 28, UiPalette.Cream, align: HorizontalAlign.Left);
+        keys.SceneObject.GetComponent<UiRect>()!.pivot = new Vector2(0, 0);
         state.SceneObject.GetComponent<UiRect>()!.pivot = new Vector2(1, 0);
         time.SceneObject.GetComponent<UiRect>()!.pivot = new Vector2(0, 0);
         HealthBar track = UiKit.Gauge(panel.SceneObject, "Track", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(960, 28), new Vector2(0.5f, 1)), UiPalette.Accent, UiPalette.Accent);
