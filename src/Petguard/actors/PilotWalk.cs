@@ -17,7 +17,7 @@ internal sealed class PilotWalk
     private const float MinProgress = 0.25f;
     private const float ProgressWindow = 0.6f;
     private const float SidestepTime = 0.9f;
-    private const float MaxSidestepTime = 6f;
+    private const float MaxSidestepTime = 3.6f;
 
     private float checkedAt;
     private float checkedDistance = float.MaxValue;
