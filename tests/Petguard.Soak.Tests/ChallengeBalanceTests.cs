@@ -14,7 +14,7 @@ public sealed class ChallengeBalanceTests
     [Theory]
     // level (-1: survival), map, seed → the result line the game gave before the challenge existed
     [InlineData(6, MapIDs.Playgrounds, 3, "6 3 3 6 1 680 0 195.5")]
-    [InlineData(-1, MapIDs.Christopharious, 3, "-1 2 3 12 0 890 60 333.0")]
+    [InlineData(-1, MapIDs.Christopharious, 3, "-1 2 3 4 0 170 120 137.9")]
     public void ANormalGameIsTheGameAsItWas(int level, MapIDs map, int seed, string before)
     {
         string normal = new BalanceGame(level < 0 ? null : level, map, seed, GameChallenge.Normal).Play();

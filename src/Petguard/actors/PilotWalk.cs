@@ -6,8 +6,10 @@ namespace Petguard.Actors;
 
 /// <summary>
 /// The pilot's walk to a spot on an errand: straight at it, unless the walk has stalled against
-/// something in the way; then a while to one side (the other side the next time), as a person
-/// steps round a bench.
+/// something in the way; then a while to one side, as a person steps round a bench. Stalled again
+/// straight after, the thing is long (a hedge): the next step goes the same way and twice as far,
+/// so it reaches the end rather than pacing up and down the middle; a fresh stall starts short, on
+/// the other side.
 /// </summary>
 internal sealed class PilotWalk
 {
@@ -15,11 +17,13 @@ internal sealed class PilotWalk
     private const float MinProgress = 0.25f;
     private const float ProgressWindow = 0.6f;
     private const float SidestepTime = 0.9f;
+    private const float MaxSidestepTime = 3.6f;
 
     private float checkedAt;
     private float checkedDistance = float.MaxValue;
     private float sidestepUntil = float.NegativeInfinity;
     private float sidestepSide = 1f;
+    private float sidestep = SidestepTime;
     private object? goingFor;
     private float startedAt;
 
@@ -44,6 +48,7 @@ internal sealed class PilotWalk
         checkedAt = now;
         checkedDistance = float.MaxValue;
         sidestepUntil = float.NegativeInfinity;
+        sidestep = SidestepTime;
     }
 
     /// <summary>The stick direction towards <paramref name="spot"/> on the ground; zero within <paramref name="arrived"/>.</summary>
@@ -58,8 +63,13 @@ internal sealed class PilotWalk
         {
             if (checkedDistance - distance < MinProgress && now > sidestepUntil)
             {
-                sidestepUntil = now + SidestepTime;
-                sidestepSide = -sidestepSide;
+                if (now - sidestepUntil < ProgressWindow * 2f) sidestep = MathF.Min(sidestep * 2f, MaxSidestepTime);
+                else
+                {
+                    sidestep = SidestepTime;
+                    sidestepSide = -sidestepSide;
+                }
+                sidestepUntil = now + sidestep;
             }
             checkedAt = now;
             checkedDistance = distance;

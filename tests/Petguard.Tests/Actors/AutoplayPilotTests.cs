@@ -111,10 +111,35 @@ public sealed class AutoplayPilotTests : ActorSceneTest
         Assert.True(health.currentHealth < health.maxHealth, "the pilot got round the stall and struck");
     }
 
+    /// <summary>
+    /// The square's hedge between the pilot and a zombie chasing it: the zombie follows it up and
+    /// down the far side, so only going round the hedge's end brings the two together.
+    /// </summary>
+    [Fact]
+    public void WithASwordThePilotGoesRoundAHedgeAZombiePressesAgainstFromTheFarSide()
+    {
+        SpawnManager spawner = SwordPilotWithNoWave(MapIDs.StGeorge);
+        DynamicObject pet = PetManager.i!.GetCurrentPet()!;
+        var petAt = new Vector3(21.2f, pet.Transform.Position.Y, -18.4f);
+        Player.Transform.Position = new Vector3(-18.1f, Player.Transform.Position.Y, -2.9f);
+        Assert.True(spawner.SpawnEnemy(EnemyIDs.Spartan, new Vector3(-20f, 0f, -4.5f)));
+        Health health = spawner.activeEnemies[0].GetHealth()!;
+        Health hero = Player.GetHealth()!;
+
+        for (int frame = 0; frame < 60 * 20 && health.currentHealth >= health.maxHealth && hero.currentHealth >= hero.maxHealth; frame++)
+        {
+            pet.Transform.Position = petAt;
+            Host.Step();
+        }
+
+        Assert.True(health.currentHealth < health.maxHealth || hero.currentHealth < hero.maxHealth, "the pilot went round the hedge and met the zombie");
+    }
+
     /// <summary>A game with the pilot holding a sword and no wave coming: the test places its own enemy.</summary>
-    private SpawnManager SwordPilotWithNoWave()
+    private SpawnManager SwordPilotWithNoWave(MapIDs? map = null)
     {
         Start();
+        if (map is { } played) MapManager.i!.LoadMap(played);
         AutoplayPilot.Attach(Host.Scene, startGames: false);
         StartGame();
         Arm(Player, WeaponIDs.Sword);
