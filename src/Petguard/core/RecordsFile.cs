@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Petguard.Engine.Platform;
 using Petguard.Ui;
@@ -76,18 +75,7 @@ public static class RecordsFile
     }
 
     internal static ChallengeRecords? Parse(byte[] bytes)
-    {
-        ReadOnlySpan<byte> json = bytes;
-        if (json.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
-        try
-        {
-            return JsonSerializer.Deserialize(json, RecordsJsonContext.Default.ChallengeRecords);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+        => PlayerJson.Parse(bytes, RecordsJsonContext.Default.ChallengeRecords);
 
     /// <summary>
     /// Writes <paramref name="records"/> to the data folder, unless its file is left alone this

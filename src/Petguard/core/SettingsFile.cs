@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Petguard.Engine.Platform;
 using Petguard.Ui;
@@ -99,19 +98,7 @@ public static class SettingsFile
     }
 
     private static GameSettings? Parse(byte[] bytes)
-    {
-        // Editors on some systems start the file with a byte-order mark; the parser takes none.
-        ReadOnlySpan<byte> json = bytes;
-        if (json.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
-        try
-        {
-            return JsonSerializer.Deserialize(json, SettingsJsonContext.Default.GameSettings);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+        => PlayerJson.Parse(bytes, SettingsJsonContext.Default.GameSettings);
 
     /// <summary>
     /// Writes <see cref="GameSettings.Current"/> to the data folder, unless its file is left alone
