@@ -14,21 +14,19 @@ public sealed class AttackModeShown : Component
     public SceneObject? toggle;
     public SceneObject? automatic;
 
-    private int shownRevision = -1;
-    private GameSettings? shownSettings;
+    private SettingsSeen seen;
 
     protected override void OnEnable() => Refresh();
 
     protected override void OnFrame()
     {
-        if (shownRevision != GameSettings.Current.Revision || !ReferenceEquals(shownSettings, GameSettings.Current)) Refresh();
+        if (!seen.UpToDate) Refresh();
     }
 
     private void Refresh()
     {
         GameSettings settings = GameSettings.Current;
-        shownSettings = settings;
-        shownRevision = settings.Revision;
+        seen.Note(settings);
         SceneObject? shown = AttackModeText.For(settings.attackMode, hold, toggle, automatic);
         // The watcher is the first version: switched off it would stop watching, so its children go instead.
         SetShown(hold, shown == hold);

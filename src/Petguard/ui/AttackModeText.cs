@@ -15,14 +15,13 @@ public sealed class AttackModeText : Component
     public string toggle = "";
     public string automatic = "";
 
-    private int shownRevision = -1;
-    private GameSettings? shownSettings;
+    private SettingsSeen seen;
 
     protected override void OnEnable() => Refresh();
 
     protected override void OnFrame()
     {
-        if (shownRevision != GameSettings.Current.Revision || !ReferenceEquals(shownSettings, GameSettings.Current)) Refresh();
+        if (!seen.UpToDate) Refresh();
     }
 
     /// <summary>The one of the three that fits <paramref name="mode"/>.</summary>
@@ -36,8 +35,7 @@ public sealed class AttackModeText : Component
     private void Refresh()
     {
         GameSettings settings = GameSettings.Current;
-        shownSettings = settings;
-        shownRevision = settings.Revision;
+        seen.Note(settings);
         string text = For(settings.attackMode, hold, toggle, automatic);
         if (label != null && label.text != text) label.SetText(text);
     }

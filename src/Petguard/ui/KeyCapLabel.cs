@@ -14,21 +14,19 @@ public sealed class KeyCapLabel : Component
     public UiRect? cap;
     public float height = 38f;
 
-    private int shownRevision = -1;
-    private GameSettings? shownSettings;
+    private SettingsSeen seen;
 
     protected override void OnEnable() => Refresh();
 
     protected override void OnFrame()
     {
-        if (shownRevision != GameSettings.Current.Revision || !ReferenceEquals(shownSettings, GameSettings.Current)) Refresh();
+        if (!seen.UpToDate) Refresh();
     }
 
     private void Refresh()
     {
         GameSettings settings = GameSettings.Current;
-        shownSettings = settings;
-        shownRevision = settings.Revision;
+        seen.Note(settings);
         string text = KeyNames.Cap(settings.KeyFor(action));
         if (label != null && label.text != text) label.SetText(text);
         if (cap != null) cap.sizeDelta = cap.sizeDelta with { X = Width(text, height) };

@@ -50,8 +50,7 @@ public sealed class SettingsScreen : Component
     /// <summary>The helps for hands and eyes, opened over the settings.</summary>
     public SceneObject? accessibilityPanel;
     // The settings' revision the rows show: a change made elsewhere (F11 in the window) shows at once.
-    private int shownRevision = -1;
-    private GameSettings? shownSettings;
+    private SettingsSeen seen;
 
     protected override void OnCreate()
     {
@@ -69,7 +68,7 @@ public sealed class SettingsScreen : Component
 
     protected override void OnFrame()
     {
-        if (GameSettings.Current.Revision != shownRevision || !ReferenceEquals(GameSettings.Current, shownSettings)) UpdateFileSettings();
+        if (!seen.UpToDate) UpdateFileSettings();
     }
 
     private void UpdateAll()
@@ -247,8 +246,7 @@ public sealed class SettingsScreen : Component
     private void UpdateFileSettings()
     {
         GameSettings s = GameSettings.Current;
-        shownRevision = s.Revision;
-        shownSettings = s;
+        seen.Note(s);
         musicSlider?.ShowStored(s.musicVolume);
         effectsSlider?.ShowStored(s.effectsVolume);
         musicText?.SetText(Percent(s.musicVolume));
